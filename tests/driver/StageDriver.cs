@@ -1,0 +1,3 @@
+namespace Stage.Testing;
+
+public sealed class StageDriver;
