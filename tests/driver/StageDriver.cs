@@ -1,3 +1,128 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Stage.Testing;
 
-public sealed class StageDriver;
+/// <summary>
+/// A fresh engine for one test, stepped by hand. Make it inside the test method, on the thread that runs the test.
+/// Disposing it fails the test when an error was logged that the test did not expect.
+/// </summary>
+public sealed class StageDriver : IDisposable
+{
+    public const float FrameTime = 1f / 60;
+
+    private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
+    private readonly List<LogEntry> log = [];
+    private readonly HashSet<LogEntry> expected = new(ReferenceEqualityComparer.Instance);
+
+    public StageDriver() => Boot();
+
+    /// <summary>The persistent data folder of this test.</summary>
+    public string StoragePath { get; } = Directory.CreateTempSubdirectory("stage-test-").FullName;
+
+    /// <summary>The addresses that the application asked the system to open.</summary>
+    public List<Uri> OpenedAddresses { get; } = [];
+
+    public IReadOnlyList<LogEntry> Entries
+    {
+        get
+        {
+            lock (log)
+                return [.. log];
+        }
+    }
+
+    public void Step(int frames = 1, float frameTime = FrameTime)
+    {
+        for (int i = 0; i < frames; i++)
+            FrameLoop.Step(frameTime);
+    }
+
+    public void Advance(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 0.001f));
+
+    /// <summary>Steps until the condition holds. After the first frames it gives other threads a moment between steps.</summary>
+    public void Until(
+        Func<bool> condition,
+        double timeoutSeconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        var clock = Stopwatch.StartNew();
+        for (int frame = 0; !condition(); frame++)
+        {
+            if (clock.Elapsed.TotalSeconds > timeoutSeconds)
+                throw new TimeoutException($"Never true: {description}\n{string.Join('\n', UnexpectedErrors())}");
+
+            if (frame > 5)
+                Thread.Sleep(1);
+
+            Step();
+        }
+    }
+
+    public void Await(Task task)
+    {
+        Until(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
+    public T Await<T>(Task<T> task)
+    {
+        Await((Task)task);
+        return task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Accepts the errors logged so far that contain the text, and returns them. Fails when there is none.</summary>
+    public IReadOnlyList<LogEntry> ExpectError(string text = "")
+    {
+        var matches = UnexpectedErrors().Where(entry => entry.Message.Contains(text, StringComparison.Ordinal)).ToList();
+        if (matches.Count == 0)
+            throw new InvalidOperationException($"No error containing \"{text}\" among:\n{string.Join('\n', Entries)}");
+
+        expected.UnionWith(matches);
+        return matches;
+    }
+
+    /// <summary>Quits and starts again as a new process would, with the same storage folder.</summary>
+    public void Restart()
+    {
+        Application.ShutDown();
+        Boot();
+    }
+
+    public void Dispose()
+    {
+        Application.ShutDown();
+        var errors = UnexpectedErrors();
+        ProcessState.Reset();
+        SynchronizationContext.SetSynchronizationContext(outerContext);
+        try
+        {
+            Directory.Delete(StoragePath, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A download that was still under way has put a file back; the system clears its temporary folder.
+        }
+
+        if (errors.Count > 0)
+            throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', errors)}");
+    }
+
+    private List<LogEntry> UnexpectedErrors() => [.. Entries.Where(e => e.Level >= LogLevel.Error && !expected.Contains(e))];
+
+    private void Boot()
+    {
+        ProcessState.Reset();
+        MainThread.Claim();
+        Time.IsManual = true;
+        Application.PersistentDataPath = StoragePath;
+        Application.AddressOpener = OpenedAddresses.Add;
+        Application.Culture = CultureInfo.InvariantCulture;
+        Log.Output = null;
+        Log.Written += entry =>
+        {
+            lock (log)
+                log.Add(entry);
+        };
+    }
+}
