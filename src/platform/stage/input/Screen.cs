@@ -1,0 +1,49 @@
+namespace Stage;
+
+public enum ScreenOrientation
+{
+    Portrait,
+    PortraitUpsideDown,
+    LandscapeLeft,
+    LandscapeRight,
+}
+
+/// <summary>The window's drawing area. Sizes are logical pixels, whatever the display's density.</summary>
+public static class Screen
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 800;
+
+    /// <summary>Logical pixels an inch. At this density a phone-sized window measures like a phone.</summary>
+    public const float Dpi = 160;
+
+    static Screen() => ProcessState.OnReset(() =>
+    {
+        Resized = null;
+        Resize(DefaultWidth, DefaultHeight);
+    });
+
+    public static event Action? Resized;
+
+    public static int Width { get; private set; } = DefaultWidth;
+
+    public static int Height { get; private set; } = DefaultHeight;
+
+    public static Vector2 Size => new(Width, Height);
+
+    /// <summary>Device pixels in one logical pixel.</summary>
+    public static float Scale { get; private set; } = 1;
+
+    public static ScreenOrientation Orientation => Width > Height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
+
+    /// <summary>For the host and for tests.</summary>
+    public static void Resize(int width, int height, float scale = 1)
+    {
+        var wanted = (Math.Max(1, width), Math.Max(1, height), scale);
+        if (wanted == (Width, Height, Scale))
+            return;
+
+        (Width, Height, Scale) = wanted;
+        Guard.Raise(Resized);
+    }
+}
