@@ -4,10 +4,12 @@ namespace Stage;
 
 /// <summary>A point or direction in the plane. <c>==</c> is tolerant; <see cref="Equals(Vector2)"/> is exact.</summary>
 [DataContract]
-public struct Vector2(float x, float y) : IEquatable<Vector2>
+public struct Vector2(float x, float y) : IVector<Vector2>, IEquatable<Vector2>
 {
     [DataMember] public float x = x;
     [DataMember] public float y = y;
+
+    public static int Dimension => 2;
 
     public static Vector2 Zero => new(0, 0);
     public static Vector2 One => new(1, 1);
@@ -28,7 +30,7 @@ public struct Vector2(float x, float y) : IEquatable<Vector2>
         {
             0 => x,
             1 => y,
-            _ => throw new ArgumentOutOfRangeException(nameof(index)),
+            _ => throw new IndexOutOfRangeException(),
         };
         set
         {
@@ -41,7 +43,7 @@ public struct Vector2(float x, float y) : IEquatable<Vector2>
                     y = value;
                     break;
                 default:
-                    throw new ArgumentOutOfRangeException(nameof(index));
+                    throw new IndexOutOfRangeException();
             }
         }
     }

@@ -4,11 +4,13 @@ namespace Stage;
 
 /// <summary>A point or direction in space. <c>==</c> is tolerant; <see cref="Equals(Vector3)"/> is exact.</summary>
 [DataContract]
-public struct Vector3(float x, float y, float z = 0) : IEquatable<Vector3>
+public struct Vector3(float x, float y, float z = 0) : IVector<Vector3>, IEquatable<Vector3>
 {
     [DataMember] public float x = x;
     [DataMember] public float y = y;
     [DataMember] public float z = z;
+
+    public static int Dimension => 3;
 
     public static Vector3 Zero => new(0, 0, 0);
     public static Vector3 One => new(1, 1, 1);
@@ -32,7 +34,7 @@ public struct Vector3(float x, float y, float z = 0) : IEquatable<Vector3>
             0 => x,
             1 => y,
             2 => z,
-            _ => throw new ArgumentOutOfRangeException(nameof(index)),
+            _ => throw new IndexOutOfRangeException(),
         };
         set
         {
@@ -48,7 +50,7 @@ public struct Vector3(float x, float y, float z = 0) : IEquatable<Vector3>
                     z = value;
                     break;
                 default:
-                    throw new ArgumentOutOfRangeException(nameof(index));
+                    throw new IndexOutOfRangeException();
             }
         }
     }

@@ -4,12 +4,14 @@ namespace Stage;
 
 /// <summary>Four components. <c>==</c> is tolerant; <see cref="Equals(Vector4)"/> is exact.</summary>
 [DataContract]
-public struct Vector4(float x, float y, float z, float w) : IEquatable<Vector4>
+public struct Vector4(float x, float y, float z, float w) : IVector<Vector4>, IEquatable<Vector4>
 {
     [DataMember] public float x = x;
     [DataMember] public float y = y;
     [DataMember] public float z = z;
     [DataMember] public float w = w;
+
+    public static int Dimension => 4;
 
     public static Vector4 Zero => new(0, 0, 0, 0);
     public static Vector4 One => new(1, 1, 1, 1);
@@ -28,7 +30,7 @@ public struct Vector4(float x, float y, float z, float w) : IEquatable<Vector4>
             1 => y,
             2 => z,
             3 => w,
-            _ => throw new ArgumentOutOfRangeException(nameof(index)),
+            _ => throw new IndexOutOfRangeException(),
         };
         set
         {
@@ -47,7 +49,7 @@ public struct Vector4(float x, float y, float z, float w) : IEquatable<Vector4>
                     w = value;
                     break;
                 default:
-                    throw new ArgumentOutOfRangeException(nameof(index));
+                    throw new IndexOutOfRangeException();
             }
         }
     }
