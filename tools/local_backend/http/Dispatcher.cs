@@ -1,0 +1,62 @@
+using Agorion.LocalBackend.Accounts;
+using Agorion.LocalBackend.Storage;
+using Agorion.LocalBackend.Testing;
+using Microsoft.AspNetCore.Http;
+
+namespace Agorion.LocalBackend.Http;
+
+/// <summary>The road of every request: body, journal, planted fault, route, token, handler, reply.</summary>
+internal sealed class Dispatcher(
+    Router router, RecordStore store, Tokens tokens, RequestJournal journal, Faults faults, Action<string> report)
+{
+    public async Task Handle(HttpContext context)
+    {
+        var request = new Request(context.Request);
+        Fault? fault = null;
+        Reply reply;
+        try
+        {
+            await request.ReadBody();
+            journal.Record(request);
+            fault = faults.Take(context.Request.Method, context.Request.Path.Value ?? "");
+            if (fault?.Hold != null)
+                await fault.Hold.Wait(context.RequestAborted);
+            reply = fault?.Reply ?? Answer(request);
+        }
+        catch (HttpError error)
+        {
+            reply = Reply.Error(error.Status, error.Message);
+        }
+        catch (Exception error) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            report($"{context.Request.Method} {context.Request.Path} failed: {error}");
+            reply = Reply.Error(500, "The server failed to answer.");
+        }
+
+        await Send(context, reply, cut: fault is { Cuts: true });
+    }
+
+    private Reply Answer(Request request)
+    {
+        var route = router.Find(request);
+        if (!route.IgnoresToken)
+            request.Caller = tokens.Identify(request.Http.Headers.Authorization.ToString());
+        return route.Writes ? store.Transaction(() => route.Handler(request)) : route.Handler(request);
+    }
+
+    private static async Task Send(HttpContext context, Reply reply, bool cut)
+    {
+        context.Response.StatusCode = reply.Status;
+        if (reply.ContentType == null)
+        {
+            if (cut)
+                context.Abort();
+            return;
+        }
+
+        context.Response.ContentType = reply.ContentType;
+        context.Response.ContentLength = reply.Body.Length;
+        // Kestrel closes a connection whose body stays short of its announced length.
+        await context.Response.Body.WriteAsync(reply.Body.AsMemory(0, cut ? reply.Body.Length / 2 : reply.Body.Length));
+    }
+}

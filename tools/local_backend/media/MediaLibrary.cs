@@ -1,0 +1,101 @@
+using System.Security.Cryptography;
+using Agorion.LocalBackend.Http;
+using Agorion.LocalBackend.Storage;
+
+namespace Agorion.LocalBackend.Media;
+
+/// <summary>Media records and their bytes, which never change under an id.</summary>
+/// <param name="make">Makes the bytes of a promised medium from its recipe.</param>
+internal sealed class MediaLibrary(RecordStore store, Func<string, byte[]> make)
+{
+    private const string Promises = "promised_media";
+
+    /// <summary>Stores a file under a name of its own, since the client keeps all media in one folder. Returns its IRI.</summary>
+    public string Add(string offeredName, byte[] bytes, string accountIri, string attachedTo)
+    {
+        var record = NewRecord(FreeName(offeredName, FileKind.Of(bytes).Extension), accountIri, attachedTo);
+        Fill(record, bytes);
+        return Collections.Iri(Collections.Media, record.Id());
+    }
+
+    /// <summary>Adds a medium whose bytes are made when somebody first asks about it. Returns its IRI.</summary>
+    public string Promise(string filename, string recipe, string accountIri, string attachedTo)
+    {
+        var record = NewRecord(filename, accountIri, attachedTo);
+        store.Put(Collections.Media, record);
+        store.Put(Promises, new JsonObject { ["id"] = record.Id(), ["recipe"] = recipe });
+        return Collections.Iri(Collections.Media, record.Id());
+    }
+
+    /// <summary>Keeps the promise of a record, if it is one, and brings the record up to date.</summary>
+    public void Complete(JsonObject record)
+    {
+        var id = record.Id();
+        // Made outside the transaction: it may take seconds, and other requests must go on.
+        var bytes = store.Find(Promises, id).Text("recipe") is { } recipe ? make(recipe) : null;
+        record.Merge(store.Transaction(() =>
+        {
+            var stored = store.Find(Collections.Media, id) ?? [];
+            if (bytes != null && store.Find(Promises, id) != null)
+                Fill(stored, bytes);
+            return stored;
+        }));
+    }
+
+    public byte[] Read(JsonObject record)
+    {
+        Complete(record);
+        return store.FindFile(FileOf(record.Id())) ?? throw HttpError.NotFound();
+    }
+
+    public void Write(string id, byte[] bytes)
+    {
+        store.PutFile(FileOf(id), bytes);
+        store.Delete(Promises, id);
+    }
+
+    public void Forget(string id)
+    {
+        store.DeleteFile(FileOf(id));
+        store.Delete(Promises, id);
+    }
+
+    private static string FileOf(string id) => "media/" + id;
+
+    private JsonObject NewRecord(string filename, string accountIri, string attachedTo) => new()
+    {
+        ["id"] = Documents.NewId(),
+        ["uploadDate"] = store.Now,
+        ["filename"] = filename,
+        ["metadata"] = new JsonObject
+        {
+            ["createdAt"] = store.Now,
+            ["updatedAt"] = store.Now,
+            ["account"] = accountIri,
+            ["attachedObjects"] = new JsonArray(attachedTo),
+        },
+    };
+
+    private void Fill(JsonObject record, byte[] bytes)
+    {
+        record["length"] = bytes.Length;
+        record["md5"] = Convert.ToHexStringLower(MD5.HashData(bytes));
+        record["metadata"]!["mimeType"] = FileKind.Of(bytes).MimeType;
+        store.Put(Collections.Media, record);
+        Write(record.Id(), bytes);
+    }
+
+    private string FreeName(string offered, string extension)
+    {
+        var plain = Path.GetFileNameWithoutExtension(offered.Replace('\\', '/')).Where(c => char.IsLetterOrDigit(c) || " -_".Contains(c));
+        var stem = string.Concat(plain.Take(60)).Trim();
+        if (stem is "" or "no_file_name_provided")
+            stem = "file";
+
+        var taken = store.All(Collections.Media).Select(media => media.Text("filename")).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var name = stem + extension;
+        for (var number = 2; taken.Contains(name); number++)
+            name = $"{stem} {number}{extension}";
+        return name;
+    }
+}

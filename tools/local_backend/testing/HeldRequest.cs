@@ -1,0 +1,18 @@
+namespace Agorion.LocalBackend.Testing;
+
+public sealed class HeldRequest
+{
+    private readonly TaskCompletionSource arrived = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Completes when the request has come in.</summary>
+    public Task Arrived => arrived.Task;
+
+    public void Release() => released.TrySetResult();
+
+    internal Task Wait(CancellationToken aborted)
+    {
+        arrived.TrySetResult();
+        return released.Task.WaitAsync(aborted);
+    }
+}
