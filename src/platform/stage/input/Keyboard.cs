@@ -4,6 +4,7 @@ namespace Stage;
 public static class Keyboard
 {
     private static readonly List<KeyEvent> events = [];
+    private static readonly HashSet<Key> claimed = [];
 
     static Keyboard() => ProcessState.OnReset(() =>
     {
@@ -39,17 +40,22 @@ public static class Keyboard
 
     internal static ButtonStates<Key> Keys { get; } = new();
 
-    public static bool IsHeld(Key key) => Keys.Held.Contains(key);
+    public static bool IsHeld(Key key) => Keys.Held.Contains(key) && !claimed.Contains(key);
 
     /// <summary>True in the frame of the press only, not for repeats.</summary>
-    public static bool WentDown(Key key) => Keys.Down.Contains(key);
+    public static bool WentDown(Key key) => Keys.Down.Contains(key) && !claimed.Contains(key);
 
-    public static bool WentUp(Key key) => Keys.Up.Contains(key);
+    public static bool WentUp(Key key) => Keys.Up.Contains(key) && !claimed.Contains(key);
+
+    /// <summary>A widget has used this press: until the key is let go it reads as untouched, so that nothing acts on it twice.</summary>
+    internal static void Claim(Key key) => claimed.Add(key);
 
     internal static void BeginFrame()
     {
         Keys.BeginFrame();
         events.Clear();
+        if (claimed.Count > 0)
+            claimed.IntersectWith(Keys.Held);
     }
 
     internal static void Press(Key key)
@@ -57,7 +63,7 @@ public static class Keyboard
         if (key == Key.None)
             return;
 
-        var isRepeat = IsHeld(key);
+        var isRepeat = Keys.Held.Contains(key);
         Keys.Press(key);
         events.Add(new KeyEvent(KeyEventKind.Down, key, Modifiers, isRepeat));
     }

@@ -107,6 +107,9 @@ public abstract class Component : SceneElement
         ? sceneObject
         : throw new InvalidOperationException($"{this} already belongs to a scene object.");
 
+    /// <summary>Runs inside the addition, also while the object sleeps: the place to add what this cannot do without.</summary>
+    internal virtual void OnAttached() { }
+
     /// <summary>Delivers whichever of created, enabled and disabled is due. Hooks may call back into it.</summary>
     internal void Synchronize()
     {

@@ -198,6 +198,7 @@ public sealed class SceneObject : SceneElement
         if (component is not Transform replacement)
         {
             components = [.. components, component];
+            component.OnAttached();
             return;
         }
 
