@@ -49,7 +49,7 @@ public class SceneStateInstance
         yield return loading;
         Report(loading.Progress);
         StartMachines(loading.Scene);
-        if (Parameters.TryGet("NextState", out string? nextState))
+        if (Parameters.TryGet<string>("NextState", out var nextState))
             ChangeState(nextState);
     }
 
