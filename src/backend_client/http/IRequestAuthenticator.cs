@@ -1,0 +1,12 @@
+namespace Agorion.Client;
+
+/// <summary>Proves who is calling. Asked for every request, on whatever thread sends it.</summary>
+public interface IRequestAuthenticator
+{
+    void Authenticate(RestRequest request);
+}
+
+public sealed class BearerAuthenticator(string token) : IRequestAuthenticator
+{
+    public void Authenticate(RestRequest request) => request.Headers["Authorization"] = $"Bearer {token}";
+}

@@ -1,0 +1,59 @@
+namespace Agorion.Client;
+
+/// <summary>Sends requests to one server. Its settings may change at any time and apply from the next request on.</summary>
+public sealed class RestClient(string baseUrl)
+{
+    // One pool of connections for all servers. It holds no settings: HttpClient freezes its own at the first request.
+    private static readonly HttpClient Http = new(
+        new SocketsHttpHandler { UseCookies = false, PooledConnectionLifetime = TimeSpan.FromMinutes(5) })
+    {
+        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+    };
+
+    public Uri BaseUrl { get; set; } = new(baseUrl);
+
+    /// <summary>Milliseconds for a whole request, the reading of its answer included; no limit unless positive.</summary>
+    public int Timeout { get; set; }
+
+    public string? UserAgent { get; set; }
+
+    public IRequestAuthenticator? Authenticator { get; set; }
+
+    /// <summary>Blocks. Safe on any thread, because the exchange never resumes on the caller's context.</summary>
+    public RestResponse Execute(RestRequest request) => ExecuteTaskAsync(request).GetAwaiter().GetResult();
+
+    /// <summary>A transport failure or a time-out gives status 0; only the token cancels the task.</summary>
+    public async Task<RestResponse> ExecuteTaskAsync(RestRequest request, CancellationToken cancellationToken = default)
+    {
+        if (UserAgent is { } userAgent)
+            request.Headers.TryAdd("User-Agent", userAgent);
+        Authenticator?.Authenticate(request);
+
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+        if (Timeout is > 0 and var timeout)
+            limit.CancelAfter(timeout);
+
+        try
+        {
+            return await ExchangeAsync(request, limit.Token).ConfigureAwait(false);
+        }
+        catch (Exception error) when (
+            limit.IsCancellationRequested || error is HttpRequestException or IOException or NotSupportedException)
+        {
+            cancellationToken.ThrowIfCancellationRequested();
+            return new RestResponse { ErrorMessage = limit.IsCancellationRequested ? "The request timed out." : error.Message };
+        }
+    }
+
+    private async Task<RestResponse> ExchangeAsync(RestRequest request, CancellationToken cancellationToken)
+    {
+        using var message = HttpMessages.Create(BaseUrl, request);
+        using var answer = await Http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellationToken)
+            .ConfigureAwait(false);
+
+        var response = new RestResponse { StatusCode = (int)answer.StatusCode, Headers = HttpMessages.HeadersOf(answer) };
+        var body = await answer.Content.ReadAsStreamAsync(cancellationToken).ConfigureAwait(false);
+        await request.ResponseWriter(body, response, cancellationToken).ConfigureAwait(false);
+        return response;
+    }
+}
