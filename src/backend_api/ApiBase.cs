@@ -57,8 +57,8 @@ public abstract class ApiBase : IApiAccessor
 
     private Parameters Prepare<T>(Operation<T> operation)
     {
-        if (operation.MissingArgument is { } missing)
-            throw new ApiException(400, $"Missing required parameter '{missing}' when calling {GetType().Name}->{operation.Name}");
+        if (operation.MissingArgument is { } name)
+            throw new ApiException(400, $"Missing required parameter '{name}' when calling {GetType().Name}->{operation.Name}");
 
         var client = Configuration.ApiClient;
         var headers = new Dictionary<string, string>(Configuration.DefaultHeader);

@@ -11,6 +11,6 @@ public sealed class FilePart(string name, byte[] bytes, string fileName, string?
 
     public long Length { get; } = bytes.Length;
 
-    /// <summary>Writes the part's <see cref="Length"/> bytes in one call. Runs on a worker thread, as the request is sent.</summary>
+    /// <summary>Writes all the bytes in one call. Runs on a worker thread, as the request is sent.</summary>
     public Action<Stream> Writer { get; set; } = target => target.Write(bytes, 0, bytes.Length);
 }

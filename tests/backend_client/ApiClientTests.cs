@@ -1,0 +1,166 @@
+using System.Globalization;
+using Agorion.Client;
+using static Stage.Testing.LoopbackServer;
+
+namespace Agorion.BackendClient.Tests;
+
+public sealed class ApiClientTests : IDisposable
+{
+    private static readonly byte[] Payload = [.. Enumerable.Range(0, 40_000).Select(i => (byte)(i * 7))];
+
+    private readonly LoopbackServer server = new();
+    private readonly DirectoryInfo temporary = Directory.CreateTempSubdirectory();
+    private readonly Configuration config;
+
+    public ApiClientTests() => config = new Configuration { BasePath = server.Url, TempFolderPath = temporary.FullName };
+
+    private ApiClient Client => config.ApiClient;
+
+    public void Dispose()
+    {
+        server.Dispose();
+        temporary.Delete(recursive: true);
+    }
+
+    private Task<RestResponse> Get(CancellationToken cancellation = default) =>
+        Client.CallApiAsync("/file", HttpVerb.Get, [], null, [], [], [], [], "", cancellation);
+
+    [Fact]
+    public void Values_stay_inside_their_place_and_the_base_keeps_its_path()
+    {
+        config.BasePath = server.Url + "/v2/";
+        Client.RestClient.Authenticator = new BearerAuthenticator("t0ken");
+
+        Client.CallApi(
+            "/api/{id}/x", HttpVerb.Put, [new("a[]", "1&b=2")], "\"é\"", [], [], [], [new("id", "../?#")], "application/json");
+
+        var request = Assert.Single(server.Requests);
+        Assert.Equal(("PUT", "/v2/api/..%2F%3F%23/x?a%5B%5D=1%26b%3D2", "\"é\""), (request.Method, request.Target, request.Text));
+        Assert.Equal("application/json", request.Header("Content-Type"));
+        Assert.Equal("Bearer t0ken", request.Header("Authorization"));
+        Assert.StartsWith("OpenAPI-Generator/0.1.0/", request.Header("User-Agent"));
+    }
+
+    [Fact]
+    public async Task Parameters_are_written_the_same_in_every_language() => await Task.Run(() =>
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("fi-FI");
+
+        Assert.Equal("-1.50", Client.ParameterToString(-1.50m));
+        Assert.Equal("1.5,2", Client.ParameterToString(new List<double> { 1.5, 2 }));
+        Assert.Equal("2024-03-01T10:00:00.0000000Z", Client.ParameterToString(new DateTime(2024, 3, 1, 10, 0, 0, DateTimeKind.Utc)));
+        Assert.EndsWith("a%F0%9F%8C%B3", ApiClient.UrlEncode(new string('a', 32_765) + "🌳"));
+    });
+
+    [Fact]
+    public void Media_types_prefer_json()
+    {
+        Assert.Equal("A/B+JSON; q=1", Client.SelectHeaderContentType(["text/json", "A/B+JSON; q=1"]));
+        Assert.Equal("application/json", Client.SelectHeaderAccept(["text/plain", "Application/Json"]));
+        Assert.Equal("a/b,c/d", Client.SelectHeaderAccept(["a/b", "c/d"]));
+    }
+
+    [Theory]
+    [InlineData("50000")]
+    [InlineData("9223372036854775807")]
+    public async Task A_body_shorter_than_announced_is_a_transport_failure(string announced)
+    {
+        server.Respond = _ => new Reply(200, Payload) { AnnouncedLength = announced };
+        var parts = new Parts();
+        ApiClient.progress = parts;
+
+        var response = await Get();
+
+        Assert.Equal(0, response.StatusCode);
+        Assert.NotEmpty(response.ErrorMessage!);
+        Assert.DoesNotContain(1, parts["Download"].Values);
+    }
+
+    [Fact]
+    public async Task A_stalled_body_times_out_but_only_the_caller_cancels()
+    {
+        server.Respond = _ => new Reply(200, [1]) { AnnouncedLength = "2", CloseAfter = new TaskCompletionSource().Task };
+        using var cancellation = new CancellationTokenSource();
+        var cancelled = Get(cancellation.Token);
+        config.Timeout = 200;
+
+        var timedOut = await Get();
+        cancellation.Cancel();
+
+        Assert.Equal((0, "The request timed out."), (timedOut.StatusCode, timedOut.ErrorMessage));
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => cancelled);
+        Assert.True(cancelled.IsCanceled);
+    }
+
+    [Fact]
+    public async Task An_upload_reports_each_piece_and_the_sink_serves_one_request()
+    {
+        var parts = new Parts();
+        ApiClient.progress = parts;
+        var file = new FilePart("file", Payload, "plan \"é\".png");
+
+        var upload = Client.CallApiAsync("/up", HttpVerb.Post, [], null, [], [], [new("ignored", file)], [], "");
+        Assert.Null(ApiClient.progress);
+        await upload;
+        await Get();
+
+        Assert.Equal([0, 0, 0.4096f, 0.8192f, 1], parts["file"].Values);
+        Assert.Equal([0, 1, 1], parts["Download"].Values);
+        var request = server.Requests[0];
+        Assert.StartsWith("multipart/form-data; boundary=", request.Header("Content-Type"));
+        Assert.Contains("Content-Disposition: form-data; name=\"file\"; filename=\"plan %22é%22.png\"\r\n", request.Text);
+        Assert.True(request.Body.AsSpan().IndexOf((byte[])[.. "\r\n\r\n"u8, .. Payload, .. "\r\n--"u8]) > 0);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("-5")]
+    public async Task A_download_of_unknown_length_reports_only_its_ends(string? announced)
+    {
+        server.Respond = _ => new Reply(200, Payload) { AnnouncedLength = announced };
+        var parts = new Parts();
+        ApiClient.progress = parts;
+
+        Assert.Equal(Payload, (await Get()).RawBytes);
+        Assert.Equal([0, 1], parts["Download"].Values);
+    }
+
+    [Fact]
+    public async Task A_download_of_known_length_reports_each_piece()
+    {
+        var response = new RestResponse { Headers = [new("Content-Length", "40000")] };
+        var progress = new ProgressRecorder();
+
+        await response.ReadBodyAsync(new MemoryStream(Payload), progress, CancellationToken.None);
+
+        Assert.Equal(Payload, response.RawBytes);
+        Assert.Equal([0, 0.4096f, 0.8192f, 1, 1], progress.Values);
+    }
+
+    [Theory]
+    [InlineData("image/png", "\"notes.txt\"", false)]
+    [InlineData("text/plain", "\"notes.txt\"", true)]
+    [InlineData("application/json", "..\\../notes.txt", true)]
+    [InlineData("text/plain", "..", false)]
+    [InlineData("text/plain", "folder/", false)]
+    public async Task Only_a_named_text_download_becomes_a_file_and_it_replaces_none(string type, string name, bool isFile)
+    {
+        var existing = Path.Combine(temporary.FullName, "notes.txt");
+        File.WriteAllText(existing, "mine");
+        server.Respond = _ => new Reply(200, Payload, $"Content-Type: {type}", $"Content-Disposition: attachment; filename={name}");
+
+        using var download = (Stream)Client.Deserialize(await Get(), typeof(Stream))!;
+
+        Assert.Equal(Payload, ApiClient.ReadAsBytes(download));
+        Assert.Equal(isFile ? 2 : 1, temporary.GetFiles("notes.txt", SearchOption.AllDirectories).Length);
+        Assert.Equal("mine", File.ReadAllText(existing));
+    }
+
+    /// <summary>A progress group that keeps the reports of each of its parts apart.</summary>
+    private sealed class Parts : Dictionary<object, ProgressRecorder>, IProgress<float>, IProgressGroup
+    {
+        public IProgress<float> Task(object? label, float weight) => this[label!] = new ProgressRecorder();
+
+        public void Report(float value) => Assert.Fail("Only the parts report.");
+    }
+}
