@@ -35,7 +35,8 @@ public sealed class ApiClientTests : IDisposable
             "/api/{id}/x", HttpVerb.Put, [new("a[]", "1&b=2")], "\"é\"", [], [], [], [new("id", "../?#")], "application/json");
 
         var request = Assert.Single(server.Requests);
-        Assert.Equal(("PUT", "/v2/api/..%2F%3F%23/x?a%5B%5D=1%26b%3D2", "\"é\""), (request.Method, request.Target, request.Text));
+        Assert.Equal("/v2/api/..%2F%3F%23/x?a%5B%5D=1%26b%3D2", request.Target);
+        Assert.Equal(("PUT", "\"é\""), (request.Method, request.Text));
         Assert.Equal("application/json", request.Header("Content-Type"));
         Assert.Equal("Bearer t0ken", request.Header("Authorization"));
         Assert.StartsWith("OpenAPI-Generator/0.1.0/", request.Header("User-Agent"));
@@ -48,7 +49,7 @@ public sealed class ApiClientTests : IDisposable
 
         Assert.Equal("-1.50", Client.ParameterToString(-1.50m));
         Assert.Equal("1.5,2", Client.ParameterToString(new List<double> { 1.5, 2 }));
-        Assert.Equal("2024-03-01T10:00:00.0000000Z", Client.ParameterToString(new DateTime(2024, 3, 1, 10, 0, 0, DateTimeKind.Utc)));
+        Assert.Equal("1970-01-01T00:00:00.0000000Z", Client.ParameterToString(DateTime.UnixEpoch));
         Assert.EndsWith("a%F0%9F%8C%B3", ApiClient.UrlEncode(new string('a', 32_765) + "🌳"));
     });
 
@@ -147,7 +148,8 @@ public sealed class ApiClientTests : IDisposable
     {
         var existing = Path.Combine(temporary.FullName, "notes.txt");
         File.WriteAllText(existing, "mine");
-        server.Respond = _ => new Reply(200, Payload, $"Content-Type: {type}", $"Content-Disposition: attachment; filename={name}");
+        server.Respond = _ =>
+            new Reply(200, Payload, $"Content-Type: {type}", $"Content-Disposition: attachment; filename={name}");
 
         using var download = (Stream)Client.Deserialize(await Get(), typeof(Stream))!;
 

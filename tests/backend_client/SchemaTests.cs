@@ -79,9 +79,12 @@ public class SchemaTests
         { new Vector2(2, 1.50m), """{"x":2.0,"y":1.50}""" },
         { new TrajectoryPoint(), """{"timestamp":"0001-01-01T00:00:00"}""" },
         { new ProjectProjectputSurveypostInputSurveyput(), "{}" },
-        { new ProjectProjectputSurveypostInputSurveyput(questions: ["/api/questions/1"!]), """{"questions":["/api/questions/1"]}""" },
-        { new AccountAccountupdate(password: "new", deletingRequested: false), """{"password":"new","deletingRequested":false}""" },
-        { new QuestionQuestioninputTexti18ninput(@for: 0, choices: [new()]), """{"for":0,"choices":[{"isActive":false,"order":0}]}""" },
+        { new ProjectProjectputSurveypostInputSurveyput(questions: ["/q/1"!]), """{"questions":["/q/1"]}""" },
+        { new AccountAccountupdate(password: "x", deletingRequested: false), """{"password":"x","deletingRequested":false}""" },
+        {
+            new QuestionQuestioninputTexti18ninput(@for: 0, choices: [new()]),
+            """{"for":0,"choices":[{"isActive":false,"order":0}]}"""
+        },
         {
             new ViewpointSurveyInputSurveypostActivityinputLandmarkinputCoordinatesinput("/a/1", "/p/2"),
             """{"account":"/a/1","project":"/p/2","viewpointIndex":0,"viewMode":0,"elevation":0.0}"""
@@ -107,10 +110,12 @@ public class SchemaTests
     public void The_text_form_hides_secrets_at_any_depth()
     {
         Assert.Equal(
-            "class Answer {\n  Question: /q/1\n  Choices: \n  FreeText: yes\n}\n", new Answer("/q/1", freeText: "yes").ToString());
+            "class Answer {\n  Question: /q/1\n  Choices: \n  FreeText: yes\n}\n",
+            new Answer("/q/1", freeText: "yes").ToString());
 
         var owner = new Account(email: "a@b.c", password: "secret", oldPassword: "secret", salt: "secret");
-        var text = $"{new Project(ownerAccount: owner)}{new AccountPasswordUpdateRequestresetpasswordregister("e", "secret", "secret")}";
+        var recovery = new AccountPasswordUpdateRequestresetpasswordregister("e", code: "secret", plainPassword: "secret");
+        var text = $"{new Project(ownerAccount: owner)}{recovery}";
         Assert.Contains("  Email: a@b.c\n  Password: \n", text);
         Assert.DoesNotContain("secret", text);
     }
