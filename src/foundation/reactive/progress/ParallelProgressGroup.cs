@@ -1,8 +1,6 @@
-/// <summary>
-/// Adds up the advances of parts that run side by side. Like every <see cref="Progress{T}"/> it posts reports to the context
-/// that it was made on; on a pool thread they then arrive concurrently, hence the lock.
-/// </summary>
-public class ParallelProgressGroup(IProgress<float>? parent, Action<float> handler) : Progress<float>(handler), IParallelProgressGroup
+/// <summary>Adds up the advances of parts that run side by side, and may report from several threads.</summary>
+public class ParallelProgressGroup(IProgress<float>? parent, Action<float> handler)
+    : OrderedProgress(handler), IParallelProgressGroup
 {
     private readonly Lock gate = new();
     private float weight;
@@ -37,7 +35,7 @@ public class ParallelProgressGroup(IProgress<float>? parent, Action<float> handl
         if (parent is null)
             return null;
         var offset = Reserve(weight);
-        return new Progress<float>(fraction => parent.Report((offset + weight * fraction) / this.weight));
+        return new OrderedProgress(fraction => parent.Report((offset + weight * fraction) / this.weight));
     }
 
     private float Reserve(float share)
