@@ -90,6 +90,27 @@ public sealed class ApiBaseTests : IDisposable
     }
 
     [Fact]
+    public async Task A_download_started_on_a_worker_reports_in_order_and_has_finished_reporting_when_it_returns()
+    {
+        var bytes = new byte[4_000_000];
+        new Random(1).NextBytes(bytes);
+        server.Respond = _ => new Reply(200, bytes);
+        var progress = new ProgressRecorder();
+
+        using var download = await Task.Run(() =>
+        {
+            ApiClient.progress = progress;
+            return new MediaObjectApi(server.Url).DownloadMediaObjectItemAsync("1");
+        });
+
+        var values = progress.Values;
+        Assert.Equal(values.Order(), values);
+        Assert.Contains(values, value => value is > 0.4f and < 0.6f);
+        Assert.Equal(1, values[^1], tolerance: 0.0001);
+        Assert.True(bytes.SequenceEqual(ApiClient.ReadAsBytes(download)));
+    }
+
+    [Fact]
     public void Bytes_and_plain_text_pass_unchanged()
     {
         projects.PublishProjectItem("1", "publish", new object());
