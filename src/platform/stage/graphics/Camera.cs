@@ -172,13 +172,14 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(ScreenToViewportPoint(point));
 
     /// <summary>The ray starts on the near plane.</summary>
-    public Ray ViewportPointToRay(Vector3 point)
-    {
-        var direction = LocalPoint(point.x, point.y, 1) - LocalPoint(point.x, point.y, 0);
-        return new Ray(ViewportToWorldPoint(point with { z = NearClipPlane }), Transform.Rotation * direction);
-    }
+    public Ray ViewportPointToRay(Vector3 point) =>
+        new(ViewportToWorldPoint(point with { z = NearClipPlane }), DirectionThrough(point.x, point.y));
 
     public Ray ScreenPointToRay(Vector3 point) => ViewportPointToRay(ScreenToViewportPoint(point));
+
+    /// <summary>In world space, one unit deep rather than one unit long.</summary>
+    internal Vector3 DirectionThrough(float viewportX, float viewportY) =>
+        Transform.Rotation * (LocalPoint(viewportX, viewportY, 1) - LocalPoint(viewportX, viewportY, 0));
 
     internal bool Shows(int layer) => (CullingMask & (1 << layer)) != 0;
 

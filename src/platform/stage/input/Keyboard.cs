@@ -18,7 +18,7 @@ public static class Keyboard
     /// <summary>This frame's key and text events in order, repeats included.</summary>
     public static IReadOnlyList<KeyEvent> Events => events;
 
-    /// <summary>Set while a text field has the focus: the host delivers text, and composes accents, only then.</summary>
+    /// <summary>Set while a text field has the focus: a device with an on-screen keyboard shows it then.</summary>
     public static bool TextEntry { get; set; }
 
     /// <summary>Where the focused field is on screen, so that an input method can put its candidates beside it.</summary>

@@ -67,7 +67,7 @@ public sealed class Shader
     public static Shader TransparentShadow { get; } =
         new("Custom/TransparentShadow", Shading.ShadowCatcher, RenderQueues.LastOpaque, [.. shade, .. fading]);
 
-    /// <summary>The terrain shaders leave out what is above or below the box of "_HolePosition" and "_HoleSize".</summary>
+    /// <summary>The terrain shaders leave out the box of "_HolePosition" and "_HoleSize".</summary>
     public static Shader TerrainTextured { get; } =
         new("Terrains/Terrain/Textured", Shading.Lit, RenderQueues.Geometry, [.. tinted, .. holed]);
 

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+
+namespace Stage.Desktop;
+
+/// <summary>Gives Stage a window, a graphics device, input and sound. Make it on the main thread, build scenes, then run it.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    private const int DefaultFrameRate = 60;
+    private const int PausedPollRate = 10;
+
+    private static DesktopHost? current;
+
+    private readonly GlWindow window;
+    private readonly GlDevice device;
+    private readonly WindowEvents events;
+    private readonly PosixSignalRegistration[] signals;
+
+    static DesktopHost()
+    {
+        FrameLoop.Register(FramePhase.Render, () => current?.device.RenderCameras());
+        FrameLoop.Register(FramePhase.EndOfFrame, () => current?.device.Present(), order: -1);
+    }
+
+    /// <summary>The size is in logical pixels.</summary>
+    /// <exception cref="HostException">There is no display, or no OpenGL 3.3.</exception>
+    public DesktopHost(string title, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
+    {
+        window = new GlWindow(title, width, height);
+        device = new GlDevice(window);
+        events = new WindowEvents(window, device.Invalidate);
+        signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT)];
+        current = this;
+
+        MainThread.Claim();
+        Graphics.Device = device;
+        Audio.Output = new SdlAudioOutput();
+        Clipboard.Provider = new SdlClipboard();
+        Application.AddressOpener = Open;
+        events.ReadSize();
+    }
+
+    /// <summary>How often the window has been repainted. A still screen is not.</summary>
+    public int PaintCount => device.PaintCount;
+
+    /// <summary>Runs frames until the application quits, then shuts it down. No frame runs while the window is minimised.</summary>
+    public void Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var lastFrame = clock.Elapsed;
+        var due = lastFrame;
+        while (!Application.IsQuitRequested)
+        {
+            events.Pump();
+            var now = clock.Elapsed;
+            if (!Application.IsPaused)
+                FrameLoop.Step((float)(now - lastFrame).TotalSeconds);
+            lastFrame = now;
+
+            due += TimeSpan.FromSeconds(1.0 / FrameRate());
+            var spare = due - clock.Elapsed;
+            if (spare > TimeSpan.Zero)
+                SDL3.SDL_DelayNS((ulong)spare.TotalNanoseconds);
+            else
+                due -= spare;
+        }
+
+        Application.ShutDown();
+    }
+
+    public void Dispose()
+    {
+        current = null;
+        Graphics.Device = null;
+        Audio.Output = null;
+        device.Dispose();
+        window.Dispose();
+        Array.ForEach(signals, signal => signal.Dispose());
+    }
+
+    private static int FrameRate() =>
+        Application.IsPaused ? PausedPollRate : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
+
+    // A second signal is left to end the process, in case the frame loop is stuck.
+    private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, received =>
+    {
+        received.Cancel = !Application.IsQuitRequested;
+        Application.Quit();
+    });
+
+    // SDL hands the address to the system as one argument; no shell sees it.
+    private static void Open(Uri address)
+    {
+        if (!SDL3.SDL_OpenURL(address.AbsoluteUri))
+            Log.Warning($"Cannot open {address}: {SDL3.SDL_GetError()}");
+    }
+}

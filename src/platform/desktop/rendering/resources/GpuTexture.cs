@@ -1,0 +1,79 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Stage.Desktop;
+
+/// <summary>A <see cref="Texture2D"/> on the device. It lies there top row first, so its v coordinate runs downwards.</summary>
+internal sealed unsafe class GpuTexture : GpuResource
+{
+    private readonly uint handle;
+    private int version = -1;
+    private (FilterMode, TextureWrapMode, int)? sampling;
+
+    private GpuTexture(Gpu gpu) : base(gpu) => handle = Gl.GenTexture();
+
+    /// <summary>Binds the texture to the active unit, sending it to the device first if it has changed.</summary>
+    public static void Bind(Gpu gpu, Texture2D texture)
+    {
+        if (texture.DeviceResource is not GpuTexture resource || resource.Gpu != gpu)
+            texture.DeviceResource = resource = new GpuTexture(gpu);
+
+        gpu.Gl.BindTexture(TextureTarget.Texture2D, resource.handle);
+        if (resource.version != texture.Version && texture.GetImage() is { } image)
+            resource.Upload(image, texture.HasMipmaps);
+        resource.version = texture.Version;
+        resource.FollowSampling(texture);
+    }
+
+    public override void Delete() => Gl.DeleteTexture(handle);
+
+    private void Upload(SKImage image, bool mipmaps)
+    {
+        var layout = ImageCodec.Layout(
+            Math.Min(image.Width, Gpu.MaxTextureSize), Math.Min(image.Height, Gpu.MaxTextureSize), image.AlphaType == SKAlphaType.Opaque);
+        using var pixels = image.PeekPixels();
+        if (pixels?.Info == layout && pixels.RowBytes == layout.RowBytes)
+        {
+            Send(pixels.GetPixels());
+        }
+        else
+        {
+            using var converted = new SKBitmap(layout);
+            using var target = converted.PeekPixels();
+            image.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear));
+            Send(converted.GetPixels());
+        }
+
+        if (mipmaps)
+            Gl.GenerateMipmap(TextureTarget.Texture2D);
+
+        void Send(nint first) => Gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8,
+            (uint)layout.Width, (uint)layout.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)first);
+    }
+
+    private void FollowSampling(Texture2D texture)
+    {
+        var wanted = (texture.FilterMode, texture.WrapMode, QualitySettings.TextureLimit);
+        if (sampling == wanted)
+            return;
+
+        sampling = wanted;
+        var magnify = texture.FilterMode == FilterMode.Point ? GLEnum.Nearest : GLEnum.Linear;
+        var minify = !texture.HasMipmaps ? magnify : texture.FilterMode switch
+        {
+            FilterMode.Point => GLEnum.NearestMipmapNearest,
+            FilterMode.Bilinear => GLEnum.LinearMipmapNearest,
+            _ => GLEnum.LinearMipmapLinear,
+        };
+        Gpu.SetSampling(minify, magnify, texture.WrapMode switch
+        {
+            TextureWrapMode.Clamp => GLEnum.ClampToEdge,
+            TextureWrapMode.Mirror => GLEnum.MirroredRepeat,
+            _ => GLEnum.Repeat,
+        });
+        if (QualitySettings.TextureLimit > 0)
+            Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinLod, (float)QualitySettings.TextureLimit);
+        else
+            Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinLod, -1000f);
+    }
+}
