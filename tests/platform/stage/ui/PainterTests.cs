@@ -1,0 +1,76 @@
+using SkiaSharp;
+using Stage.UI;
+using static Stage.Tests.BareUi;
+
+namespace Stage.Tests;
+
+public class PainterTests
+{
+    [Fact]
+    public void Only_a_change_that_shows_asks_for_paint()
+    {
+        using var stage = new StageDriver();
+        using var painter = new UiPainter();
+        var canvas = NewCanvas();
+        var list = canvas.AddList(1000);
+        var texture = new Texture2D(2, 2);
+        var picture = canvas.AddChild("Picture", At(300, 0, 50, 50)).Add(new RawImage { Texture = texture });
+        var labels = list.GetComponentsInChildren<Label>();
+
+        bool Repaints(Action change)
+        {
+            change();
+            stage.Step();
+            return painter.Update();
+        }
+
+        Assert.True(Repaints(() => { }));
+        Assert.InRange(painter.VisibleGraphics.Count(), 10, 12);
+        Assert.False(Repaints(() => picture.RectTransform.OffsetMin = new Vector2(300, 0)));
+        Assert.False(Repaints(() => labels[500].Text = "out of view"));
+        Assert.True(Repaints(() => labels[0].Text = "in view"));
+        Assert.True(Repaints(() => texture.SetPixels32(new Color32[4])) | Repaints(() => texture.Apply()));
+        Assert.True(Repaints(() => list.VerticalPosition = 0.5f));
+        Assert.True(stage.Sees("out of view"));
+        Assert.False(Repaints(() => { }));
+    }
+
+    [Fact]
+    public void Fills_masks_outlines_and_gradients_paint_their_pixels()
+    {
+        using var stage = new StageDriver();
+        Screen.Resize(500, 100);
+        var canvas = NewCanvas();
+        canvas.AddChild("Page", RectTransform.Filling(), new Image());
+        canvas.AddChild("Quarter", At(0, 0, 100, 100),
+            new Image { Color = Color.Red, FillMethod = FillMethod.Radial, FillOrigin = FillOrigin.Top, FillAmount = 0.25f });
+        canvas.AddChild("Ring", At(100, 0, 100, 100), new Image { Color = Color.Red, OutlineWidth = 5 });
+
+        var gradient = new Material(Shader.FastGradient) { Color = Color.Red };
+        gradient.SetColor("_Color2", Color.Blue);
+        gradient.SetFloat("_GradientMode", 1);
+        canvas.AddChild("Disc", At(200, 0, 100, 100), new Image { CornerRadius = Corners.Round }, new ImageMask(), new CanvasGroup { Alpha = 0.5f })
+            .AddChild("Gradient", RectTransform.Filling(), new Image { Material = gradient });
+
+        var texture = new Texture2D(1, 2) { FilterMode = FilterMode.Point };
+        texture.SetPixels([Color.Red, Color.Blue]);
+        texture.Apply();
+        canvas.AddChild("Picture", At(300, 0, 100, 100), new RawImage { Texture = texture });
+        var icon = Icons.Get(global::Material.Icons.MaterialIconKind.Circle);
+        canvas.AddChild("Icon", At(400, 0, 100, 100), new Image { Sprite = icon }, new ImageMask { ShowImage = false })
+            .AddChild("Ink", RectTransform.Filling(), new Image { Color = Color.Blue });
+
+        using var picture = stage.PaintUi();
+        (int X, int Y, SKColor Color)[] expected =
+        [
+            (75, 25, SKColors.Red), (25, 25, SKColors.White), (75, 75, SKColors.White),
+            (102, 50, SKColors.Red), (150, 50, SKColors.White),
+            (203, 3, SKColors.White),
+            (350, 75, SKColors.Red), (350, 25, SKColors.Blue),
+            (450, 50, SKColors.Blue), (403, 3, SKColors.White),
+        ];
+        Assert.All(expected, pixel => Assert.Equal(pixel.Color, picture.GetPixel(pixel.X, pixel.Y)));
+        Assert.True(picture.GetPixel(205, 50) is { Red: > 240, Green: > 120 and < 135, Blue: < 140 });
+        Assert.True(picture.GetPixel(295, 50) is { Red: < 140, Blue: > 240 });
+    }
+}
