@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using SkiaSharp;
+using Stage.UI;
 
 namespace Stage.Desktop;
 
@@ -10,6 +11,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     private readonly GlWindow window;
     private readonly WindowCanvas canvas;
     private readonly Drawing drawing;
+    private readonly UiPainter ui = new();
     private readonly View backdrop;
     private readonly List<Camera> waiting = [];
     private readonly List<Camera> group = [];
@@ -21,7 +23,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         canvas = new WindowCanvas(window);
         Gpu = new Gpu(GL.GetApi(GlWindow.FindFunction), canvas.Context);
         drawing = new Drawing(Gpu);
-        backdrop = new View(Gpu, drawing);
+        backdrop = new View(Gpu, drawing, ui);
     }
 
     public string Name => $"OpenGL 3.3 core, {Gpu.Name}";
@@ -49,7 +51,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     /// <summary>Repaints the window if anything in it has changed.</summary>
     public void Present()
     {
-        if (!isStale)
+        if (!ui.Update() && !isStale)
             return;
 
         isStale = false;
@@ -91,6 +93,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     public SKImage ReadScreen()
     {
         // After a swap the back buffer holds nothing reliable, so it is painted again.
+        ui.Update();
         Paint();
         Invalidate();
         var (width, height) = window.PixelSize;
@@ -105,6 +108,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
+        ui.Dispose();
         backdrop.Dispose();
         Gpu.DeleteRetired();
         canvas.Dispose();
@@ -117,6 +121,10 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         target.Clear(new SKColor(plain.r, plain.g, plain.b));
         if (backdrop.Picture is { } picture)
             target.DrawImage(picture.Image, 0, 0, SKSamplingOptions.Default);
+
+        using var restore = new SKAutoCanvasRestore(target);
+        target.Scale(Screen.Scale);
+        ui.Paint(target);
     }
 
     private ReadOnlySpan<Camera> TakeCamerasOf(RenderTexture? target)
@@ -136,6 +144,10 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
 
     private void Update(RenderTexture target, ReadOnlySpan<Camera> cameras, bool onRequest)
     {
+        // The UI's stock is otherwise taken after the cameras, so it is a frame old here.
+        if (onRequest || ui.ContentOf(cameras[0]) is not null)
+            isStale |= ui.Update();
+
         var (width, height) = PixelSizeOf(target);
         if (ViewOf(target).Update(cameras, width, height, Math.Max(QualitySettings.AntiAliasing, target.AntiAliasing) > 1, onRequest))
             target.MarkChanged();
@@ -148,7 +160,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     private View ViewOf(RenderTexture target)
     {
         if (target.DeviceResource is not View view || view.Gpu != Gpu)
-            target.DeviceResource = view = new View(Gpu, drawing);
+            target.DeviceResource = view = new View(Gpu, drawing, ui);
         return view;
     }
 }

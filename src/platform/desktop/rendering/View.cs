@@ -1,3 +1,5 @@
+using Stage.UI;
+
 namespace Stage.Desktop;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Stage.Desktop;
 /// A software rasteriser cannot afford multisampling in motion, so there a moving picture is a draft that is drawn again,
 /// finely, once it has come to rest.
 /// </summary>
-internal sealed class View(Gpu gpu, Drawing drawing) : IDisposable
+internal sealed class View(Gpu gpu, Drawing drawing, UiPainter ui) : IDisposable
 {
     private const uint Samples = 4;
     private const double RestSeconds = 0.2;
@@ -45,6 +47,7 @@ internal sealed class View(Gpu gpu, Drawing drawing) : IDisposable
         if (PlainColor is null)
         {
             Draw(width, height, smooth);
+            PaintCanvases(Picture!);
             return true;
         }
 
@@ -82,6 +85,7 @@ internal sealed class View(Gpu gpu, Drawing drawing) : IDisposable
         {
             shots[i].Gather(cameras[i]);
             signature.Add(shots[i].Signature);
+            signature.Add(CanvasesOf(cameras[i]) ?? 0);
         }
 
         return signature;
@@ -122,6 +126,23 @@ internal sealed class View(Gpu gpu, Drawing drawing) : IDisposable
         {
             Picture.Bind();
             drawing.Smooth(target);
+        }
+    }
+
+    // The window's own canvases are painted with the rest of its UI.
+    private int? CanvasesOf(Camera camera) => camera.TargetTexture is null ? null : ui.ContentOf(camera);
+
+    private void PaintCanvases(Framebuffer picture)
+    {
+        foreach (var shot in shots)
+        {
+            if (CanvasesOf(shot.Camera) is null)
+                continue;
+
+            using var surface = picture.OpenSurface();
+            surface.Canvas.Scale((float)picture.Width / shot.Camera.TargetTexture!.Width);
+            ui.Paint(surface.Canvas, shot.Camera);
+            Gpu.Skia.Flush();
         }
     }
 

@@ -41,10 +41,16 @@ internal sealed class Framebuffer : GpuResource
             if (image is not null)
                 return image;
 
-            var info = new GRGlTextureInfo((uint)GLEnum.Texture2D, Texture, (uint)GLEnum.Rgba8);
-            using var texture = new GRBackendTexture(Width, Height, mipmapped: false, info);
+            using var texture = Describe();
             return image = SKImage.FromTexture(Gpu.Skia, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
         }
+    }
+
+    /// <summary>For Skia to paint over the colour.</summary>
+    public SKSurface OpenSurface()
+    {
+        using var texture = Describe();
+        return SKSurface.Create(Gpu.Skia, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
     public void Bind()
@@ -68,6 +74,9 @@ internal sealed class Framebuffer : GpuResource
         Gl.DeleteRenderbuffer(multisampledColor);
         Gl.DeleteTexture(Texture);
     }
+
+    private GRBackendTexture Describe() =>
+        new(Width, Height, mipmapped: false, new GRGlTextureInfo((uint)GLEnum.Texture2D, Texture, (uint)GLEnum.Rgba8));
 
     private uint Attach(FramebufferAttachment attachment, InternalFormat format, uint samples)
     {

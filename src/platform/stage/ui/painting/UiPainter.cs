@@ -32,15 +32,17 @@ public sealed class UiPainter : IDisposable
     /// <summary>Paints the canvases that are seen through one camera, or for null the overlays.</summary>
     public void Paint(SKCanvas canvas, Camera? camera) => Paint(canvas, other => other == camera);
 
-    public bool HasCanvasesOf(Camera? camera)
+    /// <summary>A hash of what is seen through one camera, or null when that is nothing.</summary>
+    public int? ContentOf(Camera camera)
     {
+        int? hash = null;
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(current.Items))
         {
             if (item.Camera == camera)
-                return true;
+                hash = HashCode.Combine(hash, item);
         }
 
-        return false;
+        return hash;
     }
 
     public void Dispose()
