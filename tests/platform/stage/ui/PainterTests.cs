@@ -1,3 +1,5 @@
+extern alias IconSet;
+
 using SkiaSharp;
 using Stage.UI;
 using static Stage.Tests.BareUi;
@@ -56,7 +58,7 @@ public class PainterTests
         texture.SetPixels([Color.Red, Color.Blue]);
         texture.Apply();
         canvas.AddChild("Picture", At(300, 0, 100, 100), new RawImage { Texture = texture });
-        var icon = Icons.Get(global::Material.Icons.MaterialIconKind.Circle);
+        var icon = Icons.Get(IconSet::Material.Icons.MaterialIconKind.Circle);
         canvas.AddChild("Icon", At(400, 0, 100, 100), new Image { Sprite = icon }, new ImageMask { ShowImage = false })
             .AddChild("Ink", RectTransform.Filling(), new Image { Color = Color.Blue });
 

@@ -62,7 +62,8 @@ public abstract class TextGraphic : Graphic, ILayoutSource
     /// <summary>The lines as they are drawn.</summary>
     public TextLayout CurrentLayout => fitsSize ? FittedLayout : FullLayout;
 
-    protected float Size { get => size; set => SetStyle(ref size, value); }
+    /// <summary>The font size, whichever class the text is of.</summary>
+    public float Size { get => size; set => SetStyle(ref size, value); }
 
     protected float SmallestSize { get => smallestSize; set => SetStyle(ref smallestSize, value); }
 

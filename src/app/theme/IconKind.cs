@@ -1,0 +1,3 @@
+extern alias IconSet;
+
+global using IconKind = IconSet::Material.Icons.MaterialIconKind;
