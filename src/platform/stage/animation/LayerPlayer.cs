@@ -1,0 +1,122 @@
+namespace Stage;
+
+/// <summary>Plays one layer of one animator.</summary>
+internal sealed class LayerPlayer
+{
+    private readonly Animator animator;
+    private readonly int index;
+    private readonly Playing[] states;
+    private (object? Target, Vector4 Start)[] bindings = [];
+    private Playing current;
+    private Playing? next;
+
+    public LayerPlayer(Animator animator, AnimatorLayer layer, int index)
+    {
+        (this.animator, this.index) = (animator, index);
+        states = [.. layer.States.Select(state => new Playing(state, $"{layer.Name}.{state.Name}"))];
+        current = states[0];
+    }
+
+    public bool IsInTransition => next is not null;
+
+    public AnimatorStateInfo Current => current.Info;
+
+    public AnimatorStateInfo Next => next?.Info ?? default;
+
+    public IEnumerable<StateBehaviour> Behaviours => states.Select(state => state.Behaviour).OfType<StateBehaviour>();
+
+    private Playing Heading => next ?? current;
+
+    /// <summary>Writes the values of the state the layer is in, without telling any behaviour.</summary>
+    public void Apply()
+    {
+        Bind();
+        Write();
+    }
+
+    /// <summary>Starts the transition that the triggers or flags ask for, if any.</summary>
+    public void React(ReadOnlySpan<string> triggers, HashSet<string> flags)
+    {
+        foreach (var state in states)
+        {
+            bool isWanted = state.Definition.Condition is { } condition
+                ? flags.Contains(condition.Flag) == condition.Value
+                : triggers.Contains(state.Definition.Name);
+            if (!isWanted)
+                continue;
+
+            if (state != Heading)
+                Begin(state);
+
+            return;
+        }
+    }
+
+    public void Advance(float seconds)
+    {
+        var heading = Heading;
+        current.Time += seconds;
+        next?.Time += seconds;
+        if (next is not null || heading.Definition.Clip is { Moves: true })
+            Write();
+
+        heading.Behaviour?.OnStateUpdate(animator, heading.Info, index);
+        heading.Behaviour?.OnStateMove(animator, heading.Info, index);
+        if (next is null || next != heading || next.Time < next.Definition.TransitionTime)
+            return;
+
+        var left = current;
+        (current, next) = (next, null);
+        left.Behaviour?.OnStateExit(animator, left.Info, index);
+    }
+
+    private void Begin(Playing target)
+    {
+        (current, next) = (Heading, target);
+        target.Time = 0;
+        Bind();
+        target.Behaviour?.OnStateEnter(animator, target.Info, index);
+    }
+
+    // A blend starts from whatever is on screen, so an interruption never jumps.
+    private void Bind() => bindings =
+    [
+        .. (Heading.Definition.Clip?.Tracks ?? []).Select(track =>
+            track.Find(animator.Transform) is { } target ? (target, track.Get(target)) : ((object?)null, Vector4.Zero)),
+    ];
+
+    private void Write()
+    {
+        if (Heading.Definition.Clip is not { } clip)
+            return;
+
+        float left = next is null ? 0 : 1 - Maths.Clamp01(next.Time / Math.Max(next.Definition.TransitionTime, 1e-6f));
+        float time = clip.Loops ? Heading.Time % clip.Length : Math.Min(Heading.Time, clip.Length);
+        for (int i = 0; i < bindings.Length; i++)
+        {
+            if (bindings[i] is not ({ } target and not StageObject { IsDestroyed: true }, var start))
+                continue;
+
+            var value = clip.Tracks[i].ValueAt(time);
+            clip.Tracks[i].Set(target, left == 0 ? value : value + (start - value) * (left * left * left));
+        }
+    }
+
+    private sealed class Playing(AnimatorState definition, string fullPath)
+    {
+        public AnimatorState Definition => definition;
+
+        public StateBehaviour? Behaviour { get; } = definition.Behaviour?.Invoke();
+
+        public float Time { get; set; }
+
+        public AnimatorStateInfo Info
+        {
+            get
+            {
+                float length = definition.Clip?.Length ?? 1;
+                return new(fullPath, Time / length, length, definition.Tag, definition.Clip?.Loops ?? false);
+            }
+        }
+    }
+}
