@@ -11,6 +11,8 @@ public sealed class MessageBroker
 {
     private readonly ConcurrentDictionary<Type, object> channels = new();
 
+    static MessageBroker() => ProcessState.OnReset(Default.channels.Clear);
+
     /// <summary>The application-wide broker.</summary>
     public static MessageBroker Default { get; } = new();
 
