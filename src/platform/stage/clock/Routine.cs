@@ -4,8 +4,8 @@ namespace Stage;
 
 /// <summary>An enumerator that is advanced once a frame, in the update phase.</summary>
 /// <remarks>
-/// A step yields null to wait a frame, an enumerator to run it in place, or a <see cref="Routine"/>, a task or a
-/// <see cref="SceneOperation"/> to wait for its end.
+/// A step yields null to wait a frame, an enumerator to run it in place, or a <see cref="Routine"/>, a task or an
+/// <see cref="IAsyncOperation"/> to wait for its end.
 /// </remarks>
 public sealed class Routine : IDisposable
 {
@@ -84,7 +84,7 @@ public sealed class Routine : IDisposable
         IEnumerator nested => nested,
         Routine other => Until(() => other.IsDone),
         Task task => Await(task),
-        SceneOperation operation => Await(operation.Completion),
+        IAsyncOperation operation => Await(operation.Completion),
         _ => null,
     };
 

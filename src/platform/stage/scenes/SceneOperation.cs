@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Stage;
 
 /// <summary>A load or unload that runs on the next frame. Await it, or poll it.</summary>
-public sealed class SceneOperation
+public sealed class SceneOperation : IAsyncOperation
 {
     internal SceneOperation(Scene scene, Action work)
     {

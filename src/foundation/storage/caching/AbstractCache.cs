@@ -1,0 +1,162 @@
+using System.Reactive.Linq;
+using Newtonsoft.Json;
+using Stage;
+using Stage.Streams;
+
+namespace Orvelle.Common.Caching;
+
+/// <summary>
+/// A named cache with its index in memory, shared by all cache objects of that name and entry type. A changed index is saved on
+/// pause, resume, quit and disposal. Nothing is evicted. Main thread only.
+/// </summary>
+public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEntry
+{
+    private static readonly Dictionary<string, LoadedCacheClass> loadedCaches = [];
+
+    private static readonly JsonSerializerSettings indexFormat = new()
+    {
+        Formatting = Formatting.Indented,
+        NullValueHandling = NullValueHandling.Ignore,
+        ConstructorHandling = ConstructorHandling.AllowNonPublicDefaultConstructor,
+    };
+
+    private readonly string name;
+    private readonly IDisposable? disposables;
+
+    static AbstractCache() => ProcessState.OnReset(loadedCaches.Clear);
+
+    protected AbstractCache(string name)
+    {
+        this.name = name;
+        if (Application.IsPlaying)
+        {
+            var changes = Application.Platform == RuntimePlatform.IOS ? LifeStreams.ApplicationFocus : LifeStreams.ApplicationPause;
+
+            // Guarded, because a handler that throws would lose its subscription and with it every later save.
+            disposables = changes.TakeUntil(LifeStreams.ApplicationQuit).Subscribe(_ => Guard.Run(Save), Save);
+        }
+
+        if (IsCacheLoaded)
+            return;
+
+        Load();
+        AfterFirstLoad();
+    }
+
+    public bool IsCacheLoaded => loadedCaches.ContainsKey(name);
+
+    public IReadOnlyDictionary<string, TEntry> Entries => LoadedCache.Entries;
+
+    private LoadedCacheClass LoadedCache => loadedCaches[name];
+
+    public string CachePath() => PathTools.Combine(StandardPaths.Storage, "Cache", name);
+
+    public string EntriesFilepath() => PathTools.Combine(CachePath(), "entries.json");
+
+    public bool HasEntry(string key) => Entries.ContainsKey(key);
+
+    /// <summary>Reading counts as a use, and so changes the index.</summary>
+    /// <exception cref="KeyNotFoundException">Ask <see cref="HasEntry"/> first.</exception>
+    public TEntry GetEntry(string key)
+    {
+        var entry = Entries[key];
+        entry.MarkAsUsed();
+        LoadedCache.isDirty = true;
+        return entry;
+    }
+
+    /// <summary>An entry that is replaced is not removed: its file goes at the next start.</summary>
+    public void SetEntry(TEntry entry)
+    {
+        LoadedCache.Entries[entry.Key] = entry;
+        entry.MarkAsUsed();
+        LoadedCache.isDirty = true;
+    }
+
+    /// <exception cref="KeyNotFoundException">Ask <see cref="HasEntry"/> first.</exception>
+    public void RemoveEntry(string key)
+    {
+        Entries[key].Remove();
+        LoadedCache.Entries.Remove(key);
+        LoadedCache.isDirty = true;
+    }
+
+    public void Clear()
+    {
+        foreach (var key in Entries.Keys.ToArray())
+            RemoveEntry(key);
+        LoadedCache.isDirty = true;
+    }
+
+    public void Load()
+    {
+        if (IsCacheLoaded)
+            return;
+
+        loadedCaches[name] = new LoadedCacheClass();
+        foreach (var (key, entry) in ReadIndex() ?? [])
+        {
+            if (entry is null)
+                continue;
+
+            entry.Key = key;
+            if (entry.IsValid())
+                LoadedCache.Entries[key] = entry;
+        }
+    }
+
+    public void Save()
+    {
+        if (!IsCacheLoaded || !LoadedCache.isDirty)
+            return;
+
+        var path = EntriesFilepath();
+        if (Entries.Count > 0)
+        {
+            AtomicFile.WriteAllText(path, JsonConvert.SerializeObject(Entries, indexFormat));
+            PlatformTools.SetNoBackupFlag(path);
+        }
+        else if (File.Exists(path))
+        {
+            File.Delete(path);
+        }
+
+        // Only now: after a failed write the next save tries again.
+        LoadedCache.isDirty = false;
+    }
+
+    /// <summary>Saves. The index stays loaded for the life of the process.</summary>
+    public virtual void Dispose()
+    {
+        using (disposables)
+            Save();
+    }
+
+    /// <summary>Runs once for each name, from the base constructor.</summary>
+    protected virtual void AfterFirstLoad()
+    {
+    }
+
+    private Dictionary<string, TEntry?>? ReadIndex()
+    {
+        var path = EntriesFilepath();
+        try
+        {
+            return File.Exists(path) ? JsonConvert.DeserializeObject<Dictionary<string, TEntry?>>(File.ReadAllText(path), indexFormat) : null;
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"The cache index {path} is damaged, so the cache starts empty: {error.Message}");
+            return null;
+        }
+    }
+
+    private sealed class LoadedCacheClass
+    {
+        public bool isDirty;
+
+        public Dictionary<string, TEntry> Entries { get; } = [];
+    }
+}
+
+public abstract class AbstractCache(string name) : AbstractCache<CacheEntry>(name);

@@ -1,0 +1,38 @@
+namespace Orvelle.Common.Caching;
+
+/// <summary>A cache that keeps each item in a file of its own, with a generated name.</summary>
+public class FileCache<TEntry>(string name) : AbstractCache<TEntry>(name) where TEntry : FileCacheEntry
+{
+    /// <summary>A new path in the cache's folder. Write the file, then store an entry for it.</summary>
+    public string GenerateFilepath()
+    {
+        Directory.CreateDirectory(CachePath());
+        return PathTools.Combine(CachePath(), StandardPaths.GenerateTemporaryFileName());
+    }
+
+    public long ComputeDiskSize() => Entries.Values.Sum(entry => entry.DiskSize());
+
+    /// <summary>Deletes the files of the folder that no entry names.</summary>
+    public void Cleanup()
+    {
+        if (!Directory.Exists(CachePath()))
+            return;
+
+        var kept = Entries.Values.Select(entry => entry.Filepath).Append(EntriesFilepath());
+        foreach (var orphan in Directory.GetFiles(CachePath()).Except(kept))
+        {
+            try
+            {
+                File.Delete(orphan);
+            }
+            catch (IOException)
+            {
+                // In use; the next start tries again.
+            }
+        }
+    }
+
+    protected override void AfterFirstLoad() => Cleanup();
+}
+
+public class FileCache(string name) : FileCache<FileCacheEntry>(name);
