@@ -1,5 +1,6 @@
 using Stage;
 using Stage.Desktop;
+using Stage.UI;
 
 namespace Agorion.App;
 
@@ -20,6 +21,8 @@ internal static class Program
         try
         {
             DataFolder.Use(options.DataFolder);
+            Localizer.Load(typeof(Program).Assembly);
+            Localizer.RestoreChoice();
             using var host = new DesktopHost(Name, options.Size.Width, options.Size.Height);
             host.Run();
             return 0;

@@ -1,0 +1,35 @@
+using System.Text.RegularExpressions;
+using Stage.UI;
+
+namespace Agorion.App.Tests;
+
+public class TranslationTests
+{
+    [Fact]
+    public void EveryTermHasOneTextInEachLanguageWithTheSamePlaceholders()
+    {
+        var codes = Language.All.Select(language => language.Code).ToArray();
+        var terms = TermFile.EmbeddedIn(typeof(Program).Assembly)
+            .SelectMany(file => file.Terms, (file, term) => (term.Key, file.Area, Code: file.LanguageCode, Text: term.Value))
+            .Where(entry => !string.IsNullOrWhiteSpace(entry.Text) || entry.Code == codes[0])
+            .GroupBy(entry => entry.Key);
+
+        var faults = new List<string>();
+        foreach (var term in terms)
+        {
+            var name = $"\"{term.Key}\" ({string.Join(", ", term.Select(entry => entry.Area).Distinct())})";
+            var present = term.Select(entry => entry.Code).ToArray();
+            faults.AddRange(codes.Except(present).Select(code => $"{name} is missing in {code}"));
+            faults.AddRange(present.Except(codes).Select(code => $"{name} is in the unknown language {code}"));
+            if (present.Distinct().Count() < present.Length)
+                faults.Add($"{name} is defined twice");
+            if (term.DistinctBy(entry => Placeholders(entry.Text)).Count() > 1)
+                faults.Add($"{name} differs in its placeholders");
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    private static string Placeholders(string text) =>
+        string.Join(' ', Regex.Matches(text, @"\{(\w+)[^{}]*\}").Select(match => match.Groups[1].Value).Distinct().Order());
+}
