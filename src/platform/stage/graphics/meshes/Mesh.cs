@@ -22,6 +22,7 @@ public record struct BoneWeight(
 public sealed class Mesh : StageObject
 {
     private int[][] subMeshes = [[]];
+    private TriangleTree? tree;
 
     public Vector3[] Vertices
     {
@@ -66,6 +67,9 @@ public sealed class Mesh : StageObject
 
     /// <summary>What the graphics device holds for this mesh.</summary>
     internal IDisposable? DeviceResource { get; set; }
+
+    /// <summary>For ray casts; built on first use.</summary>
+    internal TriangleTree Tree => tree ??= new TriangleTree(this);
 
     public int[] GetTriangles(int subMesh) => subMeshes[subMesh];
 
@@ -131,6 +135,7 @@ public sealed class Mesh : StageObject
     {
         ArgumentNullException.ThrowIfNull(value);
         Version++;
+        tree = null;
         return value;
     }
 }
