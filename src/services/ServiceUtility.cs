@@ -1,0 +1,84 @@
+using System.Reactive.Linq;
+using Agorion.Client;
+using Orvelle.Sensors;
+using Services.Datas;
+using Stage;
+using Stage.UI;
+
+namespace Services;
+
+/// <summary>Small conversions between the back end's data and what the screens show.</summary>
+public static class ServiceUtility
+{
+    private const string UntranslatedMarker = "__untranslated";
+
+    /// <summary>The text in the current language, or else in English.</summary>
+    public static string? GetLocalized(this TextI18N? text)
+    {
+        if (text is null)
+            return "";
+
+        var localized = text.GetLocalizedRaw();
+        if (localized == UntranslatedMarker)
+            Log.Warning("HACK: Remove unexpected localisation");
+        else if (!string.IsNullOrEmpty(localized))
+            return localized;
+
+        if (!Localizer.HighlightLocalized)
+            return text.En;
+
+        Log.Warning("Missing traduction");
+        return $"LOC:{text.En}";
+    }
+
+    /// <summary>The text in the current language, without fallback.</summary>
+    public static string? GetLocalizedRaw(this TextI18N? text) =>
+        text.GetLocalizedRaw(Localizer.CurrentLanguageCode.ToLowerInvariant());
+
+    public static string? GetLocalizedRaw(this TextI18N? text, string? languageCode) => languageCode switch
+    {
+        "en" => text?.En,
+        "fr" => text?.Fr,
+        "it" => text?.It,
+        "fi" => text?.Fi,
+        "es" => text?.Es,
+        "ca" => text?.Ca,
+        _ => null,
+    };
+
+    /// <summary>Does nothing for an unknown language.</summary>
+    public static void SetLocalizedRaw(this TextI18N? text, string? languageCode, string? value) => _ = languageCode switch
+    {
+        "en" => text?.En = value,
+        "fr" => text?.Fr = value,
+        "it" => text?.It = value,
+        "fi" => text?.Fi = value,
+        "es" => text?.Es = value,
+        "ca" => text?.Ca = value,
+        _ => null,
+    };
+
+    public static TextI18N? EmptyAsNull(this TextI18N? text) =>
+        text is null || string.Concat(text.En, text.Fr, text.It, text.Fi, text.Es, text.Ca).Length == 0 ? null : text;
+
+    /// <summary>Longitude, then latitude: the order in which the back end stores a position.</summary>
+    public static double[] ToMongoDb(this Location location) => [location.Longitude, location.Latitude];
+
+    /// <summary>
+    /// Decodes and closes each stream. The textures can be shown but not read. Bytes that are no picture end the stream with a
+    /// <see cref="BadImageFormatException"/>.
+    /// </summary>
+    public static IObservable<Texture2D> ToTexture(this IObservable<Stream> source) => source.Select(stream =>
+    {
+        byte[] file;
+        using (stream)
+            file = ApiClient.ReadAsBytes(stream);
+
+        var texture = new Texture2D();
+        if (texture.LoadImage(file, keepReadable: false) && texture.Width >= 1)
+            return texture;
+
+        texture.Destroy();
+        throw new BadImageFormatException("The downloaded bytes are not a picture.");
+    });
+}

@@ -1,0 +1,31 @@
+using Newtonsoft.Json;
+using Body = Agorion.Model.ProjectSurveySurveypostSurveyput;
+using ReadModel = Agorion.Model.ProjectSurveyIdsSurveyoutput;
+
+namespace Services.Datas;
+
+/// <summary>A user's survey of a whole project.</summary>
+public class ProjectSurvey : AbstractSurvey, IServiceData<ProjectSurvey, ReadModel, Body>
+{
+    private ExtensionClass extensionClass = new();
+
+    [JsonProperty("account")] public AccountId? Account { get; set; }
+    [JsonProperty("createdAt")] public DateTime CreatedAt { get; set; }
+    [JsonProperty("updatedAt")] public DateTime UpdatedAt { get; set; }
+    [JsonProperty("project")] public ProjectId? Project { get; set; }
+
+    /// <summary>The extension record as the JSON text that the back end keeps for it.</summary>
+    [JsonProperty("extension")]
+    public string? Extension
+    {
+        get => ExtensionText.Write(extensionClass, ExtensionClass.JsonSettings);
+        set => extensionClass = ExtensionText.Read<ExtensionClass>(value, ExtensionClass.JsonSettings);
+    }
+
+    public override string ToString() => $"ProjectSurvey {Id}";
+
+    public class ExtensionClass
+    {
+        public static readonly JsonSerializerSettings JsonSettings = ExtensionText.AbsentIsDefault;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Globalization;
+using System.Reactive.Linq;
+using Newtonsoft.Json;
+using Orvelle.Common.Caching;
+using Stage;
+using Thumbnails.SharedData;
+
+namespace Services;
+
+/// <summary>
+/// Keeps the last good answer of a read on disk. At each subscription: with an entry and <c>skip</c>, the cached answer alone;
+/// otherwise the source, whose answer replaces the entry, and whose error is answered from the entry when there is one.
+/// Subscribe and deliver on the main thread. Keys are shared by all servers and never expire.
+/// </summary>
+public static class CacheUtility
+{
+    private const string CacheName = "OpenApi";
+
+    // Entities write some lists twice, so a reader that filled existing lists would double them.
+    private static readonly JsonSerializerSettings JsonSettings = new()
+    {
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+    };
+
+    private static FileCache? files;
+
+    static CacheUtility() => ProcessState.OnReset(() => files = null);
+
+    /// <summary>A new view of the one index. Dispose it after use, which saves the index.</summary>
+    public static FileCache FileCache => new(CacheName);
+
+    private static FileCache Files => files ??= FileCache;
+
+    public static bool HasEntry(string key) => Files.HasEntry(key);
+
+    /// <summary>Caches bytes. The subscriber closes the stream that it gets, which may be an open file.</summary>
+    public static IObservable<Stream> WithCache(this IObservable<Stream> source, string? key, bool skip = true) =>
+        key is null
+            ? Observable.Throw<Stream>(new ArgumentNullException(nameof(key)))
+            : Cached(source, key, skip, OpenBytes, WriteBytes);
+
+    /// <summary>Caches a value as JSON. Without a key nothing is cached.</summary>
+    public static IObservable<T> WithCache<T>(this IObservable<T> source, string? key, bool skip = true)
+    {
+        if (typeof(T).IsAssignableTo(typeof(Stream)))
+            throw new ArgumentException("Bytes are cached only through the static type Stream.", nameof(source));
+
+        return key is null ? source : Cached(source, key, skip, ReadValue<T>, WriteValue);
+    }
+
+    /// <summary>Caches bytes under a key made of the values of several objects.</summary>
+    public static IObservable<Stream> WithCache(this IObservable<Stream> source, IEnumerable<object?> keys) =>
+        source.WithCache(KeyOf(keys));
+
+    /// <summary>Caches a value under a key made of the values of several objects.</summary>
+    public static IObservable<T> WithCache<T>(this IObservable<T> source, IEnumerable<object?> keys) =>
+        source.WithCache(KeyOf(keys));
+
+    /// <summary>
+    /// The picture from the registry, else from the disk, else from the source. Bytes that are no picture give a
+    /// <see cref="BadImageFormatException"/> and leave the cache, so that the next request downloads them again.
+    /// </summary>
+    public static IObservable<Texture2D> WithCacheThumbnail(
+        this IObservable<Stream> source, SharedThumbnails sharedThumbnails, string id) =>
+        source.WithCache(id)
+            .ToTexture()
+            .Catch((BadImageFormatException error) =>
+            {
+                Remove(id);
+                return Observable.Throw<Texture2D>(error);
+            })
+            .WithThumbnail(sharedThumbnails, id);
+
+    /// <summary>The picture from the registry, else from the one load that all requests for the id share.</summary>
+    public static IObservable<Texture2D> WithThumbnail(
+        this IObservable<Texture2D> source, SharedThumbnails sharedThumbnails, string id) =>
+        Observable.Defer(() => sharedThumbnails.GetTexture(id) is { Height: > 0 } texture
+            ? Observable.Return(texture)
+            : sharedThumbnails.RegisterTexture(id, source));
+
+    private static IObservable<T> Cached<T>(
+        IObservable<T> source, string key, bool skip, Func<string, T> read, Action<string, T> write)
+    {
+        // The fallback is read only when it is needed, so no file is left open when the source wins.
+        var fresh = source.Do(Store).Catch((Exception error) => FromEntry(key, read) ?? Observable.Throw<T>(error));
+        return skip ? Observable.Defer(() => FromEntry(key, read) ?? fresh) : fresh;
+
+        // Always a new file, and the entry last: a reader of the old file, or a failed write, loses nothing.
+        void Store(T answer)
+        {
+            var path = Files.GenerateFilepath();
+            write(path, answer);
+            Files.SetEntry(new FileCacheEntry(key, path));
+        }
+    }
+
+    private static IObservable<T>? FromEntry<T>(string key, Func<string, T> read)
+    {
+        if (!HasEntry(key))
+            return null;
+
+        try
+        {
+            return Observable.Return(read(Files.GetEntry(key).Filepath));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning($"Dropping the damaged cache entry '{key}': {error.Message}");
+            Remove(key);
+            return null;
+        }
+    }
+
+    private static void Remove(string key)
+    {
+        try
+        {
+            if (HasEntry(key))
+                Files.RemoveEntry(key);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The entry stays until the next answer replaces it.
+            Log.Warning($"Cannot delete the file of the cache entry '{key}': {error.Message}");
+        }
+    }
+
+    private static Stream OpenBytes(string path) =>
+        new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+
+    private static void WriteBytes(string path, Stream bytes)
+    {
+        using (var file = File.Create(path))
+            bytes.CopyTo(file);
+        bytes.Position = 0;
+    }
+
+    private static T ReadValue<T>(string path)
+    {
+        var json = File.ReadAllText(path);
+        return string.IsNullOrWhiteSpace(json)
+            ? throw new JsonSerializationException("The file is empty.")
+            : JsonConvert.DeserializeObject<T>(json, JsonSettings)!;
+    }
+
+    private static void WriteValue<T>(string path, T value) =>
+        File.WriteAllText(path, JsonConvert.SerializeObject(value, JsonSettings));
+
+    private static string KeyOf(IEnumerable<object?> keys) =>
+        keys.Aggregate(288, (running, key) => unchecked(31 * running + StableHash(key))).ToString(CultureInfo.InvariantCulture);
+
+    // The runtime's text hash changes with every start, and these keys must outlive one.
+    private static int StableHash(object? key) =>
+        key as int? ?? (Convert.ToString(key, CultureInfo.InvariantCulture) ?? "").Aggregate(0, (h, c) => unchecked(31 * h + c));
+}

@@ -1,0 +1,124 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using System.Reactive.Threading.Tasks;
+using Agorion.Client;
+using Stage;
+using Stage.Streams;
+
+namespace Services;
+
+// The forms for one call. The call function runs again after a re-login, so an upload opens or rewinds its stream inside it.
+public sealed partial class Service
+{
+    private const int PlainExceptionResult = unchecked((int)0x80131500);
+
+    /// <summary>
+    /// Runs the call on the thread pool at each subscription. Its one value, or its error with the text for users, arrives on the
+    /// main thread. <paramref name="progress"/> hears of the upload and the download on worker threads.
+    /// </summary>
+    public IObservable<T> CallRx<T>(Func<Task<T>> call, IProgress<float>? progress = null) =>
+        _CallRx(call, progress).ObserveOnMainThread();
+
+    /// <inheritdoc cref="CallRx{T}"/>
+    public IObservable<Unit> CallRx(Func<Task> call, IProgress<float>? progress = null) => CallRx(WithUnit(call), progress);
+
+    /// <summary>Runs the call on the thread pool. Errors keep the client's text.</summary>
+    public async Task<T> CallAsync<T>(
+        Func<Task<T>> call, IProgress<float>? progress = null, CancellationToken cancellation = default)
+    {
+        cancellation.ThrowIfCancellationRequested();
+        progress?.Report(0);
+        T value;
+        try
+        {
+            value = await Start(call, progress, cancellation).ConfigureAwait(false);
+        }
+        catch (ApiException error)
+        {
+            cancellation.ThrowIfCancellationRequested();
+            progress?.Report(0.5f);
+            Log.Exception(error);
+            if (error is { ErrorCode: 401, HResult: not PlainExceptionResult })
+                Log.Info(error.HResult.ToString("X8"));
+            if (ReconnectAfter(error) is not { } relogin)
+                throw;
+
+            await relogin.ToTask().ConfigureAwait(false);
+            cancellation.ThrowIfCancellationRequested();
+            var secondHalf = progress is null ? null : new OrderedProgress(fraction => progress.Report((fraction + 1) * 0.5f));
+            value = await Start(call, secondHalf, cancellation).ConfigureAwait(false);
+        }
+
+        cancellation.ThrowIfCancellationRequested();
+        progress?.Report(1);
+        return value;
+    }
+
+    /// <inheritdoc cref="CallAsync{T}"/>
+    public Task CallAsync(Func<Task> call, IProgress<float>? progress = null, CancellationToken cancellation = default) =>
+        CallAsync(WithUnit(call), progress, cancellation);
+
+    /// <summary>Blocks, so keep it off the main thread. Errors get the text for users.</summary>
+    public T Call<T>(Func<T> call)
+    {
+        try
+        {
+            try
+            {
+                return call();
+            }
+            catch (ApiException error) when (ReconnectAfter(error) is { } relogin)
+            {
+                relogin.Wait();
+                return call();
+            }
+        }
+        catch (ApiException error)
+        {
+            throw FormatException(error);
+        }
+    }
+
+    /// <inheritdoc cref="Call{T}"/>
+    public void Call(Action call) => Call(() =>
+    {
+        call();
+        return Unit.Default;
+    });
+
+    private static Func<Task<Unit>> WithUnit(Func<Task> call) => async () =>
+    {
+        await call().ConfigureAwait(false);
+        return Unit.Default;
+    };
+
+    private static Task<T> Start<T>(Func<Task<T>> call, IProgress<float>? progress, CancellationToken cancellation = default)
+    {
+        return Task.Run(Send, cancellation);
+
+        // The slot is filled at the last moment, because whichever request comes next takes it.
+        Task<T> Send()
+        {
+            ApiClient.progress = progress;
+            return call();
+        }
+    }
+
+    private IObservable<T> _CallRx<T>(Func<Task<T>> call, IProgress<float>? progress)
+    {
+        var attempt = Observable.FromAsync(() => Start(call, progress));
+        return attempt
+            .Catch((ApiException error) => ReconnectAfter(error)?.SelectMany(attempt) ?? Observable.Throw<T>(error))
+            .Catch((ApiException error) => Observable.Throw<T>(FormatException(error)));
+    }
+
+    /// <summary>The login to go through before the call is repeated, or null when a login cannot help.</summary>
+    private IObservable<string>? ReconnectAfter(ApiException error)
+    {
+        if (error is not { ErrorCode: 401, HResult: PlainExceptionResult } || rxRelogin is not { } relogin)
+            return null;
+
+        Log.Info("Reconnection");
+        return relogin;
+    }
+}

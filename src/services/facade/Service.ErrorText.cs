@@ -1,0 +1,49 @@
+using Newtonsoft.Json;
+using Stage;
+using ApiException = Agorion.Client.ApiException;
+
+namespace Services;
+
+// The text of a back-end error as users see it.
+public sealed partial class Service
+{
+    /// <summary>The error with the text "status - message", or the error itself when its body is no error object.</summary>
+    private static ApiException FormatException(ApiException error)
+    {
+        try
+        {
+            var body = JsonConvert.DeserializeObject<ServiceErrorContent>(error.ErrorContent as string ?? "")
+                ?? throw new JsonSerializationException($"The error {error.ErrorCode} has no body.");
+            Log.Exception(error);
+            var message = body.message ?? $"{body.title} - {body.detail}";
+            return new ApiException(error.ErrorCode, $"{error.ErrorCode} - {message}", error.ErrorContent);
+        }
+        catch (JsonException failure)
+        {
+            Log.Exception(new InvalidDataException($"No error body to read in: {error.Message}", failure));
+            return error;
+        }
+    }
+
+    private sealed class ServiceErrorContent
+    {
+        public int? code { get; init; }
+        public string? message { get; init; }
+        public string? type { get; init; }
+        public string? title { get; init; }
+        public string? detail { get; init; }
+        public Trace[]? trace { get; init; }
+
+        /// <summary>One frame of the server's stack.</summary>
+        public sealed class Trace
+        {
+            public string? @namespace { get; init; }
+            public string? short_class { get; init; }
+            public string? @class { get; init; }
+            public string? type { get; init; }
+            public string? function { get; init; }
+            public string? file { get; init; }
+            public int? line { get; init; }
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using System.Reactive.Linq;
+using System.Reactive.Threading.Tasks;
+using Stage;
+using Stage.Streams;
+
+namespace Services;
+
+// The forms for collections. They ask for pages 1, 2 and so on, one at a time, until one is empty: given an operation that
+// takes no page, they never end.
+public sealed partial class Service
+{
+    /// <summary>
+    /// The items of all pages, on the main thread. An error arrives inside an <see cref="AggregateException"/>. Disposing the
+    /// subscription stops the paging.
+    /// </summary>
+    public IObservable<T> CollectRx<T>(Func<int?, Task<List<T>>> pageCall, IProgress<float>? progress = null) =>
+        Observable.Create<T>((observer, disposed) => Task.Run(() => PushPages(pageCall, progress, observer, disposed), disposed))
+            .Catch((Exception error) => Observable.Throw<T>(new AggregateException(error)))
+            .ObserveOnMainThread();
+
+    /// <summary>The items of one list that is not paged, on the main thread.</summary>
+    public IObservable<T> CollectRx<T>(Func<Task<List<T>>> call, IProgress<float>? progress = null) =>
+        CallRx(call, progress).SelectMany(ItemsOf);
+
+    /// <summary>The items of all pages. Errors keep the client's text.</summary>
+    public async Task<List<T>> CollectAllAsync<T>(
+        Func<int?, Task<List<T>>> pageCall, IProgress<float>? progress = null, CancellationToken cancellation = default)
+    {
+        progress?.Report(0);
+        var all = new List<T>();
+        for (var page = 1; ; page++)
+        {
+            cancellation.ThrowIfCancellationRequested();
+            var items = ItemsOf(await CallAsync(() => pageCall(page)).ConfigureAwait(false));
+            progress?.Report(ShareAfter(page));
+            all.AddRange(items);
+            Log.Info($"Page {page}: {all.Count} items");
+            if (items.Count == 0)
+                break;
+        }
+
+        progress?.Report(1);
+        return all;
+    }
+
+    /// <summary>Fetches each page when the iteration reaches it. Blocks, so keep it off the main thread.</summary>
+    public IEnumerable<T> Collect<T>(Func<int?, List<T>> pageCall)
+    {
+        for (var page = 1; ItemsOf(Call(() => pageCall(page))) is { Count: > 0 } items; page++)
+        {
+            foreach (var item in items)
+                yield return item;
+        }
+    }
+
+    /// <summary>Runs <paramref name="collector"/> over <see cref="Collect{T}"/> on the thread pool.</summary>
+    public Task<TResult> CollectAsync<T, TResult>(
+        Func<int?, List<T>> pageCall, Func<IEnumerable<T>, TResult> collector, CancellationToken cancellation = default) =>
+        Task.Run(() => collector(Collect(pageCall)), cancellation);
+
+    // The number of pages is unknown, so the fraction only approaches 1.
+    private static float ShareAfter(int page) => page / (page + 1f);
+
+    private static List<T> ItemsOf<T>(List<T>? answer) => answer ?? throw new InvalidDataException("The answer holds no list.");
+
+    private async Task PushPages<T>(
+        Func<int?, Task<List<T>>> pageCall, IProgress<float>? progress, IObserver<T> observer, CancellationToken disposed)
+    {
+        progress?.Report(0);
+        for (var page = 1; ; page++)
+        {
+            var items = ItemsOf(await _CallRx(() => pageCall(page), null).ToTask(disposed).ConfigureAwait(false));
+            disposed.ThrowIfCancellationRequested();
+            progress?.Report(ShareAfter(page));
+            items.ForEach(observer.OnNext);
+            if (items.Count == 0)
+                break;
+        }
+
+        progress?.Report(1);
+    }
+}

@@ -1,0 +1,129 @@
+using System.Reactive.Linq;
+using System.Reactive.Threading.Tasks;
+using Agorion.Api;
+using Agorion.Client;
+using Stage;
+
+namespace Services;
+
+/// <summary>
+/// The one road to a back end: its operations, the login, and the calling forms that run an operation off the main thread and
+/// log in again once when it is refused with 401.
+/// </summary>
+/// <example><c>service.CallRx(() => service.Account.GetAccountItemAsync(id))</c></example>
+public sealed partial class Service
+{
+    private readonly Lock loginGate = new();
+
+    // Logs in anew at each subscription. It is the only holder of the password.
+    private volatile IObservable<string>? rxRelogin;
+
+    public Service(string server) : this(new Configuration { BasePath = server }) => Log.Info(Configuration.ToDebugReport());
+
+    private Service(Configuration config)
+    {
+        this.config = config;
+        Account = new AccountApi(config);
+        AccountPasswordRequest = new AccountPasswordRequestApi(config);
+        AccountPasswordUpdate = new AccountPasswordUpdateApi(config);
+        ActivityDomain = new ActivityDomainApi(config);
+        ActivityType = new ActivityTypeApi(config);
+        MainProject = new MainProjectApi(config);
+        MediaObject = new MediaObjectApi(config);
+        Project = new ProjectApi(config);
+        ProjectSurvey = new ProjectSurveyApi(config);
+        Question = new QuestionApi(config);
+        Setting = new SettingApi(config);
+        Trajectory = new TrajectoryApi(config);
+        ViewpointSurvey = new ViewpointSurveyApi(config);
+    }
+
+    public Configuration config { get; }
+    public IAccountApi Account { get; }
+    public IAccountPasswordRequestApi AccountPasswordRequest { get; }
+    public IAccountPasswordUpdateApi AccountPasswordUpdate { get; }
+    public IActivityDomainApi ActivityDomain { get; }
+    public IActivityTypeApi ActivityType { get; }
+    public IMainProjectApi MainProject { get; }
+    public IMediaObjectApi MediaObject { get; }
+    public IProjectApi Project { get; }
+    public IProjectSurveyApi ProjectSurvey { get; }
+    public IQuestionApi Question { get; }
+    public ISettingApi Setting { get; }
+    public ITrajectoryApi Trajectory { get; }
+    public IViewpointSurveyApi ViewpointSurvey { get; }
+
+    /// <summary>Blank while nobody is logged in.</summary>
+    public string? bearerToken { get; private set; }
+
+    /// <summary>Keeps the credential for later re-logins, also when this login fails, and logs in.</summary>
+    /// <param name="token">When given, it is returned as it is: nothing is sent or installed until a call is refused.</param>
+    /// <param name="cancellation">Not passed on: the same request serves the re-logins, which outlive the caller.</param>
+    /// <returns>The bearer token.</returns>
+    public Task<string> LoginAsync(
+        string? email, string? password, string? token = null, CancellationToken cancellation = default)
+    {
+        var credential = new Credential { email = email, password = password };
+        IObservable<string>? login = null;
+        login = Observable.FromAsync(() => LoginAsync(credential, login!));
+        lock (loginGate)
+            rxRelogin = login;
+
+        return token is null ? login.ToTask() : Task.FromResult(token);
+    }
+
+    /// <summary>Every request from now on carries the token; none does after a null or empty one.</summary>
+    public void SetBearerToken(string? bearerToken)
+    {
+        lock (loginGate)
+        {
+            this.bearerToken = bearerToken;
+            config.ApiClient.RestClient.Authenticator =
+                string.IsNullOrEmpty(bearerToken) ? null : new BearerAuthenticator(bearerToken);
+        }
+    }
+
+    /// <summary>Forgets the token and the credential.</summary>
+    public void Logout()
+    {
+        lock (loginGate)
+        {
+            SetBearerToken(null);
+            rxRelogin = null;
+        }
+    }
+
+    private async Task<string> LoginAsync(Credential credential, IObservable<string> login)
+    {
+        var client = config.ApiClient;
+        var body = client.Serialize(credential);
+        var response = await client
+            .CallApiAsync("/authentication_token", HttpVerb.Post, [], body, [], [], [], [], "application/json")
+            .ConfigureAwait(false);
+        if (Configuration.DefaultExceptionFactory("Authentication", response) is { } error)
+            throw error;
+        if (client.Deserialize(response, typeof(Bearer)) is not Bearer { token: { Length: > 0 } token })
+            throw new ApiException(500, "The answer to the login holds no token.");
+
+        lock (loginGate)
+        {
+            // An answer that comes after a logout, or after somebody else's login, must not bring this user back.
+            if (rxRelogin == login)
+                SetBearerToken(token);
+        }
+
+        return token;
+    }
+
+    // Not a record, whose text form would print the password.
+    private sealed class Credential
+    {
+        public string? email { get; init; }
+        public string? password { get; init; }
+    }
+
+    private sealed class Bearer
+    {
+        public string? token { get; init; }
+    }
+}
