@@ -1,0 +1,134 @@
+using System.Reactive.Linq;
+using System.Reactive.Subjects;
+using System.Reactive.Threading.Tasks;
+using Agorion.Client;
+using Services.Datas;
+using Stage;
+using Thumbnails.SharedData;
+using static Stage.Testing.LoopbackServer;
+
+namespace Services.Tests;
+
+public class CacheUtilityTests
+{
+    private static IObservable<T> Offline<T>() => Observable.Throw<T>(new ApiException(0, "offline"));
+
+    private static IObservable<Stream> Bytes(byte[] bytes) => Observable.Return<Stream>(new MemoryStream(bytes));
+
+    private static byte[] Picture => new Texture2D(4, 2).EncodeToPng();
+
+    private static string FileOf(string key)
+    {
+        using var cache = CacheUtility.FileCache;
+        return cache.GetEntry(key).Filepath;
+    }
+
+    [Fact]
+    public void A_download_is_served_after_a_restart_without_a_request()
+    {
+        using var stage = new StageDriver();
+        using var server = new LoopbackServer(_ => new Reply(200, [1, 2, 3]));
+
+        Assert.Equal([1, 2, 3], Download());
+        stage.Restart();
+        Assert.Equal([1, 2, 3], Download());
+        Assert.Single(server.Requests);
+
+        byte[] Download()
+        {
+            var service = new Service(server.Url);
+            var call = service.CallRx(() => service.MediaObject.DownloadMediaObjectItemAsync("m1"));
+            using var stream = stage.Await(call.WithCache("m1").ToTask());
+            return ApiClient.ReadAsBytes(stream);
+        }
+    }
+
+    [Fact]
+    public void Without_skip_the_newest_answer_stands_in_for_a_failure()
+    {
+        using var stage = new StageDriver();
+        Question[] Ask(IObservable<Question[]> source) => stage.Await(source.WithCache("questions", skip: false).ToTask());
+        static Question[] Questions(string choice) => [new() { Choices = [new() { Text = new(choice) }] }];
+
+        Assert.Throws<ApiException>(() => Ask(Offline<Question[]>()));
+        Ask(Observable.Return(Questions("Yes")));
+        Ask(Observable.Return(Questions("123456789🌳 and more")));
+
+        Assert.Equal("123456789🌳 and more", Ask(Offline<Question[]>()).Single().Choices.Single().Text!.Ca);
+    }
+
+    [Theory]
+    [InlineData("{ broken")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void A_damaged_entry_is_replaced_by_the_next_answer(string? damage)
+    {
+        using var stage = new StageDriver();
+        string Ask(IObservable<string> source) => stage.Await(source.WithCache("version").ToTask());
+        Ask(Observable.Return("1.0"));
+        if (damage is null)
+            File.Delete(FileOf("version"));
+        else
+            File.WriteAllText(FileOf("version"), damage);
+
+        Assert.Equal("2.0", Ask(Observable.Return("2.0")));
+        Assert.Equal("2.0", Ask(Offline<string>()));
+        Assert.Single(stage.Entries, entry => entry.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void Keys_from_objects_are_stable_and_a_null_among_them_drops_nothing()
+    {
+        using var stage = new StageDriver();
+
+        Observable.Return(1).WithCache(["ab", null, 7]).Subscribe();
+
+        Assert.True(CacheUtility.HasEntry($"{((288 * 31 + 'a' * 31 + 'b') * 31 + 0) * 31 + 7}"));
+    }
+
+    [Fact]
+    public void Requests_for_one_thumbnail_share_one_load()
+    {
+        using var stage = new StageDriver();
+        var registry = new SharedThumbnails();
+        var download = new Subject<Stream>();
+
+        var first = download.WithCacheThumbnail(registry, "m1").ToTask();
+        var second = Offline<Stream>().WithCacheThumbnail(registry, "m1").ToTask();
+        Bytes(Picture).Subscribe(download);
+
+        var texture = stage.Await(first);
+        Assert.Equal((4, 2), (texture.Width, texture.Height));
+        Assert.Same(texture, stage.Await(second));
+        Assert.Same(texture, stage.Await(Offline<Texture2D>().WithThumbnail(registry, "m1").ToTask()));
+
+        registry.ClearCache();
+        Assert.NotSame(texture, stage.Await(Offline<Stream>().WithCacheThumbnail(registry, "m1").ToTask()));
+    }
+
+    [Fact]
+    public void A_thumbnail_recovers_from_a_failed_download_and_from_bad_bytes()
+    {
+        using var stage = new StageDriver();
+        var registry = new SharedThumbnails();
+        Texture2D Load(IObservable<Stream> source) => stage.Await(source.WithCacheThumbnail(registry, "m1").ToTask());
+
+        Assert.Throws<ApiException>(() => Load(Offline<Stream>()));
+        Assert.Throws<BadImageFormatException>(() => Load(Bytes([1, 2, 3])));
+        Assert.False(CacheUtility.HasEntry("m1"));
+        Assert.Equal(4, Load(Bytes(Picture)).Width);
+    }
+
+    [Fact]
+    public void Rescaling_keeps_the_proportions_and_the_way_up()
+    {
+        using var stage = new StageDriver();
+        var source = new Texture2D(4, 2) { WrapMode = TextureWrapMode.Clamp };
+        source.SetPixels([.. Enumerable.Repeat(Color.Red, 4), .. Enumerable.Repeat(Color.Blue, 4)]);
+
+        var scaled = ThumbnailsUtility.RescaleTexture(source, 16);
+
+        Assert.Equal((16, 8), (scaled.Width, scaled.Height));
+        Assert.Equal((Color.Red, Color.Blue), (scaled.GetPixel(15, 0), scaled.GetPixel(0, 7)));
+    }
+}

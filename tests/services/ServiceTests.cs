@@ -1,0 +1,221 @@
+using System.Reactive.Linq;
+using System.Reactive.Threading.Tasks;
+using Agorion.Client;
+using Stage;
+using static Stage.Testing.LoopbackServer;
+
+namespace Services.Tests;
+
+public sealed class ServiceTests : IDisposable
+{
+    private const string LoginPath = "/authentication_token";
+
+    private static readonly Reply Expired = Reply.Json("""{"code":401,"message":"Expired token"}""", 401);
+
+    private readonly LoopbackServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    private IEnumerable<string> Traffic =>
+        server.Requests.Select(request => $"{request.Target} {request.Header("Authorization")}");
+
+    private static Reply Token(string token) => Reply.Json($$"""{"token":"{{token}}"}""");
+
+    private static Reply Page(int first, int count) =>
+        Reply.Json($"[{string.Join(",", Enumerable.Range(first, count).Select(id => $$"""{"id":"{{id}}"}"""))}]");
+
+    private static int PageOf(Request request) => int.Parse(request.Target.Split("page=")[1]);
+
+    private static ApiException Failure<T>(StageDriver stage, IObservable<T> call) =>
+        Assert.Throws<ApiException>(() => stage.Await(call.ToTask()));
+
+    /// <summary>A service whose token the back end has stopped accepting; the next login gives "new".</summary>
+    private Service WithExpiredToken(Func<Request, Reply> whenAccepted)
+    {
+        var service = new Service(server.Url);
+        _ = service.LoginAsync("a@b.c", "s3cret", token: "old");
+        service.SetBearerToken("old");
+        server.Respond = request =>
+            request.Target == LoginPath ? Token("new")
+            : request.Header("Authorization") == "Bearer new" ? whenAccepted(request)
+            : Expired;
+        return service;
+    }
+
+    [Fact]
+    public void A_login_authorises_the_requests_until_the_logout()
+    {
+        using var stage = new StageDriver();
+        var service = new Service(server.Url);
+        server.Respond = request => request.Target == LoginPath ? Token("t1") : Expired;
+
+        Assert.Equal("t1", stage.Await(service.LoginAsync("A@b.c", "s3cret")));
+        Assert.Throws<ApiException>(() => service.Account.GetAccountItem("1"));
+        service.Logout();
+        var refusal = Failure(stage, service.CallRx(() => service.Account.GetAccountItemAsync("2")));
+
+        Assert.Equal("401 - Expired token", refusal.Message);
+        Assert.Equal("""{"email":"A@b.c","password":"s3cret"}""", server.Requests[0].Text);
+        Assert.Equal([$"{LoginPath} ", "/api/accounts/1 Bearer t1", "/api/accounts/2 "], Traffic);
+        Assert.DoesNotContain(stage.Entries, entry => entry.ToString().Contains("s3cret"));
+        stage.ExpectError("Expired token");
+    }
+
+    [Theory]
+    [InlineData(401, """{"message":"Invalid credentials."}""", 401)]
+    [InlineData(200, "{}", 500)]
+    [InlineData(200, "null", 500)]
+    public void A_failed_login_leaves_the_token_as_it_was(int status, string body, int code)
+    {
+        using var stage = new StageDriver();
+        var service = new Service(server.Url);
+        service.SetBearerToken("kept");
+        server.Respond = _ => Reply.Json(body, status);
+
+        Assert.Equal(code, Assert.Throws<ApiException>(() => stage.Await(service.LoginAsync("a", "b"))).ErrorCode);
+        Assert.Equal("kept", service.bearerToken);
+    }
+
+    [Fact]
+    public void A_login_answered_after_the_logout_installs_nothing()
+    {
+        using var stage = new StageDriver();
+        var service = new Service(server.Url);
+        var answer = new TaskCompletionSource();
+        server.Respond = _ => Token("late") with { After = answer.Task };
+
+        var login = service.LoginAsync("a", "b");
+        service.Logout();
+        answer.SetResult();
+        stage.Await(login);
+
+        Assert.Null(service.bearerToken);
+        Assert.Null(service.config.ApiClient.RestClient.Authenticator);
+    }
+
+    [Theory]
+    [InlineData("stream")]
+    [InlineData("task")]
+    [InlineData("blocking")]
+    public void An_expired_token_costs_one_login_and_one_repeat(string form)
+    {
+        using var stage = new StageDriver();
+        var service = WithExpiredToken(_ => Reply.Json("""{"id":"1"}"""));
+
+        var account = stage.Await(form switch
+        {
+            "stream" => service.CallRx(() => service.Account.GetAccountItemAsync("1")).Do(_ => MainThread.Require()).ToTask(),
+            "task" => service.CallAsync(() => service.Account.GetAccountItemAsync("1")),
+            _ => Task.Run(() => service.Call(() => service.Account.GetAccountItem("1"))),
+        });
+
+        Assert.Equal("1", account.Id);
+        Assert.Equal(["/api/accounts/1 Bearer old", $"{LoginPath} Bearer old", "/api/accounts/1 Bearer new"], Traffic);
+        Assert.Single(stage.Entries, entry => entry.Message == "Reconnection");
+        if (form == "task")
+            stage.ExpectError("Expired token");
+    }
+
+    [Fact]
+    public void A_second_refusal_reaches_the_main_thread_without_another_login()
+    {
+        using var stage = new StageDriver();
+        var service = WithExpiredToken(_ => Expired);
+
+        var call = service.CallRx(() => service.Account.DeleteAccountItemAsync("1")).Do(_ => { }, _ => MainThread.Require());
+
+        Assert.Equal("401 - Expired token", Failure(stage, call).Message);
+        Assert.Equal(3, server.Requests.Count);
+        stage.ExpectError("Expired token");
+    }
+
+    [Fact]
+    public void The_repeat_of_a_task_fills_the_second_half_of_its_progress()
+    {
+        using var stage = new StageDriver();
+        var service = WithExpiredToken(_ => Reply.Json("{}"));
+        var progress = new ProgressRecorder();
+
+        stage.Await(service.CallAsync(() => service.Account.GetAccountItemAsync("1"), progress));
+
+        Assert.Equal([0, 0, 1, 1, 0.5f, 0.5f, 1, 1, 1], progress.Values);
+        stage.ExpectError("Expired token");
+    }
+
+    [Theory]
+    [InlineData("""{"message":"","title":"unused"}""", "409 - ")]
+    [InlineData("""{"Title":"Conflict","detail":"taken","trace":[{"class":"A","line":3,"args":[]}]}""", "409 - Conflict - taken")]
+    [InlineData("{}", "409 -  - ")]
+    [InlineData("<html>", "Error calling GetAccountItem: <html>")]
+    [InlineData("", "Error calling GetAccountItem: ")]
+    public void An_error_body_becomes_the_text_for_users(string body, string text)
+    {
+        using var stage = new StageDriver();
+        var service = new Service(server.Url);
+        server.Respond = _ => Reply.Json(body, 409);
+
+        var error = Failure(stage, service.CallRx(() => service.Account.GetAccountItemAsync("1")));
+
+        Assert.Equal((409, text, body), (error.ErrorCode, error.Message, (string?)error.ErrorContent));
+        Assert.Single(stage.ExpectError("Error calling GetAccountItem"));
+    }
+
+    [Fact]
+    public void Every_paging_form_walks_the_pages_until_an_empty_one()
+    {
+        using var stage = new StageDriver();
+        var service = WithExpiredToken(request => Page(PageOf(request) * 10, PageOf(request) < 3 ? 10 : 0));
+        var accounts = service.Account;
+        var (streamed, gathered) = (new ProgressRecorder(), new ProgressRecorder());
+
+        var stream = service.CollectRx(page => accounts.GetAccountCollectionAsync(page), streamed).Do(_ => MainThread.Require());
+        var items = stage.Await(stream.ToList().ToTask());
+
+        Assert.Equal(Enumerable.Range(10, 20).Select(id => $"{id}"), items.Select(item => item.Id));
+        Assert.Equal(items, stage.Await(service.CollectAllAsync(page => accounts.GetAccountCollectionAsync(page), gathered)));
+        Assert.Equal(items, stage.Await(service.CollectAsync(page => accounts.GetAccountCollection(page), all => all.ToList())));
+        var unpaged = service.CollectRx(() => accounts.GetAccountCollectionAsync(1));
+        Assert.Equal(items.Take(10), stage.Await(unpaged.ToList().ToTask()));
+        Assert.Equal([0, 0.5f, 2f / 3, 0.75f, 1], streamed.Values);
+        Assert.Equal(streamed.Values, gathered.Values);
+    }
+
+    [Fact]
+    public void A_failing_page_ends_the_stream_with_a_wrapped_error_after_the_earlier_items()
+    {
+        using var stage = new StageDriver();
+        var service = new Service(server.Url);
+        server.Respond = request => PageOf(request) == 1 ? Page(0, 3) : Reply.Json("""{"message":"Down"}""", 503);
+        var delivered = 0;
+
+        var stream = service.CollectRx(page => service.Account.GetAccountCollectionAsync(page)).Do(_ => delivered++);
+        var error = Assert.Throws<AggregateException>(() => stage.Await(stream.ToTask()));
+
+        Assert.Equal("503 - Down", Assert.IsType<ApiException>(error.InnerException).Message);
+        Assert.Equal(3, delivered);
+        stage.ExpectError("Down");
+    }
+
+    [Fact]
+    public void Disposing_during_a_page_drops_it_and_asks_for_no_other()
+    {
+        using var stage = new StageDriver();
+        var secondPage = new TaskCompletionSource<List<int>>();
+        var progress = new ProgressRecorder();
+        var heard = new List<string>();
+        int? lastAsked = null;
+
+        var subscription = new Service(server.Url)
+            .CollectRx(page => (lastAsked = page) == 1 ? Task.FromResult<List<int>>([1]) : secondPage.Task, progress)
+            .Materialize()
+            .Subscribe(notification => heard.Add(notification.ToString()!));
+        stage.Until(() => lastAsked == 2 && heard.Count > 0);
+        subscription.Dispose();
+        stage.Await(Task.Run(() => secondPage.SetResult([2])));
+        stage.Step(5);
+
+        Assert.Equal(["OnNext(1)"], heard);
+        Assert.Equal([0, 0.5f], progress.Values);
+        Assert.Equal(2, lastAsked);
+    }
+}
