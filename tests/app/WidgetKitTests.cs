@@ -1,0 +1,106 @@
+using Agorion.App.Theme;
+using Agorion.App.Widgets;
+using Agorion.Gallery;
+using Orvelle.UI.Components;
+using Stage;
+using Stage.UI;
+using static Agorion.App.Widgets.Kit;
+
+namespace Agorion.App.Tests;
+
+public class WidgetKitTests
+{
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(390, 844)]
+    public void Every_widget_of_the_gallery_answers(int width, int height)
+    {
+        using var stage = new StageDriver();
+        Screen.Resize(width, height);
+        var reports = new List<string>();
+        _ = new WidgetGallery(reports.Add);
+
+        void Look(string name)
+        {
+            stage.Advance(0.3f);
+            stage.Screenshot($"kit-{name}-{width}").Dispose();
+        }
+
+        Look("controls");
+        stage.Click("Keep me informed");
+        stage.Click("By bicycle");
+        stage.Click("Show touches");
+        stage.Click("Slider");
+        stage.Click("Home town");
+        Look("choices");
+        stage.Click("Torino");
+        stage.Fill("Place of work", "EVE");
+        stage.Press(Key.DownArrow);
+        stage.Press(Key.Return);
+        stage.Fill("Your opinion", "More trees");
+        stage.Press(Key.Return);
+        stage.Type("and benches");
+        Look("fields");
+        stage.Scroll(Screen.Size / 2, -100);
+        Look("texts");
+
+        stage.Click("Delete");
+        Look("dialog");
+        stage.Press(Key.Tab);
+        stage.Press(Key.Return);
+        stage.Advance(0.3f);
+
+        stage.Click("Form");
+        stage.Fill("E-mail", "zoé@example.org");
+        stage.Press(Key.Tab);
+        stage.Type("secret");
+        Look("form");
+        stage.Click("Sign in");
+        stage.Click("ArrowLeft");
+
+        stage.Click("Map");
+        Look("map");
+        stage.Click("Around Oulu");
+        Look("list");
+
+        string[] expected =
+        [
+            "controls opened", "informed True", "cycle True", "touches True", "slider 5", "home Torino", "work Genève",
+            "opinion More trees|and benches", "dialog opened", "dialog closed",
+            "form opened", "submitted zoé@example.org with 6 letters", "form closed", "map opened", "row Oulu",
+        ];
+        Assert.Equal(expected, reports);
+    }
+
+    [Fact]
+    public void A_copy_of_a_kit_subtree_works_on_its_own()
+    {
+        using var stage = new StageDriver();
+        var template = SceneObject.Template(() => Column(
+            Checkbox("Check", out Toggle _), Switch("Switch", out AnimatorDrivenToggle _), Field("Name", out _), ChoiceField("Pick", out _)));
+        var rows = SceneObject.Build(() =>
+        {
+            UiEvents();
+            Layer("Layer", Stacking.Screens, Page(null, Rows(out var made)));
+            return made;
+        });
+        var (first, second) = (template.Instantiate(rows), template.Instantiate(rows));
+        second.GetComponentInChildren<Dropdown>()!.Options.AddRange(["One", "Two"]);
+
+        stage.Click("Check", index: 1);
+        stage.Click("Switch", index: 1);
+        stage.Click("Name", index: 1);
+        stage.Type("Aino");
+        stage.Click("Pick", index: 1);
+        stage.Click("Two");
+        stage.Advance(0.3f);
+
+        static (float, float, string, int) Shown(SceneObject copy) => (
+            copy.GetComponentInChildren<ControlLook>()!.SwitchedColors[^1].Graphic.Color.a,
+            copy.GetComponentsInChildren<ControlLook>()[1].Knob!.AnchorMin.x,
+            copy.GetComponentInChildren<InputLabel>()!.Text,
+            copy.GetComponentInChildren<Dropdown>()!.Value);
+        Assert.Equal((0, 0, "", 0), Shown(first));
+        Assert.Equal((1, 1, "Aino", 1), Shown(second));
+    }
+}
