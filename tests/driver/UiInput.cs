@@ -13,8 +13,7 @@ public static class UiInput
 
     /// <summary>Waits for the control to appear, scrolls to it, and clicks. Fails when it is missing, covered or ambiguous.</summary>
     /// <param name="index">Which of several controls with that text, in the order of the hierarchy.</param>
-    public static void Click(this StageDriver stage, string text, int? index = null) =>
-        stage.Click(stage.Reach(() => UiTargets.Named(text), $"\"{text}\"", index));
+    public static void Click(this StageDriver stage, string text, int? index = null) => stage.Click(stage.PointOf(text, index));
 
     /// <inheritdoc cref="Click(StageDriver, string, int?)" path="/summary"/>
     public static void Click(this StageDriver stage, Component control) => stage.Click(stage.PointOf(control));
@@ -30,6 +29,10 @@ public static class UiInput
     /// <summary>A point at which the pointer reaches the control, found as <see cref="Click(StageDriver, string, int?)"/> does.</summary>
     public static Vector2 PointOf(this StageDriver stage, Component control) =>
         stage.Reach(() => UiTargets.IsShown(control) ? [(RectTransform)control.Transform] : [], control.SceneObject.Path, null);
+
+    /// <inheritdoc cref="PointOf(StageDriver, Component)"/>
+    public static Vector2 PointOf(this StageDriver stage, string text, int? index = null) =>
+        stage.Reach(() => UiTargets.Named(text), $"\"{text}\"", index);
 
     public static void Hover(this StageDriver stage, Vector2 point)
     {

@@ -59,7 +59,13 @@ public static partial class Kit
         var widget = Row(icon is { } kind ? Icon(kind, 20).Colored(ink) : null, Strong(term).Colored(ink).Centered())
             .Named(term).Aligned(Alignment.MiddleCenter).Padded(Gap.L - Gap.XS, Gap.S).MinHeight(Metrics.ControlHeight)
             .Background(ground, Metrics.ControlRadius);
-        return AsControl(widget, (Component)(object)button, widget);
+
+        // Faded, the light text of a filled button would be lost in its ground.
+        var greyed = widget.GetComponentsInChildren<Graphic>()
+            .Select(part => new SwitchedColor(part, part.SceneObject == widget ? Palette.Line : Palette.MutedInk, part.Color))
+            .ToList();
+        return AsControl(widget, (Component)(object)button, widget)
+            .Change<ControlLook>(look => look.ActiveColors = ink == Palette.Surface ? greyed : []);
     }
 
     private static SceneObject RoundButton<T>(IconKind icon, Color ground, Color ink, [NotNull] out T button) where T : class?

@@ -100,6 +100,7 @@ public static partial class Kit
         var scroll = Scroll(Column(template).Spaced(0).Padded(Gap.XS)).Get(out ScrollView scroller);
         list = new OptionList { Scroller = scroller, RowTemplate = row };
         return Column(scroll).Named("Options").Fill().Background(Palette.Surface, Metrics.ControlRadius + Gap.XS).Floating()
+            .Change<Image>(ground => ground.Border = new Border(Palette.Line, 1))
             .With(new Canvas { OverrideSorting = true, SortOrder = Stacking.OptionLists }).With(new Raycaster()).With(list).Hidden();
     }
 }

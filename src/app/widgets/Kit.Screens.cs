@@ -72,10 +72,27 @@ public static partial class Kit
     {
         // The body has the margins inside its scroll view, so that focus marks are not cut and the bar runs along the edge.
         var margins = new Insets(Gap.L, header == null ? Gap.M : Gap.XS, Gap.L, footer == null ? Gap.M : Gap.S);
+        var scroll = Scroll(Column(body).Padded(margins)).Get(out ScrollView scroller);
+        if (header != null)
+            scroll.Containing(CutLine(scroller, edge: 1));
+        if (footer != null)
+            scroll.Containing(CutLine(scroller, edge: 0));
+
         return Column(
                 header == null ? null : Column(header).Padded(new Insets(Gap.L, Gap.XS, Gap.L, 0)),
-                Scroll(Column(body).Padded(margins)),
+                scroll,
                 footer == null ? null : Column(footer).Padded(new Insets(Gap.L, Inset, Gap.L, Gap.M)))
             .Named("Card").Spaced(0).Padded(0, Gap.S).Background(Palette.Surface, Metrics.CardRadius).Floating();
+    }
+
+    /// <summary>A line along the top (1) or the bottom (0) of a scroll view, shown while content goes on beyond it.</summary>
+    private static SceneObject CutLine(ScrollView scroller, float edge)
+    {
+        var line = Divider().Hidden().Get(out RectTransform place);
+        (place.AnchorMin, place.AnchorMax) = (new Vector2(0, edge), new Vector2(1, edge));
+        (place.Pivot, place.SizeDelta) = (new Vector2(0, edge), Vector2.Up);
+        scroller.ValueChanged.Wire(line, (own, position) =>
+            own.SetActive(Math.Abs(position.y - edge) * own.GetComponentInParent<ScrollView>()!.Overflow.y > 1));
+        return line;
     }
 }

@@ -24,11 +24,15 @@ public sealed class ControlLook : Component
 
     public List<SwitchedColor> SwitchedColors = [];
 
+    /// <summary>Colours that are off while the control is disabled. A control without any is faded instead.</summary>
+    public List<SwitchedColor> ActiveColors = [];
+
     [NotAuthored] public float Shown = 1;
     [NotAuthored] public float Active = 1;
     [NotAuthored] public float On;
 
-    private (float Shown, float Active)? appliedToGroup;
+    // Authored, because a copy takes over the colours that this stands for.
+    [Authored] private (float Shown, float Active) appliedToGroup = (1, 1);
     private float? appliedOn;
     private float veil;
     private bool wasJustEnabled;
@@ -46,6 +50,12 @@ public sealed class ControlLook : Component
         wasJustEnabled = false;
     }
 
+    private static void Blend(List<SwitchedColor> colors, float share)
+    {
+        foreach (var (graphic, off, on) in colors)
+            graphic.Color = Color.Lerp(off, on, share);
+    }
+
     private void Follow(float step)
     {
         var state = Control.State;
@@ -57,7 +67,7 @@ public sealed class ControlLook : Component
 
         var wanted = state switch
         {
-            _ when Control is TextInput && Control.IsFocused => 0,
+            ControlState.Hovered or ControlState.Pressed when Control is TextInput => Control.IsFocused ? 0 : HoverVeil / 2,
             ControlState.Pressed => PressVeil,
             ControlState.Hovered => HoverVeil,
             _ => 0,
@@ -75,8 +85,10 @@ public sealed class ControlLook : Component
         if (appliedToGroup == (Shown, Active))
             return;
 
+        if (Active != appliedToGroup.Active)
+            Blend(ActiveColors, Active);
         appliedToGroup = (Shown, Active);
-        Group.Alpha = Shown * Maths.Lerp(DisabledAlpha, 1, Active);
+        Group.Alpha = Shown * (ActiveColors.Count > 0 ? 1 : Maths.Lerp(DisabledAlpha, 1, Active));
         Group.BlocksRaycasts = Shown > 0.5f;
     }
 
@@ -86,8 +98,7 @@ public sealed class ControlLook : Component
             return;
 
         appliedOn = On;
-        foreach (var (graphic, off, on) in SwitchedColors)
-            graphic.Color = Color.Lerp(off, on, On);
+        Blend(SwitchedColors, On);
         if (Knob != null)
             Knob.AnchorMin = Knob.AnchorMax = Knob.Pivot = new Vector2(Maths.SmoothStep(0, 1, On), 0.5f);
     }
