@@ -17,11 +17,13 @@ public class InputLabel : Label
 
     protected override Vector2 TextOrigin => base.TextOrigin - scroll;
 
+    private float LinePitch => CurrentLayout.Lines[0].Height;
+
     private Vector2 MostScroll =>
         Vector2.Max(Vector2.Zero, new Vector2(Wrap ? 0 : CurrentLayout.Width + Size, CurrentLayout.Height - 1) - RectTransform.Rect.Size);
 
     public override LayoutSize Measure(Axis axis) =>
-        axis == Axis.Horizontal ? new LayoutSize(0, 0, 1) : new LayoutSize(Size * LineHeight, Size * LineHeight, 0);
+        axis == Axis.Horizontal ? new LayoutSize(0, 0, 1) : new LayoutSize(LinePitch, LinePitch, 0);
 
     internal void ShowSelection(TextSelection? shown, bool caretIsLit)
     {
@@ -35,7 +37,7 @@ public class InputLabel : Label
         ScrollTo(Vector2.Min(Vector2.Max(scroll, least), new Vector2(caret.Left, caret.Top)));
     }
 
-    internal bool ScrollLines(float notches) => ScrollTo(scroll + new Vector2(0, notches * LinesPerNotch * Size * LineHeight));
+    internal bool ScrollLines(float notches) => ScrollTo(scroll + new Vector2(0, notches * LinesPerNotch * LinePitch));
 
     internal int CaretAt(Vector2 screenPoint) => ToLayout(screenPoint) is { } point ? CurrentLayout.CaretAt(point.x, point.y) : 0;
 

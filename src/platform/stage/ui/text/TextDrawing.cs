@@ -6,6 +6,9 @@ namespace Stage.UI;
 /// <summary>The glyph runs and underlines of a layout, built when it is first painted.</summary>
 internal sealed class TextDrawing
 {
+    // Skia's own correction thins dark text until regular reads as light. Any mask filter takes its place.
+    private static readonly SKMaskFilter coverage = SKMaskFilter.CreateGamma(0.9f);
+
     private readonly List<(SKTextBlob Blob, SKColor? Color)> runs = [];
     private readonly List<(SKRect Rect, SKColor? Color)> underlines = [];
 
@@ -40,12 +43,14 @@ internal sealed class TextDrawing
     public void Paint(SKCanvas canvas, float x, float y, SKPaint paint, float tagAlpha)
     {
         var own = paint.Color;
+        paint.MaskFilter = coverage;
         foreach (var (blob, color) in runs)
         {
             paint.Color = Resolve(color);
             canvas.DrawText(blob, x, y, paint);
         }
 
+        paint.MaskFilter = null;
         foreach (var (rect, color) in underlines)
         {
             paint.Color = Resolve(color);

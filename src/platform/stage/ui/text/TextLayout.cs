@@ -121,7 +121,7 @@ public sealed class TextLayout
         var justifies = alignment == TextAlignment.Justified && !endsParagraph && !isCut;
         PlaceCharacters(start, end, left, justifies ? spare / Math.Max(1, Text.AsSpan(start, inkEnd - start).Count(' ')) : 0);
 
-        var height = size * Style.LineHeight;
+        var height = MathF.Round(size * Style.LineHeight);
         var baseline = MathF.Round(Height + (height + (Shaped.Face.Ascent - Shaped.Face.Descent) * size) / 2);
         lines.Add(new TextLine(start, isCut ? inkEnd : end, left, Height, height, baseline, isCut));
         Height += height;
