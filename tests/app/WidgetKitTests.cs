@@ -1,6 +1,7 @@
 using Agorion.App.Theme;
 using Agorion.App.Widgets;
 using Agorion.Gallery;
+using Orvelle.UI;
 using Orvelle.UI.Components;
 using Stage;
 using Stage.UI;
@@ -73,11 +74,28 @@ public class WidgetKitTests
     }
 
     [Fact]
+    public void A_panel_becomes_a_sheet_as_the_window_narrows_and_leaves_the_map_free()
+    {
+        using var stage = new StageDriver();
+        var screen = NewScreen<UserInterface>(Stacking.Screens, _ => Sheet(null, Box("Long").Height(2000)));
+        screen.Open();
+        stage.Step();
+        var card = screen.GetComponentInChildren<ResponsiveSheet>()!.Card.RectTransform;
+        Assert.Equal(new Rect(16, 16, 400, 704), card.ScreenBounds);
+
+        Screen.Resize(390, 844);
+        stage.Step();
+        Assert.Equal(new Rect(0, 0, 390, 506), card.ScreenBounds);
+        Assert.Equal((true, false), (EventSystem.IsOverUi(new Vector2(200, 500)), EventSystem.IsOverUi(new Vector2(200, 520))));
+    }
+
+    [Fact]
     public void A_copy_of_a_kit_subtree_works_on_its_own()
     {
         using var stage = new StageDriver();
         var template = SceneObject.Template(() => Column(
-            Checkbox("Check", out Toggle _), Switch("Switch", out AnimatorDrivenToggle _), Field("Name", out _), ChoiceField("Pick", out _)));
+            Checkbox("Check", out Toggle _), Switch("Switch", out AnimatorDrivenToggle _), Field("Name", out _),
+                ChoiceField("Pick", out _)));
         var rows = SceneObject.Build(() =>
         {
             UiEvents();

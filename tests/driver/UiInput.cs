@@ -11,7 +11,9 @@ public static class UiInput
     private const int PatienceInFrames = 120;
     private const int DragSteps = 8;
 
-    /// <summary>Waits for the control to appear, scrolls to it, and clicks. Fails when it is missing, covered or ambiguous.</summary>
+    /// <summary>
+    /// Waits for the control to appear, scrolls to it, and clicks. Fails when it is missing, covered or ambiguous.
+    /// </summary>
     /// <param name="index">Which of several controls with that text, in the order of the hierarchy.</param>
     public static void Click(this StageDriver stage, string text, int? index = null) => stage.Click(stage.PointOf(text, index));
 
@@ -26,7 +28,9 @@ public static class UiInput
         stage.DeliverInput();
     }
 
-    /// <summary>A point at which the pointer reaches the control, found as <see cref="Click(StageDriver, string, int?)"/> does.</summary>
+    /// <summary>
+    /// A point at which the pointer reaches the control, found as <see cref="Click(StageDriver, string, int?)"/> does.
+    /// </summary>
     public static Vector2 PointOf(this StageDriver stage, Component control) =>
         stage.Reach(() => UiTargets.IsShown(control) ? [(RectTransform)control.Transform] : [], control.SceneObject.Path, null);
 

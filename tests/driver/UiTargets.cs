@@ -5,12 +5,15 @@ namespace Stage.Testing;
 /// <summary>Finds the controls that a test names, and says why one cannot be clicked.</summary>
 internal static class UiTargets
 {
-    /// <summary>Texts that equal it; else objects of that name; else texts that contain it. Controls come before plain texts.</summary>
+    /// <summary>
+    /// Texts that equal it; else objects of that name; else texts that contain it. Controls come before plain texts.
+    /// </summary>
     public static List<RectTransform> Named(string text)
     {
         var shown = Scenes.FindComponents<RectTransform>().Where(IsShown).ToList();
         IEnumerable<RectTransform> WithText(Func<string, bool> matches) =>
-            shown.Where(rectangle => rectangle.GetComponents<TextGraphic>().Any(label => label.EnabledSelf && matches(label.PlainText)));
+            shown.Where(rectangle =>
+                rectangle.GetComponents<TextGraphic>().Any(label => label.EnabledSelf && matches(label.PlainText)));
 
         List<RectTransform>[] tiers =
         [
@@ -49,7 +52,8 @@ internal static class UiTargets
         var point = target.ScreenBounds.Center;
         for (Transform? above = target; above != null; above = above.Parent)
         {
-            if (above.GetComponent<ScrollView>() is { } scroller && target.IsChildOf(scroller.Content) && !scroller.View.ContainsScreenPoint(point))
+            if (above.GetComponent<ScrollView>() is { } scroller && target.IsChildOf(scroller.Content)
+                && !scroller.View.ContainsScreenPoint(point))
                 (hiding, point) = (scroller, scroller.View.ScreenBounds.Center);
             if (above.GetComponent<Canvas>() is { OverrideSorting: true })
                 break;
@@ -69,7 +73,8 @@ internal static class UiTargets
             : IsWithinReach(target) ? "can be reached, but never came to rest or has another index"
             : $"is covered by {hit.SceneObject.Path}";
 
-        return $"{description} cannot be clicked:\n{string.Join('\n', found.Select(target => $"{target.SceneObject.Path} {Reason(target)}"))}";
+        var reasons = found.Select(target => $"{target.SceneObject.Path} {Reason(target)}");
+        return $"{description} cannot be clicked:\n{string.Join('\n', reasons)}";
     }
 
     private static Transform? HitAt(RectTransform area) =>

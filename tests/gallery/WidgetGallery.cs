@@ -17,7 +17,8 @@ public sealed class WidgetGallery
         "The old harbour basin becomes a park with a public sauna, 240 homes and a new footbridge to the market square. "
         + "The plans are open for comment until the end of May.";
 
-    private static readonly List<string> towns = ["Barcelona", "Genève", "Girona", "Helsinki", "Jyväskylä", "Lyon", "Milano", "Oulu", "Torino"];
+    private static readonly List<string> towns =
+        ["Barcelona", "Genève", "Girona", "Helsinki", "Jyväskylä", "Lyon", "Milano", "Oulu", "Torino"];
 
     private readonly Action<string> report;
     private UserInterface controls = null!;
@@ -67,7 +68,8 @@ public sealed class WidgetGallery
                 EmptyState(IconKind.MapSearchOutline, "There are no projects in this area yet.")),
             Card(
                 Title("Title"),
-                RichBody($"<b>Rich</b> <i>text</i> with a <color=#1F5FA8><link=\"a\">link</link></color>.\n<margin=100>* {Story}"),
+                RichBody(
+                    $"<b>Rich</b> <i>text</i> with a <color=#1F5FA8><link=\"a\">link</link></color>.\n<margin=100>* {Story}"),
                 Caption("Hyvää päivää · Ça va très bien · Col·laboració · ¿Qué tal?")));
         ring.FillAmount = bar.FillAmount = 0.65f;
         disabled.SetActivation(false);
@@ -86,7 +88,8 @@ public sealed class WidgetGallery
                 Radio("On foot", out Toggle walk),
                 Radio("By bicycle", out Toggle cycle),
                 Switch("Show touches", out AnimatorDrivenToggle touches)).Spaced(0),
-            Wrap(Chip("Fly", out Toggle fly, IconKind.Airplane), Chip("Orbit", out Toggle _), Chip("Walk", out Toggle _, IconKind.Walk)),
+            Wrap(Chip("Fly", out Toggle fly, IconKind.Airplane), Chip("Orbit", out Toggle _),
+                Chip("Walk", out Toggle _, IconKind.Walk)),
             Row(
                 IconToggle(IconKind.StarOutline, IconKind.Star, out Toggle star, 32),
                 IconToggle(IconKind.StarOutline, IconKind.Star, out Toggle _, 32),
@@ -127,7 +130,8 @@ public sealed class WidgetGallery
             Title("Sign in"),
             Body("Your account keeps your answers together.").Colored(Palette.MutedInk),
             Field("E-mail", out var email, hint: "name@example.org"),
-            Field("Password", out var password, masked: true, trailing: IconToggle(IconKind.EyeOutline, IconKind.EyeOffOutline, out Toggle eye)),
+            Field("Password", out var password, masked: true,
+                trailing: IconToggle(IconKind.EyeOutline, IconKind.EyeOffOutline, out Toggle eye)),
             PrimaryButton("Sign in", out Button submit),
             TextButton("Forgot your password?", out Button _));
         back.Clicked.AddListener(() => form.Close());

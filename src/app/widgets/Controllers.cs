@@ -11,16 +11,20 @@ public static class Controllers
 {
     private static readonly AnimatorLayer screenVisibility = new("Visibility", Fade("Invisible", 0), Fade("Visible", 1));
     private static readonly AnimatorLayer screenActivation = new("Activation", State("Enabled"), State("Disabled"));
-    private static readonly AnimatorLayer visibility = Look("Visibility", "Visible", "Invisible", 1, c => c.Shown, (c, v) => c.Shown = v);
-    private static readonly AnimatorLayer activation = Look("Activation", "Enabled", "Disabled", 1, c => c.Active, (c, v) => c.Active = v);
+    private static readonly AnimatorLayer visibility =
+        Look("Visibility", "Visible", "Invisible", 1, c => c.Shown, (c, v) => c.Shown = v);
+    private static readonly AnimatorLayer activation =
+        Look("Activation", "Enabled", "Disabled", 1, c => c.Active, (c, v) => c.Active = v);
     private static readonly AnimatorLayer onOff = Look("Toggle", "Off", "On", 0, c => c.On, (c, v) => c.On = v);
-    private static readonly AnimatorLayer pointed = new("Pointed", State("PointerOut"), State("PointerOver", new AnimationClip()));
+    private static readonly AnimatorLayer pointed =
+        new("Pointed", State("PointerOut"), State("PointerOver", new AnimationClip()));
 
     /// <summary>Fades the canvas group beside it. Also for the pages of a document.</summary>
     public static AnimatorController Screen { get; } = new(screenVisibility, screenActivation);
 
     public static AnimatorController ViewerScreen { get; } =
-        new(screenVisibility, screenActivation, new AnimatorLayer("InternalState", State("Waiting"), State("Working"), State("Playing")));
+        new(screenVisibility, screenActivation,
+            new AnimatorLayer("InternalState", State("Waiting"), State("Working"), State("Playing")));
 
     /// <summary>This and the two below drive the <see cref="ControlLook"/> beside them.</summary>
     public static AnimatorController Button { get; } = new(visibility, activation, pointed);
@@ -31,8 +35,12 @@ public static class Controllers
 
     /// <summary>Rounds the corners of the image beside it.</summary>
     public static AnimatorController Background { get; } = new(
-        new AnimatorLayer("Shape", Round("Full", 0), Round("Rounded", Metrics.CardRadius), Round("RoundedLarge", Gap.XL), Round("Squared", 0)),
-        new AnimatorLayer("Format", State("Free") with { Condition = ("IsSquare", false) }, State("Square") with { Condition = ("IsSquare", true) }));
+        new AnimatorLayer(
+            "Shape", Round("Full", 0), Round("Rounded", Metrics.CardRadius), Round("RoundedLarge", Gap.XL), Round("Squared", 0)),
+        new AnimatorLayer(
+            "Format",
+            State("Free") with { Condition = ("IsSquare", false) },
+            State("Square") with { Condition = ("IsSquare", true) }));
 
     public static AnimatorController For(Component control) => control switch
     {
@@ -46,15 +54,20 @@ public static class Controllers
     public static AnimatorState State(string name, AnimationClip? clip = null) =>
         new(name, clip) { TransitionTime = Metrics.QuickSeconds, Behaviour = () => new AnimatorStateEvents() };
 
-    private static AnimatorState Fade(string name, float alpha) =>
-        State(name, new AnimationClip().Drive<CanvasGroup>("", group => group.Alpha, (group, value) => group.Alpha = value, alpha))
-            with
-        { TransitionTime = Metrics.FadeSeconds };
+    private static AnimatorState Fade(string name, float alpha)
+    {
+        var clip = new AnimationClip().Drive<CanvasGroup>("", group => group.Alpha, (group, v) => group.Alpha = v, alpha);
+        return State(name, clip) with { TransitionTime = Metrics.FadeSeconds };
+    }
 
     private static AnimatorState Round(string name, float radius) =>
-        State(name, new AnimationClip().Drive<Image>("", image => image.CornerRadius.TopLeft, (image, value) => image.CornerRadius = value, radius));
+        State(name, new AnimationClip().Drive<Image>("", i => i.CornerRadius.TopLeft, (i, v) => i.CornerRadius = v, radius));
 
+    /// <summary>Two states that take one value of the look from 0 to 1, or from 1 to 0.</summary>
     private static AnimatorLayer Look(
-        string name, string first, string second, float firstValue, Func<ControlLook, float> get, Action<ControlLook, float> set) =>
-        new(name, State(first, new AnimationClip().Drive("", get, set, firstValue)), State(second, new AnimationClip().Drive("", get, set, 1 - firstValue)));
+        string name, string first, string second, float firstValue,
+        Func<ControlLook, float> get, Action<ControlLook, float> set) => new(
+        name,
+        State(first, new AnimationClip().Drive("", get, set, firstValue)),
+        State(second, new AnimationClip().Drive("", get, set, 1 - firstValue)));
 }

@@ -18,7 +18,8 @@ public static partial class Kit
         LabelledButton(term, icon, Palette.Primary, Palette.Surface, out button);
 
     public static SceneObject SecondaryButton<T>(string term, [NotNull] out T button, IconKind? icon = null) where T : class? =>
-        LabelledButton(term, icon, Palette.Surface, Palette.Primary, out button).Change<Image>(image => image.Border = new Border(Palette.Edge, 1));
+        LabelledButton(term, icon, Palette.Surface, Palette.Primary, out button)
+            .Change<Image>(image => image.Border = new Border(Palette.Edge, 1));
 
     /// <summary>A lesser action, without a ground.</summary>
     public static SceneObject TextButton<T>(string term, [NotNull] out T button, IconKind? icon = null) where T : class? =>
@@ -39,7 +40,8 @@ public static partial class Kit
 
     /// <summary>A row of a list or a menu that is clicked as a whole.</summary>
     public static SceneObject RowButton<T>([NotNull] out T button, params SceneObject?[] children) where T : class? =>
-        Clickable(Row(children).Named("RowButton").Spaced(Inset).Padded(Inset, Gap.S).MinHeight(Metrics.ControlHeight), out button);
+        Clickable(Row(children), out button).Named("RowButton")
+            .Spaced(Inset).Padded(Inset, Gap.S).MinHeight(Metrics.ControlHeight);
 
     public static SceneObject MenuRow<T>(IconKind icon, string term, [NotNull] out T button) where T : class? =>
         RowButton(out button, Icon(icon), Body(term).Grow()).Named(term).Spaced(Gap.M);
@@ -53,7 +55,8 @@ public static partial class Kit
         return AsControl(widget, (Component)(object)button, widget, focusGap: 0);
     }
 
-    private static SceneObject LabelledButton<T>(string term, IconKind? icon, Color ground, Color ink, [NotNull] out T button) where T : class?
+    private static SceneObject LabelledButton<T>(string term, IconKind? icon, Color ground, Color ink, [NotNull] out T button)
+        where T : class?
     {
         button = Make<T, Button>();
         var widget = Row(icon is { } kind ? Icon(kind, 20).Colored(ink) : null, Strong(term).Colored(ink).Centered())
@@ -83,7 +86,8 @@ public static partial class Kit
         var ground = face.GetComponent<Image>()!;
         var shade = ground.Color is { a: > 0, Grayscale: < 0.5f } ? Color.Black : Palette.Ink.WithAlpha(0.5f);
         var veil = Shape("Veil", shade, ground.CornerRadius).Fill().Get(out Image veilImage);
-        var ring = Shape("Focus", Palette.Primary, ground.CornerRadius.TopLeft + focusGap).Fill(-focusGap).Get(out Image ringImage);
+        var ring = Shape("Focus", Palette.Primary, ground.CornerRadius.TopLeft + focusGap).Fill(-focusGap)
+            .Get(out Image ringImage);
         ringImage.OutlineWidth = FocusWidth;
         face.Containing(veil, ring);
         veil.Transform.SetAsFirstSibling();
@@ -97,6 +101,7 @@ public static partial class Kit
             widget.Add(new Animator { Controller = Controllers.For(control) });
         selectable.Transition = Transition.None;
         widget.Add(control);
-        return widget.With(new ControlLook { Control = selectable, Group = widget.Add(new CanvasGroup()), Veil = veilImage, FocusRing = ringImage });
+        var group = widget.Add(new CanvasGroup());
+        return widget.With(new ControlLook { Control = selectable, Group = group, Veil = veilImage, FocusRing = ringImage });
     }
 }

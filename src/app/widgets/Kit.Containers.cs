@@ -24,7 +24,8 @@ public static partial class Kit
     public static SceneObject Wrap(params SceneObject?[] children) => Box("Wrap", new WrapLayout()).Containing(children);
 
     /// <summary>Buttons that share a line, or take a line each where their texts are too long for that.</summary>
-    public static SceneObject Actions(params SceneObject?[] buttons) => Box("Actions", new WrapLayout { Stretches = true }).Containing(buttons);
+    public static SceneObject Actions(params SceneObject?[] buttons) =>
+        Box("Actions", new WrapLayout { Stretches = true }).Containing(buttons);
 
     /// <summary>One child at its own width, in the middle.</summary>
     public static SceneObject Center(SceneObject child) => Column(child).Aligned(Alignment.MiddleCenter);
@@ -42,10 +43,11 @@ public static partial class Kit
 
     /// <summary>A column on a white, rounded ground.</summary>
     public static SceneObject Card(params SceneObject?[] children) =>
-        Column(children).Named("Card").Padded(Gap.M)
-            .With(new Image { Color = Palette.Surface, CornerRadius = Metrics.CardRadius, Border = new Border(Palette.Line, 1) });
+        Column(children).Named("Card").Padded(Gap.M).With(Edged(Palette.Surface, Metrics.CardRadius, Palette.Line));
 
-    /// <summary>As high as its content, and scrolls where there is less room. Focus marks need a little padding in the content.</summary>
+    /// <summary>
+    /// As high as its content, and scrolls where there is less room. Focus marks need a little padding in the content.
+    /// </summary>
     public static SceneObject Scroll(SceneObject content)
     {
         var view = Viewport(content, new Vector2(1, 1), out var scroller);
@@ -73,10 +75,14 @@ public static partial class Kit
     private static SceneObject Shape(string name, Color color, Corners corners = default) =>
         Box(name, new Image { Color = color, CornerRadius = corners, RaycastTarget = false });
 
+    private static Image Edged(Color ground, Corners corners, Color edge) =>
+        new() { Color = ground, CornerRadius = corners, Border = new Border(edge, 1) };
+
     private static SceneObject Viewport(SceneObject content, Vector2 anchorMax, out ScrollView scroller)
     {
         var rectangle = (RectTransform)content.Transform;
-        (rectangle.AnchorMin, rectangle.AnchorMax, rectangle.Pivot, rectangle.SizeDelta) = (Vector2.Up, anchorMax, Vector2.Up, Vector2.Zero);
+        (rectangle.AnchorMin, rectangle.AnchorMax, rectangle.Pivot, rectangle.SizeDelta) =
+            (Vector2.Up, anchorMax, Vector2.Up, Vector2.Zero);
         scroller = new ScrollView { Content = rectangle };
         return Box("Scroll", new Image { Color = Color.Clear }, new RectMask(), scroller).Containing(content);
     }

@@ -12,7 +12,8 @@ public static partial class Kit
     /// <param name="hint">The term shown while the field is empty.</param>
     /// <param name="trailing">A widget at the right end, such as the eye of a password.</param>
     public static SceneObject Field(
-        string term, out TextInput input, bool masked = false, string hint = "", IconKind? icon = null, SceneObject? trailing = null)
+        string term, out TextInput input, bool masked = false, string hint = "",
+        IconKind? icon = null, SceneObject? trailing = null)
     {
         input = new TextInput { InputType = masked ? InputType.Password : InputType.Standard };
         return FieldOf(term, input, icon is { } kind ? Icon(kind, 20) : null, Editor(input, hint), trailing);
@@ -45,7 +46,8 @@ public static partial class Kit
         const float knobSize = 24;
         const float railHeight = 6;
         var fill = Shape("Fill", Palette.Primary, Corners.Round).Fill();
-        var knob = Shape("Knob", Palette.Primary, Corners.Round).Sized(knobSize).Change<Image>(image => image.Border = new Border(Palette.Surface, 2));
+        var knob = Shape("Knob", Palette.Primary, Corners.Round).Sized(knobSize)
+            .Change<Image>(image => image.Border = new Border(Palette.Surface, 2));
         var rail = Shape("Rail", Palette.Line, Corners.Round)
             .Fill(new Insets(knobSize / 2, (Metrics.TouchTarget - railHeight) / 2)).Containing(fill, knob.Floating());
         slider = new Slider
@@ -64,19 +66,21 @@ public static partial class Kit
         var knob = Shape("Knob", Palette.Primary, Corners.Round).Sized(56).Floating()
             .Containing(Icon(IconKind.CursorMove).Colored(Palette.Surface).Pin(Alignment.MiddleCenter));
         joystick = new Joystick { Handle = (RectTransform)knob.Transform };
-        var ground = new Image { Color = Palette.Surface.WithAlpha(0.7f), CornerRadius = Corners.Round, Border = new Border(Palette.Line, 1) };
+        var ground = Edged(Palette.Surface.WithAlpha(0.7f), Corners.Round, Palette.Line);
         return AsControl(Box("Joystick", ground).Sized(136).Containing(knob), joystick, knob);
     }
 
     /// <summary>The frame and the label of a field, around any control.</summary>
     public static SceneObject FieldOf(
-        string term, Component control, SceneObject? leading, SceneObject content, SceneObject? trailing, SceneObject? popup = null)
+        string term, Component control, SceneObject? leading, SceneObject content, SceneObject? trailing,
+        SceneObject? popup = null)
     {
         var frame = Row(leading, Column(content).Padded(0, Inset).Grow(), trailing).Named("Frame")
             .Padded(new Insets(Inset + 2, 0, trailing == null ? Inset + 2 : 2, 0)).MinHeight(Metrics.ControlHeight)
-            .With(new Image { Color = Palette.Surface, CornerRadius = Metrics.ControlRadius, Border = new Border(Palette.Edge, 1) });
+            .With(Edged(Palette.Surface, Metrics.ControlRadius, Palette.Edge));
         var label = term == "" ? null : Text(TypeScale.FieldLabel, term, out Label _);
-        var field = AsControl(Column(label, frame).Named(term == "" ? "Field" : term).Spaced(Gap.XS + 2), control, frame, focusGap: 0);
+        var field =
+            AsControl(Column(label, frame).Named(term == "" ? "Field" : term).Spaced(Gap.XS + 2), control, frame, focusGap: 0);
         frame.Containing(popup);
         return field;
     }
@@ -89,7 +93,9 @@ public static partial class Kit
         Style(input.View, TypeScale.Body);
         var placeholder = Body(out Label hintLabel, hint).Colored(Palette.MutedInk).Lines(input.Multiline ? 0 : 1).Fill();
         input.Placeholder = hintLabel;
-        input.View.VerticalAlignment = hintLabel.VerticalAlignment = input.Multiline ? VerticalAlignment.Top : VerticalAlignment.Middle;
+        input.View.VerticalAlignment = hintLabel.VerticalAlignment = input.Multiline
+            ? VerticalAlignment.Top
+            : VerticalAlignment.Middle;
         return Box("Text", input.View).Containing(placeholder);
     }
 
@@ -101,6 +107,7 @@ public static partial class Kit
         list = new OptionList { Scroller = scroller, RowTemplate = row };
         return Column(scroll).Named("Options").Fill().Background(Palette.Surface, Metrics.ControlRadius + Gap.XS).Floating()
             .Change<Image>(ground => ground.Border = new Border(Palette.Line, 1))
-            .With(new Canvas { OverrideSorting = true, SortOrder = Stacking.OptionLists }).With(new Raycaster()).With(list).Hidden();
+            .With(new Canvas { OverrideSorting = true, SortOrder = Stacking.OptionLists }).With(new Raycaster()).With(list)
+            .Hidden();
     }
 }

@@ -7,11 +7,13 @@ namespace Agorion.App.Widgets;
 public static partial class Kit
 {
     public static SceneObject Icon(IconKind icon, float size = Metrics.IconSize) =>
-        Box("Icon", new Image { Sprite = Icons.Get(icon), Color = Palette.MutedInk, PreserveAspect = true, RaycastTarget = false }).Sized(size);
+        Box("Icon", new Image { Sprite = Icons.Get(icon), PreserveAspect = true, RaycastTarget = false })
+            .Colored(Palette.MutedInk).Sized(size);
 
     /// <summary>An icon on a tinted disc, as at the head of a dialog.</summary>
     public static SceneObject IconDisc(IconKind icon, Color color, float size = 56) =>
-        Shape("IconDisc", Palette.TintOf(color), Corners.Round).Sized(size).Containing(Icon(icon, size / 2).Colored(color).Pin(Alignment.MiddleCenter));
+        Shape("IconDisc", Palette.TintOf(color), Corners.Round).Sized(size)
+            .Containing(Icon(icon, size / 2).Colored(color).Pin(Alignment.MiddleCenter));
 
     /// <summary>
     /// A rounded frame that a picture fills, cropped. Give it a size, and tell the fitter the picture's ratio.

@@ -14,11 +14,15 @@ public static partial class Kit
         Box(name, new Canvas { SortOrder = order, OverrideSorting = true }, new Raycaster()).Fill().Containing(children);
 
     /// <summary>A closed screen of class T on a canvas of its own, which fades in and out.</summary>
-    /// <param name="content">Builds what the screen shows, and sets its fields. The result covers the window unless it is pinned.</param>
-    public static T NewScreen<T>(int order, Func<T, SceneObject> content, AnimatorController? controller = null) where T : Component, new() =>
+    /// <param name="content">
+    /// Builds what the screen shows, and sets its fields. The result covers the window unless it is pinned.
+    /// </param>
+    public static T NewScreen<T>(int order, Func<T, SceneObject> content, AnimatorController? controller = null)
+        where T : Component, new() =>
         SceneObject.Build(() =>
         {
-            var root = Layer(typeof(T).Name, order).With(new CanvasGroup()).With(new Animator { Controller = controller ?? Controllers.Screen });
+            var root = Layer(typeof(T).Name, order).With(new CanvasGroup())
+                .With(new Animator { Controller = controller ?? Controllers.Screen });
             var screen = root.Add(new T());
             var shown = content(screen);
             if (shown.GetComponent<LayoutElement>() is not { IgnoreLayout: true })
@@ -62,11 +66,13 @@ public static partial class Kit
     }
 
     /// <summary>A card in the middle of the window, over a scrim that keeps pointer and keyboard from what is behind.</summary>
-    public static SceneObject Dialog(SceneObject? header, SceneObject body, SceneObject? footer = null, float width = Metrics.FormWidth) =>
+    public static SceneObject Dialog(
+        SceneObject? header, SceneObject body, SceneObject? footer = null, float width = Metrics.FormWidth) =>
         Center(Framed(header, body, footer).MaxWidth(width)).Named("Dialog").Padded(Gap.M).Fill().Background(Palette.Scrim);
 
     private static SceneObject PageOf(SceneObject? bar, SceneObject column, Alignment alignment) =>
-        Column(bar, Scroll(Column(column).Aligned(alignment).Padded(Gap.L)).GrowTall()).Named("Page").Spaced(0).Fill().Background(Palette.Page);
+        Column(bar, Scroll(Column(column).Aligned(alignment).Padded(Gap.L)).GrowTall()).Named("Page").Spaced(0).Fill()
+            .Background(Palette.Page);
 
     private static SceneObject Framed(SceneObject? header, SceneObject body, SceneObject? footer)
     {

@@ -41,7 +41,8 @@ public static partial class Kit
     /// <summary>A short state, such as that of a project, as a coloured pill.</summary>
     public static SceneObject Badge(string term, Color color) =>
         Row(Text(TypeScale.FieldLabel, term, out Label _).Colored(color).Lines(1))
-            .Named("Badge").Padded(Gap.S + 2, Gap.XS).With(new Image { Color = Palette.TintOf(color), CornerRadius = Corners.Round });
+            .Named("Badge").Padded(Gap.S + 2, Gap.XS)
+            .With(new Image { Color = Palette.TintOf(color), CornerRadius = Corners.Round });
 
     /// <summary>A message with an icon on a tinted ground: a hint, a warning, the error of a form.</summary>
     public static SceneObject Notice(IconKind icon, Color color, string term = "") =>

@@ -20,7 +20,8 @@ public static partial class Kit
     public static SceneObject Switch<T>(string term, [NotNull] out T toggle) where T : class?
     {
         var knob = Shape("Knob", Palette.Surface, Corners.Round).Sized(20).Pin(Alignment.MiddleLeft, x: 0);
-        var track = Shape("Track", Palette.Edge, Corners.Round).Width(48).Height(28).Containing(Box("Travel").Fill(Gap.XS).Containing(knob));
+        var track = Shape("Track", Palette.Edge, Corners.Round).Width(48).Height(28)
+            .Containing(Box("Travel").Fill(Gap.XS).Containing(knob));
         return ToggleRow(term, out toggle, Body(term).Grow(), track)
             .WhenOn(track, Palette.Primary)
             .Change<ControlLook>(look => look.Knob = (RectTransform)knob.Transform);
@@ -30,8 +31,9 @@ public static partial class Kit
     public static SceneObject Chip<T>(string term, [NotNull] out T toggle, IconKind? icon = null) where T : class?
     {
         var (picture, text) = (icon is { } kind ? Icon(kind, 20) : null, Body(term).Centered());
-        var widget = Row(picture, text).Named(term).Aligned(Alignment.MiddleCenter).Padded(Gap.M, Gap.S).MinHeight(Metrics.TouchTarget)
-            .With(new Image { Color = Palette.Surface, CornerRadius = Metrics.TouchTarget / 2, Border = new Border(Palette.Ink.WithAlpha(0.3f), 1) });
+        var widget = Row(picture, text).Named(term).Aligned(Alignment.MiddleCenter).Padded(Gap.M, Gap.S)
+            .MinHeight(Metrics.TouchTarget)
+            .With(Edged(Palette.Surface, Metrics.TouchTarget / 2, Palette.Ink.WithAlpha(0.3f)));
         return AsControl(widget, NewToggle(out toggle), widget)
             .WhenOn(widget, Palette.Primary).WhenOn(text, Palette.Surface).WhenOn(picture, Palette.Surface);
     }
@@ -60,7 +62,8 @@ public static partial class Kit
         var tick = Icon(IconKind.Check, 20).Colored(Palette.Primary.WithAlpha(0));
         var widget = Row([.. children, tick]).Named("Option").Spaced(Inset).Padded(Inset, Gap.S).MinHeight(Metrics.TouchTarget)
             .Background(Palette.PrimaryTint.WithAlpha(0), Metrics.ControlRadius);
-        return AsControl(widget, NewToggle(out toggle), widget, focusGap: 0).WhenOn(widget, Palette.PrimaryTint).WhenOn(tick, Palette.Primary);
+        return AsControl(widget, NewToggle(out toggle), widget, focusGap: 0).WhenOn(widget, Palette.PrimaryTint)
+            .WhenOn(tick, Palette.Primary);
     }
 
     /// <summary>Makes a part of one of the kit's toggles take another colour while the toggle is on.</summary>
@@ -72,7 +75,8 @@ public static partial class Kit
     }
 
     private static SceneObject MarkedToggle<T>(string term, IconKind off, IconKind on, [NotNull] out T toggle) where T : class? =>
-        ToggleRow(term, out toggle, Mark(off, on, Metrics.IconSize, out var offIcon, out var onIcon), Body(term).Grow()).Swapping(offIcon, onIcon);
+        ToggleRow(term, out toggle, Mark(off, on, Metrics.IconSize, out var offIcon, out var onIcon), Body(term).Grow())
+            .Swapping(offIcon, onIcon);
 
     private static SceneObject ToggleRow<T>(string name, [NotNull] out T toggle, params SceneObject[] children) where T : class?
     {

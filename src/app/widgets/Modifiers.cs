@@ -46,11 +46,14 @@ public static class Modifiers
     }
 
     /// <summary>Of a row or a column.</summary>
-    public static SceneObject Spaced(this SceneObject widget, float gap) => widget.Change<LinearLayout>(layout => layout.Spacing = gap);
+    public static SceneObject Spaced(this SceneObject widget, float gap) =>
+        widget.Change<LinearLayout>(layout => layout.Spacing = gap);
 
-    public static SceneObject Padded(this SceneObject widget, Insets padding) => widget.Change<LayoutGroup>(layout => layout.Padding = padding);
+    public static SceneObject Padded(this SceneObject widget, Insets padding) =>
+        widget.Change<LayoutGroup>(layout => layout.Padding = padding);
 
-    public static SceneObject Padded(this SceneObject widget, float horizontal, float vertical) => widget.Padded(new Insets(horizontal, vertical));
+    public static SceneObject Padded(this SceneObject widget, float horizontal, float vertical) =>
+        widget.Padded(new Insets(horizontal, vertical));
 
     /// <summary>Where a container puts its children. The children of a column then keep their own widths.</summary>
     public static SceneObject Aligned(this SceneObject widget, Alignment alignment)
@@ -74,7 +77,8 @@ public static class Modifiers
     public static SceneObject Height(this SceneObject widget, float height)
     {
         widget.Rectangle().SetSize(Axis.Vertical, height);
-        return widget.Sizing(element => (element.MinHeight, element.PreferredHeight, element.FlexibleHeight) = (height, height, 0));
+        return widget.Sizing(element =>
+            (element.MinHeight, element.PreferredHeight, element.FlexibleHeight) = (height, height, 0));
     }
 
     public static SceneObject Sized(this SceneObject widget, float side) => widget.Width(side).Height(side);
@@ -83,18 +87,22 @@ public static class Modifiers
     public static SceneObject MaxWidth(this SceneObject widget, float width) =>
         widget.Sizing(element => (element.MinWidth, element.PreferredWidth, element.FlexibleWidth) = (0, width, 0));
 
-    public static SceneObject MinHeight(this SceneObject widget, float height) => widget.Sizing(element => element.MinHeight = height);
+    public static SceneObject MinHeight(this SceneObject widget, float height) =>
+        widget.Sizing(element => element.MinHeight = height);
 
     /// <summary>Leaves the parent's layout and covers the parent, less a margin.</summary>
     public static SceneObject Fill(this SceneObject widget, Insets margin = default)
     {
         var rectangle = widget.Rectangle();
         (rectangle.AnchorMin, rectangle.AnchorMax) = (Vector2.Zero, Vector2.One);
-        (rectangle.OffsetMin, rectangle.OffsetMax) = (new Vector2(margin.Left, margin.Bottom), new Vector2(-margin.Right, -margin.Top));
+        (rectangle.OffsetMin, rectangle.OffsetMax) =
+            (new Vector2(margin.Left, margin.Bottom), new Vector2(-margin.Right, -margin.Top));
         return widget.Sizing(element => element.IgnoreLayout = true);
     }
 
-    /// <summary>Leaves the parent's layout and sits in a corner, at an edge or in the middle of it, at its own preferred size.</summary>
+    /// <summary>
+    /// Leaves the parent's layout and sits in a corner, at an edge or in the middle of it, at its own preferred size.
+    /// </summary>
     public static SceneObject Pin(this SceneObject widget, Alignment place, float x = Gap.M, float y = Gap.M)
     {
         var rectangle = widget.Rectangle();
@@ -105,13 +113,16 @@ public static class Modifiers
     }
 
     /// <summary>Of a text, an icon or a surface.</summary>
-    public static SceneObject Colored(this SceneObject widget, Color color) => widget.Change<Graphic>(graphic => graphic.Color = color);
+    public static SceneObject Colored(this SceneObject widget, Color color) =>
+        widget.Change<Graphic>(graphic => graphic.Color = color);
 
     /// <summary>Of a text.</summary>
-    public static SceneObject Centered(this SceneObject widget) => widget.Change<TextGraphic>(text => text.Alignment = TextAlignment.Center);
+    public static SceneObject Centered(this SceneObject widget) =>
+        widget.Change<TextGraphic>(text => text.Alignment = TextAlignment.Center);
 
     /// <summary>Of a text: what does not fit ends in an ellipsis.</summary>
-    public static SceneObject Lines(this SceneObject widget, int most) => widget.Change<TextGraphic>(text => text.MaxLines = most);
+    public static SceneObject Lines(this SceneObject widget, int most) =>
+        widget.Change<TextGraphic>(text => text.MaxLines = most);
 
     /// <summary>Gives a container a ground, which also keeps the pointer from what is behind it.</summary>
     public static SceneObject Background(this SceneObject widget, Color color, float radius = 0) =>

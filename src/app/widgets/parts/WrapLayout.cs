@@ -15,7 +15,8 @@ public sealed class WrapLayout : LayoutGroup
     public override LayoutSize Measure(Axis axis)
     {
         if (axis == Axis.Horizontal)
-            return new LayoutSize(0, Padding.Along(axis) + Total([.. PlacedChildren().Select(child => Preferred(child, axis))]), 0);
+            return new LayoutSize(
+                0, Padding.Along(axis) + Total([.. PlacedChildren().Select(child => Preferred(child, axis))]), 0);
 
         var height = Padding.Along(axis) + Total(Lines().ConvertAll(HeightOf));
         return new LayoutSize(height, height, 0);

@@ -47,7 +47,9 @@ public static class Keyboard
 
     public static bool WentUp(Key key) => Keys.Up.Contains(key) && !claimed.Contains(key);
 
-    /// <summary>A widget has used this press: until the key is let go it reads as untouched, so that nothing acts on it twice.</summary>
+    /// <summary>
+    /// A widget has used this press: until the key is let go it reads as untouched, so that nothing acts on it twice.
+    /// </summary>
     internal static void Claim(Key key) => claimed.Add(key);
 
     internal static void BeginFrame()

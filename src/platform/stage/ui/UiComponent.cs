@@ -1,6 +1,8 @@
 namespace Stage.UI;
 
-/// <summary>A component that lives on a rectangle, and gives one to a plain object. Overrides of its hooks call the base.</summary>
+/// <summary>
+/// A component that lives on a rectangle, and gives one to a plain object. Overrides of its hooks call the base.
+/// </summary>
 public abstract class UiComponent : Component
 {
     public RectTransform RectTransform => (RectTransform)Transform;

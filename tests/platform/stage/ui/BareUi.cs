@@ -26,7 +26,8 @@ internal static class BareUi
 
     public static T AddControl<T>(this SceneObject parent, T control, string text, params Component[] parts) where T : Component
     {
-        parent.AddChild(text, [.. parts, new Image(), control]).AddChild("Text", RectTransform.Filling(), new Label { Text = text });
+        parent.AddChild(text, [.. parts, new Image(), control])
+            .AddChild("Text", RectTransform.Filling(), new Label { Text = text });
         return control;
     }
 
@@ -40,10 +41,12 @@ internal static class BareUi
     /// <summary>A list of buttons 50 high in a view of 200 by 200 at the origin.</summary>
     public static ScrollView AddList(this SceneObject parent, int rows, Action<int>? clicked = null) => SceneObject.Build(() =>
     {
-        var content = new RectTransform { AnchorMin = Vector2.Up, AnchorMax = Vector2.One, Pivot = Vector2.Up, SizeDelta = Vector2.Zero };
+        var content =
+            new RectTransform { AnchorMin = Vector2.Up, AnchorMax = Vector2.One, Pivot = Vector2.Up, SizeDelta = Vector2.Zero };
         var scroller = new ScrollView { Content = content };
         parent.AddChild("List", At(0, 0, 200, 200), new Image(), new RectMask(), scroller)
-            .AddChild("Content", content, new VerticalLayout { ExpandChildWidth = true }, new LayoutFitter { Vertical = FitMode.Preferred });
+            .AddChild("Content", content, new VerticalLayout { ExpandChildWidth = true },
+                new LayoutFitter { Vertical = FitMode.Preferred });
         foreach (var row in Enumerable.Range(0, rows))
         {
             var button = content.SceneObject.AddControl(new Button(), $"Row {row}", new LayoutElement { MinHeight = 50 });

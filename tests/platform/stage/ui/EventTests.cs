@@ -109,7 +109,8 @@ public class EventTests
         var dialog = NewCanvas(order: 1).AddChild("Scrim", RectTransform.Filling(), new Image());
         var clicks = 0;
         dialog.AddControl(new Button(), "OK", At(600, 400, 100, 30)).Clicked.AddListener(() => clicks++);
-        using var watcher = Frames.EveryUpdate.Subscribe(_ => Assert.False(Keyboard.WentDown(Key.Return) || Keyboard.WentUp(Key.Return)));
+        using var watcher =
+            Frames.EveryUpdate.Subscribe(_ => Assert.False(Keyboard.WentDown(Key.Return) || Keyboard.WentUp(Key.Return)));
         stage.Type("x");
         stage.Press(Key.Tab);
         stage.Press(Key.Tab);
@@ -127,7 +128,8 @@ public class EventTests
         var group = canvas.Add(new ToggleGroup());
         var events = new List<string>();
         foreach (var (name, y) in new[] { ("A", 0), ("B", 50) })
-            canvas.AddControl(new Toggle { Group = group }, name, At(0, y, 100, 40)).ValueChanged.AddListener(on => events.Add($"{name} {on}"));
+            canvas.AddControl(new Toggle { Group = group }, name, At(0, y, 100, 40))
+                .ValueChanged.AddListener(on => events.Add($"{name} {on}"));
 
         stage.Click("A");
         stage.Click("B");
@@ -140,7 +142,8 @@ public class EventTests
     {
         using var stage = new StageDriver();
         var canvas = NewCanvas();
-        var slider = canvas.AddControl(new Slider { Value = 3, MinValue = -5, MaxValue = 5, WholeNumbers = true }, "S", At(200, 0, 100, 40));
+        var slider = canvas.AddControl(
+            new Slider { Value = 3, MinValue = -5, MaxValue = 5, WholeNumbers = true }, "S", At(200, 0, 100, 40));
         Assert.Equal(3, slider.Value);
         stage.Drag(new Vector2(290, 20), new Vector2(222, 300));
         stage.Press(Key.RightArrow);

@@ -49,7 +49,8 @@ public class LayoutTests
         var row = NewCanvas().AddChild("Row", At(0, 0, room, 40), new HorizontalLayout { Spacing = 10 });
         var first = row.AddChild("Plain", new LayoutElement { PreferredWidth = 100 }).Rectangle();
         row.AddChild("Ignored", new LayoutElement { IgnoreLayout = true, MinWidth = 500 });
-        var second = row.AddChild("Flexible", new LayoutElement { MinWidth = 20, PreferredWidth = 100, FlexibleWidth = 1 }).Rectangle();
+        var second = row.AddChild("Flexible", new LayoutElement { MinWidth = 20, PreferredWidth = 100, FlexibleWidth = 1 })
+            .Rectangle();
         stage.Step();
         Assert.Equal((plain, flexible, room), (first.Rect.width, second.Rect.width, second.ScreenBounds.XMax));
     }
@@ -58,7 +59,8 @@ public class LayoutTests
     public void Heights_follow_wrapped_text_and_hidden_children_within_the_frame()
     {
         using var stage = new StageDriver();
-        var column = NewCanvas().AddChild("Column", At(0, 0, 120, 0), new VerticalLayout(), new LayoutFitter { Vertical = FitMode.Preferred });
+        var column = NewCanvas()
+            .AddChild("Column", At(0, 0, 120, 0), new VerticalLayout(), new LayoutFitter { Vertical = FitMode.Preferred });
         var label = new Label { Text = "one", FontSize = 20, LineHeight = 1 };
         column.AddChild("Inner", new VerticalLayout { Padding = 10 }).AddChild("Text", label);
         var picture = column.AddChild("Picture", new AspectFitter { Mode = AspectMode.WidthControlsHeight, AspectRatio = 2 });

@@ -51,7 +51,8 @@ public class PainterTests
         var gradient = new Material(Shader.FastGradient) { Color = Color.Red };
         gradient.SetColor("_Color2", Color.Blue);
         gradient.SetFloat("_GradientMode", 1);
-        canvas.AddChild("Disc", At(200, 0, 100, 100), new Image { CornerRadius = Corners.Round }, new ImageMask(), new CanvasGroup { Alpha = 0.5f })
+        canvas.AddChild("Disc", At(200, 0, 100, 100), new Image { CornerRadius = Corners.Round }, new ImageMask(),
+            new CanvasGroup { Alpha = 0.5f })
             .AddChild("Gradient", RectTransform.Filling(), new Image { Material = gradient });
 
         var texture = new Texture2D(1, 2) { FilterMode = FilterMode.Point };

@@ -18,8 +18,11 @@ public class TextTests
     [InlineData("mmmmm", 30, "mm|mm|m")]
     [InlineData("mm", 0, "m|m")]
     [InlineData("", 100, "")]
-    public void Lines_break_at_spaces_and_else_where_they_must(string text, float width, string lines) =>
-        Assert.Equal(lines, string.Join('|', new ShapedText(text).Layout(new TextStyle(16), width).Lines.Select(line => text[line.Start..line.End])));
+    public void Lines_break_at_spaces_and_else_where_they_must(string text, float width, string lines)
+    {
+        var layout = new ShapedText(text).Layout(new TextStyle(16), width);
+        Assert.Equal(lines, string.Join('|', layout.Lines.Select(line => text[line.Start..line.End])));
+    }
 
     [Fact]
     public void Long_text_is_cut_or_shrunk_when_asked()
@@ -39,7 +42,8 @@ public class TextTests
     public void Links_are_found_under_the_pointer()
     {
         using var stage = new StageDriver();
-        var label = new RichLabel { Text = "plain\n<link=\"https://example.org/?a=b\">link</link>", FontSize = 20, LineHeight = 1 };
+        var label =
+            new RichLabel { Text = "plain\n<link=\"https://example.org/?a=b\">link</link>", FontSize = 20, LineHeight = 1 };
         NewCanvas().AddChild("Text", At(0, 0, 200, 40), label);
         Assert.Equal(-1, label.LinkAt(new Vector2(10, 30)));
         Assert.Equal(-1, label.LinkAt(new Vector2(150, 10)));

@@ -67,7 +67,8 @@ public sealed class Canvas : UiComponent
     };
 
     /// <summary>Without a camera, a world point's x and y are screen pixels already.</summary>
-    public static Vector2 WorldToScreen(Camera? camera, Vector3 point) => camera.IsAlive() ? camera.WorldToScreenPoint(point) : point;
+    public static Vector2 WorldToScreen(Camera? camera, Vector3 point) =>
+        camera.IsAlive() ? camera.WorldToScreenPoint(point) : point;
 
     /// <summary>Lays out every canvas now, without waiting for the end of the frame.</summary>
     public static void ForceUpdate() => UiLayout.UpdateNow();

@@ -25,7 +25,8 @@ internal readonly record struct Inherited(float Alpha, bool IsShown, bool IsInte
             }
             else if (component is Canvas canvas)
             {
-                result = result with { IsShown = IsShown && canvas.EnabledSelf, HasRaycaster = child.FindEnabled<Raycaster>() != null };
+                var hasRaycaster = child.FindEnabled<Raycaster>() != null;
+                result = result with { IsShown = IsShown && canvas.EnabledSelf, HasRaycaster = hasRaycaster };
             }
         }
 

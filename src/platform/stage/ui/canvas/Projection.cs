@@ -49,7 +49,8 @@ internal readonly record struct Placement(SKMatrix Matrix, Vector2 Size)
 
     public SKRect Map(SKRect rect)
     {
-        var (a, b, c, d) = (Map(rect.Left, rect.Top), Map(rect.Right, rect.Top), Map(rect.Left, rect.Bottom), Map(rect.Right, rect.Bottom));
+        var (a, b, c, d) =
+            (Map(rect.Left, rect.Top), Map(rect.Right, rect.Top), Map(rect.Left, rect.Bottom), Map(rect.Right, rect.Bottom));
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         return new SKRect(min.x, min.y, max.x, max.y);
@@ -83,6 +84,7 @@ internal readonly record struct Placement(SKMatrix Matrix, Vector2 Size)
     private Vector2 Map(float x, float y)
     {
         var m = Matrix;
-        return new Vector2(m.ScaleX * x + m.SkewX * y + m.TransX, m.SkewY * x + m.ScaleY * y + m.TransY) / (m.Persp0 * x + m.Persp1 * y + m.Persp2);
+        var w = m.Persp0 * x + m.Persp1 * y + m.Persp2;
+        return new Vector2(m.ScaleX * x + m.SkewX * y + m.TransX, m.SkewY * x + m.ScaleY * y + m.TransY) / w;
     }
 }

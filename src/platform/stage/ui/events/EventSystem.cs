@@ -1,6 +1,8 @@
 namespace Stage.UI;
 
-/// <summary>Holds the keyboard focus and answers hit tests. Widgets get input from an <see cref="InputModule"/> beside it.</summary>
+/// <summary>
+/// Holds the keyboard focus and answers hit tests. Widgets get input from an <see cref="InputModule"/> beside it.
+/// </summary>
 public class EventSystem : Component
 {
     private static readonly List<EventSystem> enabledSystems = [];

@@ -1,6 +1,8 @@
 namespace Stage.UI;
 
-/// <summary>The order of Tab: the widgets that the pointer could reach, canvas by canvas, in the order of the hierarchy.</summary>
+/// <summary>
+/// The order of Tab: the widgets that the pointer could reach, canvas by canvas, in the order of the hierarchy.
+/// </summary>
 internal static class FocusOrder
 {
     /// <summary>Goes round at the ends. Without a start, gives the first or the last.</summary>
@@ -14,7 +16,8 @@ internal static class FocusOrder
             all.Reverse();
 
         var after = from == null ? 0 : all.IndexOf(from) + 1;
-        return all.Skip(after).Concat(all.Take(after)).FirstOrDefault(next => next is { TakesFocus: true, IsTabStop: true } && IsReachable(next));
+        return all.Skip(after).Concat(all.Take(after))
+            .FirstOrDefault(next => next is { TakesFocus: true, IsTabStop: true } && IsReachable(next));
     }
 
     public static bool IsReachable(Selectable selectable)

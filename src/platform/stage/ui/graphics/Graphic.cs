@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Stage.UI;
 
-/// <summary>Something that a canvas draws in a rectangle. A subclass stores what shapes its picture with <see cref="SetLook"/>.</summary>
+/// <summary>
+/// Something that a canvas draws in a rectangle. A subclass stores what shapes its picture with <see cref="SetLook"/>.
+/// </summary>
 public abstract class Graphic : UiComponent
 {
     private int version;
@@ -44,7 +46,9 @@ public abstract class Graphic : UiComponent
     protected void Repaint() => version++;
 }
 
-/// <summary>What a graphic paints with. The canvas is restored afterwards; its origin is the rectangle's top left, and y is down.</summary>
+/// <summary>
+/// What a graphic paints with. The canvas is restored afterwards; its origin is the rectangle's top left, and y is down.
+/// </summary>
 /// <param name="Paint">Smooth, and loaded with the graphic's colour and material. The graphic may change it.</param>
 /// <param name="Opacity">Of the canvas groups and the tint. It is part of the paint's colour already.</param>
 public readonly record struct PaintContext(SKCanvas Canvas, SKPaint Paint, Vector2 Size, float Opacity)

@@ -47,7 +47,9 @@ public class Image : Graphic, ILayoutSource
     protected internal override bool HasOwnColors => Border.Width > 0 || Shadow.Blur > 0;
 
     public LayoutSize Measure(Axis axis) =>
-        Sprite is { } sprite && sprite.Border == Vector4.Zero ? new LayoutSize(0, sprite.Rect.Size[(int)axis], 0) : LayoutSize.None;
+        Sprite is { } sprite && sprite.Border == Vector4.Zero
+            ? new LayoutSize(0, sprite.Rect.Size[(int)axis], 0)
+            : LayoutSize.None;
 
     protected internal override SKRect InkBounds(Vector2 box) =>
         SKRect.Inflate(base.InkBounds(box), 2 * Shadow.Blur, 2 * Shadow.Blur + Math.Abs(Shadow.Drop));

@@ -36,7 +36,8 @@ internal static class ImageFill
 
         using var builder = new SKPathBuilder();
         builder.MoveTo(box.MidX, box.MidY);
-        builder.ArcTo(SKRect.Inflate(box, box.Width, box.Height), 180 + 90 * (int)origin, amount * (clockwise ? 360 : -360), false);
+        builder.ArcTo(
+            SKRect.Inflate(box, box.Width, box.Height), 180 + 90 * (int)origin, amount * (clockwise ? 360 : -360), false);
         using var wedge = builder.Detach();
         canvas.ClipPath(wedge, antialias: true);
     }

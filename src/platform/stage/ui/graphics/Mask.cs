@@ -10,7 +10,9 @@ public abstract class Mask : UiComponent
 
 public sealed class RectMask : Mask;
 
-/// <summary>Masks with the shape of the <see cref="Image"/> beside it: its rounded corners, or the opacity of its sprite.</summary>
+/// <summary>
+/// Masks with the shape of the <see cref="Image"/> beside it: its rounded corners, or the opacity of its sprite.
+/// </summary>
 public sealed class ImageMask : Mask
 {
     /// <summary>Whether that image is drawn too.</summary>

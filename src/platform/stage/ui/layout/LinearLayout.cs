@@ -31,7 +31,8 @@ public abstract class LinearLayout(Axis direction) : LayoutGroup
             var (min, preferred, flexible) = MeasureChild(child, axis);
             total = axis == direction
                 ? new LayoutSize(total.Min + min, total.Preferred + preferred, total.Flexible + flexible)
-                : new LayoutSize(Math.Max(total.Min, min), Math.Max(total.Preferred, preferred), Math.Max(total.Flexible, flexible));
+                : new LayoutSize(
+                    Math.Max(total.Min, min), Math.Max(total.Preferred, preferred), Math.Max(total.Flexible, flexible));
         }
 
         var around = Padding.Along(axis) + (axis == direction ? Gaps(children.Count) : 0);
@@ -69,7 +70,9 @@ public abstract class LinearLayout(Axis direction) : LayoutGroup
     private float Gaps(int count) => Spacing * Math.Max(0, count - 1);
 
     private LayoutSize MeasureChild(RectTransform child, Axis axis) =>
-        SetsChildSize(axis) ? UiLayout.Measure(child, axis) : new LayoutSize(child.SizeDelta[(int)axis], child.SizeDelta[(int)axis], 0);
+        SetsChildSize(axis)
+            ? UiLayout.Measure(child, axis)
+            : new LayoutSize(child.SizeDelta[(int)axis], child.SizeDelta[(int)axis], 0);
 
     private void ArrangeAlong(List<RectTransform> children, List<LayoutSize> wishes)
     {

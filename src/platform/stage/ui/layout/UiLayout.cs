@@ -58,7 +58,9 @@ public static class UiLayout
         markedRoots.Add(root);
     }
 
-    /// <summary>The largest that any component of the object asks for, unless a <see cref="LayoutElement"/> overrules it.</summary>
+    /// <summary>
+    /// The largest that any component of the object asks for, unless a <see cref="LayoutElement"/> overrules it.
+    /// </summary>
     public static LayoutSize Measure(RectTransform rectangle, Axis axis)
     {
         if ((axis == Axis.Horizontal ? rectangle.Layout.Width : rectangle.Layout.Height) is { } known)
@@ -71,7 +73,8 @@ public static class UiLayout
             if (components[i] is ILayoutSource source && components[i].EnabledSelf)
             {
                 var (min, preferred, flexible) = source.Measure(axis);
-                size = new LayoutSize(Math.Max(size.Min, min), Math.Max(size.Preferred, preferred), Math.Max(size.Flexible, flexible));
+                size = new LayoutSize(
+                    Math.Max(size.Min, min), Math.Max(size.Preferred, preferred), Math.Max(size.Flexible, flexible));
             }
         }
 
@@ -93,7 +96,8 @@ public static class UiLayout
         return null;
     }
 
-    internal static bool IgnoresLayout(this RectTransform rectangle) => rectangle.FindEnabled<LayoutElement>() is { IgnoreLayout: true };
+    internal static bool IgnoresLayout(this RectTransform rectangle) =>
+        rectangle.FindEnabled<LayoutElement>() is { IgnoreLayout: true };
 
     private static void ArrangeMarked()
     {
@@ -111,7 +115,9 @@ public static class UiLayout
 
     private static void Arrange(RectTransform rectangle, Axis axis)
     {
-        ref var isArranged = ref axis == Axis.Horizontal ? ref rectangle.Layout.WidthsArranged : ref rectangle.Layout.HeightsArranged;
+        ref var isArranged = ref axis == Axis.Horizontal
+            ? ref rectangle.Layout.WidthsArranged
+            : ref rectangle.Layout.HeightsArranged;
         if (isArranged)
             return;
 

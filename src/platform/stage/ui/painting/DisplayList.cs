@@ -68,7 +68,8 @@ internal sealed class DisplayList : CanvasWalk
         return true;
     }
 
-    protected override void LeaveMask(Mask mask, in Placement placement) => Items.Add(Item(PaintStep.EndMask, ShapeOf(mask), placement));
+    protected override void LeaveMask(Mask mask, in Placement placement) =>
+        Items.Add(Item(PaintStep.EndMask, ShapeOf(mask), placement));
 
     private static Image? ShapeOf(Mask mask) => mask is ImageMask ? mask.Transform.FindEnabled<Image>() : null;
 

@@ -33,7 +33,8 @@ internal static class TexturePainting
             return;
 
         var (canvas, paint) = (context.Canvas, context.Paint);
-        var source = new SKRect(part.XMin * image.Width, (1 - part.YMax) * image.Height, part.XMax * image.Width, (1 - part.YMin) * image.Height);
+        var source = new SKRect(
+            part.XMin * image.Width, (1 - part.YMax) * image.Height, part.XMax * image.Width, (1 - part.YMin) * image.Height);
         var tint = paint.Color.WithAlpha(255);
         using var filter = tint == SKColors.White ? null : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
         paint.ColorFilter = filter;
@@ -64,7 +65,10 @@ internal static class TexturePainting
         }
     }
 
-    private static SKSamplingOptions Sampling(Texture texture, bool isMuchReduced) => texture.FilterMode == FilterMode.Point
-        ? new SKSamplingOptions(SKFilterMode.Nearest)
-        : new SKSamplingOptions(SKFilterMode.Linear, isMuchReduced && texture is Texture2D { HasMipmaps: true } ? SKMipmapMode.Linear : SKMipmapMode.None);
+    private static SKSamplingOptions Sampling(Texture texture, bool isMuchReduced) => texture switch
+    {
+        { FilterMode: FilterMode.Point } => new(SKFilterMode.Nearest),
+        Texture2D { HasMipmaps: true } when isMuchReduced => new(SKFilterMode.Linear, SKMipmapMode.Linear),
+        _ => new(SKFilterMode.Linear),
+    };
 }

@@ -15,7 +15,8 @@ public sealed class UiPainter : IDisposable
     private DisplayList previous = new();
 
     /// <summary>The graphics that are in view, from back to front.</summary>
-    public IEnumerable<Graphic> VisibleGraphics => current.Items.Where(item => item.Step == PaintStep.Draw).Select(item => item.Graphic!);
+    public IEnumerable<Graphic> VisibleGraphics =>
+        current.Items.Where(item => item.Step == PaintStep.Draw).Select(item => item.Graphic!);
 
     /// <summary>Takes stock of what is in view.</summary>
     /// <returns>Whether it would paint differently from the last time.</returns>
@@ -76,7 +77,9 @@ public sealed class UiPainter : IDisposable
         paint.Reset();
         paint.IsAntialias = true;
         paint.Color = item.Color.ToSkia();
-        using var gradient = item.Material == null ? null : MaterialPainting.Apply(item.Material, item.Color, item.Placement.Size, paint);
+        using var gradient = item.Material == null
+            ? null
+            : MaterialPainting.Apply(item.Material, item.Color, item.Placement.Size, paint);
         var depth = canvas.Save();
         canvas.Concat(item.Placement.Matrix);
         var context = new PaintContext(canvas, paint, item.Placement.Size, item.Opacity);

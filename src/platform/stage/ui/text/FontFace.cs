@@ -93,7 +93,8 @@ internal sealed class FontFace
         {
             var character = (int)infos[i].Cluster;
             var x = advances[character] + (float)positions[i].XOffset / ShapingUnits;
-            glyphs.Add(new ShapedGlyph(this, (ushort)infos[i].Codepoint, character, x, (float)-positions[i].YOffset / ShapingUnits));
+            glyphs.Add(
+                new ShapedGlyph(this, (ushort)infos[i].Codepoint, character, x, (float)-positions[i].YOffset / ShapingUnits));
             advances[character] += (float)positions[i].XAdvance / ShapingUnits;
         }
     }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Stage.UI;
 
-/// <summary>The text of a <see cref="TextInput"/>. It draws the caret and the selection, and scrolls to keep the caret in view.</summary>
+/// <summary>
+/// The text of a <see cref="TextInput"/>. It draws the caret and the selection, and scrolls to keep the caret in view.
+/// </summary>
 public class InputLabel : Label
 {
     private const float CaretWidth = 1.5f;
@@ -20,7 +22,8 @@ public class InputLabel : Label
     private float LinePitch => CurrentLayout.Lines[0].Height;
 
     private Vector2 MostScroll =>
-        Vector2.Max(Vector2.Zero, new Vector2(Wrap ? 0 : CurrentLayout.Width + Size, CurrentLayout.Height - 1) - RectTransform.Rect.Size);
+        Vector2.Max(
+            Vector2.Zero, new Vector2(Wrap ? 0 : CurrentLayout.Width + Size, CurrentLayout.Height - 1) - RectTransform.Rect.Size);
 
     public override LayoutSize Measure(Axis axis) =>
         axis == Axis.Horizontal ? new LayoutSize(0, 0, 1) : new LayoutSize(LinePitch, LinePitch, 0);
@@ -61,7 +64,8 @@ public class InputLabel : Label
             foreach (var line in CurrentLayout.Lines.Where(line => line.End >= range.Start && line.Start <= range.End))
             {
                 var left = CurrentLayout.CaretX(line, range.Start);
-                canvas.DrawRect(origin.x + left, origin.y + line.Top, CurrentLayout.CaretX(line, range.End) - left, line.Height, paint);
+                canvas.DrawRect(
+                    origin.x + left, origin.y + line.Top, CurrentLayout.CaretX(line, range.End) - left, line.Height, paint);
             }
 
             paint.Color = ink;
@@ -71,7 +75,8 @@ public class InputLabel : Label
         if (showsCaret && selection is { } shown)
         {
             var caret = CaretRect(shown.Caret);
-            canvas.DrawRect(MathF.Round(Math.Min(origin.x + caret.Left, context.Size.x)), origin.y + caret.Top, CaretWidth, caret.Height, paint);
+            canvas.DrawRect(MathF.Round(Math.Min(origin.x + caret.Left, context.Size.x)), origin.y + caret.Top, CaretWidth,
+                caret.Height, paint);
         }
     }
 

@@ -51,7 +51,9 @@ internal sealed class Markup
     public List<string> Links { get; } = [];
 
     private static float? Number(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && Math.Abs(value) <= 1000 ? value : null;
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && Math.Abs(value) <= 1000
+            ? value
+            : null;
 
     private static SKColor? ParseColor(string text)
     {
@@ -94,7 +96,8 @@ internal sealed class Markup
             "/size" => current with { SizeFactor = 1, SizeOffset = 0 },
             "margin" when Number(value) is { } margin => current with { Margin = Math.Max(0, margin) },
             "/margin" => current with { Margin = 0 },
-            "align" when Enum.TryParse(value, ignoreCase: true, out TextAlignment alignment) => current with { Alignment = alignment },
+            "align" when Enum.TryParse(value, ignoreCase: true, out TextAlignment alignment) =>
+                current with { Alignment = alignment },
             "/align" => current with { Alignment = null },
             "link" => OpenLink(value),
             "/link" => current with { Link = -1 },

@@ -33,7 +33,8 @@ internal sealed class TextDrawing
             if (line.HasEllipsis)
             {
                 var ellipsis = new ShapedText("…", shaped.Font).Glyphs[0];
-                run.Add(ellipsis, layout.SizeAt(line.Start), shaped.Styles[line.End].Color, layout.CaretX(line, line.End), line.Baseline);
+                run.Add(ellipsis, layout.SizeAt(line.Start), shaped.Styles[line.End].Color, layout.CaretX(line, line.End),
+                    line.Baseline);
             }
         }
 
@@ -96,7 +97,8 @@ internal sealed class TextDrawing
                 return;
 
             using var builder = new SKTextBlobBuilder();
-            builder.AddPositionedRun(CollectionsMarshal.AsSpan(ids), look.Face.Sized(look.Size), CollectionsMarshal.AsSpan(points));
+            builder.AddPositionedRun(
+                CollectionsMarshal.AsSpan(ids), look.Face.Sized(look.Size), CollectionsMarshal.AsSpan(points));
             if (builder.Build() is { } blob)
                 runs.Add((blob, look.Color));
             ids.Clear();

@@ -138,7 +138,8 @@ public abstract class TextGraphic : Graphic, ILayoutSource
         {
             var middle = (low + high + 1) / 2;
             var trial = Shaped.Layout(StyleAt(middle), box.x);
-            var fits = trial.Width <= box.x + 0.5f && trial.Height <= box.y + 0.5f && !trial.SplitsWord && !trial.Lines[^1].HasEllipsis;
+            var fits = trial.Width <= box.x + 0.5f && trial.Height <= box.y + 0.5f && !trial.SplitsWord
+                && !trial.Lines[^1].HasEllipsis;
             (low, high) = fits ? (middle, high) : (low, middle - 1);
         }
 

@@ -168,7 +168,8 @@ public sealed class TextLayout
         for (var i = end; i > start + 1; i--)
         {
             // French sets a space before these marks, which must not open a line.
-            if ((IsSpace(Text[i - 1]) || Text[i - 1] is '-' or '/' or '–' or '—') && Text[i] is not ('?' or '!' or ':' or ';' or '»' or ' '))
+            if ((IsSpace(Text[i - 1]) || Text[i - 1] is '-' or '/' or '–' or '—')
+                && Text[i] is not ('?' or '!' or ':' or ';' or '»' or ' '))
                 return i;
         }
 

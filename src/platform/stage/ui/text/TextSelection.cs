@@ -29,7 +29,9 @@ internal static class TextBoundaries
 
     private static int Skip(string text, int index, bool forwards, bool inWord)
     {
-        while (forwards ? index < text.Length && IsInWord(text[index]) == inWord : index > 0 && IsInWord(text[index - 1]) == inWord)
+        while (forwards
+            ? index < text.Length && IsInWord(text[index]) == inWord
+            : index > 0 && IsInWord(text[index - 1]) == inWord)
             index += forwards ? 1 : -1;
         return index;
     }

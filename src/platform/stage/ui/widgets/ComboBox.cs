@@ -52,7 +52,8 @@ public class ComboBox : TextInput
     protected override void OnStart() => Restart();
 
     private bool ContainsText(string option) =>
-        CultureInfo.InvariantCulture.CompareInfo.IndexOf(option, Text, CompareOptions.IgnoreCase | CompareOptions.IgnoreNonSpace) >= 0;
+        CultureInfo.InvariantCulture.CompareInfo.IndexOf(
+            option, Text, CompareOptions.IgnoreCase | CompareOptions.IgnoreNonSpace) >= 0;
 
     private void Offer(List<string> offered) => List.Open(offered, offered.IndexOf(Text), index =>
     {

@@ -13,7 +13,9 @@ public class ScrollView : UiComponent, IPointerDownHandler, IDragHandler, IScrol
 
     private static readonly List<ScrollView> enabledViews = [];
 
-    /// <summary>Raised after layout with the normalised position, when the content has moved or either size has changed.</summary>
+    /// <summary>
+    /// Raised after layout with the normalised position, when the content has moved or either size has changed.
+    /// </summary>
     public StageEvent<Vector2> ValueChanged = new();
 
     public RectTransform Content = null!;
@@ -39,7 +41,9 @@ public class ScrollView : UiComponent, IPointerDownHandler, IDragHandler, IScrol
 
     public bool IsDragging { get; private set; }
 
-    /// <summary>(0, 0) shows the bottom left of the content and (1, 1) its top right. Content that fits reads as (0, 1).</summary>
+    /// <summary>
+    /// (0, 0) shows the bottom left of the content and (1, 1) its top right. Content that fits reads as (0, 1).
+    /// </summary>
     public Vector2 NormalizedPosition
     {
         get => new(HorizontalPosition, VerticalPosition);
@@ -69,7 +73,8 @@ public class ScrollView : UiComponent, IPointerDownHandler, IDragHandler, IScrol
 
         var (view, wanted) = (View.Rect, target.RectIn(View));
         var margin = Vector2.One * RevealMargin;
-        var shift = Vector2.Max(Vector2.Zero, view.Min - wanted.Min + margin) + Vector2.Min(Vector2.Zero, view.Max - wanted.Max - margin);
+        var shift =
+            Vector2.Max(Vector2.Zero, view.Min - wanted.Min + margin) + Vector2.Min(Vector2.Zero, view.Max - wanted.Max - margin);
         MoveBy(shift);
     }
 

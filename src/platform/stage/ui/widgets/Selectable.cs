@@ -38,7 +38,10 @@ public class Selectable : UiComponent,
     public virtual bool IsInteractable => Interactable && EnabledInHierarchy && GroupsAllowInteraction;
 
     public ControlState State =>
-        !IsInteractable ? ControlState.Disabled : isPressed ? ControlState.Pressed : isHovered ? ControlState.Hovered : ControlState.Normal;
+        !IsInteractable ? ControlState.Disabled
+        : isPressed ? ControlState.Pressed
+        : isHovered ? ControlState.Hovered
+        : ControlState.Normal;
 
     public bool IsFocused => EventSystem.Current?.Selected == SceneObject;
 
@@ -62,6 +65,7 @@ public class Selectable : UiComponent,
             return;
 
         system.Selected = SceneObject;
+        UiLayout.UpdateNow();
         foreach (var scroller in GetComponentsInParent<ScrollView>())
             scroller.Reveal(RectTransform);
     }

@@ -186,7 +186,9 @@ public class TextInput : Selectable, IDragHandler, IKeyHandler, IScrollHandler
         // Word steps would give away the shape of a password.
         if (byWord && IsMasked)
             return forwards ? text.Length : 0;
-        return byWord ? TextBoundaries.NextWord(text, selection.Caret, forwards) : TextBoundaries.NextLetter(text, selection.Caret, forwards);
+        return byWord
+            ? TextBoundaries.NextWord(text, selection.Caret, forwards)
+            : TextBoundaries.NextLetter(text, selection.Caret, forwards);
     }
 
     private bool MoveCaret(int position, bool extend)
