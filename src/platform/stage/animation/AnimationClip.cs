@@ -38,6 +38,12 @@ public sealed class AnimationClip(float length = 1, bool loops = false)
     public AnimationClip Scale(string path, float scale) =>
         Drive<Transform>(path, t => t.LocalScale, (t, v) => t.LocalScale = v, Vector3.One * scale);
 
+    internal void AddMoving(Track track)
+    {
+        Moves = true;
+        tracks.Add(track);
+    }
+
     private static Vector4 Pack(Vector3 v) => new(v.x, v.y, v.z, 0);
 
     private static Vector4 Pack(Color c) => new(c.r, c.g, c.b, c.a);

@@ -28,6 +28,9 @@ public struct Color(float r, float g, float b, float a = 1) : IEquatable<Color>
     /// <summary>The same colour in linear light.</summary>
     public readonly Color Linear => new(ToLinear(r), ToLinear(g), ToLinear(b), a);
 
+    /// <summary>The display colour of a linear one.</summary>
+    public readonly Color Gamma => new(ToGamma(r), ToGamma(g), ToGamma(b), a);
+
     /// <summary>An opaque colour from 0xRRGGBB.</summary>
     public static Color FromHex(uint rgb) => new Color32((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 
@@ -109,6 +112,8 @@ public struct Color(float r, float g, float b, float a = 1) : IEquatable<Color>
     public override readonly int GetHashCode() => HashCode.Combine(r, g, b, a);
 
     public override readonly string ToString() => "RGBA" + Components.Format("F3", r, g, b, a);
+
+    private static float ToGamma(float value) => value <= 0.0031308f ? value * 12.92f : 1.055f * MathF.Pow(value, 1 / 2.4f) - 0.055f;
 
     private static float ToLinear(float value) => value <= 0.04045f ? value / 12.92f : MathF.Pow((value + 0.055f) / 1.055f, 2.4f);
 }
