@@ -24,6 +24,7 @@ internal static class Program
             Localizer.Load(typeof(Program).Assembly);
             Localizer.RestoreChoice();
             using var host = new DesktopHost(Name, options.Size.Width, options.Size.Height);
+            _ = new SceneObject("Background", new Camera { ClearMode = CameraClearMode.SolidColor, BackgroundColor = Color.FromHex(0xF4F6F5) });
             host.Run();
             return 0;
         }

@@ -80,11 +80,7 @@ public sealed class RealWindow : IDisposable
     /// <summary>Also leaves the picture in artifacts/screens.</summary>
     public SKBitmap Screenshot(string name) => Capture().SaveAs(name);
 
-    public SKColor PixelAt(int x, int y)
-    {
-        using var picture = display.Capture(x + 1, y + 1);
-        return picture.GetPixel(x, y);
-    }
+    public SKColor PixelAt(int x, int y) => display.PixelAt(x, y);
 
     public void UntilPrinted(string text) => Until(() => output.Any(line => line.Contains(text, StringComparison.Ordinal)), text);
 

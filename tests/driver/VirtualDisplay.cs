@@ -31,21 +31,29 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Sends the windows of this process, and of those it starts, to one display that lasts as long as it does.</summary>
     public static void UseInThisProcess() => _ = shared.Value;
 
-    /// <summary>What the top left of the display shows.</summary>
-    public SKBitmap Capture(int width, int height)
+    /// <summary>What a part of the display shows, counted from its top left.</summary>
+    public SKBitmap Capture(int width, int height, int x = 0, int y = 0)
     {
         // The server keeps its picture as an X window dump: a header, a table of 12-byte colours, then the pixels.
-        var dump = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
-        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(4 * index));
+        using var dump = File.OpenHandle(Path.Combine(folder, "Xvfb_screen0"));
+        var header = new byte[100];
+        RandomAccess.Read(dump, header, 0);
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(4 * index));
         var (firstPixel, rowBytes) = (Field(0) + 12 * Field(19), Field(12));
 
         var picture = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
         var pixels = picture.GetPixelSpan();
-        for (var y = 0; y < height; y++)
-            dump.AsSpan(firstPixel + y * rowBytes, 4 * width).CopyTo(pixels[(4 * width * y)..]);
+        for (var row = 0; row < height; row++)
+            RandomAccess.Read(dump, pixels.Slice(4 * width * row, 4 * width), firstPixel + (y + row) * rowBytes + 4 * x);
         for (var alpha = 3; alpha < pixels.Length; alpha += 4)
             pixels[alpha] = byte.MaxValue;
         return picture;
+    }
+
+    public SKColor PixelAt(int x, int y)
+    {
+        using var picture = Capture(1, 1, x, y);
+        return picture.GetPixel(0, 0);
     }
 
     public void Dispose()

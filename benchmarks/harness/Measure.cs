@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace Agorion.Benchmarks;
+
+/// <summary>Medians of repeated runs, after a warm-up that lets the runtime optimise the code.</summary>
+internal static class Measure
+{
+    private const int FewestRuns = 7;
+
+    private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan measuring = TimeSpan.FromSeconds(2);
+
+    /// <summary>Times the two in turns, so that a busy machine slows both alike.</summary>
+    public static Result Against(Action subject, Action baseline, double limit) => Against(() => Once(subject), () => Once(baseline), limit);
+
+    /// <summary>For runs that time themselves, in milliseconds.</summary>
+    public static Result Against(Func<double> subject, Func<double> baseline, double limit)
+    {
+        var medians = Medians(subject, baseline);
+        return new Result(medians[0], medians[1], limit);
+    }
+
+    public static double Milliseconds(Action work) => Medians(() => Once(work))[0];
+
+    /// <summary>Of one run, on this thread.</summary>
+    public static double AllocatedBytes(Action work) => Medians(() =>
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    })[0];
+
+    /// <returns>Milliseconds.</returns>
+    public static double Once(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double[] Medians(params Func<double>[] runs)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < warmUp)
+            Array.ForEach(runs, run => run());
+
+        var rounds = new List<double[]>();
+        for (clock.Restart(); rounds.Count < FewestRuns || clock.Elapsed < measuring;)
+            rounds.Add(Array.ConvertAll(runs, run => run()));
+        return [.. runs.Select((_, index) => rounds.Select(round => round[index]).Order().ElementAt(rounds.Count / 2))];
+    }
+}

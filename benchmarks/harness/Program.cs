@@ -1,0 +1,36 @@
+using System.Reflection;
+
+namespace Agorion.Benchmarks;
+
+internal static class Program
+{
+    private const string Columns = "{0,-62} {1,14} {2,14} {3,7} {4,12}  {5}";
+
+    /// <returns>1 when a budget is missed.</returns>
+    private static int Main(string[] filters)
+    {
+        if (filters is [StartUpBudgets.BareWindowArgument])
+            return StartUpBudgets.ShowBareWindow();
+
+        var budgets =
+            from type in typeof(Program).Assembly.GetTypes()
+            from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+            let name = method.GetCustomAttribute<BudgetAttribute>()?.Name
+            where name is not null && (filters.Length == 0 || filters.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase)))
+            orderby type.Name
+            select (name, method.CreateDelegate<Func<Result>>());
+
+        Console.WriteLine(Columns, "", "figure", "baseline", "ratio", "budget", "");
+        var allMet = true;
+        foreach (var (name, measure) in budgets)
+        {
+            var result = measure();
+            string Amount(double? value) => value is null ? "" : $"{value:0.###} {result.Unit}";
+            var limit = result.Baseline is null ? Amount(result.Limit) : $"{result.Limit} x";
+            Console.WriteLine(Columns, name, Amount(result.Figure), Amount(result.Baseline), $"{result.Ratio:0.00}", limit, result.IsMet ? "met" : "MISSED");
+            allMet &= result.IsMet;
+        }
+
+        return allMet ? 0 : 1;
+    }
+}
