@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Agorion.LocalBackend.Accounts;
 using Agorion.LocalBackend.Api;
+using Agorion.LocalBackend.Cartography;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Http;
 using Agorion.LocalBackend.Media;
@@ -45,6 +46,8 @@ public sealed class LocalBackendServer : IDisposable
         new MediaRoutes(store, media).Map(router, all.ToDictionary(resource => resource.Name));
         projects.MapWorkflow(router);
         SettingRoutes.Map(router, store);
+        GeographyRoutes.Map(router, options.Clock);
+        DemoPages.Map(router);
 
         DemoPassword = Seeding.Run(store, media, passwords, folder, options, Address);
         Listen(socket);

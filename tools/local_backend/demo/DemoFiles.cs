@@ -1,15 +1,87 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Agorion.LocalBackend.Cartography;
+using Agorion.LocalBackend.Modelling;
+using Agorion.LocalBackend.Pictures;
 using SkiaSharp;
 
 namespace Agorion.LocalBackend.Demo;
 
+/// <summary>Data folders hold these names until the file has been made.</summary>
+internal enum DemoFile
+{
+    Model, Log, Cover, TopView, SquareView, RiverView, HallView, Booklet, Film, CouncilLogo, ArchitectsLogo, Portrait,
+}
+
+/// <summary>Makes the demo's files, each once in a process however many servers ask for it.</summary>
 internal static class DemoFiles
 {
-    public const string Portrait = "portrait";
+    private static readonly ConcurrentDictionary<(DemoFile, int), Lazy<byte[]>> Made = [];
+
+    // A studio is slow to set up and large, so it is shared for as long as the collector leaves it.
+    private static readonly Dictionary<int, WeakReference<Studio?>> Studios =
+        DemoCatalogue.Projects.ToDictionary(project => project.Number, _ => new WeakReference<Studio?>(null));
+
+    public static string Recipe(DemoFile file, DemoProject project) => $"{file} {project.Number}";
 
     public static byte[] Make(string recipe)
     {
-        using var bitmap = new SKBitmap(256, 256);
-        bitmap.Erase(SKColors.Teal);
-        return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        var words = recipe.Split(' ');
+        return Get(Enum.Parse<DemoFile>(words[0]), DemoCatalogue.Projects[int.Parse(words[1], CultureInfo.InvariantCulture) - 1]);
+    }
+
+    public static byte[] Get(DemoFile file, DemoProject project)
+    {
+        try
+        {
+            return Made.GetOrAdd((file, project.Number), _ => new Lazy<byte[]>(() => Build(file, project))).Value;
+        }
+        catch
+        {
+            Made.TryRemove((file, project.Number), out _);
+            throw;
+        }
+    }
+
+    private static byte[] Build(DemoFile file, DemoProject project) => file switch
+    {
+        DemoFile.Model => GlbWriter.Write(project.BuildModel(), project.Name),
+        DemoFile.Log => Encoding.UTF8.GetBytes($"{project.Name}: exported {project.BuildModel().Triangles.Count()} triangles.\n"),
+        DemoFile.Cover when project == DemoCatalogue.Main => Picture(project, Flight(0.2f), 1280, 800),
+        DemoFile.Cover => Picture(project, project.CoverView, 800, 500),
+        DemoFile.TopView => TopView(project, pixels: project == DemoCatalogue.Main ? 1024 : 512),
+        DemoFile.SquareView => Picture(project, View.Perspective(new(-3, -35, 3), new(15, 0, 7), 50), 1280, 800),
+        DemoFile.RiverView => Picture(project, View.Perspective(new(-36, 41, 4.5f), new(10, 8, 4), 44), 1280, 800),
+        DemoFile.HallView => Picture(project, View.Perspective(new(-8, 1, 2.6f), new(24, -4, 7), 52), 1280, 800),
+        DemoFile.Booklet => Booklet.Write(project),
+        DemoFile.Film => Film.Shoot(StudioOf(project), Flight, seconds: 5, 640, 360),
+        DemoFile.CouncilLogo => Emblems.Council(),
+        DemoFile.ArchitectsLogo => Emblems.Architects(),
+        DemoFile.Portrait => Emblems.Portrait(),
+        _ => throw new ArgumentOutOfRangeException(nameof(file)),
+    };
+
+    // The mini map lays this picture, in the model's frame, over a square one metre wider than the model.
+    private static byte[] TopView(DemoProject project, int pixels) =>
+        Picture(project, View.Parallel(Vector3.UnitZ, (project.Site.Size + 1) / 2), pixels, pixels);
+
+    /// <summary>A glide along the river, looking at the square.</summary>
+    private static View Flight(float time) =>
+        View.Perspective(new Vector3(-62 + 56 * time, 56 + 4 * time, 30 - 4 * time), new Vector3(12 - 10 * time, 0, 4), 42);
+
+    private static byte[] Picture(DemoProject project, View view, int width, int height) =>
+        StudioOf(project).Draw(view, width, height).Finish(SKEncodedImageFormat.Jpeg);
+
+    private static Studio StudioOf(DemoProject project)
+    {
+        var shared = Studios[project.Number];
+        lock (shared)
+        {
+            if (!shared.TryGetTarget(out var studio))
+                shared.SetTarget(studio = new Studio(project.BuildModel()));
+            return studio;
+        }
     }
 }

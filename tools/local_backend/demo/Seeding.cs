@@ -33,6 +33,7 @@ internal static class Seeding
                 DemoActivities.Add(store);
                 DemoQuestions.Add(store);
                 accounts.AddTownspeople(media);
+                Array.ForEach(DemoCatalogue.Projects, new DemoProjects(store, media, address, options.Clock.GetUtcNow()).Add);
             }
 
             return password;

@@ -1,0 +1,128 @@
+using System.Numerics;
+using System.Security.Cryptography;
+using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Town;
+using SharpGLTF.Schema2;
+using SkiaSharp;
+
+namespace Agorion.LocalBackend.Tests;
+
+public class DemoTests : ServerTest
+{
+    [Fact]
+    public async Task NineProjectsLieInTheTownAndOnlyItsOwnerSeesTheDraft()
+    {
+        const string inTown = "/api/projects?latitude=48&longitude=2&radius=3";
+        Assert.Equal([1, 2, 3, 4, 6, 7, 8, 9], await Numbers(Visitor, inTown));
+        Assert.Equal(Enumerable.Range(1, 9), await Numbers(await Visitor.As(DemoIds.Owner), inTown));
+        Assert.Equal([1], await Numbers(Visitor, "/api/projects?latitude=48&longitude=2&radius=0.1"));
+        Assert.Contains(10, await Numbers(Visitor, "/api/projects?latitude=48&longitude=2&radius=21"));
+
+        static async Task<IEnumerable<int>> Numbers(Peer peer, string path) =>
+            (await peer.Collect(path)).Select(project => Convert.ToInt32(((string)project["id"]!)[1..], 16));
+    }
+
+    [Fact]
+    public async Task TheMainProjectsMediaAreWhatTheirRecordsSay()
+    {
+        var project = (await Visitor.Get("/api/projects")).Json[0]!;
+        var types = new List<string>();
+        foreach (var iri in project["medias"]!.AsArray())
+        {
+            var record = (await Visitor.Get((string)iri!)).Json;
+            var bytes = (await Visitor.Get(iri + "/download")).Bytes;
+            Assert.Equal(bytes.Length, (int)record["length"]!);
+            Assert.Equal(Convert.ToHexStringLower(MD5.HashData(bytes)), (string)record["md5"]!);
+            types.Add((string)record["metadata"]!["mimeType"]!);
+        }
+
+        Assert.Equal(["image/jpeg", "image/jpeg", "image/jpeg", "application/pdf", "video/mp4"], types);
+        foreach (var link in project["externalRessources"]!.AsArray())
+            Assert.Contains("<title>", (await Visitor.Get(((string)link!).Replace(Server.Address, ""))).Text);
+    }
+
+    [Fact]
+    public void EveryModelIsValidAndFillsItsSiteExactly()
+    {
+        foreach (var project in DemoCatalogue.Projects)
+        {
+            var roots = Roots(project);
+            Assert.Equal(["Scaler", "Colliders", "Ground", "Masks", "POIs", "Sun"], roots.Keys);
+
+            // The terrain's hole is cut to the first, and the top view is scaled to the second.
+            foreach (var root in new[] { roots["Scaler"], roots["Colliders"] })
+            {
+                var points = Points(root).ToList();
+                float[] reaches = [points.Max(p => p.X), -points.Min(p => p.X), points.Max(p => p.Z), -points.Min(p => p.Z)];
+                Assert.All(reaches, reach => Assert.Equal(project.Site.Size / 2, reach, tolerance: 0.05));
+            }
+
+            Assert.InRange(project.BuildModel().Triangles.Count(), 1000, 40_000);
+        }
+    }
+
+    [Fact]
+    public async Task ModelTopViewMapAndTerrainAgreeOnWhereTheRiverIs()
+    {
+        var project = (await Visitor.Get("/api/projects")).Json[0]!;
+        var river = Roots(DemoCatalogue.Main)["Scaler"].VisualChildren.Single(node => node.Name == "River");
+        var water = Points(river).Where(point => point.X > 50).ToList();
+        var (x, forward) = (-40f, -(water.Min(p => p.Z) + water.Max(p => p.Z)) / 2);
+
+        using var top = SKBitmap.Decode((await Visitor.Get(project["topViewImage"] + "/download")).Bytes);
+        Assert.True(IsWater(top.GetPixel((int)(top.Width * (0.5f + x / 141)), (int)(top.Height * (0.5f - forward / 141)))));
+
+        // As the app does it: turn clockwise by the direction, then step east and north from the project's position.
+        var (sin, cos) = float.SinCosPi((float)project["direction"]! / 180);
+        var position = new GeoPoint(
+            (double)project["coordinates"]![1]! + (forward * cos - x * sin) / 111_200,
+            (double)project["coordinates"]![0]! + (x * cos + forward * sin) / 74_500);
+        Assert.True(IsWater(await PixelAt("tiles", 18, position)));
+        Assert.False(IsWater(await PixelAt("tiles", 18, GeoPoint.TownCentre)));
+
+        static bool IsWater(SKColor colour) => colour.Blue > colour.Red + 40;
+    }
+
+    [Fact]
+    public async Task EveryProjectStandsOnTheTerrain()
+    {
+        foreach (var project in Server.Records.All("projects"))
+        {
+            var position = new GeoPoint((double)project["coordinates"]![1]! + 0.0003, (double)project["coordinates"]![0]!);
+            var code = await PixelAt("elevation", 15, position);
+            Assert.Equal((double)project["altitude"]!, code.Red * 256 + code.Green + code.Blue / 256.0 - 32768, tolerance: 0.05);
+        }
+
+        (await Visitor.Get("/tiles/19/0/0.png")).IsError(404);
+        Assert.Equal(200, (await Visitor.Get("/tiles/10/0/1023.png")).Status);
+    }
+
+    [Fact]
+    public async Task TheGeocoderFindsPlacesByNameAndByPosition()
+    {
+        var found = (await Visitor.Get("/geocoder/search?q=high+str&format=json&limit=3")).Json[0]!;
+        Assert.Equal("High Street, Aldermere", (string)found["display_name"]!);
+        var back = (await Visitor.Get($"/geocoder/reverse?lat={found["lat"]}&lon={found["lon"]}")).Json;
+        Assert.Equal("High Street", (string)back["address"]!["road"]!);
+
+        Assert.Equal("[]", (await Visitor.Get("/geocoder/search?q=nowhere")).Text);
+        Assert.NotNull((await Visitor.Get("/geocoder/reverse?lat=0&lon=0")).Json["error"]);
+    }
+
+    private static Dictionary<string, Node> Roots(DemoProject project) =>
+        ModelRoot.ParseGLB(DemoFiles.Get(DemoFile.Model, project)).DefaultScene.VisualChildren.ToDictionary(node => node.Name);
+
+    private static IEnumerable<Vector3> Points(Node root) =>
+        from node in Node.Flatten(root)
+        from primitive in node.Mesh?.Primitives ?? []
+        from point in primitive.GetVertexAccessor("POSITION").AsVector3Array()
+        select Vector3.Transform(point, node.WorldMatrix);
+
+    private async Task<SKColor> PixelAt(string layer, int zoom, GeoPoint position)
+    {
+        var x = (int)((position.Longitude / 360 + 0.5) * (256 << zoom));
+        var y = (int)((0.5 - Math.Asinh(double.TanPi(position.Latitude / 180)) / Math.Tau) * (256 << zoom));
+        using var tile = SKBitmap.Decode((await Visitor.Get($"/{layer}/{zoom}/{x / 256}/{y / 256}.png")).Bytes);
+        return tile.GetPixel(x % 256, y % 256);
+    }
+}

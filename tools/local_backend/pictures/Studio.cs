@@ -1,0 +1,158 @@
+using System.Numerics;
+using Agorion.LocalBackend.Cartography;
+using Agorion.LocalBackend.Modelling;
+using Agorion.LocalBackend.Town;
+using SkiaSharp;
+
+namespace Agorion.LocalBackend.Pictures;
+
+/// <summary>Draws pictures of a model in software, standing in its town with the map as the ground.</summary>
+internal sealed class Studio
+{
+    private const int MapPixels = 1024;
+
+    private readonly Triangle[] triangles;
+    private readonly (Vector3 Normal, Vector3 Colour)[] faces;
+    private readonly int firstOfMap;
+    private readonly Daylight daylight;
+    private readonly float? waterLevel;
+    private readonly float townReach;
+    private readonly SKColor[] map;
+
+    public Studio(Model model)
+    {
+        var site = model.Site;
+        waterLevel = model.WaterLevel;
+        townReach = site.Size * 1.5f + 130;
+        Triangle[] standing = [.. model.Triangles, .. TownBeyond(site, townReach)];
+        firstOfMap = standing.Length;
+        triangles = [.. standing, .. GroundAround(site)];
+        faces = Array.ConvertAll(triangles, triangle => (triangle.Normal, triangle.Paint.Linear));
+        daylight = new Daylight(standing, site.Size * 1.1f + 30);
+
+        Matrix3x2.Invert(site.PlanToModel, out var modelToPlan);
+        var pixelToModel = Matrix3x2.CreateScale(2 * townReach / MapPixels) * Matrix3x2.CreateTranslation(-townReach, -townReach);
+        using var bitmap = MapPainter.Paint(pixelToModel * modelToPlan, MapPixels, zoom: 18, bare: true);
+        map = bitmap.Pixels;
+    }
+
+    public SKBitmap Draw(View view, int width, int height)
+    {
+        // Two samples each way smooth the edges; a triangle is shaded once for each pixel that shows it.
+        var raster = new Raster(triangles, view, 2 * width, 2 * height);
+        var mirror = waterLevel is { } level && !view.IsParallel ? Reflection(view, level, width, height) : null;
+        var pixels = new SKColor[width * height];
+        Parallel.For(0, height, y =>
+        {
+            Span<int> seen = stackalloc int[4];
+            Span<Vector3> colours = stackalloc Vector3[4];
+            for (var x = 0; x < width; x++)
+            {
+                for (var sample = 0; sample < 4; sample++)
+                {
+                    var (column, row) = (2 * x + sample % 2, 2 * y + sample / 2);
+                    seen[sample] = raster[column, row];
+                    var same = seen[..sample].IndexOf(seen[sample]);
+                    colours[sample] = same >= 0
+                        ? colours[same]
+                        : Shade(seen[sample], view, new Vector2(column + 0.5f - width, height - row - 0.5f) / height, mirror);
+                }
+
+                pixels[y * width + x] = ToDisplay((colours[0] + colours[1] + colours[2] + colours[3]) / 4);
+            }
+        });
+
+        var bitmap = Drawing.NewBitmap(width, height);
+        bitmap.Pixels = pixels;
+        return bitmap;
+    }
+
+    private static IEnumerable<Triangle> TownBeyond(Site site, float reach)
+    {
+        var trees = new Mesh();
+        var random = new Random(1);
+        foreach (var tree in Neighbours.BlocksAround(site, reach).SelectMany(block => block.Trees()))
+        {
+            if (Vector2.Distance(tree, site.Centre) < reach)
+                trees.At(Vector2.Transform(tree, site.PlanToModel)).Tree(random, random.Between(7, 11), 0xB9CFA6);
+        }
+
+        return Neighbours.Between(site, site.Surroundings, reach).Append(trees).SelectMany(mesh => mesh.Triangles);
+    }
+
+    private static List<Triangle> GroundAround(Site site)
+    {
+        const float far = 3000;
+        var mesh = new Mesh();
+        for (var side = 0; side < 4; side++)
+            mesh.At(0, 0, turn: 90 * side).Floor(Paint.White, Flat.Rectangle(0.05f - site.Size / 2, site.Size / 2 - 0.05f, far, far), -0.02f);
+        return mesh.Triangles;
+    }
+
+    private static SKColor ToDisplay(Vector3 linear)
+    {
+        // Highlights roll off rather than clip.
+        var knee = Vector3.Max(linear - new Vector3(0.75f), Vector3.Zero);
+        linear += knee / (Vector3.One + 4 * knee) - knee;
+        return new SKColor(Encode(linear.X), Encode(linear.Y), Encode(linear.Z));
+
+        static byte Encode(float value) => (byte)(255 * MathF.Pow(Math.Max(value, 0), 1 / 2.2f));
+    }
+
+    /// <summary>What the water mirrors at a point of the picture.</summary>
+    private Func<Vector2, Vector3> Reflection(View view, float level, int width, int height)
+    {
+        var mirrored = view.Mirrored(level);
+        var raster = new Raster(triangles, mirrored, width, height);
+        return at =>
+        {
+            var x = Math.Clamp((int)((width + at.X * height) / 2), 0, width - 1);
+            var y = Math.Clamp((int)((1 - at.Y) * height / 2), 0, height - 1);
+            var isAbove = raster[x, y] != Raster.Nothing && Hit(raster[x, y], mirrored, at).Z > level;
+            return Shade(isAbove ? raster[x, y] : Raster.Nothing, mirrored, at, null);
+        };
+    }
+
+    private Vector3 Hit(int index, in View view, Vector2 at)
+    {
+        var (origin, direction) = view.Ray(at.X, at.Y);
+        var normal = faces[index].Normal;
+        var distance = Vector3.Dot(triangles[index].A - origin, normal) / Math.Min(Vector3.Dot(direction, normal), -1e-6f);
+        return origin + direction * distance;
+    }
+
+    private Vector3 Shade(int index, in View view, Vector2 at, Func<Vector2, Vector3>? mirror)
+    {
+        var direction = view.Ray(at.X, at.Y).Direction;
+        if (index == Raster.Nothing)
+            return Daylight.Sky(direction);
+
+        var point = Hit(index, view, at);
+        var ground = new Vector2(point.X, point.Y);
+        var (normal, colour) = faces[index];
+        var lit = (index >= firstOfMap ? MapAt(ground) : colour) * daylight.On(point, normal);
+        if (triangles[index].Paint.Finish == Finish.Glass)
+        {
+            lit = Vector3.Lerp(lit, Daylight.Sky(Vector3.Abs(Vector3.Reflect(direction, normal))), 0.4f);
+        }
+        else if (triangles[index].Paint.Finish == Finish.Water && mirror != null && MathF.Abs(point.Z - waterLevel!.Value) < 0.1f)
+        {
+            var ripple = new Vector2(Noise.At(ground * 1.3f, 1), 2 * Noise.At(ground * new Vector2(0.7f, 1.8f), 2));
+            var grazing = 1 + Vector3.Normalize(direction).Z;
+            lit = Vector3.Lerp(lit, mirror(at + ripple * 0.12f / Vector3.Distance(point, view.Eye)) * 0.85f, 0.15f + 0.5f * grazing * grazing);
+        }
+
+        return Vector3.Lerp(lit, Daylight.Haze, Flat.SmoothStep(0.3f * townReach, townReach, ground.Length()));
+    }
+
+    private Vector3 MapAt(Vector2 point)
+    {
+        var at = Vector2.Clamp((point / townReach + Vector2.One) * MapPixels / 2, Vector2.Zero, new Vector2(MapPixels - 2));
+        var i = (int)at.Y * MapPixels + (int)at.X;
+        var colour = Vector3.Lerp(
+            Vector3.Lerp(Texel(i), Texel(i + 1), at.X % 1), Vector3.Lerp(Texel(i + MapPixels), Texel(i + MapPixels + 1), at.X % 1), at.Y % 1);
+        return colour * colour * 0.82f;
+
+        Vector3 Texel(int index) => new Vector3(map[index].Red, map[index].Green, map[index].Blue) / 255;
+    }
+}
