@@ -9,14 +9,14 @@ public class MathsTests
     [InlineData(-90, 40, 10, 270, 50, 0)]
     [InlineData(0, 360, 0, 0, 0, 0)]
     public void EulerAnglesReadBackWithinOneTurn(float x, float y, float z, float pitch, float yaw, float roll) =>
-        AssertNear(new(pitch, yaw, roll), Quaternion.Euler(x, y, z).EulerAngles);
+        Near.Equal(new Vector3(pitch, yaw, roll), Quaternion.Euler(x, y, z).EulerAngles);
 
     [Fact]
     public void TheWorldIsLeftHandedWithPitchDownwards()
     {
-        AssertNear(Vector3.Right, Quaternion.Euler(0, 90, 0) * Vector3.Forward);
-        AssertNear(Vector3.Down, Quaternion.Euler(90, 0, 0) * Vector3.Forward);
-        AssertNear(Vector3.Forward, Quaternion.Euler(90, 0, 90) * Vector3.Right);
+        Near.Equal(Vector3.Right, Quaternion.Euler(0, 90, 0) * Vector3.Forward);
+        Near.Equal(Vector3.Down, Quaternion.Euler(90, 0, 0) * Vector3.Forward);
+        Near.Equal(Vector3.Forward, Quaternion.Euler(90, 0, 90) * Vector3.Right);
     }
 
     [Fact]
@@ -31,8 +31,8 @@ public class MathsTests
 
             Assert.Equal(2, matrix[1, 3]);
             Assert.Equal(0, Quaternion.Angle(rotation, matrix.Rotation));
-            AssertNear(new(2, 3, 4), matrix.LossyScale);
-            AssertNear(point, matrix.Inverse.MultiplyPoint(matrix * new Vector4(point.x, point.y, point.z, 1)));
+            Near.Equal(new Vector3(2, 3, 4), matrix.LossyScale);
+            Near.Equal(point, matrix.Inverse.MultiplyPoint(matrix * new Vector4(point.x, point.y, point.z, 1)));
         }
     }
 
@@ -41,16 +41,16 @@ public class MathsTests
     {
         Assert.Equal(Quaternion.Identity, Quaternion.LookRotation(Vector3.Zero));
         Assert.Equal(Quaternion.Identity, Quaternion.FromToRotation(Vector3.Zero, Vector3.Up));
-        AssertNear(new(90, 0, 0), Quaternion.LookRotation(Vector3.Down).EulerAngles);
-        AssertNear(Vector3.Down, Quaternion.FromToRotation(Vector3.Up, Vector3.Down) * Vector3.Up);
+        Near.Equal(new Vector3(90, 0, 0), Quaternion.LookRotation(Vector3.Down).EulerAngles);
+        Near.Equal(Vector3.Down, Quaternion.FromToRotation(Vector3.Up, Vector3.Down) * Vector3.Up);
     }
 
     [Fact]
     public void SlerpTakesTheShortArcAndClamps()
     {
         var to = Quaternion.Euler(0, 270, 0);
-        AssertNear(new(0, 337.5f, 0), Quaternion.Slerp(Quaternion.Identity, to, 0.25f).EulerAngles);
-        AssertNear(new(0, 270, 0), Quaternion.Slerp(Quaternion.Identity, to, 2).EulerAngles);
+        Near.Equal(new Vector3(0, 337.5f, 0), Quaternion.Slerp(Quaternion.Identity, to, 0.25f).EulerAngles);
+        Near.Equal(new Vector3(0, 270, 0), Quaternion.Slerp(Quaternion.Identity, to, 2).EulerAngles);
     }
 
     [Fact]
@@ -82,7 +82,4 @@ public class MathsTests
         Assert.Equal(new Hash128(1, 2), Hash128.Parse("01000000000000000200000000000000"));
         Assert.Equal("01000000000000000200000000000000", new Hash128(1, 2).ToString());
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"Expected {expected}, got {actual.ToString("F5")}");
 }
