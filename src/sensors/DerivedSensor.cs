@@ -8,5 +8,5 @@ public abstract class DerivedSensor<T>(params object[] sources) : IObservableSen
     /// <summary>Set by the constructor, which subscribes to nothing.</summary>
     protected IObservable<T> observable { get; init; } = null!;
 
-    public IDisposable Subscribe(IObserver<T> observer) => observable.Subscribe(observer);
+    public IDisposable Subscribe(IObserver<T> observer) => observable.SubscribeIsolated(observer);
 }

@@ -2,6 +2,7 @@ using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Reactive;
+using Stage;
 using Stage.Streams;
 
 namespace Orvelle.Sensors;
@@ -19,6 +20,30 @@ public static class Sensor
     public static IObservable<Unit> ToggleSensor(this IObservable<Unit> source, Action start, Action stop) =>
         LenientStream.Create<Unit>(observer => new CompositeDisposable(Disposable.Create(stop), source.Do(start).Subscribe(observer)))
             .ShareBehaviour();
+
+    /// <summary>
+    /// A subscriber that throws is logged and detached. Its exception would otherwise travel up a shared stream and end the
+    /// readings for everybody.
+    /// </summary>
+    internal static IDisposable SubscribeIsolated<T>(this IObservable<T> readings, IObserver<T> observer)
+    {
+        var subscription = new SingleAssignmentDisposable();
+        subscription.Disposable = readings.Subscribe(Deliver, observer.OnError, observer.OnCompleted);
+        return subscription;
+
+        void Deliver(T reading)
+        {
+            try
+            {
+                observer.OnNext(reading);
+            }
+            catch (Exception error)
+            {
+                subscription.Dispose();
+                Log.Exception(error);
+            }
+        }
+    }
 
     /// <summary>A source that is only a stream counts as supported.</summary>
     internal static bool AreSupported(params object[] sources) =>

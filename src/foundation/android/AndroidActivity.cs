@@ -20,4 +20,7 @@ public static class AndroidActivity
 
         return activityJO;
     }
+
+    /// <summary>As <see cref="Get"/>, for callers that cannot do without one.</summary>
+    public static JavaObject Require() => Get() ?? throw new PlatformNotSupportedException("There is no Android activity.");
 }

@@ -28,7 +28,7 @@ public static class PlatformTools
     {
         get
         {
-            var activity = AndroidActivity.Get() ?? throw new PlatformNotSupportedException("There is no Android activity.");
+            var activity = AndroidActivity.Require();
             using var context = activity.Call<JavaObject>("getApplicationContext");
             using var windows = context.Call<JavaObject>("getSystemService", "window");
             using var display = windows.Call<JavaObject>("getDefaultDisplay");

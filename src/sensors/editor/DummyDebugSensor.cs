@@ -22,7 +22,7 @@ public abstract class DummyDebugSensor(Transform? transform)
     /// <summary>The transform, once in each frame in which it is active, until it is destroyed.</summary>
     public static IObservable<Transform> TransformObservable(Transform? transform) => transform is null
         ? staticObservable.Value
-        : Frames.EveryUpdate.Select(_ => transform).TakeWhile(t => t.IsAlive()).Where(t => t.SceneObject.ActiveInHierarchy);
+        : Frames.EveryUpdate.TakeUntilDestroy(transform).Select(_ => transform).Where(t => t.SceneObject.ActiveInHierarchy);
 
     /// <summary>Lets the object survive scene loads until the result is disposed.</summary>
     internal static IDisposable KeepWhileSubscribed(SceneObject root)

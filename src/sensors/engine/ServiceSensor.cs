@@ -7,7 +7,7 @@ public abstract class ServiceSensor<T>(IObservable<T> readings) : IObservableSen
 {
     public abstract bool IsSupported { get; }
 
-    public IDisposable Subscribe(IObserver<T> observer) => readings.Subscribe(observer);
+    public IDisposable Subscribe(IObserver<T> observer) => readings.SubscribeIsolated(observer);
 
     /// <summary>From the right-handed axes of a phone's sensors to the engine's.</summary>
     private protected static Vector3 FlipZ(Vector3 v) => new(v.x, v.y, -v.z);

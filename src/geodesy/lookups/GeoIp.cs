@@ -1,0 +1,58 @@
+using System.Reactive.Linq;
+using Stage;
+
+namespace Orvelle.Sensors.Utilities;
+
+/// <summary>A coarse location from an IP address. An answer without coordinates fails the stream.</summary>
+public static class GeoIp
+{
+    public static string? GetIPv6() => IpManager.GetIPs(IpManager.Mode.IPv6).FirstOrDefault()?.Address.ToString();
+
+    public static IObservable<string> Get(string uri) => Lookup.Get(uri);
+
+    private static Location ToLocation(double? latitude, double? longitude) => (latitude, longitude) is ({ } north, { } east)
+        ? new Location(north, east)
+        : throw new FormatException("The IP geolocation service gave no coordinates.");
+
+    public static class IpStack
+    {
+        /// <summary>Without an address the service locates the caller's own public one.</summary>
+        public static IObservable<Location> Call(string? ip = null)
+        {
+            string key = Uri.EscapeDataString(Settings.Get(LookupSettings.IpStackKey) ?? "");
+            return Lookup.Get(LookupSettings.IpStackServer, $"/{Uri.EscapeDataString(ip ?? "check")}?access_key={key}&fields=main")
+                .Select(Lookup.ReadJson<Response>)
+                .Select(response => ToLocation(response.latitude, response.longitude));
+        }
+
+        public class Response
+        {
+            public string? ip, hostname, type;
+            public string? continent_code, continent_name, country_code, country_name, region_code, region_name, city, zip;
+            public double? latitude, longitude;
+        }
+    }
+
+    public static class Pinvale
+    {
+        public enum Format
+        {
+            json,
+            csv,
+            xml,
+        }
+
+        /// <summary>Only an answer in <see cref="Format.xml"/> can be read.</summary>
+        public static IObservable<Location> Call(Format format, string hostname) => Lookup
+            .Get(LookupSettings.PinvaleServer, $"/{format}/{Uri.EscapeDataString(hostname)}")
+            .Select(Lookup.ReadXml<Response>)
+            .Select(response => ToLocation(response.Latitude, response.Longitude));
+
+        public class Response
+        {
+            public string? IP, CountryCode, CountryName, RegionCode, RegionName, City, ZipCode, TimeZone;
+            public float? Latitude, Longitude;
+            public int MetroCode;
+        }
+    }
+}

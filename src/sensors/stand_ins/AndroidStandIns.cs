@@ -1,0 +1,101 @@
+using Stage;
+using Stage.Java;
+
+namespace Orvelle.Sensors.StandIns;
+
+/// <summary>What a desktop offers in place of Android's classes. The bridge calls their members by name.</summary>
+public static class AndroidStandIns
+{
+    /// <summary>Call once at start-up, before any sensor is built.</summary>
+    public static void Register()
+    {
+        JavaBridge.RegisterActivity(new Activity());
+        JavaBridge.Register(Android.LocationSensor.ServicesClass, new FusedLocation());
+        JavaBridge.Register(Android.BluetoothObservable.PluginClass, new GpsReceiver.Class());
+    }
+
+    /// <summary>Also its own context and resources.</summary>
+    private sealed class Activity
+    {
+        public object GetApplicationContext() => this;
+
+        public object GetResources() => this;
+
+        public object GetConfiguration() => new { Orientation = Android.AbstractNativeSensor.ORIENTATION.ORIENTATION_PORTRAIT };
+
+        public object? GetSystemService(string name) => name switch
+        {
+            "window" => new UprightDisplay(),
+            "sensor" => new NoSensors(),
+            "location" => new SilentNmeaFeed(),
+            _ => null,
+        };
+    }
+
+    private sealed class UprightDisplay
+    {
+        public object GetDefaultDisplay() => this;
+
+        public int GetRotation() => 0;
+    }
+
+    private sealed class NoSensors
+    {
+        public object? GetDefaultSensor(int type) => null;
+
+        public bool RegisterListener(JavaProxy listener, object? sensor, int delay) => false;
+
+        public void UnregisterListener(JavaProxy listener, object? sensor)
+        {
+        }
+    }
+
+    private sealed class SilentNmeaFeed
+    {
+        public bool AddNmeaListener(JavaProxy listener) => true;
+
+        public void RemoveNmeaListener(JavaProxy listener)
+        {
+        }
+    }
+
+    private sealed class FusedLocation
+    {
+        public object GetFusedLocationProviderClient(object activity) => this;
+
+        public object GetLastLocation() =>
+            new FinishedTask(SimulatedDevice.Current is { IsLocationEnabled: true } phone ? new Fix(phone) : null);
+    }
+
+    private sealed class FinishedTask(object? result)
+    {
+        public void AddOnSuccessListener(JavaProxy listener) => listener.Invoke("onSuccess", result);
+
+        public void AddOnFailureListener(JavaProxy listener)
+        {
+        }
+
+        public void AddOnCompleteListener(JavaProxy listener) => listener.Invoke("onComplete", this);
+    }
+
+    private sealed class Fix(SimulatedDevice phone)
+    {
+        public double GetLatitude() => phone.Place.Latitude;
+
+        public double GetLongitude() => phone.Place.Longitude;
+
+        public double GetAltitude() => phone.Place.Altitude;
+
+        public float GetAccuracy() => phone.HorizontalAccuracy;
+
+        public float GetVerticalAccuracyMeters() => phone.VerticalAccuracy;
+
+        public float GetBearing() => phone.Rotation.EulerAngles.y;
+
+        public float GetBearingAccuracyDegrees() => 0;
+
+        public long GetTime() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+
+        public long GetElapsedRealtimeNanos() => (long)(Time.RealTime * 1e9);
+    }
+}
