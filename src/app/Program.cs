@@ -1,3 +1,4 @@
+using Orvelle.Sensors.StandIns;
 using Stage;
 using Stage.Desktop;
 using Stage.UI;
@@ -23,6 +24,7 @@ internal static class Program
             DataFolder.Use(options.DataFolder);
             Localizer.Load(typeof(Program).Assembly);
             Localizer.RestoreChoice();
+            AndroidStandIns.Register();
             using var host = new DesktopHost(Name, options.Size.Width, options.Size.Height);
             _ = new SceneObject("Background", new Camera { ClearMode = CameraClearMode.SolidColor, BackgroundColor = Color.FromHex(0xF4F6F5) });
             host.Run();
