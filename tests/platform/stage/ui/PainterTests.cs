@@ -76,4 +76,23 @@ public class PainterTests
         Assert.True(picture.GetPixel(205, 50) is { Red: > 240, Green: > 120 and < 135, Blue: < 140 });
         Assert.True(picture.GetPixel(295, 50) is { Red: < 140, Blue: > 240 });
     }
+
+    [Fact]
+    public void A_camera_canvas_fills_its_view_on_a_dense_display_and_lies_under_the_overlays()
+    {
+        using var stage = new StageDriver();
+        Screen.Resize(200, 100, scale: 2);
+        NewCanvas(order: -5).AddChild("Over", At(0, 0, 20, 20), new Image { Color = Color.Blue });
+        var camera = new SceneObject("Eye").Add(new Camera());
+        camera.Transform.SetPositionAndRotation(new Vector3(5, 6, 7), Quaternion.Euler(20, 40, 0));
+        var canvas = NewCanvas().GetComponent<Canvas>()!;
+        (canvas.Mode, canvas.WorldCamera) = (CanvasMode.Camera, camera);
+        var half = canvas.SceneObject.AddChild("Half", At(0, 0, 100, 100), new Image { Color = Color.Red });
+
+        using var picture = stage.PaintUi();
+        Assert.Equal(
+            [SKColors.Blue, SKColors.Red, SKColors.LightGray],
+            [picture.GetPixel(10, 190), picture.GetPixel(197, 2), picture.GetPixel(202, 2)]);
+        Assert.Equal(half, EventSystem.Raycast(new Vector2(98, 98))?.SceneObject);
+    }
 }
