@@ -24,7 +24,8 @@ public static class LocationUtility
         locations.Select(location => location.ToPosition(origin));
 
     /// <summary>Metres along the ellipsoid; altitudes play no part.</summary>
-    public static double ToDistance(this Location location, double originLatitude, double originLongitude, float originAltitude) =>
+    public static double ToDistance(
+        this Location location, double originLatitude, double originLongitude, float originAltitude) =>
         Solve(location, originLatitude, originLongitude).Distance;
 
     public static double ToDistance(this Location location, Location origin) =>
@@ -48,7 +49,8 @@ public static class LocationUtility
     {
         double azimuth = System.Math.Atan2(translation.x, translation.z) * Maths.Rad2Deg;
         float distance = new Vector2(translation.x, translation.z).Magnitude;
-        Geodesic.WGS84.Direct(location.Latitude, location.Longitude, azimuth, distance, out double latitude, out double longitude);
+        Geodesic.WGS84.Direct(
+            location.Latitude, location.Longitude, azimuth, distance, out double latitude, out double longitude);
         return new(latitude, longitude, location.Altitude + translation.y);
     }
 
@@ -65,7 +67,8 @@ public static class LocationUtility
     private static (double Distance, double Azimuth) Solve(Location location, double originLatitude, double originLongitude)
     {
         Geodesic.WGS84.Inverse(
-            originLatitude, originLongitude, location.Latitude, location.Longitude, out double distance, out double azimuth, out _);
+            originLatitude, originLongitude, location.Latitude, location.Longitude, out double distance, out double azimuth,
+            out _);
         return (distance, azimuth);
     }
 }

@@ -3,7 +3,9 @@ using Stage;
 
 namespace Orvelle.Sensors;
 
-/// <summary>A pose held as a matrix, which may also carry a scale. The pose in general use is <see cref="PoseUtility.Pose3d"/>.</summary>
+/// <summary>
+/// A pose held as a matrix, which may also carry a scale. The pose in general use is <see cref="PoseUtility.Pose3d"/>.
+/// </summary>
 public struct Pose3d(Matrix4x4 matrix) : IEquatable<Pose3d>
 {
     public Matrix4x4 matrix = matrix;

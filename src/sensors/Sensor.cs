@@ -16,9 +16,12 @@ public static class Sensor
     public static IObservable<Unit> ToggleSensor(Action start, Action stop) =>
         Observable.Never<Unit>().StartWithCurrent(() => Unit.Default).ToggleSensor(start, stop);
 
-    /// <summary>A shared stream that runs <paramref name="start"/> before each unit and <paramref name="stop"/> on release.</summary>
+    /// <summary>
+    /// A shared stream that runs <paramref name="start"/> before each unit and <paramref name="stop"/> on release.
+    /// </summary>
     public static IObservable<Unit> ToggleSensor(this IObservable<Unit> source, Action start, Action stop) =>
-        LenientStream.Create<Unit>(observer => new CompositeDisposable(Disposable.Create(stop), source.Do(start).Subscribe(observer)))
+        LenientStream.Create<Unit>(
+            observer => new CompositeDisposable(Disposable.Create(stop), source.Do(start).Subscribe(observer)))
             .ShareBehaviour();
 
     /// <summary>

@@ -23,7 +23,8 @@ public class LookupTests
     [Fact]
     public void AGeoidModelIsPickedOutOfThePage()
     {
-        var (target, heights) = Ask(LookupSettings.GeoidServer, GeoidPage, () => Geoids.GeoidEval(48.5, 0.00001, Geoids.EGM.EGM84));
+        var (target, heights) =
+            Ask(LookupSettings.GeoidServer, GeoidPage, () => Geoids.GeoidEval(48.5, 0.00001, Geoids.EGM.EGM84));
         Assert.Equal(("/cgi-bin/GeoidEval?input=48.5+0.00001", -12.3f), (target, heights.Single()));
         Assert.Equal(3, Ask(LookupSettings.GeoidServer, GeoidPage, () => Geoids.GeoidsEval(0, 0)).Values.Single().Count);
     }
@@ -43,7 +44,8 @@ public class LookupTests
     [Theory]
     [InlineData(NationalGeodeticSurvey.GeoidModel.GEOID12B, null, "")]
     [InlineData(NationalGeodeticSurvey.GeoidModel.GEOID09, "A&B", "&model=7&station=A%26B")]
-    public void TheSurveyIsSentOnlyWhatDiffersFromItsDefaults(NationalGeodeticSurvey.GeoidModel model, string? station, string rest)
+    public void TheSurveyIsSentOnlyWhatDiffersFromItsDefaults(
+        NationalGeodeticSurvey.GeoidModel model, string? station, string rest)
     {
         var (target, values) = Ask(
             LookupSettings.GeodeticSurveyServer,
@@ -87,22 +89,27 @@ public class LookupTests
     [Fact]
     public void AnAddressIsLocated()
     {
-        var own = Ask(LookupSettings.IpStackServer, """{"zip":null,"latitude":48.5,"longitude":2.25}""", () => GeoIp.IpStack.Call());
+        var own =
+            Ask(LookupSettings.IpStackServer, """{"zip":null,"latitude":48.5,"longitude":2.25}""", () => GeoIp.IpStack.Call());
         var named = Ask(
             LookupSettings.PinvaleServer, "<Response><Latitude>48.5</Latitude><Longitude>2.25</Longitude></Response>",
             () => GeoIp.Pinvale.Call(GeoIp.Pinvale.Format.xml, "a/b"));
 
         Assert.Equal(("/check?access_key=secret&fields=main", "/xml/a%2Fb"), (own.Target, named.Target));
-        Assert.All([.. own.Values, .. named.Values], place => Assert.Equal("LatLng:(48.50000, 2.25000), alt:0.00, H:NaN, V:NaN", $"{place}"));
+        Assert.All(
+            [.. own.Values, .. named.Values],
+            place => Assert.Equal("LatLng:(48.50000, 2.25000), alt:0.00, H:NaN, V:NaN", $"{place}"));
     }
 
     [Fact]
     public void AnAnswerWithoutItsValueFails()
     {
-        Assert.Throws<FormatException>(() => Ask(LookupSettings.IpStackServer, """{"success":false}""", () => GeoIp.IpStack.Call()));
+        Assert.Throws<FormatException>(
+            () => Ask(LookupSettings.IpStackServer, """{"success":false}""", () => GeoIp.IpStack.Call()));
         Assert.Throws<FormatException>(
             () => Ask(LookupSettings.PinvaleServer, "<Response/>", () => GeoIp.Pinvale.Call(GeoIp.Pinvale.Format.xml, "a")));
-        Assert.Throws<FormatException>(() => Ask(LookupSettings.GeoidServer, "<p>", () => Geoids.GeoidEval(0, 0, Geoids.EGM.EGM96)));
+        Assert.Throws<FormatException>(
+            () => Ask(LookupSettings.GeoidServer, "<p>", () => Geoids.GeoidEval(0, 0, Geoids.EGM.EGM96)));
     }
 
     [Theory]
@@ -112,7 +119,8 @@ public class LookupTests
         hasResponse,
         Assert.Throws<WebRequestErrorException>(() => Ask(setting, "", () => Geoids.GeoidsEval(0, 0), status: 500)).HasResponse);
 
-    private static (string Target, IList<T> Values) Ask<T>(string setting, string answer, Func<IObservable<T>> lookup, int status = 200)
+    private static (string Target, IList<T> Values) Ask<T>(
+        string setting, string answer, Func<IObservable<T>> lookup, int status = 200)
     {
         using var stage = new StageDriver();
         using var server = new LoopbackServer(_ => LoopbackServer.Reply.Json(answer, status));

@@ -17,7 +17,9 @@ public class NmeaTests
 
         Assert.Equal(48.1173, gga.latitude, 1e-9);
         Assert.Equal(11.5166667, gga.longitude, 1e-7);
-        Assert.Equal((45319, 8, 0.9f, 545.4f, 46.9f), (gga.timestamp.TotalSeconds, gga.satellitesCount, gga.accuracyH, gga.altitude, gga.geoid));
+        Assert.Equal(
+            (45319, 8, 0.9f, 545.4f, 46.9f),
+            (gga.timestamp.TotalSeconds, gga.satellitesCount, gga.accuracyH, gga.altitude, gga.geoid));
     }
 
     [Theory]

@@ -86,7 +86,8 @@ public class FilterTests
     [Fact]
     public void ALineIsFittedForEachComponent()
     {
-        LinearRegression.V2([new(0, 0), new(1, 1), new(2, 2)], [new(1, 0), new(3, -1), new(5, -2)], out var scale, out var offset);
+        LinearRegression.V2(
+            [new(0, 0), new(1, 1), new(2, 2)], [new(1, 0), new(3, -1), new(5, -2)], out var scale, out var offset);
         Assert.Equal((new Vector2(2, -1), new Vector2(1, 0)), (scale, offset));
     }
 }

@@ -115,8 +115,10 @@ public class GeometryTests
     [Fact]
     public void LinesMeetAtTheirClosestPoints()
     {
-        var middle = new Ray(new(5, 0, 0), Vector3.Right).Intersection(new Ray(new(0, 1, 1), Vector3.Forward), out var a, out var b);
-        float sine = Ray2DUtility.FromPoints(new(0, 1), new(1, 1)).Intersection(new Ray2D(new(3, 9), Vector2.Up), out var crossing);
+        var middle =
+            new Ray(new(5, 0, 0), Vector3.Right).Intersection(new Ray(new(0, 1, 1), Vector3.Forward), out var a, out var b);
+        float sine =
+            Ray2DUtility.FromPoints(new(0, 1), new(1, 1)).Intersection(new Ray2D(new(3, 9), Vector2.Up), out var crossing);
 
         Assert.Equal([Vector3.Zero, Vector3.Up, Vector3.Up / 2], [a, b, middle]);
         Assert.Equal((1, new Vector2(3, 1)), (sine, crossing));
@@ -136,6 +138,31 @@ public class GeometryTests
     public void ColumnsAreCutFromBothSides()
     {
         var rect = new Rect(0, 0, 100, 20);
-        Assert.Equal([new(0, 0, 30, 20), new(70, 0, 30, 20), new Rect(35, 0, 30, 20)], [rect.Left(30, 5), rect.Right(30, 5), rect]);
+        Assert.Equal(
+            [new(0, 0, 30, 20), new(70, 0, 30, 20), new Rect(35, 0, 30, 20)], [rect.Left(30, 5), rect.Right(30, 5), rect]);
+    }
+
+    [Fact]
+    public void AModelsBoundsLeaveOutMasksAndInactiveParts()
+    {
+        using var stage = new StageDriver();
+        var model = new SceneObject();
+        AddCube(0, Shader.Standard);
+        AddCube(4, Shader.Standard);
+        AddCube(50, Shader.DepthMask).AddComponent<BoxCollider>();
+        AddCube(90, Shader.Standard).SetActive(false);
+
+        Assert.True(BoundsUtility.AreEqual(new(new(2, 0, 0), new(5, 1, 1)), BoundsUtility.FromModel(model)));
+        Assert.Equal(50.5f, BoundsUtility.FromModel(model, colliders: true).Max.x);
+        Assert.Equal(default, BoundsUtility.FromModel(null));
+        stage.ExpectError("null object");
+
+        SceneObject AddCube(float x, Shader shader)
+        {
+            var part = model.AddChild("Part");
+            part.Transform.Position = new(x, 0, 0);
+            part.AddMesh(Primitives.Cube(), new Material(shader));
+            return part;
+        }
     }
 }

@@ -49,7 +49,8 @@ public class SolarTests
 
     [Fact]
     public void TheFrontEndRefusesAnInvalidPlace() =>
-        Assert.Equal(10, Assert.Throws<ArgumentOutOfRangeException>(() => SPACalculatorUtility.GetSunrise(midwinter, 91, 0)).ActualValue);
+        Assert.Equal(
+            10, Assert.Throws<ArgumentOutOfRangeException>(() => SPACalculatorUtility.GetSunrise(midwinter, 91, 0)).ActualValue);
 
     [Fact]
     public void ThePolarNightHasNoSunrise() => Assert.Equal(-99999, SPACalculatorUtility.GetSunrise(midwinter, 80, 0));

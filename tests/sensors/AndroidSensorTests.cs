@@ -127,7 +127,8 @@ public class AndroidSensorTests
     {
         using var stage = new StageDriver();
         JavaBridge.Register("Task", new FailedTask());
-        Assert.IsType<TimeoutException>(Android.LocationSensor.AndroidJavaTaskObservable<string>(new JavaClass("Task")).Record().Error);
+        Assert.IsType<TimeoutException>(
+            Android.LocationSensor.AndroidJavaTaskObservable<string>(new JavaClass("Task")).Record().Error);
     }
 
     private sealed class FailedTask

@@ -71,7 +71,8 @@ public class DeviceSensorTests
     [InlineData(null, 48, 2, 100)]
     [InlineData("60.17, -24.5", 60.17, -24.5, 100)]
     [InlineData("60,17,24,94", 48, 2, 100)]
-    public void TheConfiguredPlaceIsRepeatedOnceTheUserAllowsIt(string? setting, double latitude, double longitude, float altitude)
+    public void TheConfiguredPlaceIsRepeatedOnceTheUserAllowsIt(
+        string? setting, double latitude, double longitude, float altitude)
     {
         using var stage = new StageDriver();
         Settings.Set(SimulatedDevice.PlaceSetting, setting);
@@ -82,7 +83,9 @@ public class DeviceSensorTests
         stage.Step(2);
         fixes.Dispose();
 
-        Assert.Equal(Enumerable.Repeat((latitude, longitude, altitude), 2), fixes.Items.Select(f => (f.Latitude, f.Longitude, f.Altitude)));
+        Assert.Equal(
+            Enumerable.Repeat((latitude, longitude, altitude), 2),
+            fixes.Items.Select(f => (f.Latitude, f.Longitude, f.Altitude)));
         Assert.Equal(LocationServiceStatus.Stopped, Device.Location.Status);
     }
 

@@ -64,5 +64,6 @@ public class EditorSensorTests
         static Vector2 Flat(Vector3 position) => new(position.x, position.z);
     }
 
-    private static Transform Find(string name) => Assert.Single(Scenes.FindComponents<Transform>(), transform => transform.Name == name);
+    private static Transform Find(string name) =>
+        Assert.Single(Scenes.FindComponents<Transform>(), transform => transform.Name == name);
 }

@@ -41,7 +41,8 @@ public class FusionTests
     [InlineData(0, 40, 0)]
     public void ALargeErrorJumpsUnlessTheOffsetIsFrozen(float correctionSpeed, float compassYaw, float expectedYaw)
     {
-        var output = new ComplementaryFilterOrientationSensor(gyro, compass, 30, correctionSpeed, initializationSpeed: 1).Record();
+        var output =
+            new ComplementaryFilterOrientationSensor(gyro, compass, 30, correctionSpeed, initializationSpeed: 1).Record();
         Feed(0, 0);
         Feed(0, compassYaw);
         Near.Equal(Yaw(expectedYaw), output.Last);
@@ -120,7 +121,8 @@ public class FusionTests
     {
         using var stage = new StageDriver();
         SimulatedDevice.Current.Orientation = ScreenOrientation.LandscapeLeft;
-        Vector3[] corners = [.. from x in new[] { -1, 3 } from y in new[] { -2, 8 } from z in new[] { -1, 1 } select new Vector3(x, y, z)];
+        Vector3[] corners =
+            [.. from x in new[] { -1, 3 } from y in new[] { -2, 8 } from z in new[] { -1, 1 } select new Vector3(x, y, z)];
         var output = new MinMaxCalibrateSensor(corners.Append(new(1, 3, 0)).ToObservable()).Record();
 
         Near.Equal(corners[6], output.Items[6]);

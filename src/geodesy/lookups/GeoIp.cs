@@ -20,7 +20,8 @@ public static class GeoIp
         public static IObservable<Location> Call(string? ip = null)
         {
             string key = Uri.EscapeDataString(Settings.Get(LookupSettings.IpStackKey) ?? "");
-            return Lookup.Get(LookupSettings.IpStackServer, $"/{Uri.EscapeDataString(ip ?? "check")}?access_key={key}&fields=main")
+            string subject = Uri.EscapeDataString(ip ?? "check");
+            return Lookup.Get(LookupSettings.IpStackServer, $"/{subject}?access_key={key}&fields=main")
                 .Select(Lookup.ReadJson<Response>)
                 .Select(response => ToLocation(response.latitude, response.longitude));
         }

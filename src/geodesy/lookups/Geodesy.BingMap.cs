@@ -31,7 +31,8 @@ public static partial class Geodesy
         private static IObservable<BaseBingResources> Ask(string operation, string key, Vector2[] locations) => Lookup
             .Get(
                 LookupSettings.BingMapServer,
-                $"/REST/v1/Elevation/{operation}?points={Lookup.Positions(locations, ',')}&key={Uri.EscapeDataString(key)}&output=xml")
+                $"/REST/v1/Elevation/{operation}?points={Lookup.Positions(locations, ',')}" +
+                $"&key={Uri.EscapeDataString(key)}&output=xml")
             .Select(text => namespaceDeclarations.Aggregate(text, (xml, declaration) => xml.Replace(declaration, "")))
             .Select(xml => Lookup.ReadXml<BaseBingResponses>(xml).ResourceSets.ResourceSet.Single().Resources);
 

@@ -42,7 +42,8 @@ public abstract partial class NMEA
     /// <summary>Recommended minimum data.</summary>
     public class RMC(string[] tokens) : NMEA
     {
-        private static readonly DateTimeFormatInfo dateFormat = new() { Calendar = new GregorianCalendar { TwoDigitYearMax = 2029 } };
+        private static readonly DateTimeFormatInfo dateFormat =
+            new() { Calendar = new GregorianCalendar { TwoDigitYearMax = 2029 } };
 
         public readonly TimeSpan timestamp = ReadTime(tokens[1]);
         public readonly string status = tokens[2];
@@ -68,7 +69,9 @@ public abstract partial class NMEA
             if (direction.Length == 0)
                 return 0;
 
-            return double.TryParse(number, NumberStyles.Float, invariant, out double value) ? value * SignOf(direction[0]) : double.NaN;
+            return double.TryParse(number, NumberStyles.Float, invariant, out double value)
+                ? value * SignOf(direction[0])
+                : double.NaN;
         }
     }
 

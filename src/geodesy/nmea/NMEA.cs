@@ -11,7 +11,9 @@ public abstract partial class NMEA
     private static readonly CultureInfo invariant = CultureInfo.InvariantCulture;
     private static readonly string[] timeFormats = ["hhmmss", @"hhmmss\.f", @"hhmmss\.ff", @"hhmmss\.fff"];
 
-    /// <summary>Null for a kind that is not read, and for a wrong checksum. A checksum that is missing or malformed throws.</summary>
+    /// <summary>
+    /// Null for a kind that is not read, and for a wrong checksum. A checksum that is missing or malformed throws.
+    /// </summary>
     public static NMEA? Parse(string trame, bool doChecksum) =>
         doChecksum && !HasCorrectChecksum(trame) ? null : Parse(trame.Split(',', '*'));
 
@@ -78,7 +80,8 @@ public abstract partial class NMEA
 
     private static int ReadInt(string token) => int.TryParse(token, NumberStyles.Integer, invariant, out int value) ? value : 0;
 
-    private static long ReadLong(string token) => long.TryParse(token, NumberStyles.Integer, invariant, out long value) ? value : 0;
+    private static long ReadLong(string token) =>
+        long.TryParse(token, NumberStyles.Integer, invariant, out long value) ? value : 0;
 
     private static float ReadFloat(string token) =>
         float.TryParse(token, NumberStyles.Float, invariant, out float value) ? value : 0;

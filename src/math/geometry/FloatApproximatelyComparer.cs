@@ -1,6 +1,8 @@
 namespace Orvelle.Math.Geometry;
 
-/// <summary>Equality within an absolute, inclusive tolerance. For comparing sequences: equal values need not hash alike.</summary>
+/// <summary>
+/// Equality within an absolute, inclusive tolerance. For comparing sequences: equal values need not hash alike.
+/// </summary>
 public class FloatApproximatelyComparer(float accuracy = FloatApproximatelyComparer.ACCURACY) : IEqualityComparer<float>
 {
     public const float ACCURACY = 1e-5f;

@@ -18,7 +18,8 @@ public static class Matrix4x4Utility
     public static Quaternion GetRotation(this Matrix4x4 m) => m.Rotation;
 
     /// <summary>The lengths of the axes, so never negative.</summary>
-    public static Vector3 GetScale(this Matrix4x4 m) => new(m.GetRight().Magnitude, m.GetUp().Magnitude, m.GetForward().Magnitude);
+    public static Vector3 GetScale(this Matrix4x4 m) =>
+        new(m.GetRight().Magnitude, m.GetUp().Magnitude, m.GetForward().Magnitude);
 
     /// <summary>True when every element differs by strictly less than the accuracy.</summary>
     public static bool Approximately(this Matrix4x4 m, Matrix4x4 m2, float accuracy = ACCURACY)

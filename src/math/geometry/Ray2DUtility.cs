@@ -11,7 +11,8 @@ public static class Ray2DUtility
     public static Vector3 GetHomogeneous(this Ray2D ray) =>
         new(-ray.Direction.y, ray.Direction.x, ray.Origin.PerpDotProduct(ray.Direction));
 
-    public static Vector2 Projection(this Ray2D ray, Vector2 point) => ray.GetPoint(Vector2.Dot(point - ray.Origin, ray.Direction));
+    public static Vector2 Projection(this Ray2D ray, Vector2 point) =>
+        ray.GetPoint(Vector2.Dot(point - ray.Origin, ray.Direction));
 
     public static float Distance(this Ray2D ray, Vector2 point) => Vector2.Distance(point, ray.Projection(point));
 

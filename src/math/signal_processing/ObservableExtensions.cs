@@ -15,7 +15,8 @@ public static class ObservableExtensions
         return source.Select(filter.Update);
     }
 
-    public static IObservable<T> NoneFilter<T>(this IObservable<T> source) where T : struct => source.Filter(ARMA.NoneFilter<T>());
+    public static IObservable<T> NoneFilter<T>(this IObservable<T> source) where T : struct =>
+        source.Filter(ARMA.NoneFilter<T>());
 
     public static IObservable<T> SimpleAveragingFilter<T>(this IObservable<T> source, int n) where T : struct =>
         source.Filter(ARMA.SimpleAveragingFilter<T>(n));

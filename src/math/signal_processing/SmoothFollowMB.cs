@@ -37,7 +37,8 @@ public class SmoothFollowMB : Component
     protected virtual void Initialize()
     {
         if (!target.IsAlive())
-            target = Transform.Parent ?? throw new InvalidOperationException($"{Name} has neither a target nor a parent to follow.");
+            target = Transform.Parent
+                ?? throw new InvalidOperationException($"{Name} has neither a target nor a parent to follow.");
 
         Config(posDampeningFactor, velDampeningFactor);
     }

@@ -60,7 +60,8 @@ public static partial class SPACalculator
         LimitMinutes(4 * (m - 0.0057183 - alpha + delPsi * Cos(epsilon)));
 
     /// <summary>As a fraction of the day.</summary>
-    public static double ApproxSunTransitTime(double alphaZero, double longitude, double nu) => (alphaZero - longitude - nu) / 360;
+    public static double ApproxSunTransitTime(double alphaZero, double longitude, double nu) =>
+        (alphaZero - longitude - nu) / 360;
 
     /// <summary><see cref="NoRiseOrSet"/> when the sun never reaches the altitude h0Prime.</summary>
     public static double SunHourAngleAtRiseSet(double latitude, double deltaZero, double h0Prime)

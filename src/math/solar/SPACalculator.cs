@@ -11,7 +11,9 @@ public static partial class SPACalculator
     /// <summary>The rise, transit and set values of a polar day or night.</summary>
     public const double NoRiseOrSet = -99999;
 
-    /// <summary>Fills the record and returns 0, or returns the code of <see cref="ValidateInputs"/> and changes nothing.</summary>
+    /// <summary>
+    /// Fills the record and returns 0, or returns the code of <see cref="ValidateInputs"/> and changes nothing.
+    /// </summary>
     public static int SPACalculate(ref SPAData spa)
     {
         if (ValidateInputs(ref spa) is not 0 and var code)

@@ -39,7 +39,8 @@ public class BluetoothObservable : IObservable<string>
             if (observable is null || hasFailed)
             {
                 hasFailed = false;
-                observable = Observable.Using(CreatePlugin, Receive).Do(_ => { }, _ => hasFailed = true).ToReadOnlyReactiveProperty();
+                observable =
+                    Observable.Using(CreatePlugin, Receive).Do(_ => { }, _ => hasFailed = true).ToReadOnlyReactiveProperty();
             }
 
             return observable;

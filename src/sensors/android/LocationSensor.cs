@@ -41,7 +41,8 @@ public class LocationSensor : DerivedSensor<Location>, IObservableLocationSensor
         long nanos = location.Call<long>("getElapsedRealtimeNanos");
         Log.Warning(new { bearing, bearingAccuracy, nanos });
         return new(
-            location.Call<double>("getLatitude"), location.Call<double>("getLongitude"), (float)location.Call<double>("getAltitude"),
+            location.Call<double>("getLatitude"), location.Call<double>("getLongitude"),
+            (float)location.Call<double>("getAltitude"),
             location.Call<long>("getTime") / 1000.0, location.Call<float>("getAccuracy"),
             location.Call<float>("getVerticalAccuracyMeters"));
     }

@@ -25,7 +25,8 @@ public class GravitySensor() : NativeVectorSensor(SENSOR_TYPE.TYPE_GRAVITY, new(
 public class LinearAccelerationSensor()
     : NativeVectorSensor(SENSOR_TYPE.TYPE_LINEAR_ACCELERATION, Vector3.One), IObservableAccelerationSensor;
 
-public class MagneticFieldSensor() : NativeVectorSensor(SENSOR_TYPE.TYPE_MAGNETIC_FIELD, new(1, 1, -1)), IObservableMagneticSensor;
+public class MagneticFieldSensor()
+    : NativeVectorSensor(SENSOR_TYPE.TYPE_MAGNETIC_FIELD, new(1, 1, -1)), IObservableMagneticSensor;
 
 /// <summary>The rates added up from the identity, in the platform's own axes.</summary>
 public class GyroscopeSensor() : NativeSensor<Quaternion>(SENSOR_TYPE.TYPE_GYROSCOPE, 3), IObservableRotationSensor
@@ -39,7 +40,8 @@ public class GyroscopeSensor() : NativeSensor<Quaternion>(SENSOR_TYPE.TYPE_GYROS
 
 public class RotationVectorSensor() : NativeSensor<Quaternion>(SENSOR_TYPE.TYPE_ROTATION_VECTOR, 4), IObservableOrientationSensor
 {
-    protected override IObservable<Quaternion> Read(IObservable<float[]> raw) => raw.Select(v => new Quaternion(v[3], v[0], v[1], v[2]));
+    protected override IObservable<Quaternion> Read(IObservable<float[]> raw) =>
+        raw.Select(v => new Quaternion(v[3], v[0], v[1], v[2]));
 }
 
 /// <summary>The platform's old sensor of azimuth, pitch and roll in degrees, which are all zero for a phone lying flat.</summary>

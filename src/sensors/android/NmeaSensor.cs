@@ -24,7 +24,8 @@ public class NmeaSensor : IObservable<string>
         var listener = new NmeaMessageListener(observer.OnNext);
         var locationManager = AndroidActivity.Require().Call<JavaObject>("getSystemService", "location");
         locationManager.Call("addNmeaListener", listener);
-        return new CompositeDisposable(Disposable.Create(() => locationManager.Call("removeNmeaListener", listener)), locationManager);
+        return new CompositeDisposable(
+            Disposable.Create(() => locationManager.Call("removeNmeaListener", listener)), locationManager);
     }
 
     public class NmeaMessageListener(Action<string> onNext) : AbstractAndroidJavaProxy("android.location.OnNmeaMessageListener")

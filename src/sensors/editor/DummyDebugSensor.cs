@@ -42,7 +42,8 @@ public abstract class DummyDebugSensor<T> : DummyDebugSensor, IObservableSensor<
 {
     private readonly IObservable<T> observable;
 
-    protected DummyDebugSensor(SceneElement? driver, Func<IObservable<Transform>, IObservable<T>> read) : base(TransformOf(driver)) =>
+    protected DummyDebugSensor(SceneElement? driver, Func<IObservable<Transform>, IObservable<T>> read)
+        : base(TransformOf(driver)) =>
         observable = read(TransformObservable(TransformOf(driver))).Share();
 
     /// <summary>Destroying the driving object ends the subscription.</summary>

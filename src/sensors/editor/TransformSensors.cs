@@ -21,7 +21,8 @@ public class HeadingAccuracySensor(SceneElement? driver = null)
 
 /// <summary>The object's x and y scales.</summary>
 public class LocationAccuracySensor(SceneElement? driver = null)
-    : DummyDebugSensor<LocationAccuracy>(driver, frames => frames.Select(t => new LocationAccuracy(t.LocalScale.x, t.LocalScale.y))),
+    : DummyDebugSensor<LocationAccuracy>(
+        driver, frames => frames.Select(t => new LocationAccuracy(t.LocalScale.x, t.LocalScale.y))),
         IObservableLocationAccuracySensor;
 
 /// <summary>The Euler angles of the turn since the last frame: degrees a frame, each from 0 to 360.</summary>
@@ -55,7 +56,8 @@ public class GravitySensor(SceneElement? driver = null) : DummyDebugSensor<Vecto
 }
 
 /// <summary>The second difference of the position at each fixed step, in g and in the object's axes.</summary>
-public class AccelerationSensor(SceneElement? driver = null) : DummyDebugSensor<Vector3>(driver, Read), IObservableAccelerationSensor
+public class AccelerationSensor(SceneElement? driver = null)
+    : DummyDebugSensor<Vector3>(driver, Read), IObservableAccelerationSensor
 {
     public const float gn = InertialPoseSensor.gn;
 

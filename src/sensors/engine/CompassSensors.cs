@@ -15,7 +15,8 @@ public class CompassSensor() : CompassReading<Vector3>(shared.Value), IObservabl
 public class CompassHeadingSensor()
     : CompassReading<float>(Compass.Frames.Select(compass => compass.MagneticHeading)), IObservableHeadingSensor;
 
-public class CompassHeadingAccuracySensor() : CompassReading<float>(new CompassHeadingAccuracy()), IObservableHeadingAccuracySensor;
+public class CompassHeadingAccuracySensor()
+    : CompassReading<float>(new CompassHeadingAccuracy()), IObservableHeadingAccuracySensor;
 
 /// <summary>A true heading needs a place, so this keeps the location service running and waits for its first fix.</summary>
 public class CompassTrueHeadingSensor() : LocationReading<float>(shared.Value), IObservableHeadingSensor
@@ -24,7 +25,9 @@ public class CompassTrueHeadingSensor() : LocationReading<float>(shared.Value), 
         new(() => Compass.Frames.WithLatestFrom(Private.LocationService.Frames, (compass, _) => compass.TrueHeading).Share());
 }
 
-/// <summary>Magnetic minus true heading, from -180 to 180 degrees. That is positive west, unlike a declination on a chart.</summary>
+/// <summary>
+/// Magnetic minus true heading, from -180 to 180 degrees. That is positive west, unlike a declination on a chart.
+/// </summary>
 public class TrueDeclinationSensor : DerivedSensor<float>
 {
     public TrueDeclinationSensor() : this(new CompassHeadingSensor(), new CompassTrueHeadingSensor())

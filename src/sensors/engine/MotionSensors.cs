@@ -37,7 +37,9 @@ public class UserAccelerationSensor()
     : GyroscopeReading<Vector3>(Gyroscope.Frames.Select(gyroscope => FlipZ(gyroscope.UserAcceleration))),
         IObservableAccelerationSensor;
 
-/// <summary>The time-weighted mean of each frame's measurements, or each measurement as it is. A frame without any is silent.</summary>
+/// <summary>
+/// The time-weighted mean of each frame's measurements, or each measurement as it is. A frame without any is silent.
+/// </summary>
 public class AccelerationEventSensor()
     : GyroscopeReading<Vector3>(means.Value), IObservableGravitySensor, IObservable<TimeInterval<Vector3>>
 {

@@ -7,7 +7,9 @@ namespace Orvelle.Sensors.Orvelle;
 
 internal static class FusionStreams
 {
-    /// <summary>Shares the stream, and runs <paramref name="reset"/> at each connection, before the sources are subscribed.</summary>
+    /// <summary>
+    /// Shares the stream, and runs <paramref name="reset"/> at each connection, before the sources are subscribed.
+    /// </summary>
     public static IObservable<T> ShareAfter<T>(this IObservable<T> stream, Action reset) => LenientStream.Create<T>(observer =>
     {
         reset();
@@ -27,5 +29,6 @@ internal static class FusionStreams
         attitudes.StartWithCurrent(() => Quaternion.Identity).Pairwise(between);
 
     /// <summary>Takes each rate as Euler degrees, with no time step.</summary>
-    public static IObservable<Quaternion> Increments(this IObservable<Vector3> rates) => rates.Select(rate => Quaternion.Euler(rate));
+    public static IObservable<Quaternion> Increments(this IObservable<Vector3> rates) =>
+        rates.Select(rate => Quaternion.Euler(rate));
 }

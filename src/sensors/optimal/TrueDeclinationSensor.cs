@@ -3,7 +3,9 @@ using Stage;
 
 namespace Orvelle.Sensors.Optimal;
 
-/// <summary>Magnetic minus true heading, in degrees. Without a true heading it invents one value, so it is always supported.</summary>
+/// <summary>
+/// Magnetic minus true heading, in degrees. Without a true heading it invents one value, so it is always supported.
+/// </summary>
 public class TrueDeclinationSensor() : OptimalSensor<float>(Choose())
 {
     private static IObservable<float> Choose() =>

@@ -29,7 +29,9 @@ public sealed partial class GpsReceiver
     ];
 
     private readonly int baudRate =
-        int.TryParse(Settings.Get(BaudRateSetting), CultureInfo.InvariantCulture, out int rate) && rate > 0 ? rate : DefaultBaudRate;
+        int.TryParse(Settings.Get(BaudRateSetting), CultureInfo.InvariantCulture, out int rate) && rate > 0
+            ? rate
+            : DefaultBaudRate;
 
     private JavaProxy? dataListener;
     private JavaProxy? connectionListener;
@@ -54,7 +56,9 @@ public sealed partial class GpsReceiver
 
     public void StopService() => service?.Cancel();
 
-    /// <summary>Begins in the next frame, so that whoever has just asked for the connection misses none of a short file.</summary>
+    /// <summary>
+    /// Begins in the next frame, so that whoever has just asked for the connection misses none of a short file.
+    /// </summary>
     public void Connect(string address)
     {
         var stop = (service ?? throw new JavaException("java.lang.IllegalStateException: the service is not set up")).Token;
@@ -78,7 +82,9 @@ public sealed partial class GpsReceiver
             Notify(connectionListener, "onDeviceConnected", paired.First(device => device[1] == address)[0], address);
             foreach (string sentence in NmeaFraming.ReadSentences(input))
             {
-                var pause = isSerial ? TimeSpan.Zero : TimeSpan.FromSeconds((double)sentence.Length * BitsPerCharacter / baudRate);
+                var pause = isSerial
+                    ? TimeSpan.Zero
+                    : TimeSpan.FromSeconds((double)sentence.Length * BitsPerCharacter / baudRate);
                 if (stop.WaitHandle.WaitOne(pause))
                     return;
 

@@ -1,6 +1,8 @@
 namespace Stage;
 
-/// <summary>The fused motion readings, in the right-handed axes of a phone's sensors. At rest values while switched off.</summary>
+/// <summary>
+/// The fused motion readings, in the right-handed axes of a phone's sensors. At rest values while switched off.
+/// </summary>
 public sealed class GyroscopeService
 {
     private const float Cos45 = 0.70710677f;

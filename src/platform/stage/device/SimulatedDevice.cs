@@ -40,7 +40,9 @@ public sealed class SimulatedDevice
     /// <inheritdoc cref="HorizontalAccuracy"/>
     public float VerticalAccuracy { get; set; } = 5;
 
-    /// <summary>In a world with x east, y up and z true north. The identity is an upright phone whose camera looks north.</summary>
+    /// <summary>
+    /// In a world with x east, y up and z true north. The identity is an upright phone whose camera looks north.
+    /// </summary>
     public Quaternion Rotation { get; set; } = Quaternion.Identity;
 
     /// <summary>In world axes and in g, without gravity.</summary>

@@ -113,7 +113,8 @@ public struct Color(float r, float g, float b, float a = 1) : IEquatable<Color>
 
     public override readonly string ToString() => "RGBA" + Components.Format("F3", r, g, b, a);
 
-    private static float ToGamma(float value) => value <= 0.0031308f ? value * 12.92f : 1.055f * MathF.Pow(value, 1 / 2.4f) - 0.055f;
+    private static float ToGamma(float value) =>
+        value <= 0.0031308f ? value * 12.92f : 1.055f * MathF.Pow(value, 1 / 2.4f) - 0.055f;
 
     private static float ToLinear(float value) => value <= 0.04045f ? value / 12.92f : MathF.Pow((value + 0.055f) / 1.055f, 2.4f);
 }

@@ -5,7 +5,9 @@ using Stage.Streams;
 
 namespace Orvelle.Sensors.Orvelle;
 
-/// <summary>Calibrates a vector sensor in the device's own axes, so that turning the screen does not undo what was learnt.</summary>
+/// <summary>
+/// Calibrates a vector sensor in the device's own axes, so that turning the screen does not undo what was learnt.
+/// </summary>
 public abstract class AbstractCalibrateSensor : DerivedSensor<Vector3>
 {
     protected AbstractCalibrateSensor(IObservable<Vector3> sensor) : base(sensor) =>

@@ -15,7 +15,8 @@ public class GravitoMagneticOrientationSensor : DerivedSensor<Quaternion>, IObse
     {
     }
 
-    public GravitoMagneticOrientationSensor(IObservable<Vector3> gravity, IObservable<Vector3> magnetic) : base(gravity, magnetic) =>
+    public GravitoMagneticOrientationSensor(IObservable<Vector3> gravity, IObservable<Vector3> magnetic)
+        : base(gravity, magnetic) =>
         observable = gravity.ZipLatest(magnetic, GetOrientation).Share();
 
     /// <summary>Both vectors are in device axes. If either is zero the result is the identity.</summary>

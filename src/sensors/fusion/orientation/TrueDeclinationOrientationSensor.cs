@@ -16,7 +16,8 @@ public class TrueDeclinationOrientationSensor : DerivedSensor<Quaternion>, IObse
     }
 
     /// <summary>The declination is magnetic minus true heading, in degrees: negate a value that is positive east.</summary>
-    public TrueDeclinationOrientationSensor(IObservable<Quaternion> orientation, IObservable<float> declination) : base(orientation)
+    public TrueDeclinationOrientationSensor(IObservable<Quaternion> orientation, IObservable<float> declination)
+        : base(orientation)
     {
         var turns = declination.DistinctUntilChanged().Select(degrees => Quaternion.AngleAxis(degrees, Vector3.Down));
         observable = orientation.WithLatestFrom(turns, (magnetic, turn) => turn * magnetic);

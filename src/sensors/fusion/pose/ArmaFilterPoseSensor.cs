@@ -5,7 +5,9 @@ using Stage;
 
 namespace Orvelle.Sensors.Orvelle;
 
-/// <summary>Aligns visual tracking through a smoothed offset. When the tracking ends, the inertial poses pass as they are.</summary>
+/// <summary>
+/// Aligns visual tracking through a smoothed offset. When the tracking ends, the inertial poses pass as they are.
+/// </summary>
 public class ArmaFilterPoseSensor : DerivedSensor<Pose>, IObservablePoseSensor
 {
     public const float PosDampeningFactor = 0.01f;
@@ -17,7 +19,8 @@ public class ArmaFilterPoseSensor : DerivedSensor<Pose>, IObservablePoseSensor
     public ArmaFilterPoseSensor(
         IObservable<Pose> slamSensor, IObservable<Pose> imuSensor, float posDampeningFactor = PosDampeningFactor,
         float velDampeningFactor = VelDampeningFactor)
-        : this(slamSensor, imuSensor, () => ARMA.DoubleExponentialSmoothingFilter<Vector3>(posDampeningFactor, velDampeningFactor))
+        : this(
+            slamSensor, imuSensor, () => ARMA.DoubleExponentialSmoothingFilter<Vector3>(posDampeningFactor, velDampeningFactor))
     {
     }
 

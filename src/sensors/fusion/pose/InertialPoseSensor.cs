@@ -20,7 +20,8 @@ public class InertialPoseSensor : DerivedSensor<Vector3>, IObservablePositionSen
     {
     }
 
-    public InertialPoseSensor(IObservableAccelerationSensor accelero, IObservableRotationSensor rotation) : base(accelero, rotation)
+    public InertialPoseSensor(IObservableAccelerationSensor accelero, IObservableRotationSensor rotation)
+        : base(accelero, rotation)
     {
         var accelerations = accelero.WithLatestFrom(rotation, (sample, attitude) => attitude * (sample * gn));
         var velocities = TimesElapsed(accelerations)
