@@ -1,3 +1,4 @@
+using Agorion.App.Theme;
 using Orvelle.Sensors.StandIns;
 using Stage;
 using Stage.Desktop;
@@ -26,7 +27,7 @@ internal static class Program
             Localizer.RestoreChoice();
             AndroidStandIns.Register();
             using var host = new DesktopHost(Name, options.Size.Width, options.Size.Height);
-            _ = new SceneObject("Background", new Camera { ClearMode = CameraClearMode.SolidColor, BackgroundColor = Color.FromHex(0xF4F6F5) });
+            _ = new SceneObject("Background", new Camera { ClearMode = CameraClearMode.SolidColor, BackgroundColor = Palette.Page });
             host.Run();
             return 0;
         }

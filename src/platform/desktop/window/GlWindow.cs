@@ -84,6 +84,10 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_PEN_TOUCH_EVENTS, "0");
 
+        // With this extension SDL misses a button that is released outside the window, and the drag never ends.
+        // The price is that on X11 a touch screen acts as a mouse.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Left to itself, SDL would fall back on a driver that shows nothing.
         if (OperatingSystem.IsLinux())
         {
