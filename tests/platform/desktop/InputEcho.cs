@@ -11,6 +11,7 @@ internal static class InputEcho
         _ = new SceneObject("Camera", new Camera { ClearMode = CameraClearMode.SolidColor, BackgroundColor = Color.Red });
         Screen.Resized += () => Console.WriteLine($"resized {Screen.Width}x{Screen.Height}");
         Application.Quitting += () => Console.WriteLine("quitting");
+        Application.PauseChanged += paused => Console.WriteLine($"paused {paused}");
         var typed = "";
         using var echo = Frames.EveryUpdate.Subscribe(_ =>
         {

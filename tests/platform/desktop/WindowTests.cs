@@ -24,6 +24,12 @@ public class WindowTests
         window.UntilPrinted("resized 390x844");
         window.Until(() => window.PixelAt(389, 843) == SKColors.Red);
 
+        window.Send("search", "--name", "^Echo$", "windowunmap");
+        window.UntilPrinted("paused True");
+        window.Send("search", "--name", "^Echo$", "windowmap");
+        window.UntilPrinted("paused False");
+        window.Until(() => window.PixelAt(389, 843) == SKColors.Red);
+
         Assert.Equal(0, window.Quit());
         Assert.Contains("quitting", window.Output);
     }

@@ -4,7 +4,7 @@ namespace Stage.Desktop;
 internal sealed class Lighting
 {
     // White sunlight of intensity 1, warm enough that with the bluish sky it adds up to white.
-    private static readonly Vector3 daylight = new(0.60f, 0.54f, 0.40f);
+    private static readonly Vector3 daylight = new(0.56f, 0.51f, 0.38f);
 
     private readonly Light?[] chosen = new Light?[PerLight.Length];
 

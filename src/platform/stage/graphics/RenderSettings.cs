@@ -21,7 +21,7 @@ public static class RenderSettings
     private static void Reset()
     {
         Skybox = null;
-        AmbientSky = new Color(0.72f, 0.76f, 0.83f);
-        AmbientGround = new Color(0.62f, 0.61f, 0.58f);
+        AmbientSky = new Color(0.75f, 0.78f, 0.85f);
+        AmbientGround = new Color(0.72f, 0.71f, 0.69f);
     }
 }

@@ -10,7 +10,8 @@ internal sealed class AnimationImporter(Gltf.ModelRoot model)
 
     private readonly ILookup<int, Gltf.AnimationChannel> channelsByNode = model.LogicalAnimations
         .SelectMany(animation => animation.Channels)
-        .Where(channel => channel.TargetNodePath is Gltf.PropertyPath.translation or Gltf.PropertyPath.rotation or Gltf.PropertyPath.scale)
+        .Where(channel => channel.TargetNodePath
+            is Gltf.PropertyPath.translation or Gltf.PropertyPath.rotation or Gltf.PropertyPath.scale)
         .DistinctBy(channel => (channel.TargetNode.LogicalIndex, channel.TargetNodePath))
         .ToLookup(channel => channel.TargetNode.LogicalIndex);
 

@@ -132,7 +132,7 @@ internal sealed class MeshImporter(List<StageObject> assets)
     {
         vertexAllowance.Spend(skin.JointsCount);
         var matrices = skin.GetInverseBindMatricesAccessor()?.AsMatrix4x4Array();
-        return [.. Enumerable.Range(0, skin.JointsCount).Select(joint => matrices is null ? Matrix4x4.Identity : Axes.Matrix(matrices[joint]))];
+        return [.. Enumerable.Range(0, skin.JointsCount).Select(joint => Axes.Matrix(matrices?[joint] ?? N.Matrix4x4.Identity))];
     }
 
     private int[] ReadTriangles(Gltf.MeshPrimitive part, int firstVertex, int vertexCount)

@@ -129,6 +129,7 @@ public sealed class Mesh : StageObject
     {
         DeviceResource?.Dispose();
         DeviceResource = null;
+        Clear();
     }
 
     private T Changed<T>(T value)
