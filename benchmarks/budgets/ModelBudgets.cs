@@ -33,7 +33,10 @@ internal static class ModelBudgets
         using var stage = new StageDriver();
         var model = new TestModel();
         var material = model.AddMaterial("Stone", Color.Gray);
-        var nodes = Enumerable.Range(0, 1000).Select(_ => model.Add("nodes", new { mesh = model.AddMesh(Primitives.Sphere(10), material) }));
+        var nodes = Enumerable.Range(0, 1000).Select(_ => model.Add("nodes", new
+        {
+            mesh = model.AddMesh(Primitives.Sphere(10), material),
+        }));
         var path = stage.SaveModel(model.AddScene(model.AddGroup("Scaler", [.. nodes])).ToBytes());
         return Measure.Against(Load, () => Measure.Once(() => ModelRoot.Load(path)), limit: 2);
 

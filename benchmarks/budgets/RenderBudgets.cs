@@ -64,7 +64,8 @@ internal static class RenderBudgets
         public void AddSurroundings()
         {
             camera.ClearMode = CameraClearMode.Skybox;
-            new SceneObject("Ground").AddMesh(Primitives.Plane(), new Material(Shader.Standard)).Transform.LocalScale = Vector3.One * 400;
+            var ground = new SceneObject("Ground").AddMesh(Primitives.Plane(), new Material(Shader.Standard));
+            ground.Transform.LocalScale = Vector3.One * 400;
         }
 
         public void Turn()

@@ -1,6 +1,8 @@
 namespace Agorion.Benchmarks;
 
-/// <summary>Marks a static method without parameters that returns a <see cref="Result"/>. Each area has a file of them in budgets/.</summary>
+/// <summary>
+/// Marks a static method without parameters that returns a <see cref="Result"/>. Each area has a file of them in budgets/.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 internal sealed class BudgetAttribute(string name) : Attribute
 {

@@ -11,7 +11,8 @@ internal static class Measure
     private static readonly TimeSpan measuring = TimeSpan.FromSeconds(2);
 
     /// <summary>Times the two in turns, so that a busy machine slows both alike.</summary>
-    public static Result Against(Action subject, Action baseline, double limit) => Against(() => Once(subject), () => Once(baseline), limit);
+    public static Result Against(Action subject, Action baseline, double limit) =>
+        Against(() => Once(subject), () => Once(baseline), limit);
 
     /// <summary>For runs that time themselves, in milliseconds.</summary>
     public static Result Against(Func<double> subject, Func<double> baseline, double limit)

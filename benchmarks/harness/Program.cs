@@ -4,7 +4,7 @@ namespace Agorion.Benchmarks;
 
 internal static class Program
 {
-    private const string Columns = "{0,-62} {1,14} {2,14} {3,7} {4,12}  {5}";
+    private const string Columns = "{0,-70} {1,14} {2,14} {3,7} {4,12}  {5}";
 
     /// <returns>1 when a budget is missed.</returns>
     private static int Main(string[] filters)
@@ -16,7 +16,8 @@ internal static class Program
             from type in typeof(Program).Assembly.GetTypes()
             from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
             let name = method.GetCustomAttribute<BudgetAttribute>()?.Name
-            where name is not null && (filters.Length == 0 || filters.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase)))
+            where name is not null
+                && (filters.Length == 0 || filters.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase)))
             orderby type.Name
             select (name, method.CreateDelegate<Func<Result>>());
 
@@ -27,7 +28,8 @@ internal static class Program
             var result = measure();
             string Amount(double? value) => value is null ? "" : $"{value:0.###} {result.Unit}";
             var limit = result.Baseline is null ? Amount(result.Limit) : $"{result.Limit} x";
-            Console.WriteLine(Columns, name, Amount(result.Figure), Amount(result.Baseline), $"{result.Ratio:0.00}", limit, result.IsMet ? "met" : "MISSED");
+            var (ratio, verdict) = ($"{result.Ratio:0.00}", result.IsMet ? "met" : "MISSED");
+            Console.WriteLine(Columns, name, Amount(result.Figure), Amount(result.Baseline), ratio, limit, verdict);
             allMet &= result.IsMet;
         }
 

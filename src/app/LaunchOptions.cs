@@ -36,8 +36,17 @@ public sealed record LaunchOptions(Uri? Server, string? DataFolder, (int Width, 
             HelpName = "WxH",
             CustomParser = ParseSize,
         };
-        var development = new Option<bool>("--development") { Description = "Run as a development build, with its tools and logs." };
-        var command = new RootCommand("Find urban projects, view them in 3D and have your say.") { server, dataFolder, size, development };
+        var development = new Option<bool>("--development")
+        {
+            Description = "Run as a development build, with its tools and logs.",
+        };
+        var command = new RootCommand("Find urban projects, view them in 3D and have your say.")
+        {
+            server,
+            dataFolder,
+            size,
+            development,
+        };
 
         // The launch runs outside the library, which would catch its exceptions and signals.
         LaunchOptions? options = null;
@@ -79,5 +88,7 @@ public sealed record LaunchOptions(Uri? Server, string? DataFolder, (int Width, 
     }
 
     private static int? ParseSide(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
+        int.TryParse(text, CultureInfo.InvariantCulture, out var side) && side is >= SmallestSide and <= LargestSide
+            ? side
+            : null;
 }

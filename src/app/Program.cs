@@ -27,7 +27,11 @@ internal static class Program
             Localizer.RestoreChoice();
             AndroidStandIns.Register();
             using var host = new DesktopHost(Name, options.Size.Width, options.Size.Height);
-            _ = new SceneObject("Background", new Camera { ClearMode = CameraClearMode.SolidColor, BackgroundColor = Palette.Page });
+            _ = new SceneObject("Background", new Camera
+            {
+                ClearMode = CameraClearMode.SolidColor,
+                BackgroundColor = Palette.Page,
+            });
             host.Run();
             return 0;
         }

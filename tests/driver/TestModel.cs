@@ -34,7 +34,13 @@ public sealed class TestModel
 
     /// <param name="componentType">5126 float, 5125 unsigned int, 5121 unsigned byte.</param>
     public int AddAccessor<T>(T[] values, string type, int componentType = 5126) where T : unmanaged =>
-        Add("accessors", new { bufferView = AddView(MemoryMarshal.AsBytes(values.AsSpan())), count = values.Length, type, componentType });
+        Add("accessors", new
+        {
+            bufferView = AddView(MemoryMarshal.AsBytes(values.AsSpan())),
+            count = values.Length,
+            type,
+            componentType,
+        });
 
     /// <summary>The colour is a display colour, as Stage will report it.</summary>
     public int AddMaterial(string name, Color color, string alphaMode = "OPAQUE")
@@ -56,13 +62,21 @@ public sealed class TestModel
             NORMAL = shape.Normals.Length > 0 ? AddAccessor(shape.Normals, "VEC3") : (int?)null,
             TEXCOORD_0 = shape.Uv.Length > 0 ? AddAccessor(shape.Uv, "VEC2") : (int?)null,
         };
-        return Add("meshes", new { primitives = new[] { new { attributes, indices = AddAccessor(shape.Triangles, "SCALAR", 5125), material } } });
+        var indices = AddAccessor(shape.Triangles, "SCALAR", 5125);
+        return Add("meshes", new { primitives = new[] { new { attributes, indices, material } } });
     }
 
     public int AddBox(string name, Vector3 center, Vector3 size, int? material = null) =>
-        Add("nodes", new { name, mesh = AddMesh(Primitives.Cube(), material), translation = Numbers(center), scale = Numbers(size) });
+        Add("nodes", new
+        {
+            name,
+            mesh = AddMesh(Primitives.Cube(), material),
+            translation = Numbers(center),
+            scale = Numbers(size),
+        });
 
-    public int AddGroup(string name, params int[] children) => Add("nodes", new { name, children = children.Length > 0 ? children : null });
+    public int AddGroup(string name, params int[] children) =>
+        Add("nodes", new { name, children = children.Length > 0 ? children : null });
 
     /// <param name="towards">The way that the light travels.</param>
     public int AddSun(Vector3 towards)

@@ -15,7 +15,8 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(int width = 1600, int height = 1000)
     {
-        var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder, "-noreset"])
+        var start = new ProcessStartInfo(
+            "Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder, "-noreset"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -28,7 +29,9 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value for DISPLAY.</summary>
     public string Name { get; }
 
-    /// <summary>Sends the windows of this process, and of those it starts, to one display that lasts as long as it does.</summary>
+    /// <summary>
+    /// Sends the windows of this process, and of those it starts, to one display that lasts as long as it does.
+    /// </summary>
     public static void UseInThisProcess() => _ = shared.Value;
 
     /// <summary>What a part of the display shows, counted from its top left.</summary>

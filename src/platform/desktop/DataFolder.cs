@@ -7,7 +7,8 @@ public static class DataFolder
     public static void Use(string? path)
     {
         path ??= Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             Application.ProductName);
         try
         {

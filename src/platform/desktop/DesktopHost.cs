@@ -4,7 +4,9 @@ using SDL;
 
 namespace Stage.Desktop;
 
-/// <summary>Gives Stage a window, a graphics device, input and sound. Make it on the main thread, build scenes, then run it.</summary>
+/// <summary>
+/// Gives Stage a window, a graphics device, input and sound. Make it on the main thread, build scenes, then run it.
+/// </summary>
 public sealed class DesktopHost : IDisposable
 {
     private const int DefaultFrameRate = 60;
@@ -44,7 +46,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>How often the window has been repainted. A still screen is not.</summary>
     public int PaintCount => device.PaintCount;
 
-    /// <summary>Runs frames until the application quits, then shuts it down. No frame runs while the window is minimised.</summary>
+    /// <summary>
+    /// Runs frames until the application quits, then shuts it down. No frame runs while the window is minimised.
+    /// </summary>
     public void Run()
     {
         var clock = Stopwatch.StartNew();

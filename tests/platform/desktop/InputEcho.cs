@@ -20,7 +20,8 @@ internal static class InputEcho
             if (Mouse.Wheel != 0)
                 Console.WriteLine($"wheel {Mouse.Wheel}");
             foreach (var key in Keyboard.Events.Where(key => key.Kind != KeyEventKind.Up))
-                Console.WriteLine(key.Kind == KeyEventKind.Text ? $"typed {typed += key.Text}" : $"key {key.Modifiers} {key.Key}");
+                Console.WriteLine(
+                    key.Kind == KeyEventKind.Text ? $"typed {typed += key.Text}" : $"key {key.Modifiers} {key.Key}");
         });
         host.Run();
     }

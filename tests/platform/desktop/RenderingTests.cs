@@ -8,7 +8,7 @@ public class RenderingTests
     private static readonly Color[] quarters = [Color.Red, Color.Green, Color.Blue, Color.White];
 
     [Fact]
-    public void AnAsymmetricModelStandsTheRightWayRoundLitAndShadowed()
+    public void An_asymmetric_model_stands_the_right_way_round_lit_and_shadowed()
     {
         using var studio = new Studio(1280, 800);
         studio.Stage.LoadModel(Square());
@@ -30,7 +30,8 @@ public class RenderingTests
 
         var rays = (from x in Enumerable.Range(0, 40)
                     from y in Enumerable.Range(0, 25)
-                    let hit = Physics.RaycastAll(studio.Camera.ScreenPointToRay(new Vector3(x * 32 + 0.5f, y * 32 + 0.5f, 0))).FirstOrDefault()
+                    let hit = Physics.RaycastAll(studio.Camera.ScreenPointToRay(new Vector3(x * 32 + 0.5f, y * 32 + 0.5f, 0)))
+                        .FirstOrDefault()
                     where hit.Collider is not null
                     select (Hit: hit.Collider.Name, Shown: NameOf(picture.GetPixel(x * 32, y * 32)))).ToList();
         Assert.Equal(3, rays.DistinctBy(ray => ray.Hit).Count());
@@ -40,10 +41,11 @@ public class RenderingTests
     }
 
     [Fact]
-    public void TexturesAreUprightOnMeshesInRawImagesAndAsBackgrounds()
+    public void Textures_are_upright_on_meshes_in_raw_images_and_as_backgrounds()
     {
         using var studio = new Studio(240, 240);
-        var quad = Place(Primitives.Quad(), new Material(Shader.UnlitTexture) { MainTexture = Quarters() }, Vector3.Forward, 1.2f);
+        var quad = Place(
+            Primitives.Quad(), new Material(Shader.UnlitTexture) { MainTexture = Quarters() }, Vector3.Forward, 1.2f);
         AssertQuarters(studio.Look());
 
         var target = studio.Camera.TargetTexture = new RenderTexture(64, 64);
@@ -69,7 +71,7 @@ public class RenderingTests
     }
 
     [Fact]
-    public void APanoramaSurroundsTheCameraAndTurns()
+    public void A_panorama_surrounds_the_camera_and_turns()
     {
         using var studio = new Studio(240, 240);
         var material = new Material(Shader.Panorama);
@@ -82,7 +84,7 @@ public class RenderingTests
     }
 
     [Fact]
-    public void QueuesMasksHolesAndBlendingDecideWhatShows()
+    public void Queues_masks_holes_and_blending_decide_what_shows()
     {
         using var studio = new Studio();
         studio.Camera.BackgroundColor = Color.Blue;
@@ -96,7 +98,8 @@ public class RenderingTests
         Assert.Equal(Color.Red, Middle());
 
         // Made nearest first, so that only sorting can draw them from back to front.
-        var near = Place(Primitives.Quad(), new Material(Shader.UnlitTransparent) { Color = Color.Green.WithAlpha(0.5f) }, new Vector3(0, 0, 2));
+        var veil = new Material(Shader.UnlitTransparent) { Color = Color.Green.WithAlpha(0.5f) };
+        var near = Place(Primitives.Quad(), veil, new Vector3(0, 0, 2));
         var far = Place(Primitives.Quad(), new Material(Shader.UnlitTransparent) { Color = Color.Blue }, new Vector3(0, 0, 3));
         Assert.Equal(0, Vector4.Distance(new Color(0, 0.5f, 0.5f), Middle()), 0.01f);
 
@@ -111,7 +114,7 @@ public class RenderingTests
     }
 
     [Fact]
-    public void AnInvisibleCasterDarkensAnInvisibleCatcherOnlyOnLitLayers()
+    public void An_invisible_caster_darkens_an_invisible_catcher_only_on_lit_layers()
     {
         using var studio = new Studio();
         studio.Camera.BackgroundColor = Color.White;
@@ -128,7 +131,7 @@ public class RenderingTests
     }
 
     [Fact]
-    public void FacesWithoutNormalsAreLitLikeThoseWithAndLampsAddLight()
+    public void Faces_without_normals_are_lit_like_those_with_and_lamps_add_light()
     {
         using var studio = new Studio();
         new SceneObject("Sun", new Light()).Transform.EulerAngles = new Vector3(40, 20, 0);
@@ -144,11 +147,15 @@ public class RenderingTests
     }
 
     [Fact]
-    public void ACanvasOfACameraIsPaintedIntoItsTexture()
+    public void A_canvas_of_a_camera_is_painted_into_its_texture()
     {
         using var studio = new Studio();
         var target = studio.Camera.TargetTexture = new RenderTexture(64, 64);
-        var canvas = new SceneObject("Canvas", new RectTransform(), new Canvas { Mode = CanvasMode.Camera, WorldCamera = studio.Camera });
+        var canvas = new SceneObject("Canvas", new RectTransform(), new Canvas
+        {
+            Mode = CanvasMode.Camera,
+            WorldCamera = studio.Camera,
+        });
         var image = canvas.Add(new RawImage { Texture = Quarters() });
         studio.Stage.Step(2);
         AssertQuarters(target.ReadPixels());
@@ -159,7 +166,7 @@ public class RenderingTests
     }
 
     [Fact]
-    public void AStillViewIsNotRepaintedAndEveryKindOfChangeIs()
+    public void A_still_view_is_not_repainted_and_every_kind_of_change_is()
     {
         using var studio = new Studio();
         var texture = Quarters();
@@ -191,7 +198,7 @@ public class RenderingTests
     }
 
     [Fact]
-    public void TwentyLoadsAndUnloadsLeaveNothingBehind()
+    public void Twenty_loads_and_unloads_leave_nothing_behind()
     {
         using var studio = new Studio();
         studio.Camera.Transform.Position = new Vector3(0, 10, -45);
@@ -218,7 +225,8 @@ public class RenderingTests
 
     private static void AssertQuarters(Texture2D picture) => Assert.Equal(
         quarters,
-        Enumerable.Range(0, 4).Select(i => picture.GetPixel(picture.Width * (1 + i % 2 * 2) / 4, picture.Height * (1 + i / 2 * 2) / 4)));
+        Enumerable.Range(0, 4).Select(
+            i => picture.GetPixel(picture.Width * (1 + i % 2 * 2) / 4, picture.Height * (1 + i / 2 * 2) / 4)));
 
     // A red tower in the east, a blue hall in the north-west, and a sun in the west.
     private static byte[] Square()

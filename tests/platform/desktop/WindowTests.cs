@@ -5,7 +5,7 @@ namespace Stage.Desktop.Tests;
 public class WindowTests
 {
     [Fact]
-    public void RealEventsReachStageAndSigtermQuitsCleanly()
+    public void Real_events_reach_stage_and_sigterm_quits_cleanly()
     {
         using var window = new RealWindow(typeof(InputEcho).Assembly, "Echo");
         window.Until(() => window.PixelAt(399, 299) == SKColors.Red);

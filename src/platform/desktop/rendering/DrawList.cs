@@ -42,7 +42,9 @@ internal sealed class DrawList
     private static long Rank(Surface surface, float distance)
     {
         long depth = BitConverter.SingleToInt32Bits(distance) & int.MaxValue;
-        var within = surface.Queue > RenderQueues.LastOpaque ? (int.MaxValue - depth) >> 5 : (surface.Id & 0xFFFL) << 14 | depth >> 17;
+        var within = surface.Queue > RenderQueues.LastOpaque
+            ? (int.MaxValue - depth) >> 5
+            : (surface.Id & 0xFFFL) << 14 | depth >> 17;
         return (long)Math.Clamp(surface.Queue, 0, 0x1FFF) << 26 | within;
     }
 }

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Stage.Desktop;
 
-/// <summary>Issues draw calls into the bound framebuffer. It shares the context with Skia, so all work lies in a session.</summary>
+/// <summary>
+/// Issues draw calls into the bound framebuffer. It shares the context with Skia, so all work lies in a session.
+/// </summary>
 internal sealed unsafe class Drawing(Gpu gpu)
 {
     private static readonly MaterialBlock plainCopy = new() { Color = Vector4.One, Tiling = new Vector4(1, 1, 0, 0) };
@@ -144,7 +146,9 @@ internal sealed unsafe class Drawing(Gpu gpu)
             if (applied != (item.Surface, isFlat))
             {
                 applied = (item.Surface, isFlat);
-                program = sceneFeatures is { } features ? Apply(item.Surface, features | (isFlat ? Features.Flat : 0)) : ApplyDepth(item.Surface);
+                program = sceneFeatures is { } features
+                    ? Apply(item.Surface, features | (isFlat ? Features.Flat : 0))
+                    : ApplyDepth(item.Surface);
             }
 
             program.Set(Place(item, lighting, out var isMirrored));

@@ -34,7 +34,9 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
 
     public void Invalidate() => isStale = true;
 
-    /// <summary>Brings every target of an enabled camera up to date: the textures first, since the window may show them.</summary>
+    /// <summary>
+    /// Brings every target of an enabled camera up to date: the textures first, since the window may show them.
+    /// </summary>
     public void RenderCameras()
     {
         Gpu.DeleteRetired();
@@ -149,7 +151,8 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
             isStale |= ui.Update();
 
         var (width, height) = PixelSizeOf(target);
-        if (ViewOf(target).Update(cameras, width, height, Math.Max(QualitySettings.AntiAliasing, target.AntiAliasing) > 1, onRequest))
+        var smooth = Math.Max(QualitySettings.AntiAliasing, target.AntiAliasing) > 1;
+        if (ViewOf(target).Update(cameras, width, height, smooth, onRequest))
             target.MarkChanged();
     }
 

@@ -32,7 +32,8 @@ internal sealed class Lighting
             scene.LightColor[i] = Vector3.Scale(Linear(light.Color), isDirectional ? daylight : Vector3.One) * light.Intensity;
             scene.LightBack[i] = (Vector4)(-light.Transform.Forward) with { w = cone };
             if (!isDirectional)
-                scene.LightPosition[i] = (Vector4)light.Transform.Position with { w = 1 / Maths.Max(light.Range * light.Range, 1e-6f) };
+                scene.LightPosition[i] =
+                    (Vector4)light.Transform.Position with { w = 1 / Maths.Max(light.Range * light.Range, 1e-6f) };
             signature.Add(light.CullingMask);
         }
     }
@@ -51,10 +52,13 @@ internal sealed class Lighting
         foreach (var light in Light.Active)
         {
             var isDirectional = light.Type == LightType.Directional;
-            if (light.IsBaked || (light.CullingMask & camera.CullingMask) == 0 || (sunOnly && !isDirectional) || chosen.Contains(light))
+            if (light.IsBaked || (light.CullingMask & camera.CullingMask) == 0 || (sunOnly && !isDirectional)
+                || chosen.Contains(light))
                 continue;
 
-            var distance = isDirectional ? 0 : Vector3.Distance(light.Transform.Position, camera.Transform.Position) / light.Range;
+            var distance = isDirectional
+                ? 0
+                : Vector3.Distance(light.Transform.Position, camera.Transform.Position) / light.Range;
             var strength = light.Intensity / (1 + distance);
             if (strength > bestStrength)
                 (best, bestStrength) = (light, strength);

@@ -1,6 +1,8 @@
 namespace Stage.Desktop;
 
-/// <summary>Chooses what the shadow map covers so that the choice rarely depends on the camera, and the map can be reused.</summary>
+/// <summary>
+/// Chooses what the shadow map covers so that the choice rarely depends on the camera, and the map can be reused.
+/// </summary>
 internal static class ShadowFit
 {
     public static int MapSize => QualitySettings.ShadowResolution switch

@@ -1,6 +1,8 @@
 namespace Stage.Desktop;
 
-/// <summary>Everything that one camera sees in this frame, gathered without touching the device. Reused from frame to frame.</summary>
+/// <summary>
+/// Everything that one camera sees in this frame, gathered without touching the device. Reused from frame to frame.
+/// </summary>
 internal sealed class Shot
 {
     private static readonly Material clearDay = new(Shader.Sky);
@@ -61,7 +63,9 @@ internal sealed class Shot
         GatherRenderers(sun?.CullingMask ?? 0, worldToSun);
         FitShadows(worldToSun);
 
-        Background = camera.Background is { } background && Surface.HasPicture(background.MainTexture) ? Surface.Of(background) : null;
+        Background = camera.Background is { } background && Surface.HasPicture(background.MainTexture)
+            ? Surface.Of(background)
+            : null;
         Sky = camera.Clearing.Sky && Background is null ? Surface.Of(RenderSettings.Skybox ?? clearDay) : null;
         Sign();
     }

@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Stage.Desktop;
 
-/// <summary>A 64-bit hash of everything that goes into a picture. While it stays the same, the picture is not drawn again.</summary>
+/// <summary>
+/// A 64-bit hash of everything that goes into a picture. While it stays the same, the picture is not drawn again.
+/// </summary>
 internal record struct Signature
 {
     private ulong hash;
@@ -26,5 +28,6 @@ internal record struct Signature
             Mix(word);
     }
 
-    private void Mix(ulong value) => hash = BitOperations.RotateLeft((hash + value + 1) * 0x9E3779B97F4A7C15, 29) * 0xBF58476D1CE4E5B9;
+    private void Mix(ulong value) =>
+        hash = BitOperations.RotateLeft((hash + value + 1) * 0x9E3779B97F4A7C15, 29) * 0xBF58476D1CE4E5B9;
 }

@@ -62,7 +62,8 @@ public sealed unsafe class GlWindow : IDisposable
     internal float UnitsPerLogicalPixel => Scale / SDL_GetWindowPixelDensity(Handle);
 
     // Asked for an EGL function, GLX hands out a pointer that crashes when called.
-    public static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    public static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
     public void Swap() => SDL_GL_SwapWindow(Handle);
 

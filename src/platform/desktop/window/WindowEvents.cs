@@ -84,7 +84,8 @@ internal sealed unsafe class WindowEvents(GlWindow window, Action exposed)
                 InputQueue.Type(e.text.GetText() ?? "");
                 break;
             case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION:
-                InputQueue.Touch((long)e.tfinger.fingerID, new Vector2(e.tfinger.x * Screen.Width, (1 - e.tfinger.y) * Screen.Height));
+                InputQueue.Touch(
+                    (long)e.tfinger.fingerID, new Vector2(e.tfinger.x * Screen.Width, (1 - e.tfinger.y) * Screen.Height));
                 break;
             case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
                 InputQueue.Lift((long)e.tfinger.fingerID);
@@ -92,7 +93,8 @@ internal sealed unsafe class WindowEvents(GlWindow window, Action exposed)
         }
     }
 
-    private Vector2 ToScreen(float x, float y) => new(x / window.UnitsPerLogicalPixel, Screen.Height - y / window.UnitsPerLogicalPixel);
+    private Vector2 ToScreen(float x, float y) =>
+        new(x / window.UnitsPerLogicalPixel, Screen.Height - y / window.UnitsPerLogicalPixel);
 
     private void FollowTextEntry()
     {

@@ -167,7 +167,8 @@ public sealed class Camera : Component
 
     public Vector3 WorldToScreenPoint(Vector3 point) => ViewportToScreenPoint(WorldToViewportPoint(point));
 
-    public Vector3 ViewportToWorldPoint(Vector3 point) => Transform.Position + Transform.Rotation * LocalPoint(point.x, point.y, point.z);
+    public Vector3 ViewportToWorldPoint(Vector3 point) =>
+        Transform.Position + Transform.Rotation * LocalPoint(point.x, point.y, point.z);
 
     public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(ScreenToViewportPoint(point));
 

@@ -7,7 +7,9 @@ public enum LightType
     Spot,
 }
 
-/// <summary>Shines along its transform's forward axis. The brightest directional light is the sun, and alone casts shadows.</summary>
+/// <summary>
+/// Shines along its transform's forward axis. The brightest directional light is the sun, and alone casts shadows.
+/// </summary>
 public sealed class Light : Component
 {
     private static readonly ActiveSet<Light> active = new();

@@ -46,7 +46,8 @@ public sealed class ScreenCapture : Component
         if (Graphics.Device is { } device)
         {
             using var screen = device.ReadScreen();
-            surface.Canvas.DrawImage(screen, SKRect.Create(Screen.Width, Screen.Height), new SKSamplingOptions(SKFilterMode.Linear));
+            surface.Canvas.DrawImage(
+                screen, SKRect.Create(Screen.Width, Screen.Height), new SKSamplingOptions(SKFilterMode.Linear));
         }
         else
         {

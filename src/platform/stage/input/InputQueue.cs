@@ -30,7 +30,8 @@ public static class InputQueue
     public static void Release(MouseButton button) => Add(() => Mouse.Buttons.Release(button), () => Mouse.WentDown(button));
 
     /// <summary>Notches: positive is away from the user, and to the right.</summary>
-    public static void Scroll(float vertical, float horizontal = 0) => Add(() => Mouse.AddScroll(new Vector2(horizontal, vertical)));
+    public static void Scroll(float vertical, float horizontal = 0) =>
+        Add(() => Mouse.AddScroll(new Vector2(horizontal, vertical)));
 
     /// <summary>Pressing a key that is held is a repeat.</summary>
     public static void Press(Key key) => Add(() => Keyboard.Press(key), () => Keyboard.WentUp(key));

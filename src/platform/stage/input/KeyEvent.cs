@@ -8,7 +8,8 @@ public enum KeyEventKind
 }
 
 /// <summary>A key going down, repeating or going up, or a piece of typed text (whose key is <see cref="Key.None"/>).</summary>
-public readonly record struct KeyEvent(KeyEventKind Kind, Key Key, KeyModifiers Modifiers, bool IsRepeat = false, string Text = "")
+public readonly record struct KeyEvent(
+    KeyEventKind Kind, Key Key, KeyModifiers Modifiers, bool IsRepeat = false, string Text = "")
 {
     public bool Shift => Modifiers.HasFlag(KeyModifiers.Shift);
 

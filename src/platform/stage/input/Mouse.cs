@@ -29,7 +29,9 @@ public static class Mouse
     /// <summary>False before the pointer has entered the window and after it has left: nothing is hovered then.</summary>
     public static bool IsOverWindow { get; internal set; }
 
-    /// <summary>Whole notches turned in this frame, positive away from the user. A trackpad's fractions add up to notches.</summary>
+    /// <summary>
+    /// Whole notches turned in this frame, positive away from the user. A trackpad's fractions add up to notches.
+    /// </summary>
     public static float Wheel { get; private set; }
 
     /// <summary>This frame's scrolling in notches, with fractions: x to the right, y away from the user.</summary>

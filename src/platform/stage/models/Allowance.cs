@@ -1,6 +1,8 @@
 namespace Stage;
 
-/// <summary>How much of something a file may still ask for. A few bytes can claim gigabytes, so claims are paid before use.</summary>
+/// <summary>
+/// How much of something a file may still ask for. A few bytes can claim gigabytes, so claims are paid before use.
+/// </summary>
 internal sealed class Allowance(string what, long limit)
 {
     private long spent;

@@ -3,7 +3,9 @@ using N = System.Numerics;
 
 namespace Stage;
 
-/// <summary>Gives a root one looping layer for each animation that moves it. Where two move the same value, the first wins.</summary>
+/// <summary>
+/// Gives a root one looping layer for each animation that moves it. Where two move the same value, the first wins.
+/// </summary>
 internal sealed class AnimationImporter(Gltf.ModelRoot model)
 {
     private readonly Allowance keys = new("animation keys", 10_000_000);
@@ -56,7 +58,8 @@ internal sealed class AnimationImporter(Gltf.ModelRoot model)
         };
 
         (AnimationClip.Track, float) Track<T>(
-            Gltf.IAnimationSampler<T> sampler, Func<T, Vector4> convert, Func<Transform, Vector4> get, Action<Transform, Vector4> set)
+            Gltf.IAnimationSampler<T> sampler, Func<T, Vector4> convert,
+            Func<Transform, Vector4> get, Action<Transform, Vector4> set)
         {
             var times = sampler.InterpolationMode == Gltf.AnimationInterpolationMode.CUBICSPLINE
                 ? sampler.GetCubicKeys().Select(key => key.Key)
@@ -65,7 +68,9 @@ internal sealed class AnimationImporter(Gltf.ModelRoot model)
             foreach (var time in times)
             {
                 keys.Spend(1);
-                end = time is >= 0 and < 1e6f && time >= end ? time : throw new InvalidDataException("An animation's times are out of order.");
+                end = time is >= 0 and < 1e6f && time >= end
+                    ? time
+                    : throw new InvalidDataException("An animation's times are out of order.");
             }
 
             var curve = sampler.CreateCurveSampler(isolateMemory: true);

@@ -17,9 +17,11 @@ internal static class GlbFile
 
         using var file = File.OpenRead(path);
         CheckContainer(file);
-        var context = ReadContext.Create(uri => throw new InvalidDataException($"The model refers to an outside file, \"{uri}\"."));
+        var context = ReadContext.Create(
+            uri => throw new InvalidDataException($"The model refers to an outside file, \"{uri}\"."));
 
-        // The library's own validation turns down many files that draw well, and is no defence. The importers check what they use.
+        // The library's own validation turns down many files that draw well, and is no defence. 
+        // The importers check what they use.
         context.Validation = ValidationMode.Skip;
         var root = context.ReadBinarySchema2(file);
         return root.IncompatibleExtensions.FirstOrDefault() is { } extension

@@ -74,13 +74,20 @@ internal sealed class MaterialImporter(List<StageObject> assets)
             Gltf.TextureWrapMode.MIRRORED_REPEAT => TextureWrapMode.Mirror,
             _ => TextureWrapMode.Repeat,
         };
-        var filter = channel.TextureSampler?.MagFilter == Gltf.TextureInterpolationFilter.NEAREST ? FilterMode.Point : FilterMode.Bilinear;
+        var filter = channel.TextureSampler?.MagFilter == Gltf.TextureInterpolationFilter.NEAREST
+            ? FilterMode.Point
+            : FilterMode.Bilinear;
         var key = (image.LogicalIndex, wrap, filter);
         if (!textures.TryGetValue(key, out var texture))
         {
             var decoded = ImageCodec.Decode(image.Content.Content.Span, Math.Min(pixels.Left, ImageCodec.MaxPixels))
                 ?? throw new InvalidDataException($"Image {image.LogicalIndex} of the model is damaged or too large.");
-            assets.Add(textures[key] = texture = new Texture2D(decoded) { Name = image.Name ?? "", WrapMode = wrap, FilterMode = filter });
+            assets.Add(textures[key] = texture = new Texture2D(decoded)
+            {
+                Name = image.Name ?? "",
+                WrapMode = wrap,
+                FilterMode = filter,
+            });
             pixels.Spend((long)texture.Width * texture.Height);
         }
 

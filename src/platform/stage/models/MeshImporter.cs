@@ -32,15 +32,19 @@ internal sealed class MeshImporter(List<StageObject> assets)
         part.Material?.FindChannel("BaseColor")?.TextureCoordinate is > 0 and var set ? $"TEXCOORD_{set}" : "TEXCOORD_0";
 
     /// <summary>Tightly packed values are read where they lie; the library decodes all other forms, more slowly.</summary>
-    private static ReadOnlySpan<T> Values<T>(Gltf.Accessor accessor, Gltf.EncodingType packed, Func<Gltf.Accessor, IEnumerable<T>> decode)
+    private static ReadOnlySpan<T> Values<T>(
+        Gltf.Accessor accessor, Gltf.EncodingType packed, Func<Gltf.Accessor, IEnumerable<T>> decode)
         where T : unmanaged
     {
         var size = System.Runtime.CompilerServices.Unsafe.SizeOf<T>();
         ReadOnlySpan<T> values = accessor is { IsSparse: false, SourceBufferView: { } view }
-            && accessor.Encoding == packed && accessor.Format.ByteSize == size && (view.ByteStride == 0 || view.ByteStride == size)
+            && accessor.Encoding == packed && accessor.Format.ByteSize == size
+            && (view.ByteStride == 0 || view.ByteStride == size)
             ? MemoryMarshal.Cast<byte, T>(view.Content.AsSpan(accessor.ByteOffset, checked(accessor.Count * size)))
             : decode(accessor).ToArray();
-        return values.Length == accessor.Count ? values : throw new InvalidDataException("An accessor of the model overruns its buffer.");
+        return values.Length == accessor.Count
+            ? values
+            : throw new InvalidDataException("An accessor of the model overruns its buffer.");
     }
 
     private static void ReadPoints(Gltf.Accessor accessor, Span<Vector3> target)
@@ -84,7 +88,8 @@ internal sealed class MeshImporter(List<StageObject> assets)
             if (N.Vector4.GreaterThanOrEqualAny(bones, new N.Vector4(boneCount)))
                 throw new InvalidDataException("A vertex of the model names a joint that its skin lacks.");
 
-            target[i] = new BoneWeight((int)bones.X, shares.X, (int)bones.Y, shares.Y, (int)bones.Z, shares.Z, (int)bones.W, shares.W);
+            target[i] = new BoneWeight(
+                (int)bones.X, shares.X, (int)bones.Y, shares.Y, (int)bones.Z, shares.Z, (int)bones.W, shares.W);
         }
     }
 
@@ -142,12 +147,14 @@ internal sealed class MeshImporter(List<StageObject> assets)
         var corners = isList && part.IndexAccessor is { } accessor
             ? ReadIndices(accessor)
             : [.. part.GetTriangleIndices().SelectMany(triangle => new[] { triangle.A, triangle.B, triangle.C })];
-        if (corners.Length % 3 != 0 || (corners.Length > 0 && (vertexCount == 0 || corners.ContainsAnyExceptInRange(0, vertexCount - 1))))
+        if (corners.Length % 3 != 0
+            || (corners.Length > 0 && (vertexCount == 0 || corners.ContainsAnyExceptInRange(0, vertexCount - 1))))
             throw new InvalidDataException("A triangle of the model names a vertex that its mesh lacks.");
 
         // Mirroring z turns the faces inside out, and swapping two corners turns them back.
         for (var i = 0; i < corners.Length; i += 3)
-            (corners[i], corners[i + 1], corners[i + 2]) = (corners[i] + firstVertex, corners[i + 2] + firstVertex, corners[i + 1] + firstVertex);
+            (corners[i], corners[i + 1], corners[i + 2]) =
+                (corners[i] + firstVertex, corners[i + 2] + firstVertex, corners[i + 1] + firstVertex);
         return corners;
     }
 

@@ -33,7 +33,12 @@ internal static class ModelBuilder
             if (node.IsCollider)
                 target.Add(new MeshCollider { SharedMesh = mesh });
             else if (mesh.BindPoses.Length > 0)
-                target.Add(new SkinnedMeshRenderer { SharedMesh = mesh, SharedMaterials = materials, Bones = [.. node.Bones.Select(findBone)] });
+                target.Add(new SkinnedMeshRenderer
+                {
+                    SharedMesh = mesh,
+                    SharedMaterials = materials,
+                    Bones = [.. node.Bones.Select(findBone)],
+                });
             else
                 target.AddMesh(mesh, materials);
         }
@@ -56,7 +61,8 @@ internal static class ModelBuilder
         Bounds? box = null;
         foreach (var collider in root.GetComponentsInChildren<MeshCollider>())
         {
-            var part = collider.SharedMesh!.Bounds.TransformedBy(root.Transform.WorldToLocalMatrix * collider.Transform.LocalToWorldMatrix);
+            var part = collider.SharedMesh!.Bounds.TransformedBy(
+                root.Transform.WorldToLocalMatrix * collider.Transform.LocalToWorldMatrix);
             part.Encapsulate(box ?? part);
             box = part;
         }

@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Stage;
 
-/// <summary>The keys of a node's "extras" that mean something. All others are ignored, so a file can never name a class.</summary>
+/// <summary>
+/// The keys of a node's "extras" that mean something. All others are ignored, so a file can never name a class.
+/// </summary>
 public static class ModelExtras
 {
     private static readonly Dictionary<string, Action<SceneObject, JsonNode>> readers = [];

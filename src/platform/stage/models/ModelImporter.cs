@@ -70,7 +70,9 @@ internal sealed class ModelImporter
         };
         var color = Axes.Color(new(source.Color, 1));
         var intensity = Maths.Clamp01(source.Intensity);
-        var range = float.IsFinite(source.Range) && source.Range > 0 ? source.Range : Maths.Clamp(MathF.Sqrt(source.Intensity), 5, 50);
+        var range = float.IsFinite(source.Range) && source.Range > 0
+            ? source.Range
+            : Maths.Clamp(MathF.Sqrt(source.Intensity), 5, 50);
         var cone = 2 * source.OuterConeAngle * Maths.Rad2Deg;
         return () => new Light { Type = type, Color = color, Intensity = intensity, Range = range, SpotAngle = cone };
     }
@@ -78,7 +80,9 @@ internal sealed class ModelImporter
     private ImportedNode[] Import(Gltf.Scene scene)
     {
         seenInScene.Clear();
-        var roots = scene.VisualChildren.Select(root => Import(root, root.Name is CollidersRoot or GroundRoot, depth: 0)).ToArray();
+        var roots = scene.VisualChildren
+            .Select(root => Import(root, root.Name is CollidersRoot or GroundRoot, depth: 0))
+            .ToArray();
         foreach (var root in roots)
             root.Animation = animations.Import(root);
         return roots;

@@ -28,10 +28,12 @@ public sealed class SceneBundle : IDisposable
     /// <summary>Reads the file on another thread. Progress and the result come on the main thread, in later frames.</summary>
     /// <exception cref="InvalidDataException">The file is no valid, self-contained glTF binary, or is too large.</exception>
     /// <exception cref="IOException">The file cannot be read.</exception>
-    public static async Task<SceneBundle> OpenAsync(string path, IProgress<float>? progress = null, CancellationToken cancellation = default)
+    public static async Task<SceneBundle> OpenAsync(
+        string path, IProgress<float>? progress = null, CancellationToken cancellation = default)
     {
         var fraction = 0f;
-        var reading = Task.Run(() => ModelImporter.Import(path, done => Volatile.Write(ref fraction, done), cancellation), cancellation);
+        var reading = Task.Run(
+            () => ModelImporter.Import(path, done => Volatile.Write(ref fraction, done), cancellation), cancellation);
         do
         {
             progress?.Report(Volatile.Read(ref fraction));

@@ -110,5 +110,7 @@ public sealed class CharacterController : Component
     }
 
     private void Touch(Vector3 normal) =>
-        CollisionFlags |= normal.y > Level ? CollisionFlags.Below : normal.y < -Level ? CollisionFlags.Above : CollisionFlags.Sides;
+        CollisionFlags |= normal.y > Level
+            ? CollisionFlags.Below
+            : normal.y < -Level ? CollisionFlags.Above : CollisionFlags.Sides;
 }

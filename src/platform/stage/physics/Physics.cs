@@ -14,7 +14,9 @@ public enum TriggerMode
     Collide,
 }
 
-/// <summary>Ray casts against the enabled colliders, where they are at this moment. A ray hits only the front of a surface.</summary>
+/// <summary>
+/// Ray casts against the enabled colliders, where they are at this moment. A ray hits only the front of a surface.
+/// </summary>
 public static class Physics
 {
     /// <summary>Every layer but 2, "Ignore Raycast".</summary>
@@ -43,7 +45,8 @@ public static class Physics
 
     /// <summary>One hit for each collider on the way, the nearest first.</summary>
     public static RaycastHit[] RaycastAll(
-        Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultLayers, TriggerMode triggers = TriggerMode.UseGlobal)
+        Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultLayers,
+        TriggerMode triggers = TriggerMode.UseGlobal)
     {
         var hits = new RaycastHit[Collider.Active.Length];
         var count = RaycastInto(ray, hits, maxDistance, layerMask, triggers);

@@ -9,7 +9,8 @@ internal readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C)
     /// <summary>As long as twice the area.</summary>
     public Vector3 AreaNormal => Vector3.Cross(B - A, C - A);
 
-    public Triangle TransformedBy(in Matrix4x4 matrix) => new(matrix.MultiplyPoint3x4(A), matrix.MultiplyPoint3x4(B), matrix.MultiplyPoint3x4(C));
+    public Triangle TransformedBy(in Matrix4x4 matrix) =>
+        new(matrix.MultiplyPoint3x4(A), matrix.MultiplyPoint3x4(B), matrix.MultiplyPoint3x4(C));
 
     /// <returns>How many directions along the ray it meets the front, or not a number.</returns>
     public float Raycast(Vector3 origin, Vector3 direction)

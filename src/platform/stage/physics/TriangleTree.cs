@@ -27,7 +27,9 @@ internal sealed class TriangleTree
         Build(0, 0, triangles.Length, 0);
     }
 
-    /// <summary>Finds the nearest hit within <paramref name="distance"/>, counted in directions, and shortens that to it.</summary>
+    /// <summary>
+    /// Finds the nearest hit within <paramref name="distance"/>, counted in directions, and shortens that to it.
+    /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, ref float distance, out Triangle hit)
     {
         var (start, inverse) = (ToFast(origin), new Fast(Invert(direction.x), Invert(direction.y), Invert(direction.z)));
@@ -64,7 +66,8 @@ internal sealed class TriangleTree
     public void Collect(Bounds area, List<Triangle> found, int index = 0)
     {
         ref readonly var node = ref nodes[index];
-        if (triangles.Length == 0 || Fast.LessThanAny(node.Max, ToFast(area.Min)) || Fast.GreaterThanAny(node.Min, ToFast(area.Max)))
+        if (triangles.Length == 0 || Fast.LessThanAny(node.Max, ToFast(area.Min))
+            || Fast.GreaterThanAny(node.Min, ToFast(area.Max)))
             return;
 
         if (node.Count > 0)
@@ -104,7 +107,8 @@ internal sealed class TriangleTree
             Array.Resize(ref nodes, nodeCount * 3 / 2);
         Build(left, first, leftCount, depth + 1);
         Build(left + 1, first + leftCount, count - leftCount, depth + 1);
-        nodes[index] = new Node(Fast.Min(nodes[left].Min, nodes[left + 1].Min), left, Fast.Max(nodes[left].Max, nodes[left + 1].Max), 0);
+        nodes[index] = new Node(
+            Fast.Min(nodes[left].Min, nodes[left + 1].Min), left, Fast.Max(nodes[left].Max, nodes[left + 1].Max), 0);
     }
 
     /// <returns>How many triangles lie before the middle of the longest axis; they are moved to the front.</returns>
@@ -133,7 +137,9 @@ internal sealed class TriangleTree
         return before;
     }
 
-    /// <summary>A leaf has a run of triangles. An inner node has a count of 0, and its two children at <paramref name="First"/>.</summary>
+    /// <summary>
+    /// A leaf has a run of triangles. An inner node has a count of 0, and its two children at <paramref name="First"/>.
+    /// </summary>
     private readonly record struct Node(Fast Min, int First, Fast Max, int Count)
     {
         public static Node Leaf(ReadOnlySpan<Triangle> span, int first)

@@ -5,7 +5,7 @@ namespace Stage.Tests;
 public class AssetTests
 {
     [Fact]
-    public void PixelRowsCountFromTheBottomAndSurvivePng()
+    public void Pixel_rows_count_from_the_bottom_and_survive_png()
     {
         using var stage = new StageDriver();
         Color32[] rows = [new(255, 0, 0), new(10, 200, 30, 40)];
@@ -21,7 +21,7 @@ public class AssetTests
     }
 
     [Fact]
-    public void AFailedDecodeLeavesTheTextureAsItWas()
+    public void A_failed_decode_leaves_the_texture_as_it_was()
     {
         using var stage = new StageDriver();
         var noise = new Texture2D(64, 64);
@@ -34,7 +34,7 @@ public class AssetTests
     }
 
     [Fact]
-    public void ARenderersOwnMaterialLeavesTheSharedOneAndItsCopiesAlone()
+    public void A_renderers_own_material_leaves_the_shared_one_and_its_copies_alone()
     {
         using var stage = new StageDriver();
         var shared = new Material(Shader.Standard) { Name = "Brick" };
@@ -49,7 +49,7 @@ public class AssetTests
     }
 
     [Fact]
-    public void ATrailFollowsItsObjectAndEndsItOnceFaded()
+    public void A_trail_follows_its_object_and_ends_it_once_faded()
     {
         using var stage = new StageDriver();
         var trail = new SceneObject().Add(new TrailRenderer { Lifetime = 0.5f, AutoDestruct = true });

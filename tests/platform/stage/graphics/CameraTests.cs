@@ -6,11 +6,15 @@ public class CameraTests
     [InlineData(false, 12)]
     [InlineData(false, -3)]
     [InlineData(true, 0)]
-    public void ScreenPointsRoundTripUnderAScaledParent(bool orthographic, float depth)
+    public void Screen_points_round_trip_under_a_scaled_parent(bool orthographic, float depth)
     {
         using var stage = new StageDriver();
         var rig = new SceneObject();
-        var camera = rig.AddChild("Eye").Add(new Camera { Orthographic = orthographic, NearClipPlane = orthographic ? -20 : 0.1f });
+        var camera = rig.AddChild("Eye").Add(new Camera
+        {
+            Orthographic = orthographic,
+            NearClipPlane = orthographic ? -20 : 0.1f,
+        });
         camera.Viewport = new Rect(0.25f, 0, 0.5f, 1);
         rig.Transform.LocalScale = Vector3.One * 50;
         rig.Transform.SetPositionAndRotation(new Vector3(3, 4, 5), Quaternion.Euler(30, 70, 10));
@@ -25,7 +29,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void TheTopRightRayPointsUpAndRightWithTheTargetsAspect()
+    public void The_top_right_ray_points_up_and_right_with_the_targets_aspect()
     {
         using var stage = new StageDriver();
         var camera = new SceneObject().Add(new Camera { FieldOfView = 90, TargetTexture = new RenderTexture(200, 100) });
@@ -34,7 +38,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void ARendererIsVisibleOnlyInTheViewAndMaskOfACamera()
+    public void A_renderer_is_visible_only_in_the_view_and_mask_of_a_camera()
     {
         using var stage = new StageDriver();
         var camera = new SceneObject().Add(new Camera());

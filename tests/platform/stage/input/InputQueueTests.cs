@@ -3,7 +3,7 @@ namespace Stage.Tests;
 public class InputQueueTests
 {
     [Fact]
-    public void AClickWithinOneFrameShowsItsPressAndItsReleaseEachInPlace()
+    public void A_click_within_one_frame_shows_its_press_and_its_release_each_in_place()
     {
         using var stage = new StageDriver();
         InputQueue.MoveMouse(new Vector2(10, 20));
@@ -26,7 +26,7 @@ public class InputQueueTests
     }
 
     [Fact]
-    public void AModifierIsHeldInTheFrameOfItsKeyAndARepeatIsNoNewPress()
+    public void A_modifier_is_held_in_the_frame_of_its_key_and_a_repeat_is_no_new_press()
     {
         using var stage = new StageDriver();
         InputQueue.Press(Key.LeftShift);
@@ -44,7 +44,7 @@ public class InputQueueTests
     }
 
     [Fact]
-    public void TrackpadFractionsAddUpToNotches()
+    public void Trackpad_fractions_add_up_to_notches()
     {
         using var stage = new StageDriver();
         float Turn(float notches)
@@ -58,7 +58,7 @@ public class InputQueueTests
     }
 
     [Fact]
-    public void LosingTheFocusReleasesEverythingAFrameAfterThePress()
+    public void Losing_the_focus_releases_everything_a_frame_after_the_press()
     {
         using var stage = new StageDriver();
         InputQueue.Press(Key.W);

@@ -10,7 +10,8 @@ public class SceneBundleTests
         ["outside image"] = json => json["images"] = JsonNode.Parse("""[{ "uri": "/etc/passwd" }]"""),
         ["index beyond the vertices"] = json => json["accessors"]!.AsArray().Take(3).ToList().ForEach(a => a!["count"] = 4),
         ["accessor beyond its view"] = json => json["accessors"]!.AsArray().Take(3).ToList().ForEach(a => a!["count"] = 100_000),
-        ["absurd count"] = json => json["accessors"]![0] = JsonNode.Parse("""{ "count": 2000000000, "type": "VEC3", "componentType": 5126 }"""),
+        ["absurd count"] = json =>
+            json["accessors"]![0] = JsonNode.Parse("""{ "count": 2000000000, "type": "VEC3", "componentType": 5126 }"""),
         ["missing mesh"] = json => json["nodes"]![0]!["mesh"] = 99,
         ["cycle"] = json => json["nodes"]![0]!["children"] = new JsonArray(1),
         ["no scene"] = json => json.Remove("scenes"),
@@ -24,14 +25,18 @@ public class SceneBundleTests
     public static TheoryData<string> Damages => [.. damage.Keys];
 
     [Fact]
-    public void RootsAreImportedByTheirNames()
+    public void Roots_are_imported_by_their_names()
     {
         using var stage = new StageDriver();
         var model = new TestModel();
         var glass = model.AddMaterial("Pane", new Color(0.2f, 0.4f, 0.6f, 0.5f), "BLEND");
         model.AddScene(
-            model.AddGroup("Colliders", model.AddBox("West", new(-4, 2, -1), new(2, 4, 2)), model.AddBox("East", new(4, 1, -5), new(2, 2, 2))),
-            model.AddGroup("Scaler", model.AddBox("Window", new(1, 2, -3), Vector3.One, glass), model.AddSun(new Vector3(0, -1, -1))),
+            model.AddGroup(
+                "Colliders",
+                model.AddBox("West", new(-4, 2, -1), new(2, 4, 2)),
+                model.AddBox("East", new(4, 1, -5), new(2, 2, 2))),
+            model.AddGroup(
+                "Scaler", model.AddBox("Window", new(1, 2, -3), Vector3.One, glass), model.AddSun(new Vector3(0, -1, -1))),
             model.AddGroup("Ground", model.AddBox("Lawn", new(0, -1, 0), new(50, 2, 50))));
 
         var roots = stage.LoadModel(model.ToBytes()).Roots;
@@ -49,7 +54,7 @@ public class SceneBundleTests
     }
 
     [Fact]
-    public void AnimationsMoveBonesAndBonesBendSkins()
+    public void Animations_move_bones_and_bones_bend_skins()
     {
         using var stage = new StageDriver();
         var model = new TestModel();
@@ -59,9 +64,10 @@ public class SceneBundleTests
         attributes["WEIGHTS_0"] = model.AddAccessor([.. Enumerable.Repeat(new Vector4(1, 0, 0, 0), 24)], "VEC4");
         var bone = model.AddGroup("Bone");
         var body = model.Add("nodes", new { mesh, skin = model.Add("skins", new { joints = new[] { bone } }) });
+        var output = model.AddAccessor([Vector3.Zero, new(0, 0, -8)], "VEC3");
         model.Add("animations", new
         {
-            samplers = new[] { new { input = model.AddAccessor([0f, 2f], "SCALAR"), output = model.AddAccessor([Vector3.Zero, new(0, 0, -8)], "VEC3") } },
+            samplers = new[] { new { input = model.AddAccessor([0f, 2f], "SCALAR"), output } },
             channels = new[] { new { sampler = 0, target = new { node = bone, path = "translation" } } },
         });
         var root = stage.LoadModel(model.AddScene(model.AddGroup("Scaler", body, bone)).ToBytes()).Roots[0];
@@ -73,7 +79,7 @@ public class SceneBundleTests
     }
 
     [Fact]
-    public void OnlyAllowedExtrasAreRead()
+    public void Only_allowed_extras_are_read()
     {
         using var stage = new StageDriver();
         ModelExtras.Allow("label", (target, value) => target.Tag = (string)value!);
@@ -86,11 +92,12 @@ public class SceneBundleTests
             model.AddBox("B", Vector3.Zero, Vector3.One, other));
 
         Assert.Equal("Marker", stage.LoadModel(model.ToBytes()).Roots[0].Tag);
-        Assert.Equal([Shader.TransparentShadow, Shader.Standard], Scenes.FindComponents<Renderer>().Select(r => r.SharedMaterial!.Shader));
+        Assert.Equal(
+            [Shader.TransparentShadow, Shader.Standard], Scenes.FindComponents<Renderer>().Select(r => r.SharedMaterial!.Shader));
     }
 
     [Fact]
-    public void AssetsOutliveTheBundleUntilItsLastSceneGoes()
+    public void Assets_outlive_the_bundle_until_its_last_scene_goes()
     {
         using var stage = new StageDriver();
         var model = OneBox().AddScene(0);
@@ -107,7 +114,7 @@ public class SceneBundleTests
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void AHostileFileIsRefused(string name)
+    public void A_hostile_file_is_refused(string name)
     {
         using var stage = new StageDriver();
         var model = OneBox();
@@ -118,7 +125,7 @@ public class SceneBundleTests
     }
 
     [Fact]
-    public void CutAndScrambledFilesAreRefusedOrLoadedButNothingElse()
+    public void Cut_and_scrambled_files_are_refused_or_loaded_but_nothing_else()
     {
         using var stage = new StageDriver();
         var file = OneBox().ToBytes();

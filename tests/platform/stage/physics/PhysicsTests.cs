@@ -5,13 +5,18 @@ public class PhysicsTests
     private static readonly Ray down = new(new Vector3(0, 50, 0), Vector3.Down);
 
     [Fact]
-    public void TheTreeFindsWhatTestingEveryTriangleFinds()
+    public void The_tree_finds_what_testing_every_triangle_finds()
     {
         using var stage = new StageDriver();
         var random = new Random(5);
-        Vector3 Near(float reach) => (new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2 - Vector3.One) * reach;
-        var soup = Enumerable.Range(0, 2000).Select(_ => Near(10)).Select(at => new Triangle(at, at + Near(2), at + Near(2))).ToArray();
-        var mesh = new Mesh { Vertices = [.. soup.SelectMany(t => new[] { t.A, t.B, t.C })], Triangles = [.. Enumerable.Range(0, 6000)] };
+        Vector3 Near(float reach) =>
+            (new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2 - Vector3.One) * reach;
+        var soup = Enumerable.Range(0, 2000)
+            .Select(_ => Near(10))
+            .Select(at => new Triangle(at, at + Near(2), at + Near(2)))
+            .ToArray();
+        Vector3[] corners = [.. soup.SelectMany(t => new[] { t.A, t.B, t.C })];
+        var mesh = new Mesh { Vertices = corners, Triangles = [.. Enumerable.Range(0, 6000)] };
         var placed = new SceneObject("Soup", new MeshCollider { SharedMesh = mesh }).Transform;
         (placed.Position, placed.EulerAngles, placed.LocalScale) = (new(1, 2, 3), new(20, 30, 40), new(1, 2, 0.5f));
         var inWorld = Array.ConvertAll(soup, triangle => triangle.TransformedBy(placed.LocalToWorldMatrix));
@@ -20,7 +25,9 @@ public class PhysicsTests
         for (var i = 0; i < 200; i++)
         {
             var ray = new Ray(Near(8), i % 4 == 0 ? Vector3.Down : Near(1));
-            var nearest = inWorld.Select(t => t.Raycast(ray.Origin, ray.Direction)).Where(distance => distance >= 0).DefaultIfEmpty().Min();
+            var nearest = inWorld
+                .Select(t => t.Raycast(ray.Origin, ray.Direction))
+                .Where(distance => distance >= 0).DefaultIfEmpty().Min();
             hits += Physics.Raycast(ray, out var hit, float.MaxValue) ? 1 : 0;
             Assert.Equal(nearest, hit.Distance, 0.001f);
         }
@@ -29,7 +36,7 @@ public class PhysicsTests
     }
 
     [Fact]
-    public void MasksTriggersReachAndActivityChooseTheColliders()
+    public void Masks_triggers_reach_and_activity_choose_the_colliders()
     {
         using var stage = new StageDriver();
         var (low, middle, high) = (Box(0), Box(10), Box(20));
@@ -37,7 +44,8 @@ public class PhysicsTests
         high.SceneObject.Layer = 2;
 
         Assert.Equal([middle, low], Physics.RaycastAll(down).Select(hit => hit.Collider));
-        Assert.Equal([high, low], Physics.RaycastAll(down, layerMask: -1, triggers: TriggerMode.Ignore).Select(hit => hit.Collider));
+        Assert.Equal(
+            [high, low], Physics.RaycastAll(down, layerMask: -1, triggers: TriggerMode.Ignore).Select(hit => hit.Collider));
         Assert.Equal(2, Physics.RaycastInto(down, new RaycastHit[2], layerMask: -1));
         Assert.False(Physics.Raycast(down, out _, maxDistance: 39));
 
@@ -48,7 +56,7 @@ public class PhysicsTests
     }
 
     [Fact]
-    public void MovesFlatBoxesAndMeshChangesCountAtOnce()
+    public void Moves_flat_boxes_and_mesh_changes_count_at_once()
     {
         using var stage = new StageDriver();
         var box = Box(0);
@@ -68,7 +76,7 @@ public class PhysicsTests
     [InlineData(0.01f, 0.01f, 100)]
     [InlineData(1, 3, 100)]
     [InlineData(1, 3, 2.3f)]
-    public void ACharacterSlidesAlongTheFloorInsteadOfPassingThrough(float radius, float height, float step)
+    public void A_character_slides_along_the_floor_instead_of_passing_through(float radius, float height, float step)
     {
         using var stage = new StageDriver();
         Box(-0.5f).Size = new Vector3(1000, 1, 1000);
@@ -77,7 +85,8 @@ public class PhysicsTests
 
         Assert.Equal(CollisionFlags.None, character.Move(Vector3.Forward));
         Assert.Equal(CollisionFlags.Below, character.Move(new Vector3(step, -step, 0)));
-        Assert.Equal(0, Vector3.Distance(new Vector3(step, Math.Max(radius, height / 2), 1), character.Transform.Position), 0.01f);
+        Assert.Equal(
+            0, Vector3.Distance(new Vector3(step, Math.Max(radius, height / 2), 1), character.Transform.Position), 0.01f);
     }
 
     private static float HeightBelow() => Physics.Raycast(down, out var hit) ? hit.Point.y : float.NaN;

@@ -42,7 +42,8 @@ internal sealed class Framebuffer : GpuResource
                 return image;
 
             using var texture = Describe();
-            return image = SKImage.FromTexture(Gpu.Skia, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
+            return image = SKImage.FromTexture(
+                Gpu.Skia, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
         }
     }
 
@@ -63,7 +64,8 @@ internal sealed class Framebuffer : GpuResource
     {
         Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, handle);
         Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target.handle);
-        Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        Gl.BlitFramebuffer(
+            0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 
     public override void Delete()

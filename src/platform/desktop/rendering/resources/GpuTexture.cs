@@ -29,8 +29,8 @@ internal sealed unsafe class GpuTexture : GpuResource
 
     private void Upload(SKImage image, bool mipmaps)
     {
-        var layout = ImageCodec.Layout(
-            Math.Min(image.Width, Gpu.MaxTextureSize), Math.Min(image.Height, Gpu.MaxTextureSize), image.AlphaType == SKAlphaType.Opaque);
+        var (width, height) = (Math.Min(image.Width, Gpu.MaxTextureSize), Math.Min(image.Height, Gpu.MaxTextureSize));
+        var layout = ImageCodec.Layout(width, height, image.AlphaType == SKAlphaType.Opaque);
         using var pixels = image.PeekPixels();
         if (pixels?.Info == layout && pixels.RowBytes == layout.RowBytes)
         {

@@ -61,9 +61,11 @@ internal sealed unsafe class ShaderProgram
 
     public void Use() => gl.UseProgram(handle);
 
-    public void Set(MaterialBlock block) => gl.Uniform4(materialLocation, (uint)(sizeof(MaterialBlock) / sizeof(Vector4)), (float*)&block);
+    public void Set(MaterialBlock block) =>
+        gl.Uniform4(materialLocation, (uint)(sizeof(MaterialBlock) / sizeof(Vector4)), (float*)&block);
 
-    public void Set(ObjectBlock block) => gl.Uniform4(objectLocation, (uint)(sizeof(ObjectBlock) / sizeof(Vector4)), (float*)&block);
+    public void Set(ObjectBlock block) =>
+        gl.Uniform4(objectLocation, (uint)(sizeof(ObjectBlock) / sizeof(Vector4)), (float*)&block);
 
     private static string Read(string name)
     {

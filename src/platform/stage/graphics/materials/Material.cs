@@ -122,7 +122,9 @@ public sealed class Material : StageObject
         SetKeyword(ShaderKeywords.AlphaTest, mode == SurfaceMode.Cutout);
         SetKeyword(ShaderKeywords.AlphaBlend, mode == SurfaceMode.Fade);
         SetKeyword(ShaderKeywords.AlphaPremultiply, mode == SurfaceMode.Transparent);
-        RenderQueue = blends ? RenderQueues.Transparent : mode == SurfaceMode.Cutout ? RenderQueues.AlphaTest : RenderQueues.FromShader;
+        RenderQueue = blends
+            ? RenderQueues.Transparent
+            : mode == SurfaceMode.Cutout ? RenderQueues.AlphaTest : RenderQueues.FromShader;
     }
 
     internal Vector4 Tiling(ShaderProperty property) => tilings.GetValueOrDefault(property.Id, new Vector4(1, 1, 0, 0));

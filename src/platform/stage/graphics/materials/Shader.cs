@@ -61,7 +61,10 @@ public sealed class Shader
         new("Custom/DepthMaskShadow", Shading.ShadowCatcher, RenderQueues.Mask, [.. shade, .. blended]);
 
     /// <summary>Invisible, but casts a shadow.</summary>
-    public static Shader ShadowOnly { get; } = new("Custom/ShadowOnly", Shading.None, RenderQueues.Geometry, []) { CastsShadows = true };
+    public static Shader ShadowOnly { get; } = new("Custom/ShadowOnly", Shading.None, RenderQueues.Geometry, [])
+    {
+        CastsShadows = true,
+    };
 
     /// <summary>Invisible but for the shadows falling on it.</summary>
     public static Shader TransparentShadow { get; } =
@@ -71,9 +74,11 @@ public sealed class Shader
     public static Shader TerrainTextured { get; } =
         new("Terrains/Terrain/Textured", Shading.Lit, RenderQueues.Geometry, [.. tinted, .. holed]);
 
-    public static Shader TerrainDepthMask { get; } = new("Terrains/Terrain/DepthMask", Shading.DepthOnly, RenderQueues.Mask, holed);
+    public static Shader TerrainDepthMask { get; } = new(
+        "Terrains/Terrain/DepthMask", Shading.DepthOnly, RenderQueues.Mask, holed);
 
-    public static Shader TerrainInvisible { get; } = new("Terrains/Terrain/Invisible", Shading.None, RenderQueues.Geometry, holed);
+    public static Shader TerrainInvisible { get; } = new(
+        "Terrains/Terrain/Invisible", Shading.None, RenderQueues.Geometry, holed);
 
     /// <summary>
     /// An equirectangular picture "_Tex" around the camera, its middle along +z, turned by "_Rotation" degrees about y.
@@ -91,7 +96,8 @@ public sealed class Shader
     ]);
 
     /// <summary>Holds the picture for <see cref="Camera.Background"/>.</summary>
-    public static Shader CameraBackground { get; } = new("ArSession/MockBackground", Shading.Unlit, RenderQueues.Background, tinted);
+    public static Shader CameraBackground { get; } = new(
+        "ArSession/MockBackground", Shading.Unlit, RenderQueues.Background, tinted);
 
     /// <summary>The UI painter draws this shader and the three below.</summary>
     public static Shader UiDefault { get; } = Ui("UI/Default");
@@ -118,7 +124,8 @@ public sealed class Shader
 
     public override string ToString() => Name;
 
-    private static (ShaderProperty, Vector4) Number(ShaderProperty property, float value) => (property, new Vector4(value, 0, 0, 0));
+    private static (ShaderProperty, Vector4) Number(ShaderProperty property, float value) =>
+        (property, new Vector4(value, 0, 0, 0));
 
     private static Shader Ui(string name, params Defaults extra) =>
         new(name, Shading.Unlit, RenderQueues.Transparent, [.. tinted, .. fading, .. twoSided, .. extra]);

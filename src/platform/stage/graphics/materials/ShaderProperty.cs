@@ -32,5 +32,6 @@ public readonly record struct ShaderProperty(int Id)
 
     public static implicit operator ShaderProperty(int id) => new(id);
 
-    public static implicit operator ShaderProperty(string name) => new(ids.GetOrAdd(name, _ => Interlocked.Increment(ref lastId)));
+    public static implicit operator ShaderProperty(string name) =>
+        new(ids.GetOrAdd(name, _ => Interlocked.Increment(ref lastId)));
 }

@@ -106,8 +106,8 @@ public sealed class Mesh : StageObject
     }
 
     /// <summary>Whether every index names a vertex. Other meshes are neither drawn nor hit.</summary>
-    internal bool HasValidIndices() =>
-        subMeshes.All(indices => indices.Length == 0 || (VertexCount > 0 && !indices.AsSpan().ContainsAnyExceptInRange(0, VertexCount - 1)));
+    internal bool HasValidIndices() => subMeshes.All(indices =>
+        indices.Length == 0 || (VertexCount > 0 && !indices.AsSpan().ContainsAnyExceptInRange(0, VertexCount - 1)));
 
     internal static Bounds BoundsOf(ReadOnlySpan<Vector3> points)
     {

@@ -37,7 +37,8 @@ public abstract class Renderer : Component
     public bool CastsShadows { get; set; } = true;
 
     /// <summary>The box around what is drawn, in world space; also while disabled.</summary>
-    public Bounds Bounds => CurrentMesh(null) is { } mesh ? mesh.Bounds.TransformedBy(MeshToWorld) : new Bounds(Transform.Position, default);
+    public Bounds Bounds =>
+        CurrentMesh(null) is { } mesh ? mesh.Bounds.TransformedBy(MeshToWorld) : new Bounds(Transform.Position, default);
 
     /// <summary>Whether the renderer is enabled and in the view of an enabled camera.</summary>
     public bool IsVisible
@@ -49,7 +50,8 @@ public abstract class Renderer : Component
 
             foreach (var camera in Camera.Active)
             {
-                if (camera.Shows(SceneObject.Layer) && new Frustum(camera.ProjectionMatrix * camera.WorldToCameraMatrix).Touches(Bounds))
+                if (camera.Shows(SceneObject.Layer)
+                    && new Frustum(camera.ProjectionMatrix * camera.WorldToCameraMatrix).Touches(Bounds))
                     return true;
             }
 

@@ -18,7 +18,8 @@ public sealed class SkinnedMeshRenderer : Renderer
     internal override Matrix4x4 MeshToWorld => IsSkinned ? Matrix4x4.Identity : base.MeshToWorld;
 
     private bool IsSkinned =>
-        SharedMesh is { } mesh && Bones.Length > 0 && mesh.BindPoses.Length >= Bones.Length && mesh.BoneWeights.Length == mesh.VertexCount;
+        SharedMesh is { } mesh && Bones.Length > 0 && mesh.BindPoses.Length >= Bones.Length
+            && mesh.BoneWeights.Length == mesh.VertexCount;
 
     internal override Mesh? CurrentMesh(Camera? viewer)
     {

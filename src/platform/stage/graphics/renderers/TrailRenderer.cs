@@ -1,6 +1,8 @@
 namespace Stage;
 
-/// <summary>A ribbon along the path that its object took lately, facing the camera. Use <see cref="Shader.UnlitTransparent"/>.</summary>
+/// <summary>
+/// A ribbon along the path that its object took lately, facing the camera. Use <see cref="Shader.UnlitTransparent"/>.
+/// </summary>
 public sealed class TrailRenderer : Renderer
 {
     private readonly List<(Vector3 Position, float Time)> points = [];
