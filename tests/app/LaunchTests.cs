@@ -16,11 +16,11 @@ public class LaunchTests
         using var stage = new StageDriver();
         using var process = Process.Start(
             new ProcessStartInfo("dotnet", [typeof(LaunchOptions).Assembly.Location, .. arguments.Split(' ')])
-        {
-            WorkingDirectory = stage.StoragePath,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
-        })!;
+            {
+                WorkingDirectory = stage.StoragePath,
+                RedirectStandardError = true,
+                Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+            })!;
 
         Assert.Contains(reason, Assert.Single(process.StandardError.ReadToEnd().TrimEnd().Split('\n')));
         process.WaitForExit();
