@@ -40,6 +40,8 @@ public static class Log
     /// <summary>Standard error, unless changed; null prints nothing.</summary>
     public static TextWriter? Output { get; set; }
 
+    public static ILogger Logger { get; } = new EngineLogger();
+
     public static void Info(object? message, object? context = null) => Write(LogLevel.Info, message, context);
 
     public static void Warning(object? message, object? context = null) => Write(LogLevel.Warning, message, context);
@@ -69,5 +71,10 @@ public static class Log
         (Written, Output) = (null, Console.Error);
         Array.Clear(tracedLevels);
         SetStackTrace(LogLevel.Exception, true);
+    }
+
+    private sealed class EngineLogger : ILogger
+    {
+        public void Write(LogLevel level, object? message, object? context) => Log.Write(level, message, context);
     }
 }

@@ -152,8 +152,14 @@ public abstract class Component : SceneElement
             case FrameHooks.FixedUpdate: OnFixedUpdate(); break;
             case FrameHooks.Update: OnUpdate(); break;
             case FrameHooks.LateUpdate: OnLateUpdate(); break;
-            case FrameHooks.Gui: OnGui(); break;
+            case FrameHooks.Gui: DrawGui(); break;
         }
+    }
+
+    private void DrawGui()
+    {
+        using (UI.Gui.DrawFor(this))
+            OnGui();
     }
 
     internal void Finish()

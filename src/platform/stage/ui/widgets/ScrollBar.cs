@@ -1,14 +1,16 @@
 namespace Stage.UI;
 
-/// <summary>Shows and sets the vertical position of a scroll view. Its thumb is hidden while the content fits.</summary>
+/// <summary>Shows and sets the position of a scroll view along one axis. Its thumb is hidden while the content fits.</summary>
 public class ScrollBar : Selectable, IDragHandler
 {
     private const float ShortestThumb = 32;
 
     public ScrollView View = null!;
 
-    /// <summary>A child that takes the pointer. Its vertical anchors are driven.</summary>
+    /// <summary>A child that takes the pointer. Its anchors along the axis are driven.</summary>
     public RectTransform Thumb = null!;
+
+    public Axis Axis = Axis.Vertical;
 
     private float positionAtPress;
 
@@ -16,22 +18,25 @@ public class ScrollBar : Selectable, IDragHandler
 
     bool IDragHandler.DragsAtOnce => true;
 
+    private int Along => (int)Axis;
+
     private float ThumbShare
     {
         get
         {
-            var shown = View.View.Rect.height;
-            return Maths.Clamp01(Maths.Max(shown / (shown + View.Overflow.y), ShortestThumb / RectTransform.Rect.height));
+            var shown = View.View.Rect.Size[Along];
+            return Maths.Clamp01(Maths.Max(shown / (shown + View.Overflow[Along]), ShortestThumb / RectTransform.Rect.Size[Along]));
         }
     }
 
-    public void OnBeginDrag(PointerEvent eventData) => positionAtPress = View.VerticalPosition;
+    public void OnBeginDrag(PointerEvent eventData) => positionAtPress = View.NormalizedPosition[Along];
 
     public void OnDrag(PointerEvent eventData)
     {
-        var travel = RectTransform.ScreenBounds.height * (1 - ThumbShare);
+        var travel = RectTransform.ScreenBounds.Size[Along] * (1 - ThumbShare);
+        var moved = (eventData.Position - eventData.PressPosition)[Along];
         if (travel > 0)
-            View.VerticalPosition = Maths.Clamp01(positionAtPress + (eventData.Position.y - eventData.PressPosition.y) / travel);
+            View.NormalizedPosition = With(View.NormalizedPosition, Maths.Clamp01(positionAtPress + moved / travel));
     }
 
     protected override void OnCreated()
@@ -42,9 +47,15 @@ public class ScrollBar : Selectable, IDragHandler
 
     private void Follow(Vector2 position)
     {
-        var bottom = Maths.Clamp01(position.y) * (1 - ThumbShare);
-        Thumb.SceneObject.SetActive(View.Overflow.y > 0.5f);
-        Thumb.AnchorMin = Thumb.AnchorMin with { y = bottom };
-        Thumb.AnchorMax = Thumb.AnchorMax with { y = bottom + ThumbShare };
+        var start = Maths.Clamp01(position[Along]) * (1 - ThumbShare);
+        Thumb.SceneObject.SetActive(View.Overflow[Along] > 0.5f);
+        Thumb.AnchorMin = With(Thumb.AnchorMin, start);
+        Thumb.AnchorMax = With(Thumb.AnchorMax, start + ThumbShare);
+    }
+
+    private Vector2 With(Vector2 vector, float along)
+    {
+        vector[Along] = along;
+        return vector;
     }
 }
