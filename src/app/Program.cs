@@ -23,6 +23,7 @@ internal static class Program
         try
         {
             DataFolder.Use(options.DataFolder);
+            BuildInformation.Register();
             Localizer.Load(typeof(Program).Assembly);
             Localizer.RestoreChoice();
             AndroidStandIns.Register();

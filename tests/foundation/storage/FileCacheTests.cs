@@ -1,0 +1,85 @@
+using Newtonsoft.Json.Linq;
+using Orvelle.Common;
+using Orvelle.Common.Caching;
+using Stage;
+
+namespace Foundation.Tests;
+
+public class FileCacheTests
+{
+    [Fact]
+    public void ARestartKeepsEntriesDeletesOrphansAndDropsEntriesWithoutAFile()
+    {
+        using var stage = new StageDriver();
+        var cache = new FileCache("Answers");
+        var replaced = Store(cache, "kept", 1);
+        var kept = Store(cache, "kept", 2, 3);
+        File.Delete(Store(cache, "lost", 4));
+        Assert.True(new FileCache("Answers").HasEntry("kept"));
+        Assert.True(File.Exists(replaced));
+
+        stage.Restart();
+        cache = new FileCache("Answers");
+
+        var stored = (JObject)JObject.Parse(File.ReadAllText(cache.EntriesFilepath()))["kept"]!;
+        Assert.Equal(["Filepath", "LastUsed"], stored.Properties().Select(member => member.Name));
+        Assert.Equal(Path.GetRelativePath(stage.StoragePath, kept), (string?)stored["Filepath"]);
+        Assert.Equal(["kept"], cache.Entries.Keys);
+        Assert.Equal([2, 3], cache.GetEntry("kept").Data);
+        Assert.False(File.Exists(replaced));
+
+        cache.Clear();
+        Application.SetPaused(true);
+        Assert.Empty(Directory.GetFiles(cache.CachePath()));
+    }
+
+    [Theory]
+    [InlineData("{ \"a\": { \"Filepath\": \"Cac")]
+    [InlineData("[1]")]
+    [InlineData("{ \"a\": null, \"b\": { \"Filepath\": null } }")]
+    [InlineData("")]
+    public void ADamagedIndexStartsEmpty(string index)
+    {
+        using var stage = new StageDriver();
+        AtomicFile.WriteAllText(Path.Combine(stage.StoragePath, "Cache", "Answers", "entries.json"), index);
+        Assert.Empty(new FileCache("Answers").Entries);
+    }
+
+    [Fact]
+    public void AFailedSaveIsTriedAgain()
+    {
+        using var stage = new StageDriver();
+        var cache = new FileCache("Answers");
+        Store(cache, "a", 1);
+        Directory.CreateDirectory(cache.EntriesFilepath());
+        Application.SetPaused(true);
+        stage.ExpectError();
+
+        Directory.Delete(cache.EntriesFilepath());
+        Application.SetPaused(false);
+
+        Assert.Contains("\"a\"", File.ReadAllText(cache.EntriesFilepath()));
+    }
+
+    [Fact]
+    public void TheBundleCacheForgetsVersionsThatTheEngineNoLongerHolds()
+    {
+        using var stage = new StageDriver();
+        var version = Hashing.GenerateHash128("one");
+        var cache = new AssetBundleCache("Bundles");
+        BundleCache.Store("http://town/held", version, [1]);
+        cache.SetEntry("http://town/held", version);
+        cache.SetEntry("http://town/gone", version);
+
+        stage.Restart();
+
+        Assert.Equal(["http://town/held"], new AssetBundleCache("Bundles").Entries.Keys);
+    }
+
+    private static string Store(FileCache cache, string key, params byte[] data)
+    {
+        var entry = new FileCacheEntry(key, cache.GenerateFilepath()) { Data = data };
+        cache.SetEntry(entry);
+        return entry.Filepath;
+    }
+}
