@@ -13,7 +13,7 @@ internal sealed class GuiField : GuiNode
         layout = Object.Add(new HorizontalLayout { ExpandChildHeight = true });
         var view = Object.AddChild("Text", new LayoutElement { MinWidth = 24, PreferredWidth = 96 })
             .Add(new InputLabel { LineHeight = LineHeight });
-        input = Object.Add(new TextInput { View = view, TargetGraphic = Frame });
+        input = Object.Add(new TextInput { View = view, Transition = Transition.None });
         input.ValueChanged.AddListener(_ => isEdited = true);
     }
 
