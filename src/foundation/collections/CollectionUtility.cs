@@ -9,7 +9,8 @@ public static class CollectionUtility
             collection.Add(item);
     }
 
-    public static void AddRange<T>(this ICollection<T> collection, params T[] items) => AddRange(collection, items.AsEnumerable());
+    public static void AddRange<T>(this ICollection<T> collection, params T[] items) =>
+        AddRange(collection, items.AsEnumerable());
 
     public static void ResetTo<T>(this ICollection<T> collection, IEnumerable<T> items)
     {
@@ -34,7 +35,8 @@ public static class CollectionUtility
     public static void ReplaceAt<T>(this IList<T> list, int index, T value) => list[index] = value;
 
     /// <exception cref="ArgumentOutOfRangeException">The list does not hold <paramref name="oldValue"/>.</exception>
-    public static void Replace<T>(this IList<T> list, T oldValue, T newValue) => ReplaceAt(list, list.IndexOf(oldValue), newValue);
+    public static void Replace<T>(this IList<T> list, T oldValue, T newValue) =>
+        ReplaceAt(list, list.IndexOf(oldValue), newValue);
 
     public static void Replace<TKey, TValue>(this IList<KeyValuePair<TKey, TValue>> list, TKey key, TValue value)
         where TKey : notnull =>

@@ -49,7 +49,9 @@ public static class EnumHelper
 
     public static bool HasFlag<T>(T flags, T flag) where T : struct, Enum => flags.HasFlag(flag);
 
-    /// <summary>Calls the action for each member that the flags contain, a zero member included; once for a plain enumeration.</summary>
+    /// <summary>
+    /// Calls the action for each member that the flags contain, a zero member included; once for a plain enumeration.
+    /// </summary>
     public static void SwitchFlag<T>(this T value, Action<T> action) where T : struct, Enum
     {
         if (!typeof(T).IsDefined(typeof(FlagsAttribute)))

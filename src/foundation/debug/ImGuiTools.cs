@@ -34,7 +34,9 @@ public static class ImGuiTools
         }
     }
 
-    /// <summary>Reading it begins a check; until the result is disposed, <see cref="Gui.Changed"/> tells of the controls inside only.</summary>
+    /// <summary>
+    /// Reading it begins a check; until the result is disposed, <see cref="Gui.Changed"/> tells of the controls inside only.
+    /// </summary>
     public static IDisposable ChangeCheck
     {
         get
@@ -101,7 +103,9 @@ public static class ImGuiTools
         Gui.Changed = false;
     }
 
-    /// <returns>Whether something changed since the matching push. Enclosing checks see that too, and what was pending before.</returns>
+    /// <returns>
+    /// Whether something changed since the matching push. Enclosing checks see that too, and what was pending before.
+    /// </returns>
     public static bool PopChanged()
     {
         var changed = Gui.Changed;

@@ -16,7 +16,8 @@ public static class SceneObjectExtension
     public static bool IsTemplateAsset(this SceneObject sceneObject) => !sceneObject.Scene.IsValid;
 
     /// <summary>While the application plays, the old child stays, behind the new one, until the end of the frame.</summary>
-    public static void ReplaceChild(this SceneObject parent, int childIndex, SceneObject newObject, bool worldPositionStays = false)
+    public static void ReplaceChild(
+        this SceneObject parent, int childIndex, SceneObject newObject, bool worldPositionStays = false)
     {
         var old = parent.Transform.GetChild(childIndex).SceneObject;
         if (Application.IsPlaying)

@@ -32,7 +32,8 @@ public static class ObservableWebRequest
     public static IObservable<WebRequest> GetRequest(string url, Fields? headers = null, IProgress<float>? progress = null) =>
         Run<WebRequest>(FetchRequest, () => WebRequest.Get(url), headers, progress);
 
-    public static IObservable<string> Post(string url, Fields postData, Fields? headers = null, IProgress<float>? progress = null) =>
+    public static IObservable<string> Post(
+        string url, Fields postData, Fields? headers = null, IProgress<float>? progress = null) =>
         Run<string>(FetchText, () => WebRequest.Post(url, postData), headers, progress);
 
     public static IObservable<byte[]> PostAndGetBytes(string url, Fields postData, IProgress<float>? progress = null) =>
@@ -122,6 +123,7 @@ public static class ObservableWebRequest
         }
     }
 
-    private static IObservable<T> Run<T>(Fetcher<T> fetch, Func<WebRequest> request, Fields? headers, IProgress<float>? progress) =>
+    private static IObservable<T> Run<T>(
+        Fetcher<T> fetch, Func<WebRequest> request, Fields? headers, IProgress<float>? progress) =>
         RoutineStream.From<T>((observer, cancellation) => fetch(request(), headers, observer, progress, cancellation));
 }

@@ -20,7 +20,8 @@ public static partial class ObservableExtensions
     public static IObservable<TR> SelectWhere<T, TR>(this IObservable<T> source, Func<T, TR?> selector) where TR : struct =>
         source.Choose(selector, result => result.HasValue, result => result.GetValueOrDefault());
 
-    public static IObservable<TR> SelectWhere<T, TR>(this IObservable<T> source, Func<T, Orvelle.Common.Nullable<TR>?> selector) =>
+    public static IObservable<TR> SelectWhere<T, TR>(
+        this IObservable<T> source, Func<T, Orvelle.Common.Nullable<TR>?> selector) =>
         source.Choose(selector, NullableUtility.HasValue, result => result!.Value);
 
     public static IObservable<T> ConvertToNotNullable<T>(this IObservable<T?> source) where T : struct =>
@@ -80,7 +81,8 @@ public static partial class ObservableExtensions
     public static IObserver<T> AsObserver<T>(this IReactiveProperty<T> property) =>
         Observer.Create<T>(item => property.Value = item);
 
-    public static IObserver<T> AsObserver<T>(this IReactiveCommand<T> command) => Observer.Create<T>(item => command.Execute(item));
+    public static IObserver<T> AsObserver<T>(this IReactiveCommand<T> command) =>
+        Observer.Create<T>(item => command.Execute(item));
 
     public static IObserver<T> AsForceObserver<T>(this ReactiveProperty<T> property) =>
         Observer.Create<T>(property.SetValueAndForceNotify);

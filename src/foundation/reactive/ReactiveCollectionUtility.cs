@@ -10,7 +10,8 @@ namespace Orvelle.Common.Helpers;
 public static class ReactiveCollectionUtility
 {
     /// <summary>The collection seen through a conversion, which runs at every read.</summary>
-    public static IReadOnlyReactiveCollection<TR> View<T, TR>(this IReadOnlyReactiveCollection<T> collection, Func<T, TR> selector) =>
+    public static IReadOnlyReactiveCollection<TR> View<T, TR>(
+        this IReadOnlyReactiveCollection<T> collection, Func<T, TR> selector) =>
         new ReadOnlyReactiveCollectionView<T, TR>(collection, selector);
 
     /// <summary>Publishes a replace event for the value, so that bound views refresh. It must be in the collection.</summary>
@@ -28,7 +29,9 @@ public static class ReactiveCollectionUtility
             source.ObserveReplace().Subscribe(e => target.ReplaceAt(e.Index, e.NewValue)),
             source.ObserveReset().Subscribe(_ => target.Clear()));
 
-    /// <summary>Keeps the target, which must be filtered and sorted now, as the filtered and sorted mirror of the source.</summary>
+    /// <summary>
+    /// Keeps the target, which must be filtered and sorted now, as the filtered and sorted mirror of the source.
+    /// </summary>
     public static IDisposable SubscribeChanges<T, TKey>(
         this IReadOnlyReactiveCollection<T> source, IList<T> target, Func<T, bool> filter, Func<T, TKey> keySelector,
         IComparer<TKey> comparer)
@@ -81,7 +84,9 @@ public static class ReactiveCollectionUtility
         return items.SubscribeChanges(collection, filter, keySelector, comparer);
     }
 
-    /// <summary>Fills the collection from the list, and from then on writes the collection's changes back into the list.</summary>
+    /// <summary>
+    /// Fills the collection from the list, and from then on writes the collection's changes back into the list.
+    /// </summary>
     public static IDisposable SynchronizeFrom<T, TQ>(
         this IReactiveCollection<T> collection, IList<TQ> list, Func<TQ, T> selector, Func<T, TQ> viewer)
     {
@@ -141,7 +146,8 @@ public static class ReactiveCollectionUtility
             source.ObserveRemove().Select(e => new CollectionRemoveEvent<TR>(e.Index, converter(e.Value)));
 
         public IObservable<CollectionReplaceEvent<TR>> ObserveReplace() =>
-            source.ObserveReplace().Select(e => new CollectionReplaceEvent<TR>(e.Index, converter(e.OldValue), converter(e.NewValue)));
+            source.ObserveReplace()
+                .Select(e => new CollectionReplaceEvent<TR>(e.Index, converter(e.OldValue), converter(e.NewValue)));
 
         public IObservable<Unit> ObserveReset() => source.ObserveReset();
 

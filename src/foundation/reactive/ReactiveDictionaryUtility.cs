@@ -53,7 +53,8 @@ public static class ReactiveDictionaryUtility
             source.ObserveReplace().Subscribe(e => replace(e.Key, e.NewValue)),
             source.ObserveReset().Subscribe(_ => target.Clear()));
 
-    private sealed class ReadOnlyReactiveCollectionView<TKey, T, TR>(IReadOnlyReactiveDictionary<TKey, T> source, Func<T, TR> converter)
+    private sealed class ReadOnlyReactiveCollectionView<TKey, T, TR>(
+        IReadOnlyReactiveDictionary<TKey, T> source, Func<T, TR> converter)
         : IReadOnlyReactiveDictionary<TKey, TR>
     {
         public int Count => source.Count;

@@ -23,7 +23,8 @@ public static class Routines
         routinesBehaviour = null;
     });
 
-    public static RoutinesMB RoutinesBehaviour => routinesBehaviour = routinesBehaviour.Ref() ?? RoutinesMB.Instance.Ref() ?? CreateRunner();
+    public static RoutinesMB RoutinesBehaviour =>
+        routinesBehaviour = routinesBehaviour.Ref() ?? RoutinesMB.Instance.Ref() ?? CreateRunner();
 
     public static void Add(IEnumerator routine)
     {

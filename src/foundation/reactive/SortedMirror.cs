@@ -1,7 +1,8 @@
 namespace Orvelle.Common.Helpers;
 
 /// <summary>Edits a sorted list, with the key of each of its items kept at the same position of a second list.</summary>
-internal sealed class SortedMirror<T, TKey>(IList<T> target, Func<T, bool> filter, Func<T, TKey> keySelector, IComparer<TKey> comparer)
+internal sealed class SortedMirror<T, TKey>(
+    IList<T> target, Func<T, bool> filter, Func<T, TKey> keySelector, IComparer<TKey> comparer)
 {
     private readonly List<TKey> keys = [.. target.Select(keySelector)];
 

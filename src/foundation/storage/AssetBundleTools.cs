@@ -5,7 +5,8 @@ namespace Orvelle.Common;
 /// <summary>The names of scene bundle files. Without a platform name they are for the running platform.</summary>
 public static class AssetBundleTools
 {
-    public static string GetAssetBundleFilenameExtension(string? platformName = null) => $".{BundlePlatform(platformName)}.assetbundle";
+    public static string GetAssetBundleFilenameExtension(string? platformName = null) =>
+        $".{BundlePlatform(platformName)}.assetbundle";
 
     public static string GetAssetBundleFilename(string assetBundleName, string? platformName = null) =>
         assetBundleName + GetAssetBundleFilenameExtension(platformName);

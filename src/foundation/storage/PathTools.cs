@@ -21,7 +21,8 @@ public static class PathTools
     public static string[] ExplodePath(string path) =>
         path.Split([Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar], StringSplitOptions.RemoveEmptyEntries);
 
-    public static string GetFilepathWithoutExtension(string filepath) => Beside(filepath, Path.GetFileNameWithoutExtension(filepath));
+    public static string GetFilepathWithoutExtension(string filepath) =>
+        Beside(filepath, Path.GetFileNameWithoutExtension(filepath));
 
     private static string Beside(string filepath, string name) => Path.Combine(Path.GetDirectoryName(filepath) ?? "", name);
 }

@@ -46,7 +46,9 @@ public static class PlatformTools
 
     public static bool IsTablet => !IsSmartphone;
 
-    /// <summary>Keeps a file out of the device's backups. Neither Android nor a desktop has such a mark, so it does nothing there.</summary>
+    /// <summary>
+    /// Keeps a file out of the device's backups. Neither Android nor a desktop has such a mark, so it does nothing there.
+    /// </summary>
     public static void SetNoBackupFlag(string path)
     {
     }

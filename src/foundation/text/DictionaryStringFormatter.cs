@@ -40,7 +40,8 @@ public static class DictionaryStringFormatter
 
     /// <summary>The key is read as a regular expression.</summary>
     public static string InjectSingleValue(string format, string key, object? value) =>
-        Regex.Replace(format, "{(" + key + ")(?:}|(?::(?<format>.[^}]*)}))", match => match.Groups["format"] is { Success: true } given
-            ? string.Format(CultureInfo.CurrentCulture, "{0:" + given.Value + "}", value)
-            : $"{value}");
+        Regex.Replace(format, "{(" + key + ")(?:}|(?::(?<format>.[^}]*)}))", match =>
+            match.Groups["format"] is { Success: true } given
+                ? string.Format(CultureInfo.CurrentCulture, "{0:" + given.Value + "}", value)
+                : $"{value}");
 }

@@ -78,5 +78,6 @@ public static partial class StringExtensions
 
     /// <summary>The body of a matched section, with its titles as headings of that level.</summary>
     public static string MatchEvaluator(Match match, int hLevel, RegexOptions options, TimeSpan timeout) =>
-        Regex.Replace(match.Groups[1].Value, @"<title\b[^>]*>([\s\S]*?)\s*</title>", $"<h{hLevel}>$1</h{hLevel}>", options, timeout);
+        Regex.Replace(
+            match.Groups[1].Value, @"<title\b[^>]*>([\s\S]*?)\s*</title>", $"<h{hLevel}>$1</h{hLevel}>", options, timeout);
 }

@@ -99,7 +99,11 @@ public class DebugToolTests
     [Fact]
     public async Task AProcessGivesAllItsLinesBeforeTheEnd()
     {
-        var start = new ProcessStartInfo("sh", ["-c", "read go; seq 5000"]) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("sh", ["-c", "read go; seq 5000"])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
         using var process = Process.Start(start)!;
         var count = process.StandardOutputObservable().Count().ToTask();
 

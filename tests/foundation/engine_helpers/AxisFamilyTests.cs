@@ -59,7 +59,8 @@ public class AxisFamilyTests
         var parent = new SceneObject("Parent").Transform;
         (parent.LocalPosition, parent.LocalEulerAngles, parent.LocalScale) = (new(3, 4, 5), new(0, 15, 0), Vector3.One * 2);
         var child = parent.SceneObject.AddChild("Child").Add(new RectTransform());
-        (child.AnchorMin, child.AnchorMax, child.Pivot, child.SizeDelta) = (new(0.1f, 0.2f), new(0.7f, 0.8f), new(0.3f, 0.4f), new(6, 7));
+        (child.AnchorMin, child.AnchorMax, child.Pivot, child.SizeDelta) =
+            (new(0.1f, 0.2f), new(0.7f, 0.8f), new(0.3f, 0.4f), new(6, 7));
         (child.LocalPosition, child.LocalEulerAngles, child.LocalScale) = (new(1, 2, 3), new(5, 6, 7), new(2, 3, 4));
         return child;
     }
@@ -93,5 +94,6 @@ public class AxisFamilyTests
         _ => [(float)value],
     };
 
-    private static void AssertClose(float[] expected, float[] actual) => Assert.Equal(expected, actual, (a, b) => Math.Abs(a - b) < 0.01f);
+    private static void AssertClose(float[] expected, float[] actual) =>
+        Assert.Equal(expected, actual, (a, b) => Math.Abs(a - b) < 0.01f);
 }

@@ -15,12 +15,14 @@ public class WebRequestTests
     public void AFormIsPostedWithItsHeadersAndAnsweredOnTheMainThread()
     {
         using var stage = new StageDriver();
-        using var server = new LoopbackServer(request => Reply.Json($"{request.Method} {request.Header("X-Key")} {request.Text} é"));
+        using var server =
+            new LoopbackServer(request => Reply.Json($"{request.Method} {request.Header("X-Key")} {request.Text} é"));
         var progress = new ProgressRecorder();
         var form = new Dictionary<string, string> { ["a b"] = "c&d" };
 
-        var answer = stage.Await(ObservableWebRequest.Post(server.Url, form, new Dictionary<string, string> { ["X-Key"] = "k" }, progress)
-            .Select(text => (text, MainThread.IsCurrent)).ToTask());
+        var answer = stage.Await(
+            ObservableWebRequest.Post(server.Url, form, new Dictionary<string, string> { ["X-Key"] = "k" }, progress)
+                .Select(text => (text, MainThread.IsCurrent)).ToTask());
 
         Assert.Equal(("POST k a+b=c%26d é", true), answer);
         Assert.Equal(1, progress.Values[^1]);

@@ -30,7 +30,8 @@ public class SerializerTests
         var path = Path.Combine(stage.StoragePath, "walk.bin");
         Serializer.Serialize(Sample(), path);
 
-        Assert.Throws<SerializationException>(() => Serializer.Serialize(new Node { Payload = new Dictionary<int, int>() }, path));
+        Assert.Throws<SerializationException>(
+            () => Serializer.Serialize(new Node { Payload = new Dictionary<int, int>() }, path));
 
         Assert.Equal(Sample().Title, Serializer.DeserializeFile<Walk>(path)!.Title);
     }
@@ -58,8 +59,10 @@ public class SerializerTests
         Assert.Throws<InvalidCastException>(() => new SerializerBin<Node>.Reader().Deserialize(Binary(Sample())));
 
         // The same length of name, so that the data stays well formed.
-        var forged = System.Text.Encoding.Latin1.GetString(Binary(new Node { Next = new LeafNode() })).Replace("LeafNode", "Intruder");
-        Assert.Throws<InvalidCastException>(() => new SerializerBin<Node>.Reader().Deserialize(System.Text.Encoding.Latin1.GetBytes(forged)));
+        var forged =
+            System.Text.Encoding.Latin1.GetString(Binary(new Node { Next = new LeafNode() })).Replace("LeafNode", "Intruder");
+        Assert.Throws<InvalidCastException>(
+            () => new SerializerBin<Node>.Reader().Deserialize(System.Text.Encoding.Latin1.GetBytes(forged)));
     }
 
     [Fact]

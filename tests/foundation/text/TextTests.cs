@@ -36,5 +36,6 @@ public class TextTests
     [Fact]
     public void PlaceholdersAreFilledByName() => Assert.Equal(
         "007 $1  {other}",
-        DictionaryStringFormatter.FormatByReflection("{count:D3} {price} {none} {other}", new { count = 7, price = "$1", none = (string?)null }));
+        DictionaryStringFormatter.FormatByReflection(
+            "{count:D3} {price} {none} {other}", new { count = 7, price = "$1", none = (string?)null }));
 }

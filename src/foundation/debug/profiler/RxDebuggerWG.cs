@@ -26,7 +26,8 @@ public class RxDebuggerWG : Component
         if (Gui.Button("Clear"))
             Clear();
 
-        using var list = Gui.ScrollView(ref scrollPosition, Gui.Skin.Box, Screen.Width / scale, Screen.Height / scale, sideways: true);
+        using var list =
+            Gui.ScrollView(ref scrollPosition, Gui.Skin.Box, Screen.Width / scale, Screen.Height / scale, sideways: true);
         foreach (var debugger in RxDebugger.instances.Where(debugger => debugger.subscriptions.Count > 0))
         {
             using var window = Gui.Window($"{debugger.name} ({debugger.subscriptions.Count})", key: debugger);

@@ -26,5 +26,6 @@ public static class AngleMath
     public static Angle UnclampedLerp(Angle a, Angle b, float t) => a + (b - a) * t;
 
     /// <summary>Along the shorter arc, starting from <paramref name="a"/> itself: halfway from 350° to 10° is 360°.</summary>
-    public static Angle AngleLerp(Angle a, Angle b, float t) => Angle.FromDegrees(Maths.LerpAngle(a.ToDegrees(), b.ToDegrees(), t));
+    public static Angle AngleLerp(Angle a, Angle b, float t) =>
+        Angle.FromDegrees(Maths.LerpAngle(a.ToDegrees(), b.ToDegrees(), t));
 }

@@ -5,7 +5,8 @@ namespace Orvelle.Common;
 // One pattern for each layout value: a suffix names the axes, and an axis that it does not name keeps its value.
 public static partial class RectTransformExtensions
 {
-    private static readonly Quantity anchoredPosition = new(rect => rect.AnchoredPosition, (rect, value) => rect.AnchoredPosition = value);
+    private static readonly Quantity anchoredPosition =
+        new(rect => rect.AnchoredPosition, (rect, value) => rect.AnchoredPosition = value);
     private static readonly Quantity anchorMin = new(rect => rect.AnchorMin, (rect, value) => rect.AnchorMin = value);
     private static readonly Quantity anchorMax = new(rect => rect.AnchorMax, (rect, value) => rect.AnchorMax = value);
     private static readonly Quantity offsetMin = new(rect => rect.OffsetMin, (rect, value) => rect.OffsetMin = value);

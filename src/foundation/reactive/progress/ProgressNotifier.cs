@@ -1,6 +1,8 @@
 using System.Reactive.Subjects;
 
-/// <summary>The root of a tree of steps, as a stream of the overall fraction. New subscribers get the latest one at once.</summary>
+/// <summary>
+/// The root of a tree of steps, as a stream of the overall fraction. New subscribers get the latest one at once.
+/// </summary>
 public class ProgressNotifier : SequentialProgressGroup, IObservable<float>, IDisposable
 {
     private readonly BehaviorSubject<float> progressSubject;

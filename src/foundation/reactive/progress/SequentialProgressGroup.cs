@@ -1,4 +1,6 @@
-/// <summary>Gives each step the slice of the range that follows the steps before it. Reports are passed on synchronously.</summary>
+/// <summary>
+/// Gives each step the slice of the range that follows the steps before it. Reports are passed on synchronously.
+/// </summary>
 public class SequentialProgressGroup(
     Action<float> report, SequentialProgressGroup? parent, Action<SequentialProgressGroup> reportGroup)
     : IProgress<float>, IProgressGroup
@@ -11,7 +13,8 @@ public class SequentialProgressGroup(
     {
     }
 
-    public SequentialProgressGroup(Action<float> report, SequentialProgressGroup parent) : this(report, parent, parent.reportGroup)
+    public SequentialProgressGroup(Action<float> report, SequentialProgressGroup parent)
+        : this(report, parent, parent.reportGroup)
     {
     }
 

@@ -30,7 +30,9 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
         this.name = name;
         if (Application.IsPlaying)
         {
-            var changes = Application.Platform == RuntimePlatform.IOS ? LifeStreams.ApplicationFocus : LifeStreams.ApplicationPause;
+            var changes = Application.Platform == RuntimePlatform.IOS
+                ? LifeStreams.ApplicationFocus
+                : LifeStreams.ApplicationPause;
 
             // Guarded, because a handler that throws would lose its subscription and with it every later save.
             disposables = changes.TakeUntil(LifeStreams.ApplicationQuit).Subscribe(_ => Guard.Run(Save), Save);
@@ -142,7 +144,9 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
         var path = EntriesFilepath();
         try
         {
-            return File.Exists(path) ? JsonConvert.DeserializeObject<Dictionary<string, TEntry?>>(File.ReadAllText(path), indexFormat) : null;
+            return File.Exists(path)
+                ? JsonConvert.DeserializeObject<Dictionary<string, TEntry?>>(File.ReadAllText(path), indexFormat)
+                : null;
         }
         catch (JsonException error)
         {

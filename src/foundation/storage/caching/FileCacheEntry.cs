@@ -48,7 +48,8 @@ public class FileCacheEntry : CacheEntry
         public override void WriteJson(JsonWriter writer, string? value, JsonSerializer serializer)
         {
             var root = StandardPaths.Storage + Path.DirectorySeparatorChar;
-            writer.WriteValue(value is not null && value.StartsWith(root, StringComparison.Ordinal) ? value[root.Length..] : value);
+            writer.WriteValue(
+                value is not null && value.StartsWith(root, StringComparison.Ordinal) ? value[root.Length..] : value);
         }
 
         public override string ReadJson(

@@ -1,6 +1,7 @@
 namespace Orvelle.Common.Serialization;
 
-public class SerializerBin<T>(BinaryFormatter binaryFormatter) : Serializer<T>(new Reader(binaryFormatter), new Writer(binaryFormatter))
+public class SerializerBin<T>(BinaryFormatter binaryFormatter)
+    : Serializer<T>(new Reader(binaryFormatter), new Writer(binaryFormatter))
 {
     private const string NoText = "The binary format has no text stream form.";
 

@@ -20,7 +20,12 @@ public static class FieldJson
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepOnlyFields } },
     };
 
-    private static readonly JsonSerializerOptions indented = new(compact) { WriteIndented = true, IndentSize = 4, NewLine = "\n" };
+    private static readonly JsonSerializerOptions indented = new(compact)
+    {
+        WriteIndented = true,
+        IndentSize = 4,
+        NewLine = "\n",
+    };
 
     public static string ToJson(object? value, bool prettyPrint = false) =>
         JsonSerializer.Serialize(value, prettyPrint ? indented : compact);

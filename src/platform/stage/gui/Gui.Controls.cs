@@ -23,7 +23,9 @@ public static partial class Gui
     public static bool Foldout(bool isOpen, string text, object? key = null, [CallerLineNumber] int line = 0) =>
         Place<GuiFoldout>(line, key ?? text).Show(isOpen, text);
 
-    /// <summary>Returns <paramref name="text"/> itself, null included, except in a frame in which the user has edited it.</summary>
+    /// <summary>
+    /// Returns <paramref name="text"/> itself, null included, except in a frame in which the user has edited it.
+    /// </summary>
     /// <param name="maxLength">Zero is no limit.</param>
     /// <param name="key">Also the name by which a test finds the field.</param>
     [return: NotNullIfNotNull(nameof(text))]

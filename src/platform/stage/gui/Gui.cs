@@ -21,7 +21,9 @@ public static partial class Gui
         FrameLoop.Register(FramePhase.EndOfFrame, () => canvas.Value.EndFrame(), order: -2);
     }
 
-    /// <summary>Any colour but white replaces the skin's ink, and tints images. Like the other state, it is reset for each component.</summary>
+    /// <summary>
+    /// Any colour but white replaces the skin's ink, and tints images. Like the other state, it is reset for each component.
+    /// </summary>
     public static Color Color { get; set; }
 
     public static GuiSkin Skin { get; set; } = GuiSkin.Default;
@@ -31,7 +33,9 @@ public static partial class Gui
     /// <summary>Set by a control that reports a click or an edit.</summary>
     public static bool Changed { get; set; }
 
-    /// <summary>From GUI units to screen pixels, both from the top left. It counts for controls and groups that are in no group.</summary>
+    /// <summary>
+    /// From GUI units to screen pixels, both from the top left. It counts for controls and groups that are in no group.
+    /// </summary>
     public static Matrix4x4 Matrix { get; set; }
 
     internal static Color Ink => !Enabled ? Skin.MutedInk : Color == Color.White ? Skin.Ink : Color;
@@ -46,7 +50,8 @@ public static partial class Gui
         return default;
     }
 
-    private static void ResetState() => (Color, Skin, Enabled, Changed, Matrix) = (Color.White, GuiSkin.Default, true, false, Matrix4x4.Identity);
+    private static void ResetState() =>
+        (Color, Skin, Enabled, Changed, Matrix) = (Color.White, GuiSkin.Default, true, false, Matrix4x4.Identity);
 
     internal readonly struct Drawing : IDisposable
     {

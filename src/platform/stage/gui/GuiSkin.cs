@@ -6,7 +6,9 @@ public sealed record GuiStyle(Color Background, Color Line, float CornerRadius, 
     public static GuiStyle None { get; } = new(Color.Clear, Color.Clear, 0, 0);
 }
 
-/// <summary>The look of the immediate-mode GUI. It is denser than the application's screens, since it is worked with a mouse.</summary>
+/// <summary>
+/// The look of the immediate-mode GUI. It is denser than the application's screens, since it is worked with a mouse.
+/// </summary>
 public sealed record GuiSkin
 {
     private static readonly Color page = Color.FromHex(0xF4F6F5);

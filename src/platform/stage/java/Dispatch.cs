@@ -7,7 +7,8 @@ namespace Stage.Java;
 internal static class Dispatch
 {
     private const BindingFlags Members =
-        BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy | BindingFlags.IgnoreCase;
+        BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static
+        | BindingFlags.FlattenHierarchy | BindingFlags.IgnoreCase;
 
     public static object? Call(object target, string name, object?[]? arguments)
     {
@@ -16,7 +17,8 @@ internal static class Dispatch
         var method = target.GetType().GetMember(name, MemberTypes.Method, Members).Cast<MethodInfo>()
             .Where(candidate => Accepts(candidate, values))
             .MaxBy(candidate => candidate.Name == name)
-            ?? throw new JavaException($"java.lang.NoSuchMethodError: {target.GetType().Name}.{name} with {values.Length} arguments");
+            ?? throw new JavaException(
+                $"java.lang.NoSuchMethodError: {target.GetType().Name}.{name} with {values.Length} arguments");
         var converted = method.GetParameters().Select((parameter, i) => Convert(values[i], parameter.ParameterType)).ToArray();
         return method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, converted, null);
     }
@@ -34,7 +36,8 @@ internal static class Dispatch
     private static bool Accepts(MethodInfo method, object?[] values)
     {
         var parameters = method.GetParameters();
-        return parameters.Length == values.Length && parameters.Zip(values).All(pair => Fits(pair.Second, pair.First.ParameterType));
+        return parameters.Length == values.Length
+            && parameters.Zip(values).All(pair => Fits(pair.Second, pair.First.ParameterType));
     }
 
     private static bool Fits(object? value, Type type) => value is null

@@ -19,7 +19,9 @@ public static class JavaBridge
 
     static JavaBridge() => ProcessState.OnReset(classes.Clear);
 
-    /// <summary>The members of <paramref name="standIn"/> are the class's static ones; its methods named New are the constructors.</summary>
+    /// <summary>
+    /// The members of <paramref name="standIn"/> are the class's static ones; its methods named New are the constructors.
+    /// </summary>
     public static void Register(string className, object standIn) => classes[className] = standIn;
 
     public static void RegisterActivity(object activity) => Register(PlayerClass, new Player(activity));

@@ -8,7 +8,9 @@ public class LocalizedText : Component
     // Showing an object again must not overwrite a text that code has set since, unless the language has changed.
     [Authored] private int shownRevision;
 
-    /// <summary>Setting it rewrites the text inside the call. An unknown term is shown as it is; an empty one leaves the text alone.</summary>
+    /// <summary>
+    /// Setting it rewrites the text inside the call. An unknown term is shown as it is; an empty one leaves the text alone.
+    /// </summary>
     [field: Authored]
     [AllowNull]
     public string Term

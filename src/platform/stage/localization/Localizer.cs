@@ -72,7 +72,9 @@ public static class Localizer
             Add(file.LanguageCode, file.Terms);
     }
 
-    /// <summary>Takes the language that the user chose last, or else the system's, and from now on remembers each choice.</summary>
+    /// <summary>
+    /// Takes the language that the user chose last, or else the system's, and from now on remembers each choice.
+    /// </summary>
     public static void RestoreChoice()
     {
         var system = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;

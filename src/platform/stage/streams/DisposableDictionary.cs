@@ -1,6 +1,8 @@
 namespace Stage.Streams;
 
-/// <summary>Handles by key. A handle is disposed when it is replaced or removed, or at once after the dictionary's disposal.</summary>
+/// <summary>
+/// Handles by key. A handle is disposed when it is replaced or removed, or at once after the dictionary's disposal.
+/// </summary>
 public sealed class DisposableDictionary<TKey> : IDisposable where TKey : notnull
 {
     private readonly Dictionary<TKey, IDisposable> handles = [];

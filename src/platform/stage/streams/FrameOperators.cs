@@ -19,7 +19,9 @@ public static class FrameOperators
     public static IObservable<T> ThrottleFrame<T>(this IObservable<T> source, int frames) =>
         source.Throttle(_ => TimerFrame(frames));
 
-    /// <summary>The value now, then each change, polled once a frame. Completes when a source that is an engine object is destroyed.</summary>
+    /// <summary>
+    /// The value now, then each change, polled once a frame. Completes when a source that is an engine object is destroyed.
+    /// </summary>
     public static IObservable<TValue> ObserveEveryValueChanged<TSource, TValue>(this TSource source, Func<TSource, TValue> read)
         where TSource : class =>
         Frames.EveryUpdate.StartWithCurrent(() => 0)

@@ -8,7 +8,9 @@ namespace Stage.Streams;
 /// </summary>
 public static class LenientStream
 {
-    /// <summary><paramref name="subscribe"/> runs inside each Subscribe call; its result is disposed when the stream ends.</summary>
+    /// <summary>
+    /// <paramref name="subscribe"/> runs inside each Subscribe call; its result is disposed when the stream ends.
+    /// </summary>
     public static IObservable<T> Create<T>(Func<IObserver<T>, IDisposable> subscribe) => new Source<T>(subscribe);
 
     private sealed class Source<T>(Func<IObserver<T>, IDisposable> subscribe) : IObservable<T>

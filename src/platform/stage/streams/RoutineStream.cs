@@ -22,7 +22,9 @@ public static class RoutineStream
         return routine;
     });
 
-    /// <summary>The routine feeds the observer itself. Disposal only cancels the token, so that the routine can clean up.</summary>
+    /// <summary>
+    /// The routine feeds the observer itself. Disposal only cancels the token, so that the routine can clean up.
+    /// </summary>
     public static IObservable<T> From<T>(Func<IObserver<T>, CancellationToken, IEnumerator> steps) =>
         LenientStream.Create<T>(observer =>
         {

@@ -3,7 +3,9 @@ using System.Reactive.Subjects;
 
 namespace Stage.Streams;
 
-/// <summary>Unlike <c>Publish().RefCount()</c>, takes a new subject for each connection, so it works again after an end.</summary>
+/// <summary>
+/// Unlike <c>Publish().RefCount()</c>, takes a new subject for each connection, so it works again after an end.
+/// </summary>
 internal sealed class SharedStream<T>(IObservable<T> source) : IObservable<T>
 {
     private readonly Lock gate = new();

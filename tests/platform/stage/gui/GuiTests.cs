@@ -104,7 +104,8 @@ public class GuiTests
         Assert.InRange(position.y, 500, 1500);
     }
 
-    private static RectTransform Caption(string text) => Scenes.FindComponents<Label>().Single(label => label.Text == text).RectTransform;
+    private static RectTransform Caption(string text) =>
+        Scenes.FindComponents<Label>().Single(label => label.Text == text).RectTransform;
 
     private static void Draw(Action draw) => _ = new SceneObject("Drawer", new Drawer(draw));
 

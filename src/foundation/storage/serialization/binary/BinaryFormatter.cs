@@ -17,7 +17,9 @@ public sealed class BinaryFormatter
         new NrbfWriter(output).Write(graph);
     }
 
-    /// <exception cref="InvalidCastException">The data holds another type than <typeparamref name="T"/>, or than a field declares.</exception>
+    /// <exception cref="InvalidCastException">
+    /// The data holds another type than <typeparamref name="T"/>, or than a field declares.
+    /// </exception>
     public T? Deserialize<T>(Stream stream) =>
         (T?)new NrbfMapper(Binder).Map(NrbfDecoder.Decode(stream, leaveOpen: true), typeof(T));
 }

@@ -13,7 +13,8 @@ internal static class NrbfShape
     private static readonly Type?[] primitives =
     [
         null, typeof(bool), typeof(byte), typeof(char), null, typeof(decimal), typeof(double), typeof(short), typeof(int),
-        typeof(long), typeof(sbyte), typeof(float), typeof(TimeSpan), typeof(DateTime), typeof(ushort), typeof(uint), typeof(ulong),
+        typeof(long), typeof(sbyte), typeof(float), typeof(TimeSpan), typeof(DateTime), typeof(ushort),
+        typeof(uint), typeof(ulong),
     ];
 
     public static bool IsPrimitive(Type type) => primitives.Contains(type);
@@ -24,7 +25,9 @@ internal static class NrbfShape
 
     public static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
-    /// <summary>The stored fields with their member names. Enumerations and lists are classes with fields like any other.</summary>
+    /// <summary>
+    /// The stored fields with their member names. Enumerations and lists are classes with fields like any other.
+    /// </summary>
     public static (string Name, FieldInfo Field)[] Members(Type type)
     {
         var isPlain = type.IsDefined(typeof(SerializableAttribute), inherit: false)

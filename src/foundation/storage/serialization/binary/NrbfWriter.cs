@@ -5,7 +5,9 @@ using System.Runtime.Serialization;
 
 namespace Orvelle.Common.Serialization;
 
-/// <summary>Writes one object graph as MS-NRBF records. Objects refer to each other by id, so sharing and cycles survive.</summary>
+/// <summary>
+/// Writes one object graph as MS-NRBF records. Objects refer to each other by id, so sharing and cycles survive.
+/// </summary>
 internal sealed class NrbfWriter(BinaryWriter output)
 {
     private const int RootId = 1;
@@ -72,7 +74,10 @@ internal sealed class NrbfWriter(BinaryWriter output)
             ? [("m_value", type, value)]
             : [.. NrbfShape.Members(type).Select(member => (member.Name, member.Field.FieldType, member.Field.GetValue(value)))];
         var library = DeclareLibrary(type);
-        Begin(library is null ? SerializationRecordType.SystemClassWithMembersAndTypes : SerializationRecordType.ClassWithMembersAndTypes, id);
+        var record = library is null
+            ? SerializationRecordType.SystemClassWithMembersAndTypes
+            : SerializationRecordType.ClassWithMembersAndTypes;
+        Begin(record, id);
         output.Write(type.FullName!);
         output.Write(members.Length);
         foreach (var member in members)
@@ -103,7 +108,10 @@ internal sealed class NrbfWriter(BinaryWriter output)
         }
         else if (element == typeof(string) || element == typeof(object))
         {
-            Begin(element == typeof(string) ? SerializationRecordType.ArraySingleString : SerializationRecordType.ArraySingleObject, id);
+            var record = element == typeof(string)
+                ? SerializationRecordType.ArraySingleString
+                : SerializationRecordType.ArraySingleObject;
+            Begin(record, id);
             output.Write(array.Length);
         }
         else

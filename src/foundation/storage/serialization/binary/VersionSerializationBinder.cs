@@ -25,7 +25,8 @@ public sealed class VersionSerializationBinder
 
         var definition = Resolve(name.GetGenericTypeDefinition(), declared);
         var hints = declared.GenericTypeArguments;
-        var arguments = name.GetGenericArguments().Select((argument, i) => Resolve(argument, hints.ElementAtOrDefault(i) ?? declared));
+        var arguments =
+            name.GetGenericArguments().Select((argument, i) => Resolve(argument, hints.ElementAtOrDefault(i) ?? declared));
         return arguments.ToArray() is var types && !types.Contains(null) ? definition?.MakeGenericType(types!) : null;
     }
 

@@ -1,6 +1,8 @@
 namespace Stage.UI;
 
-/// <summary>The widget that stands for one GUI call. Each frame writes all its values; writing an equal one costs nothing.</summary>
+/// <summary>
+/// The widget that stands for one GUI call. Each frame writes all its values; writing an equal one costs nothing.
+/// </summary>
 internal abstract class GuiNode
 {
     protected const float LineHeight = 1.4f;
@@ -30,7 +32,8 @@ internal abstract class GuiNode
     public void Resize(float? width, float? height)
     {
         (element.MinWidth, element.PreferredWidth, element.FlexibleWidth) = Wish(width, stretches: Parent is not GuiSurface);
-        (element.MinHeight, element.PreferredHeight, element.FlexibleHeight) = Wish(height, stretches: FillsRow && Parent is GuiRow);
+        (element.MinHeight, element.PreferredHeight, element.FlexibleHeight) =
+            Wish(height, stretches: FillsRow && Parent is GuiRow);
     }
 
     protected void Paint(GuiStyle style, Selectable? control = null)

@@ -13,7 +13,13 @@ internal sealed class GuiScroller : GuiGroup
 
     public GuiScroller()
     {
-        var content = new RectTransform { AnchorMin = Vector2.Up, AnchorMax = Vector2.One, Pivot = Vector2.Up, SizeDelta = Vector2.Zero };
+        var content = new RectTransform
+        {
+            AnchorMin = Vector2.Up,
+            AnchorMax = Vector2.One,
+            Pivot = Vector2.Up,
+            SizeDelta = Vector2.Zero,
+        };
         Layout = Object.AddChild("Content", content, fitter).Add(new VerticalLayout());
         Object.Add(new RectMask());
         view = Object.Add(new ScrollView { Content = content });
@@ -41,10 +47,17 @@ internal sealed class GuiScroller : GuiGroup
 
     private void AddBar(Axis axis, Vector2 anchorMin, Vector2 anchorMax, Vector2 across)
     {
-        var track = new RectTransform { AnchorMin = anchorMin, AnchorMax = anchorMax, Pivot = anchorMin, SizeDelta = across * BarWidth };
+        var track = new RectTransform
+        {
+            AnchorMin = anchorMin,
+            AnchorMax = anchorMax,
+            Pivot = anchorMin,
+            SizeDelta = across * BarWidth,
+        };
         var bar = Object.AddChild("Bar", track);
         var thumb = RectTransform.Filling(1);
-        var image = bar.AddChild("Thumb", thumb).Add(new Image { Color = Gui.Skin.MutedInk.WithAlpha(0.5f), CornerRadius = Corners.Round });
+        var image = bar.AddChild("Thumb", thumb)
+            .Add(new Image { Color = Gui.Skin.MutedInk.WithAlpha(0.5f), CornerRadius = Corners.Round });
         bar.Add(new ScrollBar { View = view, Thumb = thumb, Axis = axis, TargetGraphic = image });
     }
 }

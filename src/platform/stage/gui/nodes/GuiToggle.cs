@@ -14,7 +14,13 @@ internal abstract class GuiToggle : GuiClickable
     protected GuiToggle(MaterialIconKind on, MaterialIconKind off)
     {
         icons = (Icons.Get(on), Icons.Get(off));
-        var size = new LayoutElement { MinWidth = MarkSize, PreferredWidth = MarkSize, MinHeight = MarkSize, PreferredHeight = MarkSize };
+        var size = new LayoutElement
+        {
+            MinWidth = MarkSize,
+            PreferredWidth = MarkSize,
+            MinHeight = MarkSize,
+            PreferredHeight = MarkSize,
+        };
         mark = Object.AddChild("Mark", size).Add(new Image { RaycastTarget = false });
         mark.Transform.SetAsFirstSibling();
         Button.TargetGraphic = mark;
