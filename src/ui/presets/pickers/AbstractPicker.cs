@@ -1,0 +1,5 @@
+using Stage;
+
+namespace Orvelle.UI.Widget;
+
+public abstract class AbstractPicker : Component;
