@@ -46,6 +46,9 @@ public abstract class AbstractBaseStateInstance
         return (T)data;
     }
 
+    /// <summary>Runs the action once, when the state exits: the place to undo what the line above it did.</summary>
+    public void AtExit(Action action) => Disposables.Add(Disposable.Create(action));
+
     public void RegisterAddon(IStateAddon addon) => (RegisteredAddons ??= []).Add(addon);
 
     /// <summary>Delivers the message inside the call, to the receivers of exactly <typeparamref name="T"/>.</summary>
@@ -55,6 +58,9 @@ public abstract class AbstractBaseStateInstance
         message.Sender = this;
         (message.Options.SendToAllStateMachines ? MessageBroker.Default : AbstractFactory.RootData.MessageBroker).Publish(message);
     }
+
+    /// <summary>Sends the message to every machine.</summary>
+    public void Broadcast<T>(T message) where T : AbstractStateMessage => SendMessage(message, new() { SendToAllStateMachines = true });
 
     /// <summary>Listens until the state exits. What <paramref name="action"/> throws reaches the sender.</summary>
     public void ReceiveMessage<T>(Action<T> action) where T : AbstractStateMessage

@@ -1,0 +1,19 @@
+namespace Stage;
+
+public interface ISecretStore
+{
+    /// <summary>Null when the store holds nothing under the key, or cannot be reached.</summary>
+    string? Get(string key);
+
+    void Put(string key, string secret);
+
+    void Remove(string key);
+}
+
+/// <summary>The system's store for passwords. Where the host has none, nothing is kept: a secret never goes to a plain file.</summary>
+public static class SecretStore
+{
+    static SecretStore() => ProcessState.OnReset(() => Current = null);
+
+    public static ISecretStore? Current { get; set; }
+}

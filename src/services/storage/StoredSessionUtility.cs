@@ -1,0 +1,31 @@
+using Orvelle.Common;
+using Services.Datas;
+using Stage;
+
+namespace ServicesLocal.Datas;
+
+/// <summary>The content of a user's own file.</summary>
+public class StoredDatas
+{
+    public List<Project>? Projects { get; set; }
+}
+
+public static class StoredSessionUtility
+{
+    /// <summary>The id comes from the server, so it is escaped to stay one file name.</summary>
+    public static string GetUserDataFilePath(string? accountId) =>
+        PathTools.Combine(StandardPaths.Storage, $"User{Uri.EscapeDataString(accountId ?? "")}.json");
+
+    public static StoredDatas GetStoredUserDatas(string? accountId) => GetDatasFromPath(GetUserDataFilePath(accountId), createIfNull: true)!;
+
+    public static StoredDatas? GetDatasFromPath(string dataFilePath, bool createIfNull) =>
+        LocalJsonFile.Read<StoredDatas>(dataFilePath) ?? (createIfNull ? new StoredDatas() : null);
+
+    public static void WriteStoredDatasOfUser(SessionData sessionData)
+    {
+        if (sessionData.Account is { } account)
+            LocalJsonFile.Write(GetUserDataFilePath(account.Id), new StoredDatas { Projects = [.. sessionData.Projects.Values] });
+        else
+            Log.Error("No user logged");
+    }
+}

@@ -1,0 +1,36 @@
+using Launcher.UI;
+using Orvelle.UI;
+using Stage;
+
+namespace Launcher.States;
+
+public class LauncherMenuState : AbstractUserInterfaceStateSceneData<ILauncherMenuUI>
+{
+    public SceneObject SignInState = null!;
+    public SceneObject RegisterState = null!;
+    public SceneObject SkipState = null!;
+}
+
+/// <summary>The welcome screen: sign in, register, or go on as a visitor.</summary>
+public class LauncherMenuStateInstance : AbstractUserInterfaceStateInstance<ILauncherMenuUI, LauncherMenuState>
+{
+    public LauncherMenuStateInstance()
+    {
+        mainUI.AskSignIn += OnAskSignIn;
+        mainUI.AskRegister += OnAskRegister;
+        mainUI.AskSkip += OnAskSkip;
+    }
+
+    public override void Dispose()
+    {
+        mainUI.AskSignIn -= OnAskSignIn;
+        mainUI.AskRegister -= OnAskRegister;
+        mainUI.AskSkip -= OnAskSkip;
+    }
+
+    private void OnAskSignIn() => ChangeState(SceneData.SignInState);
+
+    private void OnAskRegister() => ChangeState(SceneData.RegisterState);
+
+    private void OnAskSkip() => ChangeState(SceneData.SkipState);
+}

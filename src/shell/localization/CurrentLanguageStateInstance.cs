@@ -1,0 +1,59 @@
+using AppMobile.Messages;
+using Localization.UI;
+using Orvelle.UI;
+using Stage;
+using Stage.UI;
+
+namespace Localization.States;
+
+public class CurrentLanguageState : AbstractUserInterfaceStateSceneData<ICurrentLanguageUI>
+{
+    public ISelectLanguageUI SelectLanguageUi = null!;
+
+    /// <summary>Entered after each use of the chooser.</summary>
+    public SceneObject? Overlay;
+}
+
+/// <summary>Shows the language button and runs the chooser behind it.</summary>
+public class CurrentLanguageStateInstance : AbstractUserInterfaceStateInstance<ICurrentLanguageUI, CurrentLanguageState>
+{
+    public CurrentLanguageStateInstance()
+    {
+        mainUI.SetLanguage(Localizer.LanguageCode);
+        mainUI.AskLanguage += OnAskLanguage;
+        Chooser.AskLanguage += OnAskLanguageSwitch;
+        Chooser.AskBack += OnAskLanguageSwitchBack;
+    }
+
+    private ISelectLanguageUI Chooser => SceneData.SelectLanguageUi;
+
+    public override void Dispose()
+    {
+        mainUI.AskLanguage -= OnAskLanguage;
+        Chooser.AskLanguage -= OnAskLanguageSwitch;
+        Chooser.AskBack -= OnAskLanguageSwitchBack;
+    }
+
+    private void OnAskLanguage()
+    {
+        Chooser.SetLanguage(Localizer.LanguageCode);
+        Chooser.Open();
+    }
+
+    private void OnAskLanguageSwitch(string language)
+    {
+        Chooser.Close();
+        if (Localizer.HasLanguage(language))
+        {
+            Localizer.SetLanguage(language);
+            mainUI.SetLanguage(Localizer.LanguageCode);
+        }
+
+        if (SceneData.Overlay is { } overlay)
+            ChangeState(overlay);
+
+        Broadcast(new ReloadCultureMessage());
+    }
+
+    private void OnAskLanguageSwitchBack() => Chooser.Close();
+}

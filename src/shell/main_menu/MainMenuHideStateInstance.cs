@@ -1,0 +1,22 @@
+using MainMenu.UI;
+using Orvelle.UI;
+using Stage;
+
+namespace MainMenu.States;
+
+public class MainMenuHideState : AbstractUserInterfaceStateSceneData<IMainMenuHideUI>
+{
+    public SceneObject ShowState = null!;
+}
+
+/// <summary>The menu is folded away behind its button.</summary>
+public class MainMenuHideStateInstance : AbstractUserInterfaceStateInstance<IMainMenuHideUI, MainMenuHideState>
+{
+    public MainMenuHideStateInstance()
+    {
+        mainUI.AskOpenMenu += OnAskOpenMenu;
+        AtExit(() => mainUI.AskOpenMenu -= OnAskOpenMenu);
+    }
+
+    private void OnAskOpenMenu() => ChangeState(SceneData.ShowState);
+}

@@ -1,0 +1,21 @@
+using MainMenu.UI;
+using Orvelle.States;
+using Services.Datas;
+
+namespace MainMenu.States;
+
+public class UpdateMenuItemsState : AbstractStateSceneData
+{
+    public IMainMenuUI MainMenuUI = null!;
+}
+
+/// <summary>Offers a visitor the way home, and a user the account.</summary>
+public class UpdateMenuItemsStateInstance : AbstractStateInstanceWithSceneData<UpdateMenuItemsState>
+{
+    public UpdateMenuItemsStateInstance()
+    {
+        bool isLoggedIn = GetSharedData<SessionData>().Account is not null;
+        SceneData.MainMenuUI.SetMenuItemVisibility(MenuId.Home, !isLoggedIn);
+        SceneData.MainMenuUI.SetMenuItemVisibility(MenuId.MyAccount, isLoggedIn);
+    }
+}

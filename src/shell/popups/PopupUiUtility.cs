@@ -1,0 +1,63 @@
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Orvelle.States;
+
+namespace General.UI;
+
+/// <summary>How a state borrows a shared popup.</summary>
+public static class PopupUiUtility
+{
+    /// <summary>Opens the popup. Disposing the handle closes it, and ends whatever was added to the handle.</summary>
+    public static CompositeDisposable OpenRx(this IPopupUI popup)
+    {
+        popup.Open();
+        return [Disposable.Create(popup.Close)];
+    }
+
+    public static IObservable<Unit> AskValidRx(this IPopupUI popup) => From(h => popup.AskValid += h, h => popup.AskValid -= h);
+
+    public static IObservable<Unit> AskBackRx(this IPopupUI popup) => From(h => popup.AskBack += h, h => popup.AskBack -= h);
+
+    public static IObservable<Unit> AskCancelRx(this IConfirmPopupUI popup) => From(h => popup.AskCancel += h, h => popup.AskCancel -= h);
+
+    public static IObservable<Unit> AskDetailRx(this IConfirmPopupUI popup) => From(h => popup.AskDetail += h, h => popup.AskDetail -= h);
+
+    /// <summary>
+    /// Shows the popup until it is answered or the state exits. It closes before the answer's action runs.
+    /// Back and cancel both decline; without <paramref name="onDecline"/> they count as valid.
+    /// </summary>
+    public static CompositeDisposable Ask(this AbstractStateInstance state, IPopupUI popup, Action onValid, Action? onDecline = null)
+    {
+        var handle = popup.OpenRx();
+        state.Disposables.Add(handle);
+        Listen(popup.AskValidRx(), onValid);
+        Listen(popup.AskBackRx(), onDecline ?? onValid);
+        if (popup is IConfirmPopupUI confirmation)
+            Listen(confirmation.AskCancelRx(), onDecline ?? onValid);
+
+        return handle;
+
+        void Listen(IObservable<Unit> answer, Action action) => handle.Add(answer.Subscribe(_ =>
+        {
+            handle.Dispose();
+            action();
+        }));
+    }
+
+    /// <summary>Sets the title and the message to terms, and the picture.</summary>
+    public static T WithTerms<T>(this T popup, string title, string message, Stage.Sprite? picto = null) where T : IPopupUI
+    {
+        popup.SetTitle(title, localized: true);
+        popup.SetMessage(message, localized: true);
+        popup.SetPicto(picto);
+        return popup;
+    }
+
+    private static IObservable<Unit> From(Action<Action> add, Action<Action> remove) => Observable.Create<Unit>(observer =>
+    {
+        Action handler = () => observer.OnNext(Unit.Default);
+        add(handler);
+        return () => remove(handler);
+    });
+}

@@ -1,0 +1,50 @@
+using System.Reactive.Linq;
+using General.States;
+using Orvelle.States;
+using Services;
+using Services.Datas;
+using Stage;
+
+namespace Launcher.States;
+
+public class DownloadSettingState : AbstractWaitState
+{
+    public SceneObject NextState = null!;
+    public SceneObject ErrorState = null!;
+    public string SettingId = "";
+}
+
+/// <summary>Fetches the one setting of a key and hands it on as the parameter "setting".</summary>
+public class DownloadSettingStateInstance : AbstractWaitStateInstance<DownloadSettingState>
+{
+    public const string SettingParameter = "setting";
+
+    public DownloadSettingStateInstance()
+    {
+        var service = GetSharedData<SharedUrls>().service;
+        string key = SceneData.SettingId;
+        Disposables.Add(service.CollectRx(() => service.Setting.GetByKeySettingCollectionAsync(key))
+            .SingleAsync()
+            .Select(setting => setting.Retrive() ?? throw new InvalidDataException($"The setting {key} is empty."))
+            .Subscribe(OnDownloadComplete, OnDownloadError));
+    }
+
+    private void OnDownloadComplete(Setting setting) =>
+        ChangeState(SceneData.NextState, StateChange.Parameters.Add(SettingParameter, setting));
+
+    private void OnDownloadError(Exception exception)
+    {
+        isOnError = true;
+        ChangeState(SceneData.ErrorState, ErrorParameters.Of(exception));
+    }
+}
+
+public class DownloadSettingErrorState : AbstractErrorState
+{
+    public SceneObject NextState = null!;
+}
+
+public class DownloadSettingErrorStateInstance : AbstractErrorStateInstance<DownloadSettingErrorState>
+{
+    protected override string CloseErrorStateId => SceneData.NextState.Name;
+}

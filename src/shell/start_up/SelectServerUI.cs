@@ -1,0 +1,43 @@
+using System.Globalization;
+using Orvelle.UI;
+using Orvelle.UI.Components;
+using Stage.UI;
+
+namespace Services.AppDebug.UI;
+
+public interface ISelectServerUI : IUserInterface
+{
+    event Action<int>? SetBaseServer;
+
+    event Action? AskNext;
+
+    void SetBaseServers(IReadOnlyList<string>? baseServers, int initialBaseServerIndex);
+}
+
+/// <summary>The developers' choice of a back end.</summary>
+public class SelectServerUI : UserInterface, ISelectServerUI
+{
+    public DropdownField? baseServerDropdown;
+    public Button? nextButton;
+
+    public event Action<int>? SetBaseServer;
+
+    public event Action? AskNext;
+
+    public void SetBaseServers(IReadOnlyList<string>? baseServers, int initialBaseServerIndex)
+    {
+        if (baseServers is not null)
+            baseServerDropdown?.SetFields([.. baseServers.Select((address, index) => new DropdownItem($"{index}", address))], initialBaseServerIndex);
+    }
+
+    public void OnNext() => AskNext?.Invoke();
+
+    public void OnBaseServerChanged(string value) =>
+        SetBaseServer?.Invoke(int.TryParse(value, CultureInfo.InvariantCulture, out int index) ? index : 0);
+
+    protected override void OnAwake()
+    {
+        baseServerDropdown?.ItemSelectChange += OnBaseServerChanged;
+        BindButtonToAction(nextButton, OnNext);
+    }
+}
