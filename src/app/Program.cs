@@ -1,45 +1,38 @@
-using Agorion.App.Theme;
-using Orvelle.Sensors.StandIns;
+using Agorion.LocalBackend;
 using Stage;
 using Stage.Desktop;
-using Stage.UI;
 
 namespace Agorion.App;
 
 internal static class Program
 {
-    private const string Name = "Agorion";
-
     private static int Main(string[] arguments) => LaunchOptions.Parse(arguments, Launch);
 
     private static int Launch(LaunchOptions options)
     {
-        Application.ProductName = Name;
-        Application.Version = typeof(Program).Assembly.GetName().Version!.ToString(3);
+        AgorionApp.Identify();
         Application.IsDevelopment = options.Development;
-        if (options.Server is { } server)
-            Settings.Set("Server", server.AbsoluteUri.TrimEnd('/'));
-
         try
         {
             DataFolder.Use(options.DataFolder);
-            BuildInformation.Register();
-            Localizer.Load(typeof(Program).Assembly);
-            Localizer.RestoreChoice();
-            AndroidStandIns.Register();
-            using var host = new DesktopHost(Name, options.Size.Width, options.Size.Height);
-            _ = new SceneObject("Background", new Camera
-            {
-                ClearMode = CameraClearMode.SolidColor,
-                BackgroundColor = Palette.Page,
-            });
+            string? server = options.Server?.AbsoluteUri ?? Settings.Get("Server");
+
+            // The demo back end starts while the window opens.
+            var demoStart = server is null ? Task.Run(StartDemoBackend) : null;
+            using var host = new DesktopHost(Application.ProductName, options.Size.Width, options.Size.Height);
+            using var demo = demoStart?.GetAwaiter().GetResult();
+            SecretStore.Current = new Keyring();
+            AgorionApp.Start(server ?? demo!.Address);
             host.Run();
             return 0;
         }
-        catch (HostException error)
+        catch (Exception error) when (error is HostException or LocalBackendException)
         {
             Console.Error.WriteLine(error.Message);
             return 1;
         }
     }
+
+    private static LocalBackendServer StartDemoBackend() =>
+        LocalBackendServer.Start(new LocalBackendOptions { DataFolder = Path.Combine(Application.PersistentDataPath, "DemoBackend") });
 }

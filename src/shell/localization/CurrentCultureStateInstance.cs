@@ -11,7 +11,7 @@ public class CurrentCultureState : AbstractStateSceneData;
 /// <summary>Makes numbers and dates follow the current language.</summary>
 public class CurrentCultureStateInstance : AbstractStateInstanceWithSceneData<CurrentCultureState>
 {
-    public CurrentCultureStateInstance() => Application.Culture = Localizer.Culture;
+    public CurrentCultureStateInstance() => Application.Culture = Localizer.CurrentCulture;
 }
 
 public class LoadScheduleCultureState : AbstractStateSceneData;
@@ -22,7 +22,7 @@ public class LoadScheduleCultureStateInstance : AbstractStateInstanceWithSceneDa
     public async Task ConstructAsync()
     {
         await Wait.Seconds(1);
-        Application.Culture = Localizer.Culture;
+        Application.Culture = Localizer.CurrentCulture;
         if (!Parameters.TryGet<Project>("Project", out var project))
             return;
 

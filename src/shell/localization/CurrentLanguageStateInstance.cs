@@ -19,7 +19,7 @@ public class CurrentLanguageStateInstance : AbstractUserInterfaceStateInstance<I
 {
     public CurrentLanguageStateInstance()
     {
-        mainUI.SetLanguage(Localizer.LanguageCode);
+        mainUI.SetLanguage(Localizer.CurrentLanguageCode);
         mainUI.AskLanguage += OnAskLanguage;
         Chooser.AskLanguage += OnAskLanguageSwitch;
         Chooser.AskBack += OnAskLanguageSwitchBack;
@@ -36,7 +36,7 @@ public class CurrentLanguageStateInstance : AbstractUserInterfaceStateInstance<I
 
     private void OnAskLanguage()
     {
-        Chooser.SetLanguage(Localizer.LanguageCode);
+        Chooser.SetLanguage(Localizer.CurrentLanguageCode);
         Chooser.Open();
     }
 
@@ -45,8 +45,8 @@ public class CurrentLanguageStateInstance : AbstractUserInterfaceStateInstance<I
         Chooser.Close();
         if (Localizer.HasLanguage(language))
         {
-            Localizer.SetLanguage(language);
-            mainUI.SetLanguage(Localizer.LanguageCode);
+            Localizer.CurrentLanguage = language;
+            mainUI.SetLanguage(Localizer.CurrentLanguageCode);
         }
 
         if (SceneData.Overlay is { } overlay)

@@ -8,6 +8,9 @@ public enum ScreenOrientation
     LandscapeRight,
 }
 
+/// <summary>Which ways the screen may turn, and whether it follows the device among them. Upside down is never allowed.</summary>
+public readonly record struct RotationRules(bool Automatic, bool Portrait, bool Landscape);
+
 /// <summary>The window's drawing area. Sizes are logical pixels, whatever the display's density.</summary>
 public static class Screen
 {
@@ -19,7 +22,7 @@ public static class Screen
 
     static Screen() => ProcessState.OnReset(() =>
     {
-        Resized = null;
+        (Resized, Rotation, StaysAwake) = (null, default, false);
         Resize(DefaultWidth, DefaultHeight);
     });
 
@@ -35,6 +38,12 @@ public static class Screen
     public static float Scale { get; private set; } = 1;
 
     public static ScreenOrientation Orientation => Width > Height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
+
+    /// <summary>Stored only: a window takes whatever shape its user gives it.</summary>
+    public static RotationRules Rotation { get; set; }
+
+    /// <summary>Asks the system not to put the display to sleep.</summary>
+    public static bool StaysAwake { get; set; }
 
     /// <summary>For the host and for tests.</summary>
     public static void Resize(int width, int height, float scale = 1)

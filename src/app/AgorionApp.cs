@@ -1,0 +1,34 @@
+using Agorion.App.Config;
+using Agorion.App.Scenery;
+using General;
+using Orvelle.Sensors.StandIns;
+using Stage;
+using Stage.UI;
+
+namespace Agorion.App;
+
+/// <summary>The application without its window: the program and the tests start it the same way.</summary>
+public static class AgorionApp
+{
+    /// <summary>Comes first: the data folder and the settings' variables are named after the product.</summary>
+    public static void Identify()
+    {
+        Application.ProductName = "Agorion";
+        Application.CompanyName = "Orvelle";
+        Application.Version = typeof(AgorionApp).Assembly.GetName().Version!.ToString(3);
+    }
+
+    /// <summary>Registers all that is authored and loads the first scene. Its machines start with the next frame.</summary>
+    public static void Start(string server)
+    {
+        Localizer.Load(typeof(AgorionApp).Assembly);
+        Localizer.RestoreChoice();
+        Layers.Name();
+        AndroidStandIns.Register();
+        Addresses.Use(server);
+        Presets.Register();
+
+        Scenes.Register(LauncherScene.Name, LauncherScene.Build);
+        Scenes.Load(LauncherScene.Name, makeActive: true);
+    }
+}

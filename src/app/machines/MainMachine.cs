@@ -1,0 +1,96 @@
+using Agorion.App.Screens;
+using Agorion.App.Theme;
+using Background;
+using Debugging.States;
+using General.States;
+using Launcher.States;
+using MainMenu.States;
+using Notifications.States;
+using Orvelle.States;
+using Services.States;
+using ServicesLocal.States;
+using Stage;
+
+namespace Agorion.App.Machines;
+
+/// <summary>
+/// The machine that runs the screens. Session messages stay in their sender's machine, so everything that logs in, opens a
+/// project or answers a survey is a branch of this one.
+/// </summary>
+public static class MainMachine
+{
+    public static void Build() => StateTree.Build(t =>
+        t.State<SceneLoaderStateInstance>("App", new SceneLoaderState(),
+            t.State<SetInitialConfigStateInstance>("Init", new SetInitialConfigState()),
+            Scopes(t,
+                t.State<ConfigLoggingStateInstance>("Logging", new ConfigLoggingState()),
+                t.State<LoadAppConfigurationStateInstance>("Config", new LoadAppConfigurationState()),
+                t.State<SelectServerStateInstance>("Server",
+                    new SelectServerState { MainUi = StartUpScreens.SelectServer(), ServerIdOnEditor = new(0) }),
+                t.State<UserSessionStateInstance>("Session", new UserSessionState { StateAfterLogout = t.Link("Launcher") },
+                    t.State<DataControllerStateInstance>("Data", new DataControllerState(), Branches(t))))));
+
+    private static SceneObject[] Branches(StateTree t) =>
+    [
+        .. StartUpStates.Declare(t),
+
+        Unbuilt(t, "WasLogged", next: "Launcher"),
+        Unbuilt(t, "LoginForm"),
+        Unbuilt(t, "RegisterForm"),
+
+        Unbuilt(t, "RefData", next: "Explore"),
+
+        t.State<EmptyStateInstance>("Gps",
+        [
+            // The 3D view has a menu of its own: a click in this one would leave it without unloading the model.
+            t.State<MainMenuAccessStateInstance>("Menu",
+                new MainMenuAccessState
+                {
+                    ExploreState = t.Link("Explore"),
+                    ProjectsState = t.Link("Consultations"),
+                    UsersState = t.Link("UserGate"),
+                    HomeState = t.Link("Launcher"),
+                },
+                [
+                    Unbuilt(t, "Explore"),
+                    Unbuilt(t, "ProjectDetail"),
+                    Unbuilt(t, "Consultations"),
+
+                    Unbuilt(t, "UserGate"),
+                ]),
+
+            Unbuilt(t, "Discover"),
+
+            Unbuilt(t, "ModelViewScene"),
+        ]),
+    ];
+
+    /// <summary>The parents that stay entered for the whole run.</summary>
+    private static SceneObject Scopes(StateTree t, params SceneObject[] children)
+    {
+        var backdrop = new SceneObject("Backdrop").Add(new Camera { ClearMode = CameraClearMode.SolidColor, CullingMask = 0, Depth = -100 });
+        return t.State<GraphicsStateInstance>("Graphics", new GraphicsState(),
+            t.State<PopupsStateInstance>("Popups", Popups.All(),
+                t.State<BackgroundStateInstance>("Background", new BackgroundState { background = backdrop, defaultColor = Palette.Page },
+                    t.State<DebuggingStateInstance>("Debugging", new DebuggingState(),
+                        t.State<NotificationsStateInstance>("Toasts", new NotificationsState { MainUi = Toasts.Build() }, children)))));
+    }
+
+    /// <summary>Holds the place of a branch.</summary>
+    public static SceneObject Unbuilt(StateTree t, string name, string? next = null) =>
+        t.State<UnbuiltStateInstance>(name, new UnbuiltState { Next = next });
+
+    private sealed class UnbuiltState : AbstractStateSceneData
+    {
+        public string? Next;
+    }
+
+    private sealed class UnbuiltStateInstance : AbstractStateInstanceWithSceneData<UnbuiltState>
+    {
+        public UnbuiltStateInstance()
+        {
+            if (SceneData.Next is { } next)
+                ChangeState(next);
+        }
+    }
+}
