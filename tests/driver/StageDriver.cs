@@ -7,7 +7,7 @@ namespace Stage.Testing;
 /// A fresh engine for one test, stepped by hand. Make it inside the test method, on the thread that runs the test.
 /// Disposing it fails the test when an error was logged that the test did not expect.
 /// </summary>
-public sealed class StageDriver : IDisposable
+public class StageDriver : IDisposable
 {
     public const float FrameTime = 1f / 60;
 
@@ -89,7 +89,7 @@ public sealed class StageDriver : IDisposable
         Boot();
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Application.ShutDown();
         var errors = UnexpectedErrors();

@@ -1,0 +1,65 @@
+using Agorion.App;
+using Agorion.LocalBackend;
+using Orvelle.States;
+using Orvelle.States.Private;
+using Stage;
+
+namespace Agorion.Journeys;
+
+/// <summary>
+/// The whole application without its window, against a local back end of its own. Arrange the <see cref="Server"/>, call
+/// <see cref="Start"/>, and work it by what it shows. An error in the log fails the test unless it is expected.
+/// </summary>
+public sealed class AppDriver : StageDriver
+{
+    public LocalBackendServer Server { get; } = LocalBackendServer.Start();
+
+    /// <summary>Outlives restarts, as the system's does.</summary>
+    public MemoryKeyring Keyring { get; } = new();
+
+    /// <summary>The id of the main machine's current state.</summary>
+    public string? State => StateTools.FindState("App")?.Current?.Id;
+
+    public static T Shared<T>() where T : AbstractStateSharedData, new() => AbstractBaseStateInstance.GetSharedData<T>();
+
+    /// <param name="server">Another back end than <see cref="Server"/>.</param>
+    /// <param name="arrange">Sets run modes, settings or the window's size before the first scene is built.</param>
+    public AppDriver Start(string? server = null, Action? arrange = null)
+    {
+        AgorionApp.Identify();
+        SecretStore.Current = Keyring;
+        arrange?.Invoke();
+        AgorionApp.Start(server ?? Server.Address);
+        Step();
+        return this;
+    }
+
+    /// <summary>Quits, and starts again with the same files.</summary>
+    public AppDriver Relaunch(string? server = null, Action? arrange = null)
+    {
+        Restart();
+        return Start(server, arrange);
+    }
+
+    /// <summary>Waits until a state of any machine has been entered.</summary>
+    public void UntilIn(string state)
+    {
+        try
+        {
+            Until(() => StateTools.FindState(state) is { Instance: not null, IsEntering: false });
+        }
+        catch (TimeoutException error)
+        {
+            throw new TimeoutException($"\"{state}\" was never entered; the main machine is in \"{State}\".\n{error.Message}");
+        }
+    }
+
+    /// <summary>Sends a message to every machine.</summary>
+    public void Send<T>(T message) where T : AbstractStateMessage => StateTools.FindState("App")!.Instance!.Broadcast(message);
+
+    public override void Dispose()
+    {
+        using (Server)
+            base.Dispose();
+    }
+}

@@ -1,0 +1,65 @@
+using Login.Data;
+using ServicesLocal.Datas;
+using Stage;
+
+namespace Agorion.Services.Tests;
+
+public class SavedLoginTests : ISecretStore
+{
+    private readonly Dictionary<string, string> secrets = [];
+
+    [Fact]
+    public void Passwords_live_in_the_keyring_and_leave_with_their_own_record_only()
+    {
+        using var stage = new StageDriver();
+        SecretStore.Current = this;
+        File.WriteAllText(
+            PersistentDataUtility.DefaultPersistentPath,
+            """{"lastAccountId":"a","tokens":[{"server":"s","login":"a@x.org","password":"Same1234","accountId":"a"}]}""");
+
+        var first = PersistentDataUtility.GetLastAccessToken()!;
+        PersistentDataUtility.AddTokenToConfig(new TokenAccess { Server = "s", Login = "b@x.org", Password = "Same1234", AccountId = "b" });
+        Assert.Equal("Same1234", first.Password);
+        Assert.DoesNotContain("Same1234", File.ReadAllText(PersistentDataUtility.DefaultPersistentPath) + first);
+
+        PersistentDataUtility.RemoveToken(first);
+
+        Assert.Equal([("b", "Same1234")], PersistentDataUtility.GetStoredTokens().Select(token => (token.AccountId, token.Password)));
+        Assert.Single(secrets);
+    }
+
+    [Fact]
+    public void Without_a_keyring_no_password_is_kept_and_a_damaged_file_reads_as_empty()
+    {
+        using var stage = new StageDriver();
+        File.WriteAllText(PersistentDataUtility.DefaultPersistentPath, """{"LastAccountId":"a","Tok""");
+
+        PersistentDataUtility.AddTokenToConfig(new TokenAccess { Server = "s", Password = "Same1234", AccountId = "a" });
+
+        Assert.Null(Assert.Single(PersistentDataUtility.GetStoredTokens()).Password);
+    }
+
+    [Theory]
+    [InlineData("5f3a", "User5f3a.json")]
+    [InlineData("/../../x", "User%2F..%2F..%2Fx.json")]
+    public void A_users_file_stays_in_the_storage_folder(string accountId, string name)
+    {
+        using var stage = new StageDriver();
+        Assert.Equal(Path.Combine(stage.StoragePath, name), StoredSessionUtility.GetUserDataFilePath(accountId));
+    }
+
+    [Theory]
+    [InlineData("a@b.co", true)]
+    [InlineData("\"a b\"@example.org", true)]
+    [InlineData("aino@hämeenlinna.fi", true)]
+    [InlineData("a..b@example.org", false)]
+    [InlineData("a@example.o", false)]
+    [InlineData("a@.", false)]
+    public void Addresses_are_checked(string address, bool isValid) => Assert.Equal(isValid, RegexUtilities.IsValidEmail(address));
+
+    string? ISecretStore.Get(string key) => secrets.GetValueOrDefault(key);
+
+    void ISecretStore.Put(string key, string secret) => secrets[key] = secret;
+
+    void ISecretStore.Remove(string key) => secrets.Remove(key);
+}
