@@ -1,5 +1,6 @@
 using Agorion.App.Config;
 using Agorion.App.Scenery;
+using Agorion.App.Theme;
 using General;
 using Orvelle.Sensors.StandIns;
 using Stage;
@@ -21,6 +22,7 @@ public static class AgorionApp
     /// <summary>Registers all that is authored and loads the first scene. Its machines start with the next frame.</summary>
     public static void Start(string server)
     {
+        BuildInformation.Register();
         Localizer.Load(typeof(AgorionApp).Assembly);
         Localizer.RestoreChoice();
         Layers.Name();

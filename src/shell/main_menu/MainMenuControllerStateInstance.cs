@@ -40,7 +40,7 @@ public class MainMenuControllerStateInstance : AbstractStateInstanceWithSceneDat
         QualitySettings.TextureLimit = reduce ? 1 : 0;
         QualitySettings.ShadowProjection = reduce ? ShadowProjection.CloseFit : ShadowProjection.StableFit;
         QualitySettings.ShadowResolution = reduce ? ShadowResolution.Medium : ShadowResolution.VeryHigh;
-        QualitySettings.Shadows = ShadowQuality.Disabled;
+        QualitySettings.Shadows = ShadowQuality.Off;
         Application.TargetFrameRate = reduce ? 25 : defaultFrameRate;
     }
 }

@@ -4,7 +4,7 @@ using General.UI;
 using MainMenu.Messages;
 using MainMenu.UI;
 using Newtonsoft.Json;
-using Orvelle.Common;
+using Orvelle.Builder;
 using Orvelle.UI;
 using Stage;
 

@@ -1,5 +1,6 @@
 using Orvelle.States;
 using Orvelle.UI;
+using Orvelle.UI.Widget;
 
 namespace General.States;
 

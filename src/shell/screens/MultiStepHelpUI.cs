@@ -30,12 +30,12 @@ public class MultiStepHelpUI : SimpleHelpUI, IMultiStepHelpUI
 
     public int GetCurrentStep() => layout.CurrentSlide;
 
-    public int GetTotalStep() => layout.MaxSlide;
+    public int GetTotalStep() => layout.MaxSlide();
 
     public override void Open()
     {
         base.Open();
-        layout.GoToSlide(0);
+        layout.ChangeSlide(0);
     }
 
     protected override void Initialize()

@@ -26,8 +26,8 @@ public class SelectServerUI : UserInterface, ISelectServerUI
 
     public void SetBaseServers(IReadOnlyList<string>? baseServers, int initialBaseServerIndex)
     {
-        if (baseServers is not null)
-            baseServerDropdown?.SetFields([.. baseServers.Select((address, index) => new DropdownItem($"{index}", address))], initialBaseServerIndex);
+        if (baseServers?.Select((address, index) => new ComboFieldItem { Id = $"{index}", Label = address }) is { } items)
+            baseServerDropdown?.SetFields([.. items], initialBaseServerIndex);
     }
 
     public void OnNext() => AskNext?.Invoke();
