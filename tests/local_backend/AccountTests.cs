@@ -59,7 +59,8 @@ public class AccountTests : ServerTest
         (await ann.Put(path, new { deletingRequested = true })).IsError(403);
         (await ann.Put(path, new { email = DemoIds.Owner.Email, oldPassword = Peer.Password })).IsError(409);
 
-        var leaving = await ann.Put(path, new { deletingRequested = true, password = "Another-pass-2", oldPassword = Peer.Password });
+        var leaving = await ann.Put(
+            path, new { deletingRequested = true, password = "Another-pass-2", oldPassword = Peer.Password });
         Assert.NotNull(leaving.Json["deletingRequestedAt"]);
         Assert.Equal(200, (await Visitor.LogIn(account.Email, "Another-pass-2")).Status);
         Assert.Equal(200, (await ann.Put(path, new { deletingRequested = true, fullName = "Anne" })).Status);

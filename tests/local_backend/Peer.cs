@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Agorion.LocalBackend.Demo;
 
 namespace Agorion.LocalBackend.Tests;
@@ -60,7 +61,8 @@ internal sealed class Peer(LocalBackendServer server, string? token = null)
     public async Task<List<JsonNode>> Collect(string path)
     {
         var all = new List<JsonNode>();
-        for (var page = 1; (await Get($"{path}{(path.Contains('?') ? '&' : '?')}page={page}")).Json is JsonArray { Count: > 0 } items; page++)
+        var start = path + (path.Contains('?') ? "&page=" : "?page=");
+        for (var page = 1; (await Get(start + page)).Json is JsonArray { Count: > 0 } items; page++)
             all.AddRange(items!);
         return all;
     }
@@ -72,7 +74,7 @@ internal sealed class Peer(LocalBackendServer server, string? token = null)
         if (token != null)
             request.Headers.Add("Authorization", "Bearer " + token);
         if (body != null)
-            request.Content = body as HttpContent ?? new StringContent(body as string ?? System.Text.Json.JsonSerializer.Serialize(body));
+            request.Content = body as HttpContent ?? new StringContent(body as string ?? JsonSerializer.Serialize(body));
         var response = await Http.SendAsync(request);
         return new Answer((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync(), response);
     }

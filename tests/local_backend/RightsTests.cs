@@ -41,7 +41,8 @@ public class RightsTests : ServerTest
         var stranger = await Visitor.As(DemoIds.Citizen);
         foreach (var route in routes.Select(route => route.Split(' ')))
         {
-            var refusals = ((await Visitor.Send(route[0], route[1], "{}")).Status, (await stranger.Send(route[0], route[1], "{}")).Status);
+            var refusals =
+                ((await Visitor.Send(route[0], route[1], "{}")).Status, (await stranger.Send(route[0], route[1], "{}")).Status);
             Assert.True(refusals == (401, 403), $"{route[0]} {route[1]} gave {refusals}");
         }
 

@@ -12,7 +12,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Agorion.LocalBackend;
 
-/// <summary>The stand-in for Agorion's back end, on 127.0.0.1. Starting and disposing block, and are safe on any thread.</summary>
+/// <summary>
+/// The stand-in for Agorion's back end, on 127.0.0.1. Starting and disposing block, and are safe on any thread.
+/// </summary>
 public sealed class LocalBackendServer : IDisposable
 {
     private readonly LocalBackendOptions options;
@@ -109,7 +111,9 @@ public sealed class LocalBackendServer : IDisposable
     /// <summary>Makes every token issued so far a bad one, so that its next use gets 401.</summary>
     public void RevokeTokens() => tokens.ReplaceKey();
 
-    /// <summary>Stops answering, as if the network were down. The records stay, and <see cref="Resume"/> serves them again.</summary>
+    /// <summary>
+    /// Stops answering, as if the network were down. The records stay, and <see cref="Resume"/> serves them again.
+    /// </summary>
     public void Suspend()
     {
         web?.Dispose();

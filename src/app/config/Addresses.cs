@@ -1,5 +1,6 @@
 using Services.Config;
 using Stage;
+using Stage.Maps;
 
 namespace Agorion.App.Config;
 
@@ -20,5 +21,16 @@ public static class Addresses
         Settings.SetDefault("AppUpdateUrl", $"{server}/pages/store");
         Settings.SetDefault("GeoidServer", server);
         Settings.SetDefault("DeclinationServer", server);
+        Settings.SetDefault(MapSettings.GeocoderServer, $"{server}/geocoder");
+        Settings.SetDefault(MapSettings.ElevationServer, server + "/elevation/{z}/{x}/{y}.png");
+
+        // The zooms and the credit describe these tiles, and would be wrong for another provider's.
+        var tiles = server + "/tiles/{z}/{x}/{y}.png";
+        Settings.SetDefault(MapSettings.TileServer, tiles);
+        if (Settings.Get(MapSettings.TileServer) == tiles)
+        {
+            Settings.SetDefault(MapSettings.TileZooms, "10-18");
+            Settings.SetDefault(MapSettings.MapAttribution, "© Agorion");
+        }
     }
 }

@@ -50,7 +50,8 @@ internal sealed class AccountResource : Resource
 
     public override void Deleted(string id) => passwords.Remove(id);
 
-    private static bool SameEmail(string? a, string? b) => string.Equals(a?.Trim(), b?.Trim(), StringComparison.OrdinalIgnoreCase);
+    private static bool SameEmail(string? a, string? b) =>
+        string.Equals(a?.Trim(), b?.Trim(), StringComparison.OrdinalIgnoreCase);
 
     private void Apply(Request request, JsonObject record, JsonObject changes)
     {
@@ -63,7 +64,8 @@ internal sealed class AccountResource : Resource
         }
 
         if (changes.Remove("roles", out var roles) && request.IsAdmin)
-            record["roles"] = Roles.All.Where(role => role == Roles.User || roles!.AsArray().Any(r => r.AsText() == role)).ToJson();
+            record["roles"] = Roles.All.Where(role => role == Roles.User || roles!.AsArray().Any(r => r.AsText() == role))
+                .ToJson();
 
         changes.Remove("oldPassword");
         record.Merge(changes);

@@ -11,7 +11,8 @@ internal sealed class Passwords(RecordStore store, bool cheap)
 {
     private const string Collection = "passwords";
 
-    private readonly PasswordHasher<string> hasher = new(cheap ? Options.Create(new PasswordHasherOptions { IterationCount = 1 }) : null);
+    private readonly PasswordHasher<string> hasher =
+        new(cheap ? Options.Create(new PasswordHasherOptions { IterationCount = 1 }) : null);
 
     public static string MakeRandom()
     {

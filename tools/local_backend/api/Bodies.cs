@@ -32,7 +32,8 @@ internal static class Bodies
         ("lastName", Text), ("firstName", Text), ("fullName", Text), ("birthdate", Date), ("companyName", Text),
         ("rgpdAccepted", Flag), ("rgpdToAccept", Flag), ("deletingRequested", Flag), ("answers", Answers), ("extension", Text));
 
-    public static readonly Shape MainProject = Record(("ownerAccount", Reference(Collections.Accounts)), ("deletingRequested", Flag));
+    public static readonly Shape MainProject =
+        Record(("ownerAccount", Reference(Collections.Accounts)), ("deletingRequested", Flag));
 
     public static readonly Shape Project = Record(
         ("ownerAccount", Reference(Collections.Accounts)), ("name", Text), ("description", Text), ("isPublic", Flag),
@@ -59,14 +60,16 @@ internal static class Bodies
         ("randomize", Flag), ("semantic", Integer), ("authorAccount", Reference(Collections.Accounts)), ("phasingFlags", Integer),
         ("viewmodeFlags", Integer), ("extension", Text));
 
-    public static readonly Shape Activity = Record(("isActive", Flag), ("order", Integer), ("title", Translated), ("label", Text));
+    public static readonly Shape Activity =
+        Record(("isActive", Flag), ("order", Integer), ("title", Translated), ("label", Text));
 
     public static readonly Shape ProjectSurvey = Record([.. Contribution, ("answers", Answers)]);
 
     public static readonly Shape ViewpointSurvey = Record(
     [
         .. Contribution, .. View, ("viewpointIndex", Integer), ("image", Reference(Collections.Media)),
-        ("viewMode", Integer), ("activities", ListOf(Record([("activityType", Reference(Collections.ActivityTypes)), .. PlacedPoint]))),
+        ("viewMode", Integer),
+        ("activities", ListOf(Record([("activityType", Reference(Collections.ActivityTypes)), .. PlacedPoint]))),
         ("landmark", Record([("freeText", Text), .. PlacedPoint])), ("elevation", Number), ("deviceModel", Text),
         ("resolution", Vector2), ("coordinates", ListOf(Number)), ("answers", Answers),
     ]);

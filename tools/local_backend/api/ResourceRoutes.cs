@@ -79,7 +79,8 @@ internal sealed class ResourceRoutes(Router router, RecordStore store)
         foreach (var (key, member) in resource.Filters.Where(filter => request.Query(filter.Key) != null))
         {
             var wanted = request.Http.Query[key].ToString().Split(',').ToHashSet(StringComparer.OrdinalIgnoreCase);
-            records = records.Where(record => wanted.Contains(record.Reference(member) ?? record[member]?.ToJsonString() ?? "false"));
+            records = records.Where(
+                record => wanted.Contains(record.Reference(member) ?? record[member]?.ToJsonString() ?? "false"));
         }
 
         return records;

@@ -36,7 +36,8 @@ internal static class Resources
     }
 
     private sealed class MainProjectResource(RecordStore store)
-        : Resource(Collections.MainProjects, Bodies.MainProject, new Rights(List: Admin, Get: Own, Post: None, Put: Own, Delete: Own))
+        : Resource(
+            Collections.MainProjects, Bodies.MainProject, new Rights(List: Admin, Get: Own, Post: None, Put: Own, Delete: Own))
     {
         public override void Update(Request request, JsonObject record, JsonObject changes)
         {

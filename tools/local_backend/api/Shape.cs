@@ -21,7 +21,8 @@ internal sealed partial class Shape(Func<JsonNode?, string, JsonNode> read)
     public static Shape Reference(string collection)
     {
         var start = Collections.Iri(collection, "");
-        return Value($"a reference that starts with {start}", v => v.AsText()?.StartsWith(start, StringComparison.Ordinal) == true);
+        return Value(
+            $"a reference that starts with {start}", v => v.AsText()?.StartsWith(start, StringComparison.Ordinal) == true);
     }
 
     public static Shape ListOf(Shape item) => new((node, path) => node is JsonArray items

@@ -50,7 +50,8 @@ internal static class Gazetteer
     private static JsonObject ToJson(Place place)
     {
         var position = Land.ToGeo(place.Point);
-        var reach = new Vector2(place.Kind switch { PlaceKind.Town => 1200, PlaceKind.Village or PlaceKind.Quarter => 400, _ => 100 });
+        var reach = new Vector2(
+            place.Kind switch { PlaceKind.Town => 1200, PlaceKind.Village or PlaceKind.Quarter => 400, _ => 100 });
         var (low, high) = (GeoPoint.FromTown(position.ToTown() - reach), GeoPoint.FromTown(position.ToTown() + reach));
         var address = new JsonObject { ["town"] = place.Within ?? place.Name };
         if (place.Kind == PlaceKind.Street)

@@ -16,9 +16,11 @@ internal static class GeographyRoutes
         router.Map("GET", "/tiles/{z}/{x}/{y}.png", request => MapTile(TileOf(request)));
         router.Map("GET", "/elevation/{z}/{x}/{y}.png", request => ElevationTile(TileOf(request)));
         router.Map("GET", "/geocoder/search", request =>
-            Reply.List(Gazetteer.Search(request.Query("q") ?? "").Take((int)Math.Clamp(request.QueryNumber("limit") ?? 10, 1, 40))));
+            Reply.List(
+                Gazetteer.Search(request.Query("q") ?? "").Take((int)Math.Clamp(request.QueryNumber("limit") ?? 10, 1, 40))));
         router.Map("GET", "/geocoder/reverse", request => Reply.Json(
-            Gazetteer.Reverse(Land.ToPlan(PositionOf(request, "lat", "lon"))) ?? new JsonObject { ["error"] = "Unable to geocode" }));
+            Gazetteer.Reverse(Land.ToPlan(PositionOf(request, "lat", "lon")))
+            ?? new JsonObject { ["error"] = "Unable to geocode" }));
         router.Map("GET", "/cgi-bin/GeoidEval", _ => Geoid());
         router.Map("GET", "/geomag-web/calculators/calculateDeclination", request => Magnetism(request, clock.GetUtcNow()));
     }
@@ -33,7 +35,8 @@ internal static class GeographyRoutes
             ? new GeoPoint(north, east)
             : throw HttpError.BadRequest($"\"{latitude}\" and \"{longitude}\" are needed.");
 
-    private static Reply MapTile(Tile tile) => new(MapPainter.Paint(tile.PixelToPlan, Tile.Size, tile.Zoom).Finish(), "image/png");
+    private static Reply MapTile(Tile tile) =>
+        new(MapPainter.Paint(tile.PixelToPlan, Tile.Size, tile.Zoom).Finish(), "image/png");
 
     // Terrarium encoding: metres = red × 256 + green + blue / 256 − 32768.
     private static Reply ElevationTile(Tile tile)
@@ -55,7 +58,8 @@ internal static class GeographyRoutes
     {
         var lines = new[] { "EGM2008", "EGM96", "EGM84" }
             .Select(model => $"""<a href="#">{model}</a> = <font color="blue">{GeoidHeight}</font>""");
-        return Reply.Text($"<!DOCTYPE html>\n<title>Geoid height</title>\n<pre>\n{string.Join('\n', lines)}\n</pre>\n", "text/html");
+        return Reply.Text(
+            $"<!DOCTYPE html>\n<title>Geoid height</title>\n<pre>\n{string.Join('\n', lines)}\n</pre>\n", "text/html");
     }
 
     private static Reply Magnetism(Request request, DateTimeOffset now)

@@ -29,8 +29,9 @@ internal sealed class MapLabels
                 TryAdd(new Label(place.Kind == PlaceKind.Quarter ? Spaced(place.Name) : place.Name, style, place.Point, null));
         }
 
+        var river = zoom < 16 ? new Style(Italic, 11, 0x34708F) : new Style(Italic, 13, 0x34708F, Halo: 0xA9D2E5);
         if (zoom >= 12)
-            AddAlong(Aldermere.RiverName, new Style(Italic, zoom < 16 ? 11 : 13, 0x34708F, zoom < 16 ? 0xF4F3EE : 0xA9D2E5u), Region.River, 640);
+            AddAlong(Aldermere.RiverName, river, Region.River, 640);
         foreach (var street in Region.Streets.Where(street => street.Name != null).OrderByDescending(street => street.Rank))
         {
             if (zoom >= (street.Rank == StreetRank.Lane ? 16 : 15))
@@ -42,7 +43,8 @@ internal sealed class MapLabels
 
     public void Paint(SKCanvas canvas, Extent view, Matrix3x2 toPixel)
     {
-        foreach (var (text, style, point, direction) in labels.Where(l => Extent.Around(l.Point, 120 * metresPerPixel).Meets(view)))
+        var near = labels.Where(label => Extent.Around(label.Point, 120 * metresPerPixel).Meets(view));
+        foreach (var (text, style, point, direction) in near)
         {
             var at = Vector2.Transform(point, toPixel);
             var way = direction == null ? Vector2.UnitX : Vector2.TransformNormal(direction.Value, toPixel);

@@ -110,7 +110,8 @@ internal sealed class MapPainter
         canvas.Draw([InView(Region.Railway)], Stroke(0xB9BEC4, AtLeast(zoom < 14 ? 1 : 3, 3)));
         if (zoom >= 14)
         {
-            var dashes = InView(Region.Railway).SkipLast(1).Zip(InView(Region.Railway).Skip(1), (a, b) => new[] { a, (a + b) / 2 });
+            var dashes = InView(Region.Railway).SkipLast(1)
+                .Zip(InView(Region.Railway).Skip(1), (a, b) => new[] { a, (a + b) / 2 });
             canvas.Draw(dashes, Stroke(0xFFFFFF, AtLeast(1.4f, 1.4f)));
         }
     }

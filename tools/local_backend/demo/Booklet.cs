@@ -18,7 +18,8 @@ internal sealed class Booklet(DemoProject project, SKDocument document)
 
     private static readonly (string Name, Vector2 Point)[] Key =
     [
-        ("Glass market hall and café", RiversideSquare.PavilionAt + new Vector2(0, 11)), ("Fountain", RiversideSquare.FountainAt),
+        ("Glass market hall and café", RiversideSquare.PavilionAt + new Vector2(0, 11)),
+        ("Fountain", RiversideSquare.FountainAt),
         ("Shaded garden", RiversideSquare.GardenAt), ("Open-air market", RiversideSquare.MarketAt + new Vector2(0, -5)),
         ("River steps and boardwalk", new(-17, 18)), ("Ramp to the water", new(10, 19)), ("Footbridge", new(31, 32)),
         ("Clock tower", RiversideSquare.TowerAt), ("Shops, with flats above", new(-51, -17)),
@@ -39,7 +40,7 @@ internal sealed class Booklet(DemoProject project, SKDocument document)
     public static byte[] Write(DemoProject project)
     {
         using var file = new MemoryStream();
-        var about = new SKDocumentPdfMetadata { Title = project.Name, Author = "Aldermere Town Council", RasterDpi = 72, EncodingQuality = 90 };
+        var about = new SKDocumentPdfMetadata { Title = project.Name, RasterDpi = 72, EncodingQuality = 90 };
         using (var document = SKDocument.CreatePdf(file, about))
         {
             var booklet = new Booklet(project, document);

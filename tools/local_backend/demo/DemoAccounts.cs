@@ -20,7 +20,8 @@ internal sealed class DemoAccounts(RecordStore store, Passwords passwords, strin
         var citizen = IriOf(DemoIds.Citizen);
         Add(DemoIds.Citizen, "Camille", "Fenwick", new JsonObject
         {
-            ["image"] = media.Promise("Camille Fenwick.png", DemoFiles.Recipe(DemoFile.Portrait, DemoCatalogue.Main), citizen, citizen),
+            ["image"] = media.Promise(
+                "Camille Fenwick.png", DemoFiles.Recipe(DemoFile.Portrait, DemoCatalogue.Main), citizen, citizen),
             ["answers"] = DemoQuestions.CitizenAnswers(),
         });
     }

@@ -10,7 +10,8 @@ internal static class DemoActivities
         ("walk", 1, true, new("Stroll", "Se promener", "Passeggiare", "Pasear", "Passejar", "Kävely")),
         ("rest", 2, true, new("Relax", "Se reposer", "Riposare", "Descansar", "Descansar", "Lepäily")),
         ("play", 3, true, new("Play", "Jouer", "Giocare", "Jugar", "Jugar", "Leikki")),
-        ("eat", 4, true, new("Eat and drink", "Manger et boire", "Mangiare e bere", "Comer y beber", "Menjar i beure", "Ruokailu")),
+        ("eat", 4, true, new(
+            "Eat and drink", "Manger et boire", "Mangiare e bere", "Comer y beber", "Menjar i beure", "Ruokailu")),
         ("swim", 5, false, new("Swim", "Se baigner", "Nuotare", "Nadar", "Nedar", "Uinti")),
         ("other", 11, true, new("Something else", "Autre chose", "Altro", "Otra cosa", "Una altra cosa", "Jokin muu")),
     ];

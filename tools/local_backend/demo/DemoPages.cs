@@ -15,7 +15,8 @@ internal static class DemoPages
             "Forgot your password? This demo sends no e-mail: the recovery code is written to outbox.jsonl in the local back "
             + "end's data folder.",
         ]),
-        ["store"] = ("Update Agorion", ["A town would offer the latest version of the app here. The demo has nothing to download."]),
+        ["store"] =
+            ("Update Agorion", ["A town would offer the latest version of the app here. The demo has nothing to download."]),
         ["privacy"] = ("Your data",
         [
             "This demo keeps your account, your answers, your pictures and your paths through the models in a folder on this "

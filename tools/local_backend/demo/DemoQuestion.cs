@@ -4,7 +4,10 @@ namespace Agorion.LocalBackend.Demo;
 
 internal enum AskedOf { Project = 1, Viewpoint = 2, Account = 3 }
 
-internal enum AnswerKind { MultipleChoice = 1, YesNo, OneChoice, InputField, SimpleRate, MultiRate, SelectField, EmotionalLite = 9 }
+internal enum AnswerKind
+{
+    MultipleChoice = 1, YesNo, OneChoice, InputField, SimpleRate, MultiRate, SelectField, EmotionalLite = 9,
+}
 
 internal enum Widget { Stars = 1, Checkbox, RadioItems, ComboBox, Line, Text = 10, Emotional }
 

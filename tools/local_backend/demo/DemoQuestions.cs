@@ -7,7 +7,8 @@ internal static class DemoQuestions
 {
     private const int LatestBirthYear = 2014;
 
-    private static readonly Translated[] YesNo = [new("Yes", "Oui", "Sì", "Sí", "Sí", "Kyllä"), new("No", "Non", "No", "No", "No", "En")];
+    private static readonly Translated[] YesNo =
+        [new("Yes", "Oui", "Sì", "Sí", "Sí", "Kyllä"), new("No", "Non", "No", "No", "No", "En")];
 
     private static readonly DemoQuestion[] All =
     [
@@ -116,7 +117,8 @@ internal static class DemoQuestions
         },
         new("Landmark", AskedOf.Viewpoint, AnswerKind.InputField, Widget.Text, new(
             "What catches your eye first?", "Qu'est-ce qui attire d'abord votre regard ?", "Che cosa noti per prima cosa?",
-            "¿Qué es lo primero que te llama la atención?", "Què és el primer que et crida l'atenció?", "Mihin katseesi osuu ensin?"))
+            "¿Qué es lo primero que te llama la atención?", "Què és el primer que et crida l'atenció?",
+            "Mihin katseesi osuu ensin?"))
         {
             Semantic = Semantic.Landmark,
         },

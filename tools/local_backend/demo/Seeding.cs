@@ -12,7 +12,8 @@ internal static class Seeding
 
     /// <summary>Returns the password of the seeded accounts, or null when the folder was seeded before.</summary>
     public static string? Run(
-        RecordStore store, MediaLibrary media, Passwords passwords, DataFolder folder, LocalBackendOptions options, string address) =>
+        RecordStore store, MediaLibrary media, Passwords passwords, DataFolder folder, LocalBackendOptions options,
+        string address) =>
         store.Transaction(() =>
         {
             var formerAddress = store.Find(Collection, Marker).Text("address");

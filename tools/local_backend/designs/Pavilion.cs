@@ -16,7 +16,8 @@ internal static class Pavilion
     {
         var length = bays * Bay;
         var frame = model["Pavilion"].At(front);
-        model.Ground.At(front).Box(Paint.Granite, -HalfSpan - 1, -1, HalfSpan + 1, length + 1, 0, 0.12f, Paint.Timber.Toned(1.15f));
+        model.Ground.At(front)
+            .Box(Paint.Granite, -HalfSpan - 1, -1, HalfSpan + 1, length + 1, 0, 0.12f, Paint.Timber.Toned(1.15f));
         Vector2[] section = [new(-HalfSpan, 0), new(-HalfSpan, Eaves), new(0, Ridge), new(HalfSpan, Eaves), new(HalfSpan, 0)];
         foreach (var (a, b) in section.Zip(section.Skip(1)))
         {

@@ -52,7 +52,8 @@ internal static class Riverfront
         for (var step = 0; step < 6; step++)
         {
             var stone = Paint.Limestone.Toned(step % 2 == 0 ? 1.04f : 0.98f);
-            ground.Box(Paint.Granite, StepsWest, Brink + step, StepsEast, Brink + step + 1, WaterLevel, DeckLevel * step / 6, stone);
+            ground.Box(
+                Paint.Granite, StepsWest, Brink + step, StepsEast, Brink + step + 1, WaterLevel, DeckLevel * step / 6, stone);
         }
 
         // One in twenty-three, gentle enough for a wheelchair.
@@ -69,7 +70,8 @@ internal static class Riverfront
         var railings = model["Railings"];
         railings.Railing(Paint.Iron, new(-Reach, South - 0.2f, 0), new(StepsWest - 0.2f, South - 0.2f, 0));
         railings.Railing(Paint.Iron, new(StepsEast + 0.2f, RampSide - 0.2f, 0), new(RampTop - 2, RampSide - 0.2f, 0));
-        railings.Railing(Paint.Iron, new(4, South - 0.2f, -0.7f), new(RampTop, South - 0.2f, 0), new(Footbridge - 2, South - 0.2f, 0));
+        railings.Railing(
+            Paint.Iron, new(4, South - 0.2f, -0.7f), new(RampTop, South - 0.2f, 0), new(Footbridge - 2, South - 0.2f, 0));
         railings.Railing(Paint.Iron, new(Footbridge + 2, South - 0.2f, 0), new(Reach, South - 0.2f, 0));
         model["People"].Crowd(model.Random, DeckLevel, new(-26, 22), new(-13, 22.4f), new(0, 21.8f));
         model["People"].Crowd(model.Random, DeckLevel / 3, new Vector2(-19, 16.5f));
@@ -99,7 +101,8 @@ internal static class Riverfront
         for (var i = 1; i < deck.Length; i++)
         {
             var side = Vector3.UnitX * 1.8f;
-            model.Ground.Sheet(Paint.Timber.Toned(i % 2 == 0 ? 1.1f : 1.05f), deck[i - 1] - side, deck[i - 1] + side, deck[i] + side, deck[i] - side);
+            var plank = Paint.Timber.Toned(i % 2 == 0 ? 1.1f : 1.05f);
+            model.Ground.Sheet(plank, deck[i - 1] - side, deck[i - 1] + side, deck[i] + side, deck[i] - side);
         }
 
         foreach (var side in new[] { mesh.At(-1.9f, 0), mesh.At(1.9f, 0) })

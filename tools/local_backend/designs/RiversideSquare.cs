@@ -147,17 +147,21 @@ internal static class RiversideSquare
             mesh.At(FountainAt + Flat.Heading(angle) * 8.3f, 0.06f, angle - 90).Bench();
         foreach (var x in new[] { -47, -37, 8.5f, 17, 43 })
             mesh.At(x, 15.5f, turn: 180).Bench();
-        foreach (var (x, y) in new[] { (-4, -36), (4, -36), (-5, -25), (4, -25), (-34, 12), (0, 12), (26, 16), (36, 16), (-41, -24), (41, -28) })
+        (int, int)[] lamps =
+            [(-4, -36), (4, -36), (-5, -25), (4, -25), (-34, 12), (0, 12), (26, 16), (36, 16), (-41, -24), (41, -28)];
+        foreach (var (x, y) in lamps)
             mesh.At(x, y).Lamp();
 
         var market = model["Market and terraces"];
         for (var i = 0; i < 5; i++)
             market.At(MarketAt + new Vector2(5.4f * (i - 2), i % 2)).Stall(random, Props.Bright[i % Props.Bright.Length]);
-        foreach (var (i, (x, y)) in new[] { (10.5f, -8), (10, -3), (10.5f, 2), (5.8f, 0), (5.8f, 5), (-41.5f, -16), (-41.5f, -11) }.Index())
+        (float, float)[] tables = [(10.5f, -8), (10, -3), (10.5f, 2), (5.8f, 0), (5.8f, 5), (-41.5f, -16), (-41.5f, -11)];
+        foreach (var (i, (x, y)) in tables.Index())
             market.At(x, y, turn: 50 * i).CafeTable(i % 2 == 0 ? Paint.White : Paint.Mustard);
 
         model["People"].Crowd(
-            random, 0.04f, new(2, -21), new(-9, -16), new(-9, 6), new(14, -34.5f), new(25, -34), new(34, -34), new(18, -21), new(-14, 11),
-            new(25, 12), new(41, -9), new(-40, -29), new(-12, -26), new(33, -23), new(-28, 46), new(12, 46), new(44, 7));
+            random, 0.04f, new(2, -21), new(-9, -16), new(-9, 6), new(14, -34.5f), new(25, -34), new(34, -34), new(18, -21),
+            new(-14, 11), new(25, 12), new(41, -9), new(-40, -29), new(-12, -26), new(33, -23),
+            new(-28, 46), new(12, 46), new(44, 7));
     }
 }

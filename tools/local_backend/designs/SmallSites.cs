@@ -31,11 +31,18 @@ internal static class SmallSites
     public static void Courtyard(Model model)
     {
         var (ground, random) = Plot(model, Paint.Limestone);
-        var flats = new House(18, 10, 4, 0xB9705A, Paint.Lawn) { Form = RoofForm.Planted, HasBalconies = true, IsDetailed = true, StandsFree = true };
+        var flats = new House(18, 10, 4, 0xB9705A, Paint.Lawn)
+        {
+            Form = RoofForm.Planted,
+            HasBalconies = true,
+            IsDetailed = true,
+            StandsFree = true,
+        };
         flats.Build(model["North flats"].At(-21, 11));
         (flats with { Width = 20, Storeys = 5, Wall = 0xEBDDC0 }).Build(model["North flats"].At(1, 11));
         (flats with { Width = 22, Storeys = 3, Wall = 0xD9A468 }).Build(model["East flats"].At(11, 5, turn: -90));
-        var workshop = new House(7, 9, 1, 0x6E9C98, Paint.Slate) { Form = RoofForm.GableToStreet, IsDetailed = true, StandsFree = true };
+        var workshop =
+            new House(7, 9, 1, 0x6E9C98, Paint.Slate) { Form = RoofForm.GableToStreet, IsDetailed = true, StandsFree = true };
         for (var i = 0; i < 3; i++)
             workshop.Build(model["Workshops"].At(-13, -15 + 7 * i, turn: 90));
         model["Workshops"].At(-8, -17).Lathe(0xB9705A, 12, (1.4f, 0), (0.85f, 19), (1.05f, 19.3f), (1.05f, 20), (0, 20));
@@ -64,7 +71,8 @@ internal static class SmallSites
             }
         }
 
-        new House(8, 6, 1, Paint.Coral, Paint.Slate) { Form = RoofForm.GableToStreet, IsDetailed = true }.Build(model["Shed"].At(-4, 11));
+        var shed = new House(8, 6, 1, Paint.Coral, Paint.Slate) { Form = RoofForm.GableToStreet, IsDetailed = true };
+        shed.Build(model["Shed"].At(-4, 11));
         Trees(model, new(-19, 13), new(-12, 18), new(-19, 20), new(10, 13), new(18, 13), new(14, 20));
         model["People"].Crowd(random, 0.04f, new(0, -8), new(0, 4), new(-6, 9));
     }
@@ -150,7 +158,8 @@ internal static class SmallSites
         for (var i = 0; i < 9; i++)
         {
             var angle = -30 + 30 * i;
-            model["Stalls"].At(new Vector2(0, -2) + Flat.Heading(angle) * 13, turn: angle - 90).Stall(random, Props.Bright[i % 4]);
+            model["Stalls"].At(new Vector2(0, -2) + Flat.Heading(angle) * 13, turn: angle - 90)
+                .Stall(random, Props.Bright[i % 4]);
         }
 
         Trees(model, new(-19, 19), new(-7, 19), new(7, 19), new(19, 19), new(-19, 5), new(19, 5), new(19, -18));

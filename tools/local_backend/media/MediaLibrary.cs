@@ -87,12 +87,14 @@ internal sealed class MediaLibrary(RecordStore store, Func<string, byte[]> make)
 
     private string FreeName(string offered, string extension)
     {
-        var plain = Path.GetFileNameWithoutExtension(offered.Replace('\\', '/')).Where(c => char.IsLetterOrDigit(c) || " -_".Contains(c));
+        var plain = Path.GetFileNameWithoutExtension(offered.Replace('\\', '/'))
+            .Where(c => char.IsLetterOrDigit(c) || " -_".Contains(c));
         var stem = string.Concat(plain.Take(60)).Trim();
         if (stem is "" or "no_file_name_provided")
             stem = "file";
 
-        var taken = store.All(Collections.Media).Select(media => media.Text("filename")).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var taken = store.All(Collections.Media).Select(media => media.Text("filename"))
+            .ToHashSet(StringComparer.OrdinalIgnoreCase);
         var name = stem + extension;
         for (var number = 2; taken.Contains(name); number++)
             name = $"{stem} {number}{extension}";

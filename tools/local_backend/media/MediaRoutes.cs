@@ -29,7 +29,8 @@ internal sealed class MediaRoutes(RecordStore store, MediaLibrary library)
         MapRemovable(projects, "top-view-image", "topViewImage");
         MapFile(projects, "model3d", "model3d");
         MapFile(resources[Collections.ViewpointSurveys], "image", "image");
-        MapEdit("POST", projects, "media", (_, project, keep) => (project["medias"] ??= new JsonArray()).AsArray().Add(keep("file")));
+        MapEdit("POST", projects, "media", (_, project, keep) =>
+            (project["medias"] ??= new JsonArray()).AsArray().Add(keep("file")));
         MapEdit("POST", projects, "credits/{index}/image", SetLogo);
         MapEdit("POST", projects, "bundle/files", SetBundle);
 

@@ -72,7 +72,8 @@ internal sealed class GlbWriter
             ["buffers"] = new JsonArray(new JsonObject { ["byteLength"] = buffer.Length }),
         });
 
-        IEnumerable<JsonNode> Nodes(Func<PartRole, bool> wanted) => parts.Where(p => wanted(p.Part.Role)).Select(p => p.Node.DeepClone());
+        IEnumerable<JsonNode> Nodes(Func<PartRole, bool> wanted) =>
+            parts.Where(p => wanted(p.Part.Role)).Select(p => p.Node.DeepClone());
     }
 
     // The colliders give the model its bounds, so they stop at the site's edge.
@@ -162,7 +163,13 @@ internal sealed class GlbWriter
     private int AddAccessor<T>(T[] values, string type, int componentType, int target) where T : struct
     {
         var bytes = MemoryMarshal.AsBytes(values.AsSpan());
-        views.Add(new JsonObject { ["buffer"] = 0, ["byteOffset"] = buffer.Length, ["byteLength"] = bytes.Length, ["target"] = target });
+        views.Add(new JsonObject
+        {
+            ["buffer"] = 0,
+            ["byteOffset"] = buffer.Length,
+            ["byteLength"] = bytes.Length,
+            ["target"] = target,
+        });
         buffer.Write(bytes);
         accessors.Add(new JsonObject
         {

@@ -115,7 +115,8 @@ internal sealed class Mesh
             points[ring] =
             [
                 .. Enumerable.Range(0, sides).Select(i => centre
-                    + new Vector3(Flat.Heading(360 * (i + offset) / sides) * reach * radius * random.Between(0.9f, 1.1f), -drop * height)),
+                    + new Vector3(
+                        Flat.Heading(360 * (i + offset) / sides) * reach * radius * random.Between(0.9f, 1.1f), -drop * height)),
             ];
         }
 

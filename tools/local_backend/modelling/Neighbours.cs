@@ -35,8 +35,10 @@ internal static class Neighbours
         var corners = Array.ConvertAll(building.Corners, corner => Vector2.Transform(corner, site.PlanToModel));
         var front = corners[1] - corners[0];
         var random = new Random((int)(building.Centre.X * 131 + building.Centre.Y * 7919));
-        var facesSite = building.Corners.All(corner => Vector2.Abs(corner - site.Centre) is var d && Math.Max(d.X, d.Y) < site.Size / 2);
-        var house = new House(front.Length(), Vector2.Distance(corners[1], corners[2]), building.Storeys, random.Pick(Walls), random.Pick(Roofs))
+        var facesSite = building.Corners.All(
+            corner => Vector2.Abs(corner - site.Centre) is var d && Math.Max(d.X, d.Y) < site.Size / 2);
+        var house = new House(
+            front.Length(), Vector2.Distance(corners[1], corners[2]), building.Storeys, random.Pick(Walls), random.Pick(Roofs))
         {
             Form = front.Length() < 9.5f && random.Next(3) > 0 ? RoofForm.GableToStreet : RoofForm.EavesToStreet,
             Pane = 0xA3B4BF,

@@ -114,13 +114,15 @@ internal static class Props
             mesh.Beam(paint, from + Vector3.UnitZ * 0.55f, to + Vector3.UnitZ * 0.55f, 0.04f);
             var posts = MathF.Ceiling(Vector3.Distance(from, to) / 2.2f);
             for (var i = from == line[0] ? 0 : 1; i <= posts; i++)
-                mesh.Beam(paint, Vector3.Lerp(from, to, i / posts), Vector3.Lerp(from, to, i / posts) + Vector3.UnitZ * 1.05f, 0.06f);
+                mesh.Beam(
+                    paint, Vector3.Lerp(from, to, i / posts), Vector3.Lerp(from, to, i / posts) + Vector3.UnitZ * 1.05f, 0.06f);
         }
     }
 
     public static void Boat(this Mesh at, Paint hull)
     {
-        Vector2[] deck = [new(-2.4f, -0.7f), new(0.6f, -0.9f), new(2, -0.5f), new(2.8f, 0), new(2, 0.5f), new(0.6f, 0.9f), new(-2.4f, 0.7f)];
+        Vector2[] deck =
+            [new(-2.4f, -0.7f), new(0.6f, -0.9f), new(2, -0.5f), new(2.8f, 0), new(2, 0.5f), new(0.6f, 0.9f), new(-2.4f, 0.7f)];
         at.Band(hull, [.. deck.Select(p => new Vector3(p * 0.8f, 0))], [.. deck.Select(p => new Vector3(p, 0.5f))]);
         at.Floor(Paint.White, deck, 0.5f);
         at.Floor(Paint.Timber, [.. deck.Select(p => p * 0.84f)], 0.54f);
@@ -132,7 +134,8 @@ internal static class Props
     {
         at.Lathe(Paint.White.Toned(0.95f), 24, (radius, 0), (radius, 0.5f), (radius - 0.5f, 0.5f), (radius - 0.5f, 0.3f));
         at.Lathe(Paint.Water, 24, (radius - 0.5f, 0.35f), (0, 0.35f));
-        at.Lathe(Paint.Limestone, 12, (0.7f, 0.3f), (0.3f, 1.3f), (1.7f, 1.7f), (1.6f, 1.8f), (0.2f, 1.8f), (0.15f, 2.6f), (0.8f, 2.85f), (0, 2.9f));
+        at.Lathe(Paint.Limestone, 12, (0.7f, 0.3f), (0.3f, 1.3f), (1.7f, 1.7f), (1.6f, 1.8f), (0.2f, 1.8f),
+            (0.15f, 2.6f), (0.8f, 2.85f), (0, 2.9f));
         at.Lathe(Paint.Water, 12, (1.5f, 1.84f), (0.2f, 1.84f));
         for (var jet = 0; jet < 8; jet++)
         {

@@ -4,7 +4,9 @@ using Agorion.LocalBackend.Town;
 
 namespace Agorion.LocalBackend.Pictures;
 
-/// <summary>The sun with its shadows, and the sky as a handful of soft lamps, which darkens corners. Colours are linear.</summary>
+/// <summary>
+/// The sun with its shadows, and the sky as a handful of soft lamps, which darkens corners. Colours are linear.
+/// </summary>
 internal sealed class Daylight
 {
     public static readonly Vector3 Haze = ((Paint)0xE6EEF1).Linear;
@@ -39,7 +41,8 @@ internal sealed class Daylight
         var rise = Math.Max(Vector3.Normalize(direction).Z, 0);
         var cloud = Noise.Layered(new Vector2(direction.X, direction.Y) / direction.Length() / (rise + 0.12f) * 1.1f, 4, 90);
         var clear = Vector3.Lerp(Haze, Zenith, 1 - MathF.Exp(-5 * rise));
-        return Vector3.Lerp(clear, new Vector3(0.95f), 0.8f * Flat.SmoothStep(0.05f, 0.55f, cloud) * Flat.SmoothStep(0, 0.15f, rise));
+        return Vector3.Lerp(
+            clear, new Vector3(0.95f), 0.8f * Flat.SmoothStep(0.05f, 0.55f, cloud) * Flat.SmoothStep(0, 0.15f, rise));
     }
 
     public Vector3 On(Vector3 point, Vector3 normal)

@@ -30,13 +30,16 @@ internal static class Film
                 var count = seconds * FramesPerSecond;
                 foreach (var batch in Enumerable.Range(0, count).Chunk(Environment.ProcessorCount))
                 {
-                    foreach (var frame in batch.AsParallel().AsOrdered().Select(i => studio.Draw(viewAt((float)i / count), width, height)))
+                    var views = batch.Select(i => viewAt((float)i / count)).AsParallel().AsOrdered();
+                    foreach (var frame in views.Select(view => studio.Draw(view, width, height)))
                         Write(frame, input);
                 }
             }
 
             ffmpeg.WaitForExit();
-            return ffmpeg.ExitCode == 0 ? File.ReadAllBytes(path) : throw new IOException($"ffmpeg ended with {ffmpeg.ExitCode}.");
+            return ffmpeg.ExitCode == 0
+                ? File.ReadAllBytes(path)
+                : throw new IOException($"ffmpeg ended with {ffmpeg.ExitCode}.");
         }
         finally
         {

@@ -36,8 +36,8 @@ internal sealed class Raster
         {
             ref var triangle = ref triangles[i];
             var isGlass = triangle.Paint.Finish == Finish.Glass;
-            var facing = Vector3.Dot(
-                Vector3.Cross(triangle.B - triangle.A, triangle.C - triangle.A), view.IsParallel ? view.Forward : triangle.A - view.Eye);
+            var sight = view.IsParallel ? view.Forward : triangle.A - view.Eye;
+            var facing = Vector3.Dot(Vector3.Cross(triangle.B - triangle.A, triangle.C - triangle.A), sight);
             if (forShadows ? !isGlass : facing < 0)
                 Draw(triangle, i, isGlass);
         }

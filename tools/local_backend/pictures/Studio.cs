@@ -85,7 +85,8 @@ internal sealed class Studio
         const float far = 3000;
         var mesh = new Mesh();
         for (var side = 0; side < 4; side++)
-            mesh.At(0, 0, turn: 90 * side).Floor(Paint.White, Flat.Rectangle(0.05f - site.Size / 2, site.Size / 2 - 0.05f, far, far), -0.02f);
+            mesh.At(0, 0, turn: 90 * side)
+                .Floor(Paint.White, Flat.Rectangle(0.05f - site.Size / 2, site.Size / 2 - 0.05f, far, far), -0.02f);
         return mesh.Triangles;
     }
 
@@ -139,7 +140,8 @@ internal sealed class Studio
         {
             var ripple = new Vector2(Noise.At(ground * 1.3f, 1), 2 * Noise.At(ground * new Vector2(0.7f, 1.8f), 2));
             var grazing = 1 + Vector3.Normalize(direction).Z;
-            lit = Vector3.Lerp(lit, mirror(at + ripple * 0.12f / Vector3.Distance(point, view.Eye)) * 0.85f, 0.15f + 0.5f * grazing * grazing);
+            lit = Vector3.Lerp(
+                lit, mirror(at + ripple * 0.12f / Vector3.Distance(point, view.Eye)) * 0.85f, 0.15f + 0.5f * grazing * grazing);
         }
 
         return Vector3.Lerp(lit, Daylight.Haze, Flat.SmoothStep(0.3f * townReach, townReach, ground.Length()));
@@ -150,7 +152,9 @@ internal sealed class Studio
         var at = Vector2.Clamp((point / townReach + Vector2.One) * MapPixels / 2, Vector2.Zero, new Vector2(MapPixels - 2));
         var i = (int)at.Y * MapPixels + (int)at.X;
         var colour = Vector3.Lerp(
-            Vector3.Lerp(Texel(i), Texel(i + 1), at.X % 1), Vector3.Lerp(Texel(i + MapPixels), Texel(i + MapPixels + 1), at.X % 1), at.Y % 1);
+            Vector3.Lerp(Texel(i), Texel(i + 1), at.X % 1),
+            Vector3.Lerp(Texel(i + MapPixels), Texel(i + MapPixels + 1), at.X % 1),
+            at.Y % 1);
         return colour * colour * 0.82f;
 
         Vector3 Texel(int index) => new Vector3(map[index].Red, map[index].Green, map[index].Blue) / 255;

@@ -13,7 +13,8 @@ internal static class Documents
 
     public static string Id(this JsonObject record) => record.Text("id")!;
 
-    public static string? AsText(this JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+    public static string? AsText(this JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 
     public static double? AsNumber(this JsonNode? node) =>
         double.TryParse(node?.ToJsonString(), CultureInfo.InvariantCulture, out var number) ? number : null;

@@ -9,7 +9,9 @@ internal sealed class RecordStore : IDisposable
     private readonly SqliteConnection connection;
     private readonly TimeProvider clock;
 
-    /// <param name="durable">Whether a commit waits for the disk. Without it, a write survives a kill but not a power cut.</param>
+    /// <param name="durable">
+    /// Whether a commit waits for the disk. Without it, a write survives a kill but not a power cut.
+    /// </param>
     public RecordStore(string path, TimeProvider clock, bool durable)
     {
         this.clock = clock;
@@ -48,7 +50,8 @@ internal sealed class RecordStore : IDisposable
         return record;
     }
 
-    public void Delete(string collection, string id) => Run("DELETE FROM records WHERE collection = $0 AND id = $1", collection, id);
+    public void Delete(string collection, string id) =>
+        Run("DELETE FROM records WHERE collection = $0 AND id = $1", collection, id);
 
     public byte[]? FindFile(string id) =>
         Query("SELECT bytes FROM files WHERE id = $0", row => (byte[])row[0], id).FirstOrDefault();

@@ -23,7 +23,9 @@ public sealed class RecordAccess
 
     public JsonObject? Find(string collection, string id) => store.Find(collection, id);
 
-    /// <summary>Stores the record as it is, in place of one with the same id. Returns its id, which is made when absent.</summary>
+    /// <summary>
+    /// Stores the record as it is, in place of one with the same id. Returns its id, which is made when absent.
+    /// </summary>
     public string Load(string collection, JsonObject record)
     {
         record["id"] ??= Documents.NewId();

@@ -9,7 +9,8 @@ namespace Agorion.LocalBackend.Testing;
 /// <param name="Body">Empty for an upload.</param>
 /// <param name="Parts">The names of an upload's parts.</param>
 public sealed record JournalEntry(
-    string Method, string Path, string Query, string Body, IReadOnlyList<string> Parts, IReadOnlyDictionary<string, string> Headers)
+    string Method, string Path, string Query, string Body, IReadOnlyList<string> Parts,
+    IReadOnlyDictionary<string, string> Headers)
 {
     public override string ToString() => Query == "" ? $"{Method} {Path}" : $"{Method} {Path}?{Query}";
 }
@@ -47,6 +48,7 @@ public sealed class RequestJournal : IEnumerable<JournalEntry>
             http.QueryString.Value?.TrimStart('?') ?? "",
             Encoding.UTF8.GetString(request.Body),
             [.. request.Uploads.Select(upload => upload.Part)],
-            http.Headers.ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase)));
+            http.Headers.ToDictionary(
+                header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase)));
     }
 }

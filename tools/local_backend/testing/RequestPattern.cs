@@ -6,5 +6,6 @@ namespace Agorion.LocalBackend.Testing;
 internal sealed record RequestPattern(string Method, string Path)
 {
     public bool Matches(string method, string path) =>
-        FileSystemName.MatchesSimpleExpression(Method, method) && FileSystemName.MatchesSimpleExpression(Path, path, ignoreCase: false);
+        FileSystemName.MatchesSimpleExpression(Method, method)
+            && FileSystemName.MatchesSimpleExpression(Path, path, ignoreCase: false);
 }

@@ -87,7 +87,8 @@ internal static class Aldermere
         town.AddStreet("Bridge Street", StreetRank.Avenue, South.Hub[1], North.Hub[1]);
         town.AddStreet("Toll Street", StreetRank.Avenue, South.Hub[3], North.Hub[3]);
         foreach (var (ring, spoke) in new[] { (0, 0), (0, 8), (1, 0), (1, 8) })
-            town.AddStreet(null, ring == 0 ? StreetRank.Avenue : StreetRank.Highway, South.Node(ring, spoke), North.Node(ring, spoke));
+            town.AddStreet(
+                null, ring == 0 ? StreetRank.Avenue : StreetRank.Highway, South.Node(ring, spoke), North.Node(ring, spoke));
 
         town.Places.Add(new Place(town.Name, PlaceKind.Town, new Vector2(0, 190)));
         town.Places.Add(new Place("Riverside Square", PlaceKind.Square, new Vector2(0, -24), town.Name));
@@ -95,13 +96,15 @@ internal static class Aldermere
         (string Name, Vector2 Point)[] quarters =
         [
             ("Old Town", new(-40, -150)), ("Castle Hill", new(-200, 700)), ("The Tanneries", new(560, -150)),
-            ("Ferryside", new(560, 300)), ("Westfield", new(-640, -400)), ("Southgate", new(130, -850)), ("Lindens", new(-620, 420)),
+            ("Ferryside", new(560, 300)), ("Westfield", new(-640, -400)), ("Southgate", new(130, -850)),
+            ("Lindens", new(-620, 420)),
         ];
         town.Places.AddRange(quarters.Select(q => new Place(q.Name, PlaceKind.Quarter, Land.Bend(q.Point), town.Name)));
         return town;
     }
 
-    private sealed record Bank(int Side, float Quay, Vector2[] Hub, float[] Angles, float[][] Radii, string[] Spokes, string[] Rings)
+    private sealed record Bank(
+        int Side, float Quay, Vector2[] Hub, float[] Angles, float[][] Radii, string[] Spokes, string[] Rings)
     {
         public Vector2 Node(int ring, int spoke) =>
             new Vector2(0, Quay) + Flat.Heading(Angles[spoke]) * new Vector2(1, Side) * Radii[ring][spoke];
@@ -123,15 +126,16 @@ internal static class Aldermere
             for (var s = 0; s < last; s++)
             {
                 if (s % 2 == 0)
-                    town.AddDistrict(BlockUse.Terraces, 7500, [Hub[s / 2], Node(0, s), Node(0, s + 1), Node(0, s + 2), Hub[s / 2 + 1]]);
+                    town.AddDistrict(
+                        BlockUse.Terraces, 7500, [Hub[s / 2], Node(0, s), Node(0, s + 1), Node(0, s + 2), Hub[s / 2 + 1]]);
 
                 var middle = s is 0 or 3 or 4 ? BlockUse.Terraces : BlockUse.Houses;
                 town.AddDistrict(middle, 11_000, [Node(0, s), Node(1, s), Node(1, s + 1), Node(0, s + 1)]);
 
                 var isWorks = s == 0 && Side < 0;
                 Vector2[] rim = [Node(2, s), Node(2, s + 1)];
-                town.AddDistrict(
-                    isWorks ? BlockUse.Works : BlockUse.Houses, isWorks ? 30_000 : 17_000, [Node(1, s), .. rim, Node(1, s + 1)], rim);
+                var (use, area) = isWorks ? (BlockUse.Works, 30_000) : (BlockUse.Houses, 17_000);
+                town.AddDistrict(use, area, [Node(1, s), .. rim, Node(1, s + 1)], rim);
             }
         }
     }

@@ -76,7 +76,8 @@ internal sealed class Block(Vector2[] draft, bool[] fronts, BlockUse use)
     {
         var across = Grain.Left() * Room * 0.3f;
         var along = Grain * Room * 0.62f;
-        return new Building([Centre - along - across, Centre + along - across, Centre + along + across, Centre - along + across], 3);
+        return new Building(
+            [Centre - along - across, Centre + along - across, Centre + along + across, Centre - along + across], 3);
     }
 
     private List<Building> Line(

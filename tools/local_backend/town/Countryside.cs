@@ -42,7 +42,8 @@ internal static class Countryside
         for (var arm = 0; arm < 4; arm++)
         {
             var (from, to) = (Arm(cell, arm), Arm(cell, (arm + 1) % 4));
-            Vector2[] rim = [from, centre + (from + to - 2 * centre) * (0.68f + 0.15f * Noise.Cell(cell.X, cell.Y, 70 + arm)), to];
+            Vector2[] rim =
+                [from, centre + (from + to - 2 * centre) * (0.68f + 0.15f * Noise.Cell(cell.X, cell.Y, 70 + arm)), to];
             village.AddDistrict(BlockUse.Houses, 15_000, [centre, .. rim], rim);
         }
 

@@ -26,7 +26,8 @@ internal static class Flat
 
     public static T Pick<T>(this Random random, IReadOnlyList<T> items) => items[random.Next(items.Count)];
 
-    public static Vector2[] Rectangle(float x0, float y0, float x1, float y1) => [new(x0, y0), new(x1, y0), new(x1, y1), new(x0, y1)];
+    public static Vector2[] Rectangle(float x0, float y0, float x1, float y1) =>
+        [new(x0, y0), new(x1, y0), new(x1, y1), new(x0, y1)];
 
     public static Vector2[] Ellipse(Vector2 centre, float radiusX, float radiusY, int sides) =>
         [.. Enumerable.Range(0, sides).Select(i => centre + Heading(360f * i / sides) * new Vector2(radiusX, radiusY))];
@@ -41,7 +42,8 @@ internal static class Flat
     public static IEnumerable<(Vector2 From, Vector2 To)> Edges(this Vector2[] polygon) =>
         polygon.Select((point, i) => (point, polygon[(i + 1) % polygon.Length]));
 
-    public static float Area(this Vector2[] polygon) => polygon.Edges().Sum(e => Cross(e.From - polygon[0], e.To - polygon[0])) / 2;
+    public static float Area(this Vector2[] polygon) =>
+        polygon.Edges().Sum(e => Cross(e.From - polygon[0], e.To - polygon[0])) / 2;
 
     /// <summary>The centre of the outline, which does not depend on how finely its edges are divided.</summary>
     public static Vector2 Centre(this Vector2[] polygon) =>
@@ -71,8 +73,10 @@ internal static class Flat
         return line[^1];
     }
 
-    public static float DistanceTo(this Vector2[] line, Vector2 point) => line.Zip(line.Skip(1), (a, b) =>
-        Vector2.Distance(point, Vector2.Lerp(a, b, Math.Clamp(Vector2.Dot(point - a, b - a) / (b - a).LengthSquared(), 0, 1)))).Min();
+    public static float DistanceTo(this Vector2[] line, Vector2 point) => line
+        .Zip(line.Skip(1), (a, b) =>
+            Vector2.Lerp(a, b, Math.Clamp(Vector2.Dot(point - a, b - a) / (b - a).LengthSquared(), 0, 1)))
+        .Min(nearest => Vector2.Distance(point, nearest));
 
     private static bool Separates(Vector2[] a, Vector2[] b) =>
         a.Edges().Any(e => b.All(point => Cross((e.To - e.From).Unit(), point - e.From) < 0.6f));
@@ -86,5 +90,6 @@ internal readonly record struct Extent(Vector2 Min, Vector2 Max)
 
     public Extent Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 
-    public bool Meets(Extent other) => Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
+    public bool Meets(Extent other) =>
+        Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
 }

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Agorion.LocalBackend.Town;
 
-/// <summary>A position in degrees. The town itself is laid out in metres east (x) and north (y) of <see cref="TownCentre"/>.</summary>
+/// <summary>
+/// A position in degrees. The town itself is laid out in metres east (x) and north (y) of <see cref="TownCentre"/>.
+/// </summary>
 public readonly record struct GeoPoint(double Latitude, double Longitude)
 {
     public static readonly GeoPoint TownCentre = new(48, 2);

@@ -12,7 +12,8 @@ internal sealed class Settlement(string name, int seed)
         "Fern", "Finch", "Forge", "Fountain", "Fox", "Glover", "Granary", "Hawthorn", "Hazel", "Heron", "Holly", "Honey", "Ivy",
         "Juniper", "Kiln", "Lantern", "Lark", "Laurel", "Lime", "Linnet", "Malt", "Maple", "Mason", "Mulberry", "Oak", "Otter",
         "Pear", "Pepper", "Poplar", "Potter", "Priory", "Quince", "Reed", "Robin", "Rope", "Rose", "Rowan", "Saddler", "Salt",
-        "School", "Silver", "Spring", "Swan", "Thistle", "Vine", "Walnut", "Weaver", "Well", "Willow", "Wool", "Wren", "Yew", "Zinc",
+        "School", "Silver", "Spring", "Swan", "Thistle", "Vine", "Walnut", "Weaver", "Well", "Willow", "Wool", "Wren", "Yew",
+        "York",
     ];
 
     private static readonly string[] LaneKinds = ["Street", "Lane", "Road", "Way", "Row", "Close", "Walk"];

@@ -14,7 +14,8 @@ internal sealed record Site(Settlement Settlement, Vector2 Centre, float Turn, f
     /// <summary>Degrees clockwise from north to the model's y axis.</summary>
     public float Direction => (Land.Bearing - Turn + 360) % 360;
 
-    public Matrix3x2 PlanToModel => Matrix3x2.CreateTranslation(-Centre) * Matrix3x2.CreateRotation(float.DegreesToRadians(-Turn));
+    public Matrix3x2 PlanToModel =>
+        Matrix3x2.CreateTranslation(-Centre) * Matrix3x2.CreateRotation(float.DegreesToRadians(-Turn));
 
     /// <summary>The radius within which the ground is level and the model shows the neighbours.</summary>
     public float Surroundings => Size / 2 + 48;

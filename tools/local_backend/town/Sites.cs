@@ -27,7 +27,8 @@ internal static class Sites
     {
         var height = Land.Relief(point);
         foreach (var site in All)
-            height = float.Lerp(site.Altitude, height, Flat.SmoothStep(1.1f, 2.4f, (point - site.Centre).Length() / site.Surroundings));
+            height = float.Lerp(
+                site.Altitude, height, Flat.SmoothStep(1.1f, 2.4f, (point - site.Centre).Length() / site.Surroundings));
         return height;
     }
 }

@@ -34,6 +34,7 @@ internal sealed class View(Gpu gpu, Drawing drawing, UiPainter ui) : IDisposable
     public bool Update(ReadOnlySpan<Camera> cameras, int width, int height, bool smooth, bool onRequest = false)
     {
         var signature = Gather(cameras);
+        smooth &= shots.Exists(shot => shot.Camera.SmoothsEdges && !shot.IsEmpty);
         signature.Add(width, height);
         signature.Add(smooth ? 1 : 0, QualitySettings.TextureLimit);
         var hasChanged = signature != drawn;

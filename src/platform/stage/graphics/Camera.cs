@@ -57,6 +57,11 @@ public sealed class Camera : Component
     /// </summary>
     public Material? Background { get; set; }
 
+    /// <summary>
+    /// Off for a flat picture, whose lettering smoothing would only blur. One camera that asks smooths its whole target.
+    /// </summary>
+    public bool SmoothsEdges { get; set; } = true;
+
     /// <summary>One bit for each layer that is drawn.</summary>
     public int CullingMask { get; set; } = -1;
 

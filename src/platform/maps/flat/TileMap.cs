@@ -1,0 +1,223 @@
+using Stage.Streams;
+using Stage.UI;
+
+namespace Stage.Maps;
+
+/// <summary>
+/// A map of raster tiles in its object's x-z plane, with north along +z and <see cref="Center"/> at the origin. It keeps its
+/// camera at one world unit a pixel, and a tile of a whole zoom is 256 units wide. The events are raised inside the calls.
+/// </summary>
+public sealed class TileMap : Component
+{
+    private const int TileUnits = 256;
+    private const int PrefetchUnits = 64;
+    private const int AncestorLevels = 6;
+
+    private static readonly Rect wholeTexture = new(0, 0, 1, 1);
+
+    /// <summary>Orthographic, and looking straight down at the origin. <see cref="MapBuilder"/> makes one.</summary>
+    public Camera Camera = null!;
+
+    /// <summary>Shows the provider's credit; its parent is hidden while there is none.</summary>
+    public Label? Attribution;
+
+    private TileTextures? textures;
+    private TileQuads? quads;
+    private (int Lowest, int Highest) tileZooms;
+    private IDisposable? drawing;
+    private Vector2 viewSize;
+    private bool isStale;
+
+    /// <summary>Raised by every call of <see cref="Initialize"/>.</summary>
+    public event Action? Initialized;
+
+    /// <summary>Raised by every update, also one that changes nothing, and after each initialisation but the first.</summary>
+    public event Action? Updated;
+
+    public bool IsInitialized { get; private set; }
+
+    public LatLon Center { get; private set; }
+
+    /// <summary>The zoom of the last initialisation; before the first, the one that the scene gives.</summary>
+    [field: Authored]
+    public int InitialZoom
+    {
+        get;
+        set => Zoom = field = value;
+    } = 15;
+
+    [field: Authored] public float Zoom { get; private set; } = 15;
+
+    /// <summary>The whole part of <see cref="Zoom"/>.</summary>
+    public int AbsoluteZoom => (int)Zoom;
+
+    /// <summary>Whether every tile in view has arrived or failed.</summary>
+    public bool IsLoaded => textures is { IsSettled: true } && !isStale;
+
+    internal int TilesInMemory => textures?.Count ?? 0;
+
+    public void Initialize(LatLon center, int zoom)
+    {
+        var source = new TileSource(MapSettings.TileServer);
+        if (textures?.Source.Template != source.Template)
+        {
+            textures?.Dispose();
+            textures = new TileTextures(source, () => isStale = true);
+        }
+
+        tileZooms = MapSettings.ZoomRange;
+        ShowAttribution();
+        InitialZoom = zoom;
+        Move(center, zoom);
+
+        var wasInitialized = IsInitialized;
+        IsInitialized = true;
+        Guard.Raise(Initialized);
+
+        // Those who placed things on the earlier view listen for updates only.
+        if (wasInitialized)
+            Guard.Raise(Updated);
+    }
+
+    public void UpdateMap() => UpdateMap(Center, Zoom);
+
+    public void UpdateMap(LatLon center) => UpdateMap(center, Zoom);
+
+    public void UpdateMap(float zoom) => UpdateMap(Center, zoom);
+
+    /// <summary>A value that is not a number is ignored.</summary>
+    public void UpdateMap(LatLon center, float zoom)
+    {
+        Move(center, zoom);
+        Guard.Raise(Updated);
+    }
+
+    public Vector3 GeoToWorldPosition(LatLon position)
+    {
+        var (east, north) = Mercator.Offset(Center, position, Zoom);
+        return Transform.TransformPoint(new Vector3((float)(east * TileUnits), 0, (float)(north * TileUnits)));
+    }
+
+    /// <summary>The point's height over the map does not matter.</summary>
+    public LatLon WorldToGeoPosition(Vector3 point)
+    {
+        var local = Transform.InverseTransformPoint(point) / TileUnits;
+        var (x, y) = Mercator.ToTiles(Center, Zoom);
+        return Mercator.FromTiles(x + local.x, y - local.z, Zoom);
+    }
+
+    // As late as can be, so that the tiles move in the same frame as the markers on them.
+    protected override void OnEnabled()
+    {
+        isStale = true;
+        FitCamera();
+        drawing = Frames.At(FramePhase.BeforeRender).Subscribe(_ => Refresh());
+    }
+
+    protected override void OnUpdate() => FitCamera();
+
+    protected override void OnDisabled()
+    {
+        drawing?.Dispose();
+        textures?.Want([]);
+    }
+
+    protected override void OnDestroyed()
+    {
+        textures?.Dispose();
+        quads?.Dispose();
+    }
+
+    private void Move(LatLon center, float zoom)
+    {
+        if (center.IsFinite)
+            Center = Mercator.Normalized(center);
+        if (float.IsFinite(zoom))
+            Zoom = Math.Clamp(zoom, 0, TileId.HighestZoom);
+        isStale = true;
+    }
+
+    private void ShowAttribution()
+    {
+        if (Attribution is null)
+            return;
+        Attribution.Text = Settings.Get(MapSettings.MapAttribution);
+        Attribution.Transform.Parent!.SceneObject.SetActive(Attribution.Text != "");
+    }
+
+    private void FitCamera()
+    {
+        var size = Camera.PixelRect.Size;
+        isStale |= size != viewSize;
+        viewSize = size;
+        Camera.OrthographicSize = size.y / 2;
+    }
+
+    private void Refresh()
+    {
+        if (textures is null)
+            return;
+        if (isStale)
+            LayOut(textures, quads ??= new TileQuads(SceneObject));
+        isStale = false;
+        textures.Pump();
+    }
+
+    private void LayOut(TileTextures tiles, TileQuads squares)
+    {
+        var level = Math.Clamp((int)MathF.Round(Zoom), tileZooms.Lowest, tileZooms.Highest);
+        var side = TileUnits * Math.Pow(2, Zoom - level);
+        var (x, y) = Mercator.ToTiles(Center, level);
+        var (halfWidth, halfHeight) = (viewSize.x / 2 + PrefetchUnits, viewSize.y / 2 + PrefetchUnits);
+
+        // Far below the provider's lowest zoom, the view would need thousands of tiles.
+        List<TileId> inView = side < TileUnits / 2 ? [] : [.. TileId.Covering(level, x, y, halfWidth / side, halfHeight / side)];
+        foreach (var tile in inView)
+        {
+            var area = AreaOf(tile);
+            if (tiles.Find(tile) is { } texture)
+            {
+                squares.Show(texture, area, wholeTexture);
+                continue;
+            }
+
+            ShowAncestor(tile, area);
+            for (var quarter = 0; quarter < 4; quarter++)
+            {
+                if (tiles.Find(tile.Child(quarter)) is { } child)
+                    squares.Show(child, AreaOf(tile.Child(quarter)), wholeTexture, isOverlay: true);
+            }
+        }
+
+        squares.Finish();
+        tiles.Want(inView.OrderBy(tile => double.Hypot(tile.X + 0.5 - x, tile.Y + 0.5 - y)));
+
+        // Edges fall between pixels: neighbours then meet exactly, and at a whole zoom the lettering stays sharp.
+        Rect AreaOf(TileId tile)
+        {
+            var span = Math.Pow(2, level - tile.Zoom);
+            var left = Snap((tile.X * span - x) * side, viewSize.x);
+            var bottom = Snap((y - (tile.Y + 1) * span) * side, viewSize.y);
+            var right = Snap(((tile.X + 1) * span - x) * side, viewSize.x);
+            var top = Snap((y - tile.Y * span) * side, viewSize.y);
+            return new Rect(left, bottom, right - left, top - bottom);
+        }
+
+        static float Snap(double fromMiddle, float length) => (float)Math.Floor(fromMiddle + length / 2 + 0.5) - length / 2;
+
+        void ShowAncestor(TileId tile, Rect area)
+        {
+            for (var up = 1; up <= Math.Min(AncestorLevels, tile.Zoom); up++)
+            {
+                var ancestor = tile.Ancestor(up);
+                if (tiles.Find(ancestor) is not { } texture)
+                    continue;
+
+                var share = 1f / (1 << up);
+                var (column, row) = (tile.X - (ancestor.X << up), tile.Y - (ancestor.Y << up));
+                squares.Show(texture, area, new Rect(column * share, 1 - (row + 1) * share, share, share));
+                return;
+            }
+        }
+    }
+}
