@@ -1,0 +1,22 @@
+using System.Reactive.Linq;
+using Services;
+using Stage;
+using Thumbnails.SharedData;
+
+namespace Explore;
+
+/// <summary>The files of the back end's media objects.</summary>
+public static class MediaDownloads
+{
+    /// <summary>Always asks the back end. The subscriber closes the stream.</summary>
+    public static IObservable<Stream> DownloadMedia(this Service service, string id, IProgress<float>? progress = null) =>
+        service.CallRx(() => service.MediaObject.DownloadMediaObjectItemAsync(id), progress);
+
+    /// <summary>Brings a picture into the registry. A failure is logged and ends the stream empty, so that it stops no other.</summary>
+    public static IObservable<Texture2D> TryRegisterPicture(this IObservable<Stream> download, SharedThumbnails registry, string id) =>
+        download.WithCacheThumbnail(registry, id).Catch((Exception error) =>
+        {
+            Log.Error($"Can't load the picture {id}: {error.Message}");
+            return Observable.Empty<Texture2D>();
+        });
+}

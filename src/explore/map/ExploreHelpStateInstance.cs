@@ -1,0 +1,19 @@
+using General.UI;
+using Orvelle.UI;
+using Stage;
+
+namespace Explore.States;
+
+public class ExploreHelpState : AbstractUserInterfaceStateSceneData<IBackableUI>
+{
+    public SceneObject BackState = null!;
+}
+
+public class ExploreHelpStateInstance : AbstractUserInterfaceStateInstance<IBackableUI, ExploreHelpState>
+{
+    public ExploreHelpStateInstance() => mainUI.AskBack += OnAskBack;
+
+    public override void Dispose() => mainUI.AskBack -= OnAskBack;
+
+    private void OnAskBack() => ChangeState(SceneData.BackState);
+}

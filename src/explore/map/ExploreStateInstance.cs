@@ -1,0 +1,29 @@
+using Explore.Messages;
+using Orvelle.States;
+using Services.Datas;
+
+namespace Explore.States;
+
+/// <summary>The projects loaded around the map, by id. They last for one visit of the map.</summary>
+public class CachedExploreDatas : AbstractStateSharedData
+{
+    public Dictionary<string, Project> Projects { get; } = [];
+}
+
+public class ExploreState : AbstractStateSceneData;
+
+/// <summary>The root of the map's states, and the owner of <see cref="CachedExploreDatas"/>.</summary>
+public class ExploreStateInstance : AbstractStateInstanceWithSceneData<ExploreState>
+{
+    private readonly Dictionary<string, Project> projects = GetSharedData<CachedExploreDatas>().Projects;
+
+    public ExploreStateInstance()
+    {
+        ReceiveMessage<CacheProject>(message =>
+        {
+            if (message.Project is { Id: { } id } project)
+                projects[id] = project;
+        });
+        AtExit(projects.Clear);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Explore.Messages;
+using Orvelle.States;
+using Orvelle.UI;
+using Services;
+using Services.Datas;
+using Stage;
+using Thumbnails.Messages;
+using Thumbnails.SharedData;
+
+namespace Explore.States;
+
+public class LoadProjectsState : AbstractStateSceneData
+{
+    public SceneObject loadProjectsUi = null!;
+
+    /// <summary>No state closes this screen: it has to close itself.</summary>
+    public SceneObject loadProjectsErrorUi = null!;
+
+    /// <summary>The seconds for which the loading screen stays at least, so that it does not flicker.</summary>
+    public float MinimalCloseTime = 1.25f;
+
+    public IUserInterface LoadProjectsUi => field ??= loadProjectsUi.GetComponent<IUserInterface>()!;
+
+    public IUserInterface LoadProjectsErrorUi => field ??= loadProjectsErrorUi.GetComponent<IUserInterface>()!;
+}
+
+/// <summary>Caches the projects that the user may see around a place, has their pictures fetched, and announces both.</summary>
+public class LoadProjectsStateInstance : AbstractStateInstanceWithSceneData<LoadProjectsState>, IUpdatable
+{
+    private readonly Account? account = GetSharedData<SessionData>().Account;
+    private readonly Service service = GetSharedData<SharedUrls>().service;
+    private readonly SharedThumbnails sharedThumbnails = GetSharedData<SharedThumbnails>();
+    private readonly CachedExploreDatas cachedExploreDatas = GetSharedData<CachedExploreDatas>();
+    private readonly SerialDisposable loadingDisposable = new();
+    private float openLoadingTime;
+    private bool askCloseLoading;
+
+    public LoadProjectsStateInstance()
+    {
+        Disposables.Add(loadingDisposable);
+        ReceiveMessage<ThumbnailsUpdated>(_ => OnThumbnailsUpdated());
+        ReceiveMessage<RefreshProjectAtLocation>(Query);
+        AtExit(SceneData.LoadProjectsUi.Close);
+    }
+
+    public void Update()
+    {
+        if (!askCloseLoading || Time.Now - openLoadingTime <= SceneData.MinimalCloseTime)
+            return;
+
+        askCloseLoading = false;
+        SceneData.LoadProjectsUi.Close();
+    }
+
+    private void Query(RefreshProjectAtLocation area)
+    {
+        var (longitude, latitude, radius) = ((decimal)area.Longitude, (decimal)area.Latitude, (decimal)area.Radius);
+        loadingDisposable.Disposable = service
+            .CollectRx(page => service.Project.GetProjectCollectionAsync(longitude, latitude, radius, page: page))
+            .Select(model => model.Retrive())
+            .Where(project => project?.IsVisibleTo(account) == true)
+            .Subscribe(project => SendMessage(new CacheProject(project)), OnQueryFailed, AskForThumbnails);
+        (openLoadingTime, askCloseLoading) = (Time.Now, false);
+        SceneData.LoadProjectsUi.Open();
+    }
+
+    private void AskForThumbnails()
+    {
+        var pictures = cachedExploreDatas.Projects.Values.Select(project => project.ImageId?.Id).OfType<string>();
+        Broadcast(new AskDownloadAndLoadIds([.. pictures.Where(id => !sharedThumbnails.IsAlreadyLoaded(id))]));
+    }
+
+    private void OnQueryFailed(Exception error)
+    {
+        Log.Exception(error, Component);
+        SceneData.LoadProjectsUi.Close();
+        SceneData.LoadProjectsErrorUi.Open();
+    }
+
+    private void OnThumbnailsUpdated()
+    {
+        askCloseLoading = true;
+        SendMessage(new ProjectsUpdated());
+    }
+}

@@ -1,0 +1,22 @@
+using Orvelle.States;
+using Services.Datas;
+
+namespace Explore.Messages;
+
+/// <summary>Asks for the projects within a radius, in kilometres, of a place.</summary>
+public class RefreshProjectAtLocation(double latitude, double longitude, float radius) : AbstractStateMessage
+{
+    public double Latitude { get; } = latitude;
+
+    public double Longitude { get; } = longitude;
+
+    public float Radius { get; } = radius;
+}
+
+public class CacheProject(Project? project) : AbstractStateMessage
+{
+    public Project? Project { get; } = project;
+}
+
+/// <summary>The cached projects and their pictures are ready to be shown.</summary>
+public class ProjectsUpdated : AbstractStateMessage;

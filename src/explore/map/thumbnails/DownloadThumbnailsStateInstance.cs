@@ -1,0 +1,44 @@
+using System.Reactive.Linq;
+using Explore;
+using Orvelle.States;
+using Services;
+using Services.Datas;
+using Stage;
+using Thumbnails.Messages;
+using Thumbnails.SharedData;
+
+namespace Thumbnails.States;
+
+public class DownloadThumbnailsState : AbstractStateSceneData
+{
+    public SceneObject NextState = null!;
+}
+
+/// <summary>Brings the pictures of "Ids" into the registry, from the disk where it has them.</summary>
+public class DownloadThumbnailsStateInstance : AbstractStateInstanceWithSceneData<DownloadThumbnailsState>
+{
+    private const int MaxSimultaneous = 3;
+
+    private readonly Service service = GetSharedData<SharedUrls>().service;
+    private readonly SharedThumbnails sharedThumbnails = GetSharedData<SharedThumbnails>();
+
+    public DownloadThumbnailsStateInstance()
+    {
+        var ids = Parameters.Get<List<string>>(ThumbnailsStateInstance.IdsParameter);
+        Disposables.Add(ids.Select(Load).Merge(MaxSimultaneous).LogErrors(this).Subscribe(_ => { }, _ => Finish(), Finish));
+    }
+
+    private IObservable<Texture2D> Load(string id) => service.DownloadMedia(id)
+        .Catch((Exception error) =>
+        {
+            Log.Warning($"Missing media {id}: {error}");
+            return Observable.Empty<Stream>();
+        })
+        .TryRegisterPicture(sharedThumbnails, id);
+
+    private void Finish()
+    {
+        ChangeState(SceneData.NextState);
+        SendMessage(new DownloadComplete());
+    }
+}

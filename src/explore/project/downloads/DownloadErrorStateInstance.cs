@@ -1,0 +1,14 @@
+using General.States;
+using Stage;
+
+namespace Explore.States;
+
+public class DownloadErrorState : AbstractErrorState
+{
+    public SceneObject NextState = null!;
+}
+
+public class DownloadErrorStateInstance : AbstractErrorStateInstance<DownloadErrorState>
+{
+    protected override string CloseErrorStateId => SceneData.NextState.Name;
+}

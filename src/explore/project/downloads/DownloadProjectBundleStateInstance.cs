@@ -1,0 +1,50 @@
+using General.States;
+using Services;
+using Services.Datas;
+using Stage;
+
+namespace Explore.States;
+
+public class DownloadProjectBundleState : AbstractLoadingProjectState
+{
+    public SceneObject ErrorState = null!;
+    public SceneObject NextState = null!;
+}
+
+/// <summary>Puts the active project's bundle into the response cache, under its media id, unless it is there.</summary>
+public class DownloadProjectBundleStateInstance : AbstractLoadingProjectStateInstance<DownloadProjectBundleState>
+{
+    public DownloadProjectBundleStateInstance()
+    {
+        if (sessionData.Project is not { } project)
+        {
+            OnDownloadError(new InvalidOperationException("There isn't any active project"));
+            return;
+        }
+
+        if (project.GetBundleId()?.Id is not { Length: > 0 } bundleId)
+        {
+            ChangeState(SceneData.ErrorState, ErrorParameters.Of(null, "Loading/NoModelAvailable"));
+            return;
+        }
+
+        var download = GetSharedData<SharedUrls>().service.DownloadMedia(bundleId, progress).WithCache(bundleId);
+        Disposables.Add(download.Subscribe(bundle => bundle.Dispose(), OnDownloadError, OnModelDownloaded));
+    }
+
+    protected override string WaitMessageTerm => "Loading/3dModel/Download";
+
+    private void OnDownloadError(Exception error)
+    {
+        Screen.SleepTimeout = SleepTimeout.SystemSetting;
+        ChangeState(SceneData.ErrorState, ErrorParameters.Of(error, "Loading/Model/Error/DlMessage"));
+    }
+
+    private void OnModelDownloaded() => LoadNext();
+
+    private void LoadNext()
+    {
+        Screen.SleepTimeout = SleepTimeout.SystemSetting;
+        ChangeState(SceneData.NextState);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using General.States;
+using Services;
+using Services.Datas;
+using Stage;
+using Stage.Streams;
+using IModelWithId = Agorion.Model.IModelWithId;
+
+namespace Explore.States;
+
+public class DownloadProjectDataState : AbstractWaitProjectState
+{
+    public SceneObject NextState = null!;
+    public SceneObject ErrorState = null!;
+}
+
+/// <summary>Refreshes the session's reference lists, which all projects share. Without an answer, the last stored ones serve.</summary>
+public class DownloadProjectDataStateInstance : AbstractWaitProjectStateInstance<DownloadProjectDataState>
+{
+    public DownloadProjectDataStateInstance()
+    {
+        var service = GetSharedData<SharedUrls>().service;
+        var domains = service.CollectRx(page => service.ActivityDomain.GetActivityDomainCollectionAsync(page: page));
+        var types = service.CollectRx(page => service.ActivityType.GetActivityTypeCollectionAsync(page: page));
+        var questions = service.CollectRx(page => service.Question.GetQuestionCollectionAsync(page: page));
+        var loading = Observable.Concat(
+            Load(domains.Select(model => model.Retrive()!), "GetActivityDomainCollectionAsync", sessionData.ActivityDomains),
+            Load(types.Select(model => model.Retrive()!), "GetActivityTypeCollectionAsync", sessionData.ActivityTypes),
+            Load(questions.Select(model => model.Retrive()!), "GetQuestionCollectionAsync", sessionData.Questions));
+        Disposables.Add(loading.Subscribe(_ => { }, OnError, OnSuccess));
+    }
+
+    protected override string WaitMessageTerm => "Loading/Activities/Download";
+
+    private static IObservable<Unit> Load<T>(IObservable<T> items, string cacheKey, Dictionary<string, T> target)
+        where T : IModelWithId =>
+        items.ToArray().WithCache(cacheKey, skip: false)
+            .Do(all =>
+            {
+                target.Clear();
+                foreach (var item in all)
+                    target.Add(item.Id!, item);
+            })
+            .AsUnitObservable();
+
+    private void OnSuccess() => ChangeState(SceneData.NextState);
+
+    private void OnError(Exception error)
+    {
+        isOnError = true;
+        ChangeState(SceneData.ErrorState, ErrorParameters.Of(error, "Loading/Activities/Error/Default"));
+    }
+}
