@@ -25,6 +25,7 @@ public class RecordTests : ServerTest
     [InlineData("""{"name": 1}""")]
     [InlineData("""{"name": "a", "name": "b"}""")]
     [InlineData("""{"name": "\ud800"}""")]
+    [InlineData("""{"\ud800": "a"}""")]
     [InlineData("""{"phasing": 1.5}""")]
     [InlineData("""{"altitude": 1e99}""")]
     [InlineData("""{"coordinates": [1, null]}""")]

@@ -56,7 +56,7 @@ internal sealed partial class Shape(Func<JsonNode?, string, JsonNode> read)
     private static Shape Value(string expected, Func<JsonValue, bool> accepts) => new((node, path) =>
         node is JsonValue value && IsWellFormed(value) && accepts(value) ? value.DeepClone() : throw Wrong(path, expected));
 
-    // The parser lets broken UTF-8 and half a surrogate pair through, and fails only when the text is asked for.
+    // The parser lets half a surrogate pair through, and fails only when the text is asked for.
     private static bool IsWellFormed(JsonValue value)
     {
         try

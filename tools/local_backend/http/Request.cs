@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Unicode;
 using Agorion.LocalBackend.Accounts;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -57,12 +58,15 @@ internal sealed class Request(HttpRequest http)
 
     public JsonObject Json()
     {
+        if (!Utf8.IsValid(Body))
+            throw HttpError.BadRequest("The body is not UTF-8.");
+
         try
         {
             return JsonNode.Parse(Body, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
                 ?? throw HttpError.BadRequest("The body must be a JSON object.");
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             throw HttpError.BadRequest("The body is not valid JSON.");
         }
