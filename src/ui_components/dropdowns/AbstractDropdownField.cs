@@ -52,8 +52,6 @@ public abstract class AbstractDropdownField : Component
     /// <summary>Whether a picked item stays on and shown.</summary>
     protected abstract bool KeepsPick { get; }
 
-    protected bool IsRebuilding { get; private set; }
-
     /// <summary>The least and the greatest height of the panel: the field's width, and the panel's last height.</summary>
     private Vector2 ClampedSize { get; set; }
 
@@ -64,7 +62,8 @@ public abstract class AbstractDropdownField : Component
         selectionItems = items;
         if (items is null)
             return;
-        group ??= container.GetComponent<ToggleGroup>() ?? container.SceneObject.Add(new ToggleGroup { AllowAllOff = !KeepsPick });
+        group ??= container.GetComponent<ToggleGroup>()
+            ?? container.SceneObject.Add(new ToggleGroup { AllowAllOff = !KeepsPick });
         var chosen = AddNothingItem ? AddRow(NoneItemId, NothingLabel) : null;
         for (var i = 0; i < items.Count; i++)
         {
@@ -72,9 +71,10 @@ public abstract class AbstractDropdownField : Component
             if (i == indexSelected)
                 chosen = row;
         }
-        IsRebuilding = true;
-        chosen?.IsOn = true;
-        IsRebuilding = false;
+        if (chosen is null)
+            return;
+        isOpen = false;
+        chosen.IsOn = true;
     }
 
     public void Refresh() => SetFields(selectionItems);
@@ -148,13 +148,14 @@ public abstract class AbstractDropdownField : Component
             (SelectedItem.Id, SelectedItem.Label) = (id, selectedField.Text);
         }
         // Closed first, so that a listener which refills the field is not told of a second pick.
-        var isByUser = isOpen && !IsRebuilding;
+        var isByUser = isOpen;
         isOpen = false;
         if (isByUser)
             ItemSelectChange?.Invoke(id ?? "");
     }
 
-    private void Measure() => ClampedSize = new Vector2(((RectTransform)Transform).Rect.width, openPart.RectTransform.Rect.height);
+    private void Measure() =>
+        ClampedSize = new Vector2(((RectTransform)Transform).Rect.width, openPart.RectTransform.Rect.height);
 
     private void RemoveRows()
     {
