@@ -1,9 +1,11 @@
 using Agorion.App.Config;
 using Agorion.App.Scenery;
+using Agorion.App.Screens;
 using Agorion.App.Theme;
 using General;
 using Orvelle.Sensors.StandIns;
 using Stage;
+using Stage.Desktop;
 using Stage.UI;
 
 namespace Agorion.App;
@@ -29,6 +31,8 @@ public static class AgorionApp
         AndroidStandIns.Register();
         Addresses.Use(server);
         Presets.Register();
+        MediaDecoders.Register();
+        MediaTemplates.Register();
 
         Scenes.Register(LauncherScene.Name, LauncherScene.Build);
         Scenes.Load(LauncherScene.Name, makeActive: true);

@@ -24,7 +24,7 @@ public static class Controllers
 
     public static AnimatorController ViewerScreen { get; } =
         new(screenVisibility, screenActivation,
-            new AnimatorLayer("InternalState", State("Waiting"), State("Working"), State("Playing")));
+            new AnimatorLayer("InternalState", State("Waiting", Busy(0)), State("Working", Busy(1)), State("Playing", Busy(0))));
 
     /// <summary>This and the two below drive the <see cref="ControlLook"/> beside them.</summary>
     public static AnimatorController Button { get; } = new(visibility, activation, pointed);
@@ -70,4 +70,7 @@ public static class Controllers
         name,
         State(first, new AnimationClip().Drive("", get, set, firstValue)),
         State(second, new AnimationClip().Drive("", get, set, 1 - firstValue)));
+
+    private static AnimationClip Busy(float alpha) =>
+        new AnimationClip().Drive<CanvasGroup>("Content/Viewer/Working", group => group.Alpha, (group, a) => group.Alpha = a, alpha);
 }

@@ -5,3 +5,13 @@ public sealed class Cubemap(IReadOnlyList<Texture2D> faces) : StageObject
 {
     public IReadOnlyList<Texture2D> Faces { get; } = faces;
 }
+
+public enum CubemapFace
+{
+    PositiveX,
+    NegativeX,
+    PositiveY,
+    NegativeY,
+    PositiveZ,
+    NegativeZ,
+}

@@ -1,0 +1,58 @@
+using Medias;
+using Orvelle.Common.Helpers;
+using Stage;
+
+namespace Orvelle.MediasViewer;
+
+/// <summary>Opens a document and hands it to its screen, which draws the pages.</summary>
+public class PdfMediaPlayer : AbstractMediaPlayer<PdfMedia, IPdfMediaPlayerUserInterface>
+{
+    private const string Failure = "Can't load pdf ";
+
+    private PdfDocument? loadedPdfDocument;
+
+    protected override string DefaultUserInterfaceResourceName => "DefaultPdfMediaPlayerUserInterface";
+
+    private string FullMediaPath => UriUtility.ConvertPathToAbsoluteUri(media.LocalFile(media.FilePath)) ?? media.FilePath ?? "";
+
+    protected virtual void OnPdfLoaded(PdfDocument document) => userInterface!.SetMedia(media, document);
+
+    protected virtual void OnPdfUnloaded() => userInterface?.ResetMedia();
+
+    protected override async Task SpecificLoadMedia()
+    {
+        loadedPdfDocument = await (media.Source switch
+        {
+            MediaSource.AssetBundles => LoadPdfFromAssetBundle(),
+            MediaSource.Resources => LoadPdfFromResources(),
+            _ => LoadPdfFromPath(),
+        });
+        OnPdfLoaded(loadedPdfDocument);
+    }
+
+    protected override Task SpecificUnloadMedia()
+    {
+        loadedPdfDocument?.Dispose();
+        loadedPdfDocument = null;
+        OnPdfUnloaded();
+        return Resources.UnloadUnusedAsync();
+    }
+
+    private Task<PdfDocument> LoadPdfFromResources() => OpenAsset(Resources.LoadAsync<byte[]>(media.FilePath ?? ""));
+
+    private Task<PdfDocument> LoadPdfFromAssetBundle() =>
+        OpenAsset(assetBundle?.LoadAssetAsync<byte[]>(Path.GetFileNameWithoutExtension(media.FilePath) ?? ""));
+
+    private async Task<PdfDocument> LoadPdfFromPath() => await GetPDFDocumentFromBytes(await Download(FullMediaPath, Failure));
+
+    private async Task<PdfDocument> OpenAsset(Task<byte[]?>? loading)
+    {
+        byte[] bytes = (loading is null ? null : await loading) ?? throw new IOException(Failure + media.FilePath);
+        Resources.Unload(bytes);
+        return await GetPDFDocumentFromBytes(bytes);
+    }
+
+    private async Task<PdfDocument> GetPDFDocumentFromBytes(byte[] bytes) => await PdfDocument.OpenAsync(bytes) is { IsValid: true } document
+        ? document
+        : throw new InvalidDataException($"pdf {media.FilePath} corrupted");
+}

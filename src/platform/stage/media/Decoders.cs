@@ -1,0 +1,37 @@
+using SkiaSharp;
+
+namespace Stage;
+
+/// <summary>The decoders that the host offers. Without one, media of its kind fail to load.</summary>
+public static class Decoders
+{
+    static Decoders() => ProcessState.OnReset(() => (Pdf, Video) = (null, null));
+
+    /// <summary>Gives null for bytes that are no readable document. Safe on any thread.</summary>
+    public static Func<byte[], IPdfPages?>? Pdf { get; set; }
+
+    /// <summary>Starts decoding a file path or a web address, and returns at once.</summary>
+    public static Func<string, IVideoStream>? Video { get; set; }
+}
+
+public interface IPdfPages
+{
+    IReadOnlyList<Vector2> PageSizes { get; }
+
+    /// <summary>Safe on any thread.</summary>
+    SKImage Render(int page, int width, int height);
+}
+
+/// <summary>A video that is being decoded a little ahead. Its sound plays by itself unless it is paused, as it is at first.</summary>
+public interface IVideoStream : IDisposable
+{
+    float FramesPerSecond { get; }
+
+    /// <summary>Why no frame will ever come.</summary>
+    string? Error { get; }
+
+    bool IsSoundPaused { set; }
+
+    /// <summary>The next frame, which the caller then owns, or null when none is ready.</summary>
+    SKImage? TakeFrame();
+}

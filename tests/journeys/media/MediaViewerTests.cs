@@ -1,0 +1,183 @@
+using System.Diagnostics;
+using Agorion.App.Screens;
+using Agorion.App.Widgets;
+using Medias;
+using Orvelle.MediasViewer;
+using Orvelle.MediasViewer.Default;
+using Orvelle.MediasViewer.Standard;
+using SkiaSharp;
+using Stage;
+using Stage.Desktop;
+
+namespace Agorion.Journeys;
+
+public class MediaViewerTests
+{
+    [Fact]
+    public void It_pages_through_pictures_closes_leaving_nothing_and_opens_again()
+    {
+        using var stage = new ViewerDriver();
+        AbstractMedia[] pictures = [.. new[] { 100, 300, 200 }.Select(width => Picture<FlatImageMedia>(stage, width))];
+        int objects = Scenes.AllObjects(includeInactive: true).Count();
+
+        stage.Show(pictures, 2);
+        Assert.Equal(new Vector2(1280, 640), Shown().RectTransform.Rect.Size);
+        Assert.False(Scenes.FindComponent<DefaultMediaViewerUserInterface>()!.nextButton.ActiveSelf);
+        stage.Screenshot("media-picture");
+        stage.Click("PreviousMedia");
+        stage.Until(() => stage.Played.Count == 2);
+        Assert.Equal(300, Shown().Texture!.Width);
+
+        stage.Close();
+        Assert.Equal(objects, Scenes.AllObjects(includeInactive: true).Count());
+        stage.Show(pictures, 0);
+        Assert.Empty(stage.Failures);
+    }
+
+    [Fact]
+    public void A_long_document_holds_only_the_pages_near_the_view()
+    {
+        using var stage = new ViewerDriver();
+        using (var file = SKDocument.CreatePdf(Path.Combine(stage.StoragePath, "plan.pdf")))
+        {
+            for (int i = 0; i < 200; i++)
+                file.BeginPage(842, 595).DrawText($"Page {i + 1}", 60, 200, SKTextAlign.Left, new SKFont { Size = 120 }, new SKPaint());
+        }
+
+        stage.Show([new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = "plan.pdf" }]);
+        var pages = Scenes.FindComponents<DefaultPdfMediaPlayerPage>();
+        stage.Until(() => stage.Sees("1/200") && Rendered().SequenceEqual([0, 1]));
+        Assert.Contains(((Texture2D)pages[0].rawImage.Texture!).GetPixels32(), pixel => pixel.r < 50);
+        stage.Screenshot("media-document");
+
+        Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>()!.slider.VerticalPosition = 0;
+        stage.Until(() => stage.Sees("200/200") && Rendered().SequenceEqual([198, 199]));
+
+        IEnumerable<int> Rendered() => Enumerable.Range(0, pages.Length).Where(i => pages[i].rawImage.Texture is not null);
+    }
+
+    [Fact]
+    public void A_video_moves_only_once_it_is_started()
+    {
+        using var stage = new ViewerDriver();
+        var player = new FlatVideoMediaPlayer();
+        stage.Await(player.Load(Scenes.Active));
+        stage.Await(player.LoadMedia(new FlatVideoMedia { Source = MediaSource.PersistentDataPath, VideoPath = Film(stage) }, null));
+        var texture = Scenes.FindComponent<VideoPlayer>()!.Texture;
+        int still = texture.Version;
+
+        stage.Advance(1);
+        Assert.Equal((still, 160, 90), (texture.Version, texture.Width, texture.Height));
+        player.Start();
+        stage.Until(() => texture.Version > still + 5);
+    }
+
+    [Theory]
+    [InlineData("pdf", "pdf bad corrupted")]
+    [InlineData("picture", "Can't load texture from path ")]
+    [InlineData("video", "")]
+    [InlineData("link", "No player")]
+    public void What_cannot_be_shown_is_reported_and_can_be_closed(string kind, string message)
+    {
+        using var stage = new ViewerDriver();
+
+        // As a video this is a script that names a sound one, and it must not be followed.
+        File.WriteAllText(Path.Combine(stage.StoragePath, "bad"), $"ffconcat version 1.0\nfile {(kind == "video" ? Film(stage) : "")}\n");
+        AbstractMedia medium = kind switch
+        {
+            "pdf" => new PdfMedia { FilePath = "bad" },
+            "picture" => new FlatImageMedia { TexturePath = "bad" },
+            "video" => new FlatVideoMedia { VideoPath = "bad" },
+            _ => new URLMedia(),
+        };
+        medium.Source = MediaSource.PersistentDataPath;
+
+        stage.Viewer.OpenMedia(medium);
+        stage.Until(() => stage.Failures.Count > 0);
+        stage.Close();
+
+        Assert.StartsWith(message, Assert.Single(stage.Failures).Message);
+    }
+
+    [Fact]
+    public void A_drag_turns_a_panorama_within_its_limits()
+    {
+        using var stage = new ViewerDriver();
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Panorama", 1280, 800);
+        stage.Show([Picture<RoundImageMedia>(stage, 200)]);
+        var camera = Scenes.FindComponent<Camera360>()!;
+        Assert.Equal(SKColors.Teal, Middle());
+
+        for (int i = 0; i < 6; i++)
+            stage.Drag(new Vector2(640, 100), new Vector2(640, 700));
+
+        Assert.Equal(Camera360OrientationMode.Finger, camera.Camera360OrientationMode);
+        Assert.True(camera.Transform.Forward.y < -0.999f);
+        Assert.Equal(SKColors.Orange, Middle());
+        InputQueue.Press(Key.LeftControl);
+        stage.Drag(new Vector2(400, 400), new Vector2(1000, 400));
+        Assert.Equal(30, camera.cameraComponent.FieldOfView, tolerance: 0.01);
+
+        static SKColor Middle()
+        {
+            using var screen = Graphics.Device!.ReadScreen();
+            using var picture = SKBitmap.FromImage(screen).SaveAs("media-panorama");
+            return picture.GetPixel(640, 300);
+        }
+    }
+
+    private static Stage.UI.RawImage Shown() => Scenes.FindComponent<AbstractPictureUserInterface>()!.image!;
+
+    private static T Picture<T>(StageDriver stage, int width) where T : AbstractImageMedia, new()
+    {
+        using var bitmap = new SKBitmap(width, 100);
+        bitmap.Erase(SKColors.Teal);
+        bitmap.Erase(SKColors.Orange, new SKRectI(0, 60, width, 100));
+        File.WriteAllBytes(Path.Combine(stage.StoragePath, $"{width}.png"), bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        return new T { Source = MediaSource.PersistentDataPath, TexturePath = $"{width}.png" };
+    }
+
+    private static string Film(StageDriver stage)
+    {
+        string path = Path.Combine(stage.StoragePath, "film.mp4");
+        Process.Start("ffmpeg", ["-nostdin", "-v", "error", "-f", "lavfi", "-i", "testsrc=size=160x90:duration=3", path]).WaitForExit();
+        return "film.mp4";
+    }
+
+    private sealed class ViewerDriver : StageDriver
+    {
+        public ViewerDriver()
+        {
+            MediaDecoders.Register();
+            MediaTemplates.Register();
+            Kit.UiEvents().Add(new TouchInput());
+            Viewer = new MediaViewer();
+            Viewer.MediaPlayed += Played.Add;
+            Viewer.ErrorOcurred += (error, _) => Failures.Add(error);
+        }
+
+        public MediaViewer Viewer { get; }
+
+        public List<AbstractMedia> Played { get; } = [];
+
+        public List<Exception> Failures { get; } = [];
+
+        public void Show(AbstractMedia[] media, int index = 0)
+        {
+            int before = Played.Count;
+            Viewer.OpenMedia(media, index);
+            Until(() => Played.Count > before || Failures.Count > 0);
+            Assert.Empty(Failures);
+            Advance(0.5f);
+        }
+
+        public void Close()
+        {
+            bool isClosed = false;
+            Viewer.Closed += () => isClosed = true;
+            this.Click("CloseMedia");
+            Until(() => isClosed);
+        }
+    }
+}
