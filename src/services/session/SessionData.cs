@@ -20,6 +20,10 @@ public class SessionData : AbstractStateSharedData
     /// <summary>The active project.</summary>
     public Project? Project { get; set; }
 
+    /// <summary>A project under study has a site, but no model to show yet.</summary>
+    public bool IsProjectInStudyPhase =>
+        Project?.Id is { } id && Projects.GetValueOrDefault(id)?.Phasing.HasFlag(PhasingFlags.Study) == true;
+
     public Dictionary<string, Media> ProjectMedias { get; } = [];
 
     /// <summary>The active project's questions in its order, as far as they were loaded when it became active.</summary>

@@ -49,6 +49,9 @@ public abstract class AbstractBaseStateInstance
     /// <summary>Runs the action once, when the state exits: the place to undo what the line above it did.</summary>
     public void AtExit(Action action) => Disposables.Add(Disposable.Create(action));
 
+    /// <summary>A token that is cancelled when the state exits, for a task that must not outlive it.</summary>
+    public CancellationToken ExitToken() => new CancellationDisposable().AddTo(Disposables).Token;
+
     public void RegisterAddon(IStateAddon addon) => (RegisteredAddons ??= []).Add(addon);
 
     /// <summary>Delivers the message inside the call, to the receivers of exactly <typeparamref name="T"/>.</summary>

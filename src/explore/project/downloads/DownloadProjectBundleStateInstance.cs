@@ -36,7 +36,7 @@ public class DownloadProjectBundleStateInstance : AbstractLoadingProjectStateIns
 
     private void OnDownloadError(Exception error)
     {
-        Screen.SleepTimeout = SleepTimeout.SystemSetting;
+        Screen.StaysAwake = false;
         ChangeState(SceneData.ErrorState, ErrorParameters.Of(error, "Loading/Model/Error/DlMessage"));
     }
 
@@ -44,7 +44,7 @@ public class DownloadProjectBundleStateInstance : AbstractLoadingProjectStateIns
 
     private void LoadNext()
     {
-        Screen.SleepTimeout = SleepTimeout.SystemSetting;
+        Screen.StaysAwake = false;
         ChangeState(SceneData.NextState);
     }
 }

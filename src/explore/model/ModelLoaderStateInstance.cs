@@ -1,0 +1,147 @@
+using General;
+using General.States;
+using General.UI;
+using Orvelle.States;
+using Stage;
+using Stage.UI;
+
+namespace Model.States;
+
+public class ModelLoaderState : AbstractStateSceneData
+{
+    /// <summary>Below the loader, but not its first child.</summary>
+    public SceneObject ModelViewState = null!;
+}
+
+/// <summary>Loads a bundle's scenes, and stays entered until they are to be unloaded.</summary>
+public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<ModelLoaderState>
+{
+    public const string BundlePath = "bundlePath";
+
+    private const int MaxDetailLength = 1000;
+
+    private readonly SharedPopups sharedPopups = GetSharedData<SharedPopups>();
+    private readonly SharedModel sharedModel = GetSharedData<SharedModel>();
+    private readonly IProgress<float>? progress;
+
+    public ModelLoaderStateInstance()
+    {
+        sharedModel.LoadedScenes.Clear();
+        sharedModel.ModelScene = Scene.None;
+        if (sharedPopups.CustomLoadingUI is { } custom)
+            progress = Open(custom, custom.SetProgress);
+        else if (sharedPopups.LoadingUI is { } loading)
+            progress = Open(loading, loading.SetProgress);
+
+        RunAsync(Parameters.Get(BundlePath, ""), ExitToken()).Forget();
+        if (Application.IsDevelopment)
+            Log.Info("=> Model loading start");
+
+        ModelController.ModelIsLoaded = true;
+        ModelController.UnloadModel += Unload;
+        AtExit(() => ModelController.UnloadModel -= Unload);
+    }
+
+    private static void StripViewpoints(Scene scene)
+    {
+        foreach (var root in scene.Roots)
+        {
+            Array.ForEach(root.GetComponentsInChildren<AudioListener>(), listener => listener.Destroy());
+            Array.ForEach(root.GetComponentsInChildren<Camera>(), camera => camera.SceneObject.Destroy());
+        }
+    }
+
+    private Progress<float> Open(Orvelle.UI.IUserInterface popup, Action<float> setProgress)
+    {
+        popup.Open();
+        AtExit(popup.Close);
+        return new Progress<float>(setProgress);
+    }
+
+    private async Task RunAsync(string bundlePath, CancellationToken exit)
+    {
+        try
+        {
+            await LoadAsync(bundlePath, exit);
+        }
+        catch (Exception error)
+        {
+            if (!exit.IsCancellationRequested)
+                OnError(error);
+            return;
+        }
+
+        CloseLoadingPopups();
+        ModelController.AskModelGetLoaded();
+        ChangeState(SceneData.ModelViewState);
+    }
+
+    private async Task LoadAsync(string bundlePath, CancellationToken exit)
+    {
+        using var bundle = await SceneBundle.OpenAsync(bundlePath, progress, exit);
+        exit.ThrowIfCancellationRequested();
+        foreach (string path in bundle.ScenePaths)
+            Record(await LoadSceneAsync(Path.GetFileNameWithoutExtension(path), exit));
+
+        if (!ModelRootNames.CheckRequired(sharedModel.ModelScene.Roots))
+            throw new InvalidDataException("The model lacks a required root.");
+    }
+
+    private static async Task<Scene> LoadSceneAsync(string name, CancellationToken exit)
+    {
+        var loading = Scenes.LoadAsync(name);
+        try
+        {
+            await loading;
+            exit.ThrowIfCancellationRequested();
+            return loading.Scene;
+        }
+        catch
+        {
+            // It is in no list, so the unload state would never hear of it.
+            Scenes.Unload(loading.Scene);
+            throw;
+        }
+    }
+
+    private void Record(Scene scene)
+    {
+        if (Application.IsDevelopment)
+            Log.Info("=> Model loading finished");
+        if (!scene.IsValid)
+            return;
+
+        StripViewpoints(scene);
+        sharedModel.LoadedScenes.Add(scene);
+        sharedModel.ModelScene = scene;
+    }
+
+    private void OnError(Exception error)
+    {
+        Log.Error($"Load model error : {error}");
+        ModelController.AskModelLoadingError();
+        CloseLoadingPopups();
+        if (sharedPopups.ErrorUI is not { } popup)
+        {
+            Unload();
+            return;
+        }
+
+        string? message = Localizer.Translate("Loading/Model/Error/Message");
+        if (Application.IsDevelopment)
+            message += "\n\r\n\r" + RichTextUtility.GetExceptionMessage(error, MaxDetailLength);
+
+        popup.SetTitle("Loading/Model/Error/Title", localized: true);
+        popup.SetMessage(message, localized: false);
+        this.Ask(popup, Unload);
+    }
+
+    private void CloseLoadingPopups()
+    {
+        sharedPopups.CustomLoadingUI?.Close();
+        sharedPopups.LoadingUI?.Close();
+    }
+
+    private void Unload() => ChangeState<ModelUnloadStateInstance>(
+        StateChange.Parameters.Add(ModelUnloadStateInstance.ScenesParameter, sharedModel.LoadedScenes));
+}

@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using General;
+using Orvelle.States;
+using Stage;
+
+namespace Model.States;
+
+// Keeps the model cheap to draw: glass turns opaque with distance, cell by cell, and far objects are hidden.
+public partial class ModelViewStateInstance : IUpdatable
+{
+    /// <summary>The tag of the camera that draws the model.</summary>
+    public const string FxCameraTag = "FxCamera";
+
+    private const string LockedFragment = "lock$";
+
+    private static readonly TimeSpan timeSlice = TimeSpan.FromMilliseconds(1);
+
+    private readonly Stopwatch stopwatch = new();
+    private float lastUpdate;
+    private Task task = Task.CompletedTask;
+
+    public void Update()
+    {
+        if (Time.Now - lastUpdate < sharedModel.OptimizationUpdateLoop || !task.IsCompleted)
+            return;
+
+        lastUpdate = Time.Now;
+        task = StartTask();
+        task.Forget();
+    }
+
+    private static bool IsGlass(Material? material) =>
+        material is not null
+        && material.HasProperty(MaterialProperties.Mode)
+        && (BlendMode)Maths.RoundToInt(material.GetFloat(MaterialProperties.Mode)) is BlendMode.Fade or BlendMode.Transparent
+        && material.Shader.Name.Contains("Standard", StringComparison.Ordinal)
+        && !material.Name.Contains(LockedFragment, StringComparison.OrdinalIgnoreCase);
+
+    private void PrepareTransparentMaterial()
+    {
+        SceneData.GlassAreas = [];
+        float edge = SceneData.GlassOptimizationVolume;
+        if (edge <= 0)
+            return;
+
+        var size = sharedModel.ModelBounds.Size;
+        var first = sharedModel.ModelBounds.Min + Vector3.One * (edge / 2);
+        for (float x = 0; x < size.x + edge; x += edge)
+        {
+            for (float y = 0; y < size.y + edge; y += edge)
+            {
+                for (float z = 0; z < size.z + edge; z += edge)
+                    SceneData.GlassAreas.Add(new GlassArea(first + new Vector3(x, y, z)));
+            }
+        }
+
+        if (Application.IsDevelopment)
+            Log.Info($"Model importer has prepared [{SceneData.GlassAreas.Count}] glass optimizations areas");
+    }
+
+    private void ComputeTransparentMaterial(SceneObject root)
+    {
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
+        {
+            foreach (var (slot, material) in renderer.SharedMaterials.Index().Where(entry => IsGlass(entry.Item)))
+            {
+                if (!SceneData.AllowFadeMode)
+                    material!.SetFloat(MaterialProperties.Mode, (int)BlendMode.Transparent);
+                RegisterTransparentMaterial(renderer, slot);
+            }
+        }
+    }
+
+    private void RegisterTransparentMaterial(MeshRenderer renderer, int matIndex)
+    {
+        var position = renderer.Transform.Position;
+        int cell = SceneData.GlassAreas.FindIndex(area => area.Contains(position, SceneData.GlassOptimizationVolume));
+        if (cell < 0)
+        {
+            if (Application.IsDevelopment)
+                Log.Info($"Can't register renderer with a glass area {renderer.Name}");
+            return;
+        }
+
+        var materials = renderer.SharedMaterials;
+        materials[matIndex] = SceneData.GlassAreas[cell].CopyOf(materials[matIndex]!, cell);
+        renderer.SharedMaterials = materials;
+    }
+
+    /// <summary>One pass. It may span frames, and so outlive the model and the camera.</summary>
+    private async Task StartTask()
+    {
+        stopwatch.Restart();
+        if (Scenes.FindWithTag(FxCameraTag)?.GetComponent<Camera>() is { } camera)
+        {
+            var eye = camera.Transform.Position;
+            bool shouldShow = eye.Magnitude < SceneData.lodMaxDistance && !sharedModel.UseHardOptimization;
+            await SwitchAsync(SceneData.HideWhenFarObjects, shouldShow);
+            await BlendGlassAsync(eye);
+        }
+
+        await SwitchAsync(SceneData.ReflectionProbes, !sharedModel.UseHardOptimization);
+    }
+
+    private async Task SwitchAsync(IEnumerable<Component> parts, bool isEnabled)
+    {
+        foreach (var part in parts.Where(part => part.IsAlive()))
+        {
+            part.EnabledSelf = isEnabled;
+            await Wait();
+        }
+    }
+
+    private async Task BlendGlassAsync(Vector3 eye)
+    {
+        foreach (var area in SceneData.GlassAreas)
+        {
+            float distance = Vector3.Distance(eye, area.Pivot) / sharedModel.GlassesDistanceRatio;
+            float farness = Maths.InverseLerp(SceneData.GlassDistance.x, SceneData.GlassDistance.y, distance);
+            for (int i = 0; i < area.Materials.Count; i++)
+            {
+                area.Blend(i, SceneData.FarGlassColor, farness);
+                await Wait();
+            }
+        }
+    }
+
+    /// <summary>Leaves the rest to the next frame once the pass has used its share of this one.</summary>
+    private async ValueTask Wait()
+    {
+        if (stopwatch.Elapsed <= timeSlice)
+            return;
+
+        await Stage.Wait.NextFrame();
+        stopwatch.Restart();
+    }
+}

@@ -1,0 +1,26 @@
+using ModelView.Messages;
+using Orvelle.States;
+using Stage;
+using TakePicture.message;
+
+namespace ModelView.States;
+
+public class ModelViewControllerState : AbstractStateSceneData
+{
+    public SceneObject OnChangeState = null!;
+    public SceneObject TakePictureState = null!;
+}
+
+/// <summary>Moves the main machine on what the view modes, in their own machine, announce.</summary>
+public class ModelViewControllerStateInstance : AbstractStateInstanceWithSceneData<ModelViewControllerState>
+{
+    public ModelViewControllerStateInstance()
+    {
+        ReceiveMessage<SwitchModelViewDone>(OnSwitchModelViewDone);
+        ReceiveMessage<TakePictureMessage>(OnTakePicture);
+    }
+
+    private void OnSwitchModelViewDone(SwitchModelViewDone message) => ChangeState(SceneData.OnChangeState);
+
+    private void OnTakePicture(TakePictureMessage message) => ChangeState(SceneData.TakePictureState);
+}

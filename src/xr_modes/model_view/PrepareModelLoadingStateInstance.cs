@@ -1,0 +1,34 @@
+using General.States;
+using Stage;
+
+namespace ModelView.States;
+
+public class PrepareModelLoadingState : AbstractLoadingProjectState
+{
+    public SceneObject NextState = null!;
+}
+
+/// <summary>Opens the loading popup, and goes on once it is up. The model's loader closes it.</summary>
+public class PrepareModelLoadingStateInstance : AbstractLoadingProjectStateInstance<PrepareModelLoadingState>
+{
+    public PrepareModelLoadingStateInstance()
+    {
+        // A popup that is up already will not say so again.
+        if (loadingProgressUI is null || loadingProgressUI.IsOpened(includeTransition: false))
+        {
+            LoadNext();
+            return;
+        }
+
+        loadingProgressUI.TurningOpened += OnTurningOpened;
+        AtExit(() => loadingProgressUI.TurningOpened -= OnTurningOpened);
+    }
+
+    protected override string WaitMessageTerm => "Loading/Loading3DModel";
+
+    protected override bool CloseOnDispose => false;
+
+    private void OnTurningOpened() => LoadNext();
+
+    private void LoadNext() => ChangeState(SceneData.NextState);
+}

@@ -1,0 +1,32 @@
+using ModelView.Messages;
+using ModelView.UI;
+using Orvelle.UI;
+using Stage;
+
+namespace ModelView.States;
+
+public class ExploreModelState : AbstractUserInterfaceStateSceneData<IExploreModelUI>
+{
+    public SceneObject MapState = null!;
+    public SceneObject PictureState = null!;
+}
+
+/// <summary>The user looks around. Each entry brings the joysticks back.</summary>
+public class ExploreModelStateInstance : AbstractUserInterfaceStateInstance<IExploreModelUI, ExploreModelState>
+{
+    public ExploreModelStateInstance()
+    {
+        Broadcast(new HideUIWhenPictureMessage(isActive: true));
+        mainUI.AskMap += OnAskMap;
+        mainUI.AskPicture += OnAskPicture;
+        AtExit(() =>
+        {
+            mainUI.AskMap -= OnAskMap;
+            mainUI.AskPicture -= OnAskPicture;
+        });
+    }
+
+    private void OnAskMap() => ChangeState(SceneData.MapState);
+
+    private void OnAskPicture() => ChangeState(SceneData.PictureState);
+}

@@ -1,0 +1,46 @@
+using General.UI;
+using Orvelle.UI;
+using Stage;
+using VirtualReality.UI;
+
+namespace VirtualReality.States;
+
+public class VrState : AbstractUserInterfaceStateSceneData<IVrNavigationUI>
+{
+    public SceneObject helpUi = null!;
+    public SceneObject FlyState = null!;
+    public SceneObject OrbitalState = null!;
+    public int MaxFrameRate;
+
+    private ISimpleHelpUI? helpUiCached;
+
+    public ISimpleHelpUI HelpUi => helpUiCached ??= helpUi.GetComponent<ISimpleHelpUI>()!;
+}
+
+/// <summary>The parent of the VR views: its bar stays open while the user switches between them.</summary>
+public class VrStateInstance : AbstractUserInterfaceStateInstance<IVrNavigationUI, VrState>
+{
+    public VrStateInstance()
+    {
+        Application.TargetFrameRate = SceneData.MaxFrameRate;
+        SceneData.HelpUi.AskClose += OnHelpAskClose;
+        mainUI.SetVrSelectorVisibility(Application.IsDevelopment);
+        mainUI.AskFly += OnAskFly;
+        mainUI.AskOrbital += OnAskOrbital;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        SceneData.HelpUi.AskClose -= OnHelpAskClose;
+        SceneData.HelpUi.Close();
+        mainUI.AskFly -= OnAskFly;
+        mainUI.AskOrbital -= OnAskOrbital;
+    }
+
+    private void OnAskFly() => ChangeState(SceneData.FlyState);
+
+    private void OnAskOrbital() => ChangeState(SceneData.OrbitalState);
+
+    private void OnHelpAskClose() => SceneData.HelpUi.Close();
+}

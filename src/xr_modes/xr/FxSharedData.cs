@@ -1,0 +1,23 @@
+using Orvelle.States;
+using Stage;
+using Stage.UI;
+
+namespace XR;
+
+/// <summary>The effects camera, which draws the model in every view mode.</summary>
+public class FxSharedData : AbstractStateSharedData
+{
+    public Camera fxCamera = null!;
+
+    /// <summary>Shows the camera's picture.</summary>
+    public RawImage rawImage = null!;
+
+    public PostProcessLayer? postProcessLayer;
+    public PostProcessVolume? postProcessVolume;
+
+    /// <summary>Eye heights, in metres.</summary>
+    public float heightHumanStanding = 1.6f;
+
+    /// <inheritdoc cref="heightHumanStanding"/>
+    public float heightHumanCrouching = 0.75f;
+}

@@ -1,0 +1,39 @@
+using System.Reactive.Linq;
+using Orvelle.States;
+using Services;
+using Services.Datas;
+using Stage;
+
+namespace XR;
+
+public class TrajectoryState : AbstractStateSceneData;
+
+/// <summary>Notes the effects camera's pose every second, and posts the path when it exits. Give each mode its own.</summary>
+public class TrajectoryStateInstance : AbstractStateInstanceWithSceneData<TrajectoryState>
+{
+    private readonly Trajectory trajectory;
+
+    public TrajectoryStateInstance()
+    {
+        var session = GetSharedData<SessionData>();
+        trajectory = new Trajectory { Account = session.Account?.Id, Project = session.Project?.Id, StartAt = DateTime.Now };
+
+        var fxCamera = GetSharedData<FxSharedData>().fxCamera;
+        Disposables.Add(Observable.Interval(TimeSpan.FromSeconds(1), MainThread.Scheduler)
+            .Subscribe(_ => trajectory.Points.Add(new TrajectoryPoint(fxCamera))));
+        AtExit(Upload);
+    }
+
+    private void Upload()
+    {
+        // Read now: at the entry it still named the mode before, and the next mode writes it only after this exit.
+        trajectory.ViewMode = GetSharedData<ViewModeSharedData>().viewMode;
+        trajectory.EndAt = DateTime.Now;
+
+        var service = GetSharedData<SharedUrls>().service;
+        var body = trajectory.Post();
+
+        // The service logs a failure, and the path is not worth a second try.
+        service.CallRx(() => service.Trajectory.PostTrajectoryCollectionAsync(body)).Subscribe(_ => { }, _ => { });
+    }
+}
