@@ -8,6 +8,8 @@ namespace Explore.States;
 public class CachedExploreDatas : AbstractStateSharedData
 {
     public Dictionary<string, Project> Projects { get; } = [];
+
+    public Project? GetCachedProject(string id) => Projects.GetValueOrDefault(id);
 }
 
 public class ExploreState : AbstractStateSceneData;

@@ -1,0 +1,68 @@
+using Agorion.App.Theme;
+using Explore.UI;
+using General.UI;
+using Orvelle.UI;
+using Services.Datas;
+using Stage;
+using Stage.UI;
+using static Agorion.App.Widgets.Kit;
+
+namespace Agorion.App.Screens;
+
+/// <summary>What floats over the map.</summary>
+public static class MapScreens
+{
+    private const float ErrorSeconds = 6;
+
+    public static UserInterface Empty() => NewScreen<UserInterface>(Stacking.Screens, _ => Overlay());
+
+    public static MapButtonsUI Buttons() => NewScreen<MapButtonsUI>(Stacking.Screens, ui =>
+    {
+        var search = Row(Icon(IconKind.Magnify), Body("Map/Search/SearchTitle").Colored(Palette.MutedInk).Lines(1).Grow())
+            .Named("Search").Padded(Gap.M, 0).Height(Metrics.ControlHeight).MaxWidth(Metrics.PanelWidth - Metrics.ControlHeight - Gap.S)
+            .Background(Palette.Surface, Metrics.ControlHeight / 2).Floating();
+        var betweenCorners = new Insets(Metrics.MapBarHeight - Gap.S, Gap.M);
+        return Overlay(
+            Column(Clickable(search, out ui.SearchButton)).Aligned(Alignment.TopLeft).Fill(betweenCorners),
+            Column(
+                    MapButton(IconKind.Help, out ui.HelpButton).Named("MapHelp"),
+                    MapButton(IconKind.CrosshairsGps, out ui.UserPositionButton, primary: true).Named("MyPosition"))
+                .Pin(Alignment.BottomRight, y: Gap.XL));
+    });
+
+    public static UserInterface Loading() => NewScreen<UserInterface>(Stacking.Screens, _ => UnderTheBar(
+        Row(Spinner(18), Caption("Map/Projects/Loading").Colored(Palette.Ink))
+            .Padded(Gap.M, Gap.S).Background(Palette.Surface, Metrics.ControlHeight).Floating()));
+
+    public static AutoCloseUI LoadingError() => NewScreen<AutoCloseUI>(Stacking.Screens + 2, ui =>
+    {
+        ui.DefaultAutoCloseDelay = ErrorSeconds;
+        return UnderTheBar(Notice(IconKind.AlertCircleOutline, Palette.Error, "Map/Projects/Error").MaxWidth(Metrics.PanelWidth).Floating());
+    });
+
+    public static BackableUI Help() => NewScreen<BackableUI>(Stacking.Menu + 1, ui => Dialog(
+        Header(Heading("Map/Help/Title")),
+        Column(
+            Hint(IconKind.GestureSwipe, "Map/Help/Move"),
+            Hint(IconKind.MapMarkerOutline, "Map/Help/Marker"),
+            Hint(IconKind.Numeric2CircleOutline, "Map/Help/Cluster"),
+            Divider(),
+            Column([
+                Strong("Map/Help/Colors"),
+                Key(ProjectDisplayStatus.SurveyOpen, "Project/Status/SurveyOpen"),
+                Key(ProjectDisplayStatus.SurveyCommingSoon, "Project/Status/ComingSoon"),
+                Key(ProjectDisplayStatus.SurveyClosed, "Project/Status/Closed"),
+                Key(ProjectDisplayStatus.AvailableWithoutSurvey, "Project/Status/NoSurvey"),
+                Key(ProjectDisplayStatus.Draft, "Project/Status/Draft"),
+                Key(ProjectDisplayStatus.MyProject, "Project/Status/Mine")]).Spaced(Gap.S)),
+        PrimaryButton("Common/Close", out ui.BackButton)));
+
+    private static SceneObject UnderTheBar(SceneObject content) =>
+        Column(content).Aligned(Alignment.TopCenter).Fill(new Insets(Gap.M, Metrics.MapBarHeight)).ClickThrough();
+
+    private static SceneObject Hint(IconKind icon, string term) => Row(IconDisc(icon, Palette.Primary, 40), Body(term).Grow()).Spaced(Gap.M);
+
+    private static SceneObject Key(ProjectDisplayStatus status, string term) =>
+        Row(MapMarkers.Disc(OneMapProjectSetter.ColorOf(status), Metrics.IconSize).Change<Image>(ring => ring.OutlineWidth = 5), Body(term).Grow())
+            .Padded(Gap.S, 0).Spaced(Gap.L);
+}

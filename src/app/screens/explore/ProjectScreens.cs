@@ -1,0 +1,99 @@
+using Agorion.App.Theme;
+using Explore.States;
+using Explore.UI;
+using Orvelle.UiBinding;
+using Services.Datas;
+using Stage;
+using Stage.UI;
+using static Agorion.App.Widgets.Kit;
+
+namespace Agorion.App.Screens;
+
+public static class ProjectScreens
+{
+    private const float PictureHeight = 168;
+    private const float LogoSize = 56;
+
+    public static ProjectListUI List() => NewScreen<ProjectListUI>(Stacking.Screens + 1, ui =>
+    {
+        ui.listview = new ListAdapter { template = SceneObject.Template(ListRow).Transform };
+        return Sheet(
+            Header(Heading("ProjectList/Title"), IconButton(IconKind.Close, out ui.CloseButton)),
+            Column(Rows(out ui.listview.layoutGroup), EmptyState(IconKind.MapMarkerOffOutline, "ProjectList/Empty").Get(out ui.listview.empty))
+                .Padded(-Gap.S, 0));
+    });
+
+    public static ProjectPresentationUI Card() => NewScreen<ProjectPresentationUI>(Stacking.Screens + 1, ui =>
+    {
+        ui.DefaultProjectPicture = Artwork.Placeholder(IconKind.CityVariantOutline, aspect: 2);
+        ui.CreditTemplate = SceneObject.Template(CreditRow);
+        var card = Sheet(
+            Header(Heading(out ui.ProjectName).Lines(3), Row(Follow(ui), IconButton(IconKind.Close, out ui.CloseButton)).Spaced(0)),
+            Column(
+                Picture(out ui.ProjectPicture, out ui.PictureAspectRatio).Height(PictureHeight),
+                Column(Status(ui), Caption(out ui.ProjectCompany).Hidden(), Body(out ui.ProjectDescription)).Spaced(Gap.S),
+                ViewModes().Get(out ui.ModelAvailablePart),
+                SecondaryButton("ProjectPresentation/Credits", out ui.CreditButton, IconKind.AccountGroupOutline)),
+            Actions(
+                SecondaryButton("ProjectPresentation/Detail", out ui.ProjectDetailButton),
+                PrimaryButton("ProjectPresentation/Discover", out ui.DiscoverButton, IconKind.CubeScan)));
+        var credits = Dialog(
+            Header(Heading("ProjectPresentation/Credits"), IconButton(IconKind.Close, out ui.CreditCloseButton).Named("CloseCredits")),
+            Column().Get(out ui.CreditContainer));
+        return Overlay(card, Layer("Credits", Stacking.Menu + 1, credits).Get(out ui.CreditSceneObject));
+    });
+
+    public static ProjectConsultationsUI Consultations() => NewScreen<ProjectConsultationsUI>(Stacking.Screens, _ => Page(
+        TopBar(null, Heading("MainMenu/Consultations")),
+        EmptyState(IconKind.ForumOutline, "ProjectConsultations/Empty")));
+
+    /// <summary>The five badges, of which the screen shows one.</summary>
+    public static SceneObject Status(ProjectStatusUI ui) => Row(
+        Badge("Project/Status/NoSurvey", Palette.MutedInk).Get(out ui.DiscoverLabel),
+        Badge("Project/Status/Contribute", Palette.Confirm).Get(out ui.ContributeLabel),
+        Badge("Project/Status/Draft", Palette.Warning).Get(out ui.InCreationPart),
+        Badge("Project/Status/ComingSoon", Palette.Info).Get(out ui.CommingSoonPart),
+        Badge("Project/Status/Closed", Palette.MutedInk).Get(out ui.ClosedPart));
+
+    // Nothing is followed yet, so the bell must not stay on as if it were.
+    private static SceneObject Follow(ProjectPresentationUI ui)
+    {
+        var bell = IconToggle(IconKind.BellOutline, IconKind.Bell, out ui.FollowButton).Named("Follow");
+        ui.FollowButton.ValueChanged.Wire(ui.FollowButton, (toggle, _) => toggle.SetIsOnWithoutNotify(false));
+        return bell;
+    }
+
+    private static SceneObject ViewModes() => Column(
+        Caption("ProjectPresentation/Modes"),
+        Wrap(
+            ViewMode(ViewModesFlags.ArGps, IconKind.CellphoneMarker),
+            ViewMode(ViewModesFlags.ArGround, IconKind.AugmentedReality),
+            ViewMode(ViewModesFlags.ArModel, IconKind.CubeScan),
+            ViewMode(ViewModesFlags.VrPedestrian, IconKind.Walk),
+            ViewMode(ViewModesFlags.VrOrbital, IconKind.Rotate3dVariant),
+            ViewMode(ViewModesFlags.VrFly, IconKind.Bird))).Spaced(Gap.S);
+
+    private static SceneObject ViewMode(ViewModesFlags mode, IconKind icon) =>
+        Row(Icon(icon, 18).Colored(Palette.Primary), Caption($"ProjectPresentation/Mode/{mode}").Colored(Palette.Ink))
+            .Named($"{mode}").Spaced(Gap.XS).Padded(Gap.S, Gap.XS).Background(Palette.Page, Metrics.ControlRadius);
+
+    private static SceneObject ListRow()
+    {
+        var setter = new OneMapProjectSetter();
+        var portrait = MapMarkers.Portrait(setter);
+        return RowButton(out setter.button, portrait, Strong(out setter.nameLabel).Lines(2).Grow(), Icon(IconKind.ChevronRight))
+            .Padded(Gap.S).With(setter);
+    }
+
+    private static SceneObject CreditRow()
+    {
+        var item = new CreditItem();
+        var logo = Picture(out item.logo, out item.aspectRatio).Sized(LogoSize);
+        item.aspectRatio.Mode = AspectMode.FitInParent;
+        return Row(
+                logo,
+                Column(Strong(out item.title), Caption(out item.role)).Spaced(0).Grow(),
+                IconButton(IconKind.OpenInNew, out item.OpenURLButton))
+            .Spaced(Gap.M).With(item);
+    }
+}

@@ -1,0 +1,125 @@
+using System.Reactive.Disposables;
+using Appli.DataModel;
+using Explore.Messages;
+using Explore.UI;
+using General.Maps;
+using Orvelle.States;
+using Orvelle.UI;
+using Orvelle.UiBinding;
+using Services.Datas;
+using Stage;
+using Stage.Streams;
+using Thumbnails.SharedData;
+
+namespace Explore.States;
+
+public class DisplayProjectsState : AbstractUserInterfaceStateSceneData<IProjectsMapsUI>
+{
+    public SceneObject ProjectPresentationState = null!;
+    public SceneObject ProjectListState = null!;
+}
+
+/// <summary>
+/// Keeps a marker on each cached project, groups those that crowd, and asks for more when the map leaves the loaded area.
+/// It asks while it is being entered, so <see cref="LoadProjectsStateInstance"/> must be above it.
+/// </summary>
+public class DisplayProjectsStateInstance : AbstractUserInterfaceStateInstance<IProjectsMapsUI, DisplayProjectsState>
+{
+    private readonly SessionData sessionData = GetSharedData<SessionData>();
+    private readonly CachedExploreDatas cachedExploreData = GetSharedData<CachedExploreDatas>();
+    private readonly SharedThumbnails sharedThumbnails = GetSharedData<SharedThumbnails>();
+    private readonly SharedMap sharedMap = GetSharedData<SharedMap>();
+    private readonly Dictionary<Transform, ProjectOnMap> projectsDict = [];
+    private readonly Dictionary<Transform, PoiCluster<Transform>> clustersDict = [];
+    private readonly PoiClusterer<Transform> clusterer = new(marker => marker.Position);
+    private readonly LoadedArea loadedArea = new();
+    private readonly ListAdapter<ProjectOnMap> adapter;
+    private readonly ListAdapter<PoiCluster<Transform>> adapterGroup;
+
+    public DisplayProjectsStateInstance()
+    {
+        adapter = Adapt<ProjectOnMap>(mainUI.GetListView(), BindProject);
+        adapterGroup = Adapt<PoiCluster<Transform>>(mainUI.GetGroupListView(), BindCluster);
+        Disposables.Add(sharedMap.map.OnUpdatedObservable().Subscribe(_ => Update()));
+        ReceiveMessage<ProjectsUpdated>(_ => OnProjectsUpdated());
+    }
+
+    private ListAdapter<T> Adapt<T>(ListAdapter view, Func<Transform, T, IDisposable> binder)
+    {
+        var list = view.Create(binder, new ReactiveCollection<T>());
+        Disposables.Add(list);
+        return list;
+    }
+
+    private IDisposable BindProject(Transform marker, ProjectOnMap project)
+    {
+        var setter = marker.GetComponent<OneMapProjectSetter>()!;
+        setter.Set(project);
+        projectsDict[marker] = project;
+        clusterer.Add(marker);
+        return new CompositeDisposable(setter.OnClick.Subscribe(_ => OpenProject(project)), Disposable.Create(() =>
+        {
+            projectsDict.Remove(marker);
+            clusterer.Remove(marker);
+        }));
+    }
+
+    private IDisposable BindCluster(Transform marker, PoiCluster<Transform> cluster)
+    {
+        var setter = marker.GetComponent<CollapseProjectSetter>()!;
+        clustersDict[marker] = cluster;
+        return new CompositeDisposable(
+            setter.Bind(cluster),
+            setter.OnClick.Subscribe(_ => OpenCluster(cluster)),
+            Disposable.Create(() => clustersDict.Remove(marker)));
+    }
+
+    private void OnProjectsUpdated()
+    {
+        adapter.SetCollection(cachedExploreData.Projects.Values.Select(project => new ProjectOnMap(project)
+        {
+            state = project.GetDisplayedProjectStatus(sessionData.Account),
+            logo = sharedThumbnails.GetTexture(project.ImageId),
+        }).ToArray());
+        Update();
+    }
+
+    private void Update()
+    {
+        var map = sharedMap.map;
+        foreach (var (marker, project) in projectsDict)
+            marker.Position = map.GeoToWorldPosition(project.location.ToTileMap());
+        foreach (var cluster in clusterer.clusters)
+            cluster.Refresh();
+
+        clusterer.Update();
+        adapterGroup.SetCollection(clusterer.clusters);
+        foreach (var (marker, cluster) in clustersDict)
+        {
+            marker.Position = cluster.Position;
+            marker.SceneObject.SetActive(cluster.Count != 1);
+            foreach (var member in cluster)
+                member.SceneObject.SetActive(cluster.Count == 1);
+        }
+
+        if (loadedArea.MoveToCover(map.Center.ToLocation(altitude: 0), map.AbsoluteZoom))
+            SendMessage(new RefreshProjectAtLocation(map.Center.Latitude, map.Center.Longitude, loadedArea.DownloadedRadius / 1000));
+    }
+
+    private void OpenProject(ProjectOnMap project)
+    {
+        sharedMap.map.EnabledSelf = false;
+        Open(SceneData.ProjectPresentationState, ProjectPresentationStateInstance.ParametersFor(project.Id));
+    }
+
+    private void OpenCluster(PoiCluster<Transform> cluster) =>
+        Open(SceneData.ProjectListState, ProjectListStateInstance.ParametersFor(cluster.Select(marker => projectsDict[marker].Id!)));
+
+    private void Open(SceneObject link, StateChange parameters)
+    {
+        // A change to the current state does nothing, so a card that is open has to be left for the next marker's to show.
+        if (Factory.FindState(link.Name)?.Instance is not null)
+            ChangeState(ChangeStatePosition.FirstChild);
+        ChangeState(link, parameters);
+    }
+}
