@@ -2,6 +2,7 @@ using Agorion.App.Screens;
 using Agorion.App.Theme;
 using Background;
 using Debugging.States;
+using Explore.States;
 using General.States;
 using Launcher.States;
 using MainMenu.States;
@@ -38,9 +39,9 @@ public static class MainMachine
         Unbuilt(t, "LoginForm"),
         Unbuilt(t, "RegisterForm"),
 
-        Unbuilt(t, "RefData", next: "Explore"),
+        .. ExploreStates.ReferenceLists(t),
 
-        t.State<EmptyStateInstance>("Gps",
+        t.State<RegisterGpsStateInstance>("Gps", new RegisterGpsState(),
         [
             // The 3D view has a menu of its own: a click in this one would leave it without unloading the model.
             t.State<MainMenuAccessStateInstance>("Menu",
@@ -52,9 +53,7 @@ public static class MainMachine
                     HomeState = t.Link("Launcher"),
                 },
                 [
-                    Unbuilt(t, "Explore"),
-                    Unbuilt(t, "ProjectDetail"),
-                    Unbuilt(t, "Consultations"),
+                    .. ExploreStates.Declare(t),
 
                     Unbuilt(t, "UserGate"),
                 ]),

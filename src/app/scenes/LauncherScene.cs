@@ -21,6 +21,7 @@ public static class LauncherScene
         ShellMachines.MainMenu(chrome);
         ShellMachines.Language(chrome);
         ShellMachines.TouchFeedback();
+        ExploreStates.Thumbnails();
         MainMachine.Build();
     }
 }

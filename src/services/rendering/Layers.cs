@@ -7,6 +7,7 @@ public static class Layers
 {
     public const int Ground = 8;
     public const int Model = 9;
+    public const int Map = 10;
     public const int Colliders = 20;
 
     /// <summary>No camera draws it.</summary>
@@ -20,6 +21,7 @@ public static class Layers
     {
         LayerMask.NameLayer(Ground, nameof(Ground));
         LayerMask.NameLayer(Model, nameof(Model));
+        LayerMask.NameLayer(Map, nameof(Map));
         LayerMask.NameLayer(Colliders, nameof(Colliders));
         LayerMask.NameLayer(Hidden_, nameof(Hidden_));
         LayerMask.NameLayer(XrPoints, nameof(XrPoints));

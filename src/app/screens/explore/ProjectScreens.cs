@@ -59,7 +59,7 @@ public static class ProjectScreens
     private static SceneObject Follow(ProjectPresentationUI ui)
     {
         var bell = IconToggle(IconKind.BellOutline, IconKind.Bell, out ui.FollowButton).Named("Follow");
-        ui.FollowButton.ValueChanged.Wire(ui.FollowButton, (toggle, _) => toggle.SetIsOnWithoutNotify(false));
+        ui.FollowButton.ValueChanged.Wire(ui.FollowButton, (toggle, _) => toggle.SetWithoutNotify(false));
         return bell;
     }
 

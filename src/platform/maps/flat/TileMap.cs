@@ -6,6 +6,7 @@ namespace Stage.Maps;
 /// <summary>
 /// A map of raster tiles in its object's x-z plane, with north along +z and <see cref="Center"/> at the origin. It keeps its
 /// camera at one world unit a pixel, and a tile of a whole zoom is 256 units wide. The events are raised inside the calls.
+/// It works while its object is active, whether or not the component is enabled.
 /// </summary>
 public sealed class TileMap : Component
 {
@@ -24,9 +25,9 @@ public sealed class TileMap : Component
     private TileTextures? textures;
     private TileQuads? quads;
     private (int Lowest, int Highest) tileZooms;
-    private IDisposable? drawing;
     private Vector2 viewSize;
     private bool isStale;
+    private bool isShown;
 
     /// <summary>Raised by every call of <see cref="Initialize"/>.</summary>
     public event Action? Initialized;
@@ -106,20 +107,13 @@ public sealed class TileMap : Component
         return Mercator.FromTiles(x + local.x, y - local.z, Zoom);
     }
 
-    // As late as can be, so that the tiles move in the same frame as the markers on them.
-    protected override void OnEnabled()
+    protected override void OnCreated()
     {
-        isStale = true;
         FitCamera();
-        drawing = Frames.At(FramePhase.BeforeRender).Subscribe(_ => Refresh());
-    }
+        Frames.EveryUpdate.Subscribe(_ => FitCamera()).AddTo(this);
 
-    protected override void OnUpdate() => FitCamera();
-
-    protected override void OnDisabled()
-    {
-        drawing?.Dispose();
-        textures?.Want([]);
+        // As late as can be, so that the tiles move in the same frame as the markers on them.
+        Frames.At(FramePhase.BeforeRender).Subscribe(_ => Refresh()).AddTo(this);
     }
 
     protected override void OnDestroyed()
@@ -157,6 +151,15 @@ public sealed class TileMap : Component
     {
         if (textures is null)
             return;
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            if (isShown)
+                textures.Want([]);
+            (isShown, isStale) = (false, true);
+            return;
+        }
+
+        isShown = true;
         if (isStale)
             LayOut(textures, quads ??= new TileQuads(SceneObject));
         isStale = false;
