@@ -30,7 +30,8 @@ public static class LifeStreams
             return source.Subscribe(observer);
         });
 
-    private static IObservable<T> FromEvent<T>(Action<Action<T>> add, Action<Action<T>> remove) =>
+    /// <summary>Adds a handler inside each subscription, and keeps it when its observer throws.</summary>
+    public static IObservable<T> FromEvent<T>(Action<Action<T>> add, Action<Action<T>> remove) =>
         LenientStream.Create<T>(observer =>
         {
             add(observer.OnNext);

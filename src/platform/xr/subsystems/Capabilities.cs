@@ -1,0 +1,41 @@
+namespace Stage.Xr;
+
+/// <summary>What a subsystem declares that it can do.</summary>
+[Flags]
+public enum Capabilities : long
+{
+    None = 0,
+    Installation = 1L << 0,
+    FrameRateMatching = 1L << 1,
+    CameraImage = 1L << 2,
+    HorizontalPlanes = 1L << 3,
+    VerticalPlanes = 1L << 4,
+    ArbitraryPlanes = 1L << 5,
+    BoundaryVertices = 1L << 6,
+    Classification = 1L << 7,
+    FeaturePoints = 1L << 8,
+    Confidence = 1L << 9,
+    UniqueIds = 1L << 10,
+    ViewportRaycasts = 1L << 11,
+    WorldRaycasts = 1L << 12,
+    AllTrackableTypes = 1L << 13,
+    TrackedRaycasts = 1L << 14,
+    AnchorAttachment = 1L << 15,
+    MovingImages = 1L << 16,
+    MutableLibrary = 1L << 17,
+    ImageValidation = 1L << 18,
+    ManualProbes = 1L << 19,
+    AutomaticProbes = 1L << 20,
+    ProbeRemoval = 1L << 21,
+    EnvironmentTexture = 1L << 22,
+    HdrEnvironmentTexture = 1L << 23,
+    FacePose = 1L << 24,
+    FaceMesh = 1L << 25,
+    FaceUv = 1L << 26,
+    FaceNormals = 1L << 27,
+    EyeTracking = 1L << 28,
+    HumanStencil = 1L << 29,
+    HumanDepth = 1L << 30,
+    EnvironmentDepth = 1L << 31,
+    EnvironmentDepthConfidence = 1L << 32,
+}
