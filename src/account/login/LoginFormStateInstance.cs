@@ -1,0 +1,55 @@
+using AppUser.States;
+using Login.UI;
+using Orvelle.States;
+using Orvelle.UI;
+using Stage;
+
+namespace Login.States;
+
+public class LoginFormState : AbstractUserInterfaceStateSceneData<ILoginUI>
+{
+    public SceneObject LoginState = null!;
+    public SceneObject CreateAccountState = null!;
+    public SceneObject ForgotPasswordState = null!;
+    public SceneObject BackState = null!;
+}
+
+public class LoginFormStateInstance : AbstractFormStateInstance<ILoginUI, LoginFormState>
+{
+    public LoginFormStateInstance()
+    {
+        mainUI.AskMissingPassword += OnAskMissingPassword;
+        mainUI.AskCreateAccount += OnAskCreateAccount;
+        mainUI.AskLogin += OnAskLogin;
+        mainUI.AskBack += OnAskBack;
+    }
+
+    public override void Dispose()
+    {
+        mainUI.AskMissingPassword -= OnAskMissingPassword;
+        mainUI.AskCreateAccount -= OnAskCreateAccount;
+        mainUI.AskLogin -= OnAskLogin;
+        mainUI.AskBack -= OnAskBack;
+    }
+
+    private static string? FindError(LoginData data) => data switch
+    {
+        { Login: null or "" } => "Login/Error/NoLoginGiven",
+        { Password: null or "" } => "Login/Error/NoPasswordGiven",
+        _ => null,
+    };
+
+    private void OnAskMissingPassword() => ChangeState(SceneData.ForgotPasswordState);
+
+    private void OnAskCreateAccount() => ChangeState(SceneData.CreateAccountState);
+
+    private void OnAskBack() => ChangeState(SceneData.BackState);
+
+    private void OnAskLogin(LoginData data)
+    {
+        if (FindError(data) is not { } error)
+            ChangeState(SceneData.LoginState, StateChange.Parameters.Add(LoginData.Parameter, data));
+        else if (!ShowError("Login/Error/Title", error))
+            Log.Info($"Can't login to account:\n\r{error}");
+    }
+}

@@ -1,0 +1,40 @@
+using General.UI;
+using Stage.UI;
+
+namespace Login.UI;
+
+public interface ILoginUI : IBackableUI
+{
+    event Action? AskMissingPassword;
+
+    event Action? AskCreateAccount;
+
+    event Action<LoginData>? AskLogin;
+}
+
+public class LoginUI : BackableUI, ILoginUI
+{
+    public TextInput loginField = null!;
+    public TextInput passwordField = null!;
+    public Toggle toggleField = null!;
+    public Button forgotPasswordButton = null!;
+    public Button registerButton = null!;
+    public Button loginButton = null!;
+
+    public event Action? AskMissingPassword;
+
+    public event Action? AskCreateAccount;
+
+    public event Action<LoginData>? AskLogin;
+
+    protected override void OnAwake()
+    {
+        BindButtonToAction(forgotPasswordButton, () => AskMissingPassword?.Invoke());
+        BindButtonToAction(registerButton, () => AskCreateAccount?.Invoke());
+        BindButtonToAction(loginButton, () => AskLogin?.Invoke(
+            new LoginData { Login = loginField.Text, Password = passwordField.Text, KeepConnect = toggleField.IsOn }));
+    }
+
+    // Whoever comes to the form after a logout must not find the last user's password in it.
+    protected override void OnClose() => passwordField.Text = "";
+}

@@ -1,0 +1,40 @@
+using System.Reactive.Linq;
+using AppUser.States;
+using General.States;
+using Services;
+using Services.Datas;
+using Stage;
+
+namespace Login.States;
+
+public class RetrieveSubscriptionState : AbstractWaitState
+{
+    public SceneObject NextState = null!;
+    public SceneObject ErrorState = null!;
+}
+
+/// <summary>Reads the account of the bearer token into the session.</summary>
+public class RetrieveSubscriptionStateInstance : AbstractAccountRequestStateInstance<RetrieveSubscriptionState>
+{
+    public RetrieveSubscriptionStateInstance()
+    {
+        var account = Observable.Return(service.bearerToken)
+            .Select(LoginProcessStateInstance.AccountIdOf)
+            .SelectMany(id => service.CallRx(() => service.Account.GetAccountItemAsync(id)))
+            .Select(model => model.Retrive());
+        Await(account, OnAccount, OnError);
+    }
+
+    private void OnAccount(Account? account)
+    {
+        sessionData.Account = account;
+        ChangeState(SceneData.NextState);
+    }
+
+    private void OnError(Exception error)
+    {
+        isOnError = true;
+        Log.Exception(error);
+        Fail(SceneData.ErrorState, error, "Loading/AccountInfo/Error");
+    }
+}

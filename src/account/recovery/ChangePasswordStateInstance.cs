@@ -1,0 +1,51 @@
+using AppUser.States;
+using MissingPassword.UI;
+using Orvelle.UI;
+using Stage;
+
+namespace MissingPassword.States;
+
+public class ChangePasswordState : AbstractUserInterfaceStateSceneData<IChangePasswordUI>
+{
+    public SceneObject ChangePasswordProcessState = null!;
+    public SceneObject CancelState = null!;
+}
+
+/// <summary>Asks for the new password. The back end judges its strength.</summary>
+public class ChangePasswordStateInstance : AbstractFormStateInstance<IChangePasswordUI, ChangePasswordState>
+{
+    private readonly string key;
+    private readonly string login;
+
+    public ChangePasswordStateInstance()
+    {
+        key = Parameters.Get<string>(RecoveryParameters.Key);
+        login = Parameters.Get<string>(RecoveryParameters.Login);
+        mainUI.AskBack += OnAskBack;
+        AtExit(() => mainUI.AskBack -= OnAskBack);
+        mainUI.AskConfirm += OnAskConfirm;
+        AtExit(() => mainUI.AskConfirm -= OnAskConfirm);
+    }
+
+    private static string? FindError(string password1, string password2) => (password1, password2) switch
+    {
+        (null or "", _) or (_, null or "") => "MissingPassword/Error/NoPassword",
+        _ when password1 != password2 => "MissingPassword/Error/NotSamePassword",
+        _ => null,
+    };
+
+    private void OnAskBack() => ChangeState(SceneData.CancelState);
+
+    private void OnAskConfirm(string password1, string password2)
+    {
+        if (FindError(password1, password2) is not { } error)
+        {
+            var change = RecoveryParameters.Of(login, key).Add(RecoveryParameters.Password, password1);
+            ChangeState(SceneData.ChangePasswordProcessState, change);
+        }
+        else if (!ShowError("MissingPassword/Error/Title", error))
+        {
+            Log.Info($"Can't change password:\n\r{error}");
+        }
+    }
+}

@@ -1,0 +1,20 @@
+using General.States;
+using Stage;
+
+namespace MissingPassword.States;
+
+public class ConfirmKeyProcessState : AbstractWaitState
+{
+    public SceneObject NextState = null!;
+    public SceneObject ConfirmKeyError = null!;
+}
+
+/// <summary>Has the code checked, which changes nothing yet.</summary>
+public class ConfirmKeyProcessStateInstance : AbstractRecoveryProcessStateInstance<ConfirmKeyProcessState>
+{
+    public ConfirmKeyProcessStateInstance()
+    {
+        string key = Parameters.Get<string>(RecoveryParameters.Key);
+        SendCode(key, null, () => ChangeState(SceneData.NextState, RecoveryParameters.Of(login, key)), SceneData.ConfirmKeyError);
+    }
+}

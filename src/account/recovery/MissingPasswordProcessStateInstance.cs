@@ -1,0 +1,35 @@
+using General.States;
+using General.UI;
+using Stage;
+using RequestBody = Agorion.Model.AccountPasswordRequestRequestresetpasswordregister;
+
+namespace MissingPassword.States;
+
+public class MissingPasswordProcessState : AbstractWaitState
+{
+    public SceneObject ConfirmState = null!;
+    public SceneObject ErrorState = null!;
+}
+
+/// <summary>Has the back end mail a code.</summary>
+public class MissingPasswordProcessStateInstance : AbstractRecoveryProcessStateInstance<MissingPasswordProcessState>
+{
+    public MissingPasswordProcessStateInstance() => Send(
+        () => service.AccountPasswordRequest.PostAccountPasswordRequestCollectionAsync(new RequestBody(login)),
+        () => ChangeState(SceneData.ConfirmState, RecoveryParameters.Of(login)),
+        OnError);
+
+    private void OnError(Exception error)
+    {
+        if (GetSharedData<SharedPopups>().SmallErrorUI is not { } popup)
+        {
+            ChangeState(SceneData.ErrorState);
+            return;
+        }
+
+        popup.SetTitle("MissingPassword/Error/Title", localized: true);
+        popup.SetMessage(error.Message, localized: false);
+        Disposables.Add(popup.OpenRx());
+        Disposables.Add(popup.AskValidRx().Subscribe(_ => ChangeState(SceneData.ErrorState)));
+    }
+}

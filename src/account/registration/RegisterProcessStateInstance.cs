@@ -1,0 +1,57 @@
+using System.Reactive.Linq;
+using AppUser.States;
+using General.States;
+using Orvelle.States;
+using Register.UI;
+using Services;
+using Services.Datas;
+using Stage;
+using AccountAccountregister = Agorion.Model.AccountAccountregister;
+
+namespace Register.States;
+
+public class RegisterProcessState : AbstractWaitState
+{
+    public SceneObject RegisterCompleteState = null!;
+    public SceneObject RegisterErrorState = null!;
+
+    /// <summary>Sent with every new account.</summary>
+    public AccountRegisterType DebugRegisterType;
+}
+
+public class RegisterProcessStateInstance : AbstractAccountRequestStateInstance<RegisterProcessState>
+{
+    private readonly RegisterData registerData;
+
+    public RegisterProcessStateInstance()
+    {
+        registerData = Parameters.Get<RegisterData>();
+        var body = new AccountAccountregister
+        {
+            Email = registerData.Id?.ToLowerInvariant(),
+            FirstName = registerData.FirstName,
+            LastName = registerData.LastName,
+            CompanyName = registerData.CompanyName,
+            FullName = registerData.Name,
+            Password = registerData.Password,
+            RegisterType = (int)SceneData.DebugRegisterType,
+            RgpdAccepted = registerData.RgpdAccepted,
+        };
+        if (string.IsNullOrEmpty(body.Email) || string.IsNullOrEmpty(body.Password))
+        {
+            OnError(null);
+            return;
+        }
+
+        var created = service.CallRx(() => service.Account.PostAccountCollectionAsync(body));
+        Await(created.Select(model => model.Retrive()), OnCreated, OnError);
+    }
+
+    private void OnCreated(Account? account)
+    {
+        sessionData.Account = account;
+        ChangeState(SceneData.RegisterCompleteState, StateChange.Parameters.Add(registerData));
+    }
+
+    private void OnError(Exception? error) => Fail(SceneData.RegisterErrorState, error, "Register/Error/ServerError");
+}

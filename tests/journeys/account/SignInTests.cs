@@ -1,0 +1,176 @@
+using System.Text.Json.Nodes;
+using Agorion.LocalBackend;
+using Agorion.LocalBackend.Demo;
+using General.States;
+using Login.Data;
+using Services.Datas;
+using Stage;
+using Stage.UI;
+
+namespace Agorion.Journeys;
+
+public class SignInTests
+{
+    private const string TokenPath = "/authentication_token";
+
+    private static Account? SignedIn => AppDriver.Shared<SessionData>().Account;
+
+    [Fact]
+    public void Registration_reports_one_fault_after_the_other_and_then_signs_in()
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        app.Click("Launcher/Register");
+        (string Error, string Field, string Text)[] steps =
+        [
+            ("NoNameGiven", "Last name", new string('n', 70)),
+            ("NoMailGiven", "E-mail address", "citizen@"),
+            ("InvalidEmail", "E-mail address", DemoIds.Citizen.Email),
+            ("InvalidPassword", "Password", AccountSteps.NewPassword),
+            ("NotSamePassword", "Repeat the password", AccountSteps.NewPassword),
+        ];
+        foreach (var (error, field, text) in steps)
+        {
+            app.Click("Register/Submit");
+            app.Acknowledge($"Register/Error/{error}");
+            app.Fill(field, text);
+        }
+
+        app.Click("Register/Submit");
+        app.Acknowledge("Register/Error/RgpdNotAccepted");
+        app.Click("Register/ReadTerms");
+        app.UntilIn("Rgpd");
+        app.Click("Common/Back");
+        app.Click("Register/Consent");
+        app.Click("Register/Submit");
+        app.Acknowledge("Register/Error/Conflict");
+        app.ExpectError("409");
+        app.Fill("E-mail address", "Aino@Example.org");
+        app.Click("Register/Submit");
+        app.Acknowledge("Register/Done/Message");
+
+        app.UntilIn("Explore");
+        Assert.Equal(("aino@example.org", new string('n', 60) + " "), (SignedIn!.Email, SignedIn.FullName));
+        Assert.Equal(AccountRegisterType.Mobile, SignedIn.RegisterType);
+        AssertForgotten(app, AccountSteps.NewPassword);
+    }
+
+    [Fact]
+    public void The_form_works_by_keyboard_alone()
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        app.Click("Launcher/SignIn");
+        app.Advance(0.3f);
+        app.Type("Citizen@example.org");
+        app.Press(Key.Return);
+        app.UntilSees("Enter your password.");
+        app.Advance(0.3f);
+        app.Press(Key.Return);
+        app.Advance(0.3f);
+        Assert.False(app.Sees("Enter your password."));
+
+        app.Press(Key.Tab);
+        app.Type(app.Server.DemoPassword!);
+        app.Press(Key.Return);
+
+        app.UntilIn("Explore");
+        Assert.Contains("\"citizen@example.org\"", Assert.Single(app.Server.Journal.Matching("POST", TokenPath)).Body);
+    }
+
+    [Theory]
+    [InlineData(401, "Login/Error/Message", true)]
+    [InlineData(402, "Login/Error/PaymentRequired", false)]
+    [InlineData(404, "Error/Timeout", false)]
+    [InlineData(503, "Login/Error/WrongLogin", false)]
+    [InlineData(200, "Loading/Login/Error", false)]
+    public void A_failed_login_says_why_and_leaves_nobody_signed_in(int status, string term, bool inSmallPopup)
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        app.Server.Faults.AnswerNext("POST", TokenPath, """{"token":"e30..without-payload"}"""u8.ToArray(), status: status);
+
+        app.SubmitLogin();
+
+        app.UntilIn("LoginError");
+        Assert.Equal(inSmallPopup, AppDriver.Shared<SharedPopups>().SmallErrorUI!.IsOpened(true));
+        Assert.Null(AppDriver.Shared<SharedUrls>().service.bearerToken);
+        app.Acknowledge(term);
+        Assert.Equal("LoginForm", app.State);
+        Assert.Empty(app.Keyring.Secrets);
+        if (status != 200)
+            app.ExpectError();
+    }
+
+    [Fact]
+    public void A_restart_signs_in_again_but_never_to_another_server()
+    {
+        using var app = new AppDriver().StartAtLauncher().Register();
+        using var other = LocalBackendServer.Start();
+
+        app.Relaunch(other.Address).PassNotice().UntilIn("Launcher");
+        Assert.Empty(other.Journal.Matching("POST", TokenPath));
+
+        app.Relaunch().PassNotice().UntilIn("Explore");
+        Assert.Equal(AccountSteps.NewEmail, SignedIn!.Email);
+        AssertForgotten(app, AccountSteps.NewPassword);
+    }
+
+    [Fact]
+    public void A_failed_automatic_login_forgets_that_login_and_no_other()
+    {
+        using var app = new AppDriver().StartSignedIn();
+        PersistentDataUtility.AddTokenToConfig(
+            new TokenAccess { Server = app.Server.Address, AccountId = "other", Password = app.Server.DemoPassword });
+        app.Server.Faults.FailNext("GET", "/api/accounts/*");
+
+        app.Relaunch().PassNotice().UntilIn("Launcher");
+
+        app.UntilSees(Localizer.Translate("Login/Error/AutoLogin")!);
+        app.ExpectError();
+        Assert.Null(AppDriver.Shared<SharedUrls>().service.bearerToken);
+        Assert.Equal("other", Assert.Single(PersistentDataUtility.GetStoredTokens()).AccountId);
+        Assert.Single(app.Keyring.Secrets);
+    }
+
+    [Fact]
+    public void A_mailed_code_sets_a_new_password()
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        app.Click("Launcher/SignIn");
+        app.Click("Login/Forgot");
+        app.UntilIn("Forgot");
+        app.Advance(0.3f);
+        app.Fill("E-mail address", " ");
+        app.Click("Send the code");
+        app.Acknowledge("MissingPassword/Error/InvalidEmail");
+        app.Fill("E-mail address", DemoIds.Citizen.Email);
+        app.Click("Send the code");
+        app.Fill("Code", "wrong");
+        app.Click("Continue");
+        app.Acknowledge("Login/Error/BadRequest");
+
+        app.Click("Send the code");
+        app.UntilIn("CodeForm");
+        app.Fill("Code", (string)JsonNode.Parse(File.ReadLines(app.Server.OutboxPath).Last())!["code"]!);
+        app.Click("Continue");
+        app.Fill("New password", AccountSteps.NewPassword);
+        Assert.DoesNotContain("plainPassword", app.Server.Journal.Matching("POST", "/api/account_password_updates")[^1].Body);
+        app.Click("Save");
+        app.Acknowledge("MissingPassword/Error/NoPassword");
+        app.Fill("Repeat the password", AccountSteps.NewPassword);
+        app.Click("Save");
+        app.Acknowledge("MissingPassword/Done/Message");
+
+        app.SubmitLogin();
+        app.Acknowledge("Login/Error/Message");
+        app.ExpectError();
+        app.SignIn(password: AccountSteps.NewPassword);
+        AssertForgotten(app, AccountSteps.NewPassword);
+    }
+
+    private static void AssertForgotten(AppDriver app, string password)
+    {
+        var fields = Scenes.Active.Roots.SelectMany(root => root.GetComponentsInChildren<TextInput>(includeInactive: true));
+        var files = Directory.GetFiles(app.StoragePath, "*.json", SearchOption.AllDirectories).Select(File.ReadAllText);
+        string[] texts = [.. fields.Select(field => field.Text), .. files, .. app.Entries.Select(entry => entry.ToString()!)];
+        Assert.DoesNotContain(texts, text => text.Contains(password));
+    }
+}

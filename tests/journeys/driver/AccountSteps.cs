@@ -1,0 +1,57 @@
+using Agorion.LocalBackend.Demo;
+
+namespace Agorion.Journeys;
+
+public static class AccountSteps
+{
+    public const string NewEmail = "aino@example.org";
+    public const string NewPassword = "Riverside7";
+
+    /// <summary>Starts, and signs in as the demo's citizen or as another of its accounts.</summary>
+    public static AppDriver StartSignedIn(this AppDriver app, DemoAccount? account = null) =>
+        app.StartAtLauncher().SignIn(account?.Email);
+
+    /// <summary>From the launcher or the login form to the map. By default as the citizen, who has answered the account's questions.</summary>
+    public static AppDriver SignIn(this AppDriver app, string? email = null, string? password = null)
+    {
+        app.SubmitLogin(email, password);
+        app.UntilIn("Explore");
+        return app;
+    }
+
+    public static void SubmitLogin(this AppDriver app, string? email = null, string? password = null)
+    {
+        if (app.State == "Launcher")
+            app.Click("Launcher/SignIn");
+
+        app.UntilIn("LoginForm");
+        app.Fill("Login/Email", email ?? DemoIds.Citizen.Email);
+        app.Fill("Login/Password", password ?? app.Server.DemoPassword!);
+        app.Click("Login/Submit");
+    }
+
+    /// <summary>From the launcher to the map, with a new account that has answered nothing.</summary>
+    public static AppDriver Register(this AppDriver app, string email = NewEmail, string password = NewPassword)
+    {
+        app.Click("Launcher/Register");
+        app.Fill("Account/Update/FirstName", "Aino");
+        app.Fill("Account/Update/LastName", "Virtanen");
+        app.Fill("Login/Email", email);
+        app.Fill("Login/Password", password);
+        app.Fill("Register/PasswordAgain", password);
+        app.Click("Register/Consent");
+        app.Click("Register/Submit");
+        app.UntilIn("Registered");
+        app.Click("Common/Ok");
+        app.UntilIn("Explore");
+        return app;
+    }
+
+    /// <summary>Waits for a popup with the text of this term, and closes it.</summary>
+    public static void Acknowledge(this AppDriver app, string term)
+    {
+        app.UntilSees(Stage.UI.Localizer.Translate(term)!);
+        app.Click("Common/Ok");
+        app.Advance(0.3f);
+    }
+}
