@@ -35,9 +35,7 @@ public static class MainMachine
     [
         .. StartUpStates.Declare(t),
 
-        Unbuilt(t, "WasLogged", next: "Launcher"),
-        Unbuilt(t, "LoginForm"),
-        Unbuilt(t, "RegisterForm"),
+        .. SignInStates.Declare(t),
 
         .. ExploreStates.ReferenceLists(t),
 

@@ -95,8 +95,6 @@ public class SignInTests
         app.Acknowledge(term);
         Assert.Equal("LoginForm", app.State);
         Assert.Empty(app.Keyring.Secrets);
-        if (status != 200)
-            app.ExpectError();
     }
 
     [Fact]

@@ -28,7 +28,8 @@ public static class Popups
     /// <summary>A popup with one button. Give the terms when no state will set its texts.</summary>
     public static PopupUI Message(IconKind icon, Color color, float width = SmallWidth, string title = "", string message = "") =>
         NewScreen<PopupUI>(Stacking.Popups, ui =>
-            Frame(ui, icon, color, Body(out ui.message, message), PrimaryButton("Common/Ok", out ui.validButton), width, title));
+            Frame(ui, icon, color, Body(out ui.message, message), PrimaryButton("Common/Ok", out ui.validButton), width, title)
+                .With(new FirstFocus { Control = ui.validButton }));
 
     private static SceneObject Confirmation(ConfirmPopupUI ui, IconKind icon, SceneObject? input) => Frame(
         ui,

@@ -3,12 +3,13 @@ using Stage.UI;
 
 namespace Agorion.App.Widgets;
 
-/// <summary>Gives a control the focus each time that this object appears.</summary>
+/// <summary>Gives a control the focus each time that this object appears, and hands it back afterwards.</summary>
 public sealed class FirstFocus : Component
 {
     public Selectable Control = null!;
 
     private bool isDue;
+    private Selectable? former;
 
     protected override void OnEnabled() => isDue = true;
 
@@ -18,6 +19,16 @@ public sealed class FirstFocus : Component
             return;
 
         isDue = false;
+        former = EventSystem.Current?.Selected?.GetComponent<Selectable>();
         Control.Select();
+    }
+
+    protected override void OnDisabled()
+    {
+        bool hasMovedOn = EventSystem.Current?.Selected is { } selected && selected != Control.SceneObject;
+        if (!hasMovedOn && former.IsAlive() && former.IsInteractable)
+            former.Select();
+
+        former = null;
     }
 }

@@ -20,6 +20,11 @@ internal static class KeyboardInput
             system.Selected = null;
 
         var selected = system.Selected;
+
+        // Whoever submits a form with Enter expects to answer the next dialog with it.
+        if (key.Key is Key.Return or Key.KeypadEnter && selected?.GetComponent<TextInput>() != null)
+            system.IsFocusVisible = true;
+
         if (Dispatch.Offer<IKeyHandler>(selected, handler => handler.OnKey(key)))
             return true;
 
