@@ -62,7 +62,10 @@ public sealed class ControlLook : Component
         if (Control is not AnimatedSelectable)
         {
             Active = Maths.MoveTowards(Active, state == ControlState.Disabled ? 0 : 1, step);
-            On = Maths.MoveTowards(On, Control is Toggle { IsOn: true } ? 1 : 0, step);
+
+            // A plain button is never on, unless an animator-driven toggle beside it says so.
+            if (Control is Toggle toggle)
+                On = Maths.MoveTowards(On, toggle.IsOn ? 1 : 0, step);
         }
 
         var wanted = state switch

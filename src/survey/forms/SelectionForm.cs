@@ -1,0 +1,28 @@
+using Stage.UI;
+
+namespace Review.Survey.UI;
+
+/// <summary>A combo box. Any text is an answer: one that matches no choice has the index -1.</summary>
+public class SelectionForm : AbstractForm
+{
+    public ComboBox dropdown = null!;
+
+    public override bool IsValid() => true;
+
+    public override void ConfigureForm(Question question) =>
+        dropdown.Options = [.. question.MultipleValues.Select(choice => choice.Value)];
+
+    /// <summary>The index counts in display order, unlike the values of the lists.</summary>
+    public override Answer GetAnswer() => new() { SelectedId = dropdown.Options.IndexOf(dropdown.Text), Value = dropdown.Text };
+
+    public override void SetAnswer(Answer answer)
+    {
+        dropdown.SelectFirstOnStart = false;
+        dropdown.Text = answer.Value;
+        dropdown.Restart();
+    }
+
+    public override void SetInteractable(bool value)
+    {
+    }
+}
