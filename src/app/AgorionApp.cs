@@ -29,6 +29,7 @@ public static class AgorionApp
         Localizer.RestoreChoice();
         Layers.Name();
         AndroidStandIns.Register();
+        ArRig.Register();
         Addresses.Use(server);
         Presets.Register();
         MediaDecoders.Register();

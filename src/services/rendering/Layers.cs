@@ -13,6 +13,7 @@ public static class Layers
     /// <summary>No camera draws it.</summary>
     public const int Hidden_ = 22;
 
+    public const int SimulatedSite = 28;
     public const int XrPoints = 29;
     public const int XrPlanes = 30;
 
@@ -24,6 +25,7 @@ public static class Layers
         LayerMask.NameLayer(Map, nameof(Map));
         LayerMask.NameLayer(Colliders, nameof(Colliders));
         LayerMask.NameLayer(Hidden_, nameof(Hidden_));
+        LayerMask.NameLayer(SimulatedSite, nameof(SimulatedSite));
         LayerMask.NameLayer(XrPoints, nameof(XrPoints));
         LayerMask.NameLayer(XrPlanes, nameof(XrPlanes));
     }

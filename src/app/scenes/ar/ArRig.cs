@@ -1,0 +1,99 @@
+using Agorion.App.Theme;
+using General;
+using Orvelle.AugmentedReality.ArSession;
+using Orvelle.AugmentedReality.Simulation;
+using Orvelle.AugmentedReality.Tracking;
+using Orvelle.XR.XrMock;
+using Orvelle.XR.XrMock.Subsystems;
+using Stage;
+using Stage.UI;
+using Stage.Xr;
+using static Agorion.App.Widgets.Kit;
+
+namespace Agorion.App.Scenery;
+
+/// <summary>The AR session's objects, with the simulated phone that feeds them and the site that it films.</summary>
+public sealed class ArRig
+{
+    private ArRig(Camera? effectsCamera)
+    {
+        var root = XrProvider.BuildSession(new SceneObject("AR Session Root"));
+        Session = root.GetComponentInChildren<TrackingSession>()!;
+        Origin = root.GetComponentInChildren<SessionOrigin>()!;
+        Camera.CullingMask = 0;
+        Camera.Depth = -10;
+        effectsCamera?.CullingMask &= ~LayerMask.Of(Layers.XrPlanes, Layers.XrPoints);
+        PlaneManager.Layer = Layers.XrPlanes;
+        PlaneManager.Material = new Material(Shader.UnlitTransparent) { Color = Palette.Primary.WithAlpha(0.15f) };
+        PointCloudManager.Layer = Layers.XrPoints;
+
+        // The session starts turned and shifted from the world, as a real one does, so that the fusion has work to do.
+        Site = new StandInSite(new Pose(new Vector3(-2, -1.2f, 3), Quaternion.Euler(0, -35, 0)));
+        Phone = BuildPhone();
+        _ = new SceneObject("Simulation", new SimulationSwitches
+        {
+            background = Camera.GetComponent<CameraBackground>()!,
+            controller = BuildController(),
+            label = BuildLabel(),
+            image = Site.PosterSighting,
+            imageManager = Origin.GetComponent<TrackedImageManager>()!,
+            overlay = effectsCamera,
+        });
+    }
+
+    public TrackingSession Session { get; }
+
+    public SessionOrigin Origin { get; }
+
+    public StandInSite Site { get; }
+
+    public SimulatedPhone Phone { get; }
+
+    /// <summary>Draws into the window: the camera picture, and no layer until one is added.</summary>
+    public Camera Camera => Origin.Camera!;
+
+    public CameraManager CameraManager => Camera.GetComponent<CameraManager>()!;
+
+    public PlaneManager PlaneManager => Origin.GetComponent<PlaneManager>()!;
+
+    public RaycastManager RaycastManager => Origin.GetComponent<RaycastManager>()!;
+
+    public PointCloudManager PointCloudManager => Origin.GetComponent<PointCloudManager>()!;
+
+    /// <summary>Makes the simulated phone the AR platform. Call once at start-up.</summary>
+    public static void Register()
+    {
+        XrMockLoader.Install();
+        XrMockSessionSubsystem.sessionAvailability = SessionAvailability.Supported | SessionAvailability.Installed;
+    }
+
+    /// <param name="effectsCamera">Draws the model over the camera picture, which rests while that camera shows a sky.</param>
+    public static ArRig Build(Camera? effectsCamera = null) => SceneObject.Build(() => new ArRig(effectsCamera));
+
+    private static SceneObject BuildLabel() => Layer(
+        "SimulatedLabel", Stacking.Map + 50,
+        Badge("AR/Simulated", Palette.Ink).ClickThrough().Pin(Alignment.TopCenter, 0, Metrics.MapBarHeight)).Hidden();
+
+    private SimulatedPhone BuildPhone()
+    {
+        var lens = new Camera { EnabledSelf = false, CullingMask = LayerMask.Of(Layers.SimulatedSite), NearClipPlane = 0.1f };
+        var body = new SceneObject("Simulated Phone", lens, new SimulatedWebcam { lens = lens, scenery = Site.Renderers });
+
+        // The controller's handle. It never drives: this object is the source of the session's poses.
+        body.Add(new PoseDriver { EnabledSelf = false });
+        return body.Add(new SimulatedPhone { site = Site.Root });
+    }
+
+    private CameraController BuildController() => new SceneObject("Phone Controller").Add(new CameraController
+    {
+        arCamera = Phone.GetComponent<PoseDriver>()!,
+        moveSpeed = 2,
+        turnSpeed = 10,
+        keyForward = Key.W,
+        keyLeft = Key.A,
+        keyBack = Key.S,
+        keyRight = Key.D,
+        keyUp = Key.E,
+        keyDown = Key.Q,
+    });
+}

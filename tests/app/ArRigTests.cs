@@ -1,0 +1,107 @@
+using Agorion.App.Scenery;
+using Orvelle.AugmentedReality;
+using Orvelle.AugmentedReality.Tracking;
+using Orvelle.Math.Geometry;
+using Orvelle.Sensors;
+using SkiaSharp;
+using Stage;
+using Stage.Desktop;
+using Stage.UI;
+using Stage.Xr;
+
+namespace Agorion.App.Tests;
+
+public sealed class ArRigTests : IDisposable
+{
+    private readonly StageDriver stage = new();
+
+    public ArRigTests()
+    {
+        Localizer.Load(typeof(ArRig).Assembly);
+        ArRig.Register();
+    }
+
+    private static XrProvider Xr => XrProvider.Instance;
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void The_session_tracks_and_finds_the_floor_again_in_a_second_visit()
+    {
+        for (int visit = 0; visit < 2; visit++)
+        {
+            var rig = Open();
+            float? height = null;
+            Assert.True(XrProvider.XrPlaneTracker.Instance.Init() && XrProvider.XrPlaneTracker.Instance.Start());
+            using (Xr.HeightStream(XrProvider.XrSlamTracker.Instance.Stream).Subscribe(value => height = value))
+                stage.Until(() => height is not null);
+
+            Assert.Equal(1.6f, height!.Value, 0.001f);
+            Assert.Single(rig.PlaneManager.Trackables);
+            rig.Origin.Transform.LocalScale = Vector3.One * 10;
+            var down = new Ray(rig.Camera.Transform.Position, Vector3.Down);
+            Assert.True(Physics.Raycast(down, out var hit, layerMask: 1 << General.Layers.XrPlanes));
+            Assert.Equal(16, hit.Distance, 0.01f);
+
+            Scenes.Unload(Scenes.Find("Xr"));
+            stage.Step();
+            Assert.Equal(SessionState.Ready, TrackingSession.State);
+        }
+    }
+
+    [Fact]
+    public void Keys_move_the_receiver_and_the_tracked_camera_as_one()
+    {
+        var rig = Open();
+        SimulatedDevice.Current.Rotation = Quaternion.Euler(0, 90, 0);
+        stage.Step(2);
+        var start = PoseUtility.From(rig.Camera);
+
+        InputQueue.Press(Key.W);
+        stage.Advance(1);
+        InputQueue.Release(Key.W);
+        stage.Step(2);
+
+        var (latitude, longitude, altitude) = SimulatedDevice.Current.Place;
+        Near.Equal(new Vector3(2, 0, 0), new Location(latitude, longitude, altitude).ToPosition(Location.ORVELLE), 0.05f);
+        Near.Equal(start.position + start.Forward * 2, rig.Camera.Transform.Position, 0.05f);
+        Assert.True(Quaternion.Angle(start.rotation, SimulatedDevice.Current.Rotation) > 30);
+    }
+
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(390, 844)]
+    public void The_picture_is_drawn_only_when_it_is_seen_and_has_changed(int width, int height)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var host = new DesktopHost("AR", width, height);
+        var effects = new SceneObject("Effects").Add(new Camera { TargetTexture = new RenderTexture(8, 8), CullingMask = 0 });
+        var rig = Open(effects);
+        var picture = rig.CameraManager.Material!.MainTexture!;
+        Assert.Null(picture.GetImage());
+
+        effects.ClearMode = CameraClearMode.SolidColor;
+        SimulatedDevice.Current.Rotation = Quaternion.Euler(5, width < height ? -30 : 0, 0);
+        stage.Advance(0.5f);
+        using var screen = Graphics.Device!.ReadScreen();
+        using var shown = SKBitmap.FromImage(screen).SaveAs($"ar-picture-{width}");
+        var board = rig.Camera.WorldToScreenPoint(rig.Site.Marker.TransformPoint(new Vector3(-0.33f, 0, 0.33f)));
+        Assert.InRange(shown.GetPixel((int)board.x, height - (int)board.y).Red, 0, 60);
+
+        int version = picture.Version;
+        stage.Advance(1);
+        Assert.Equal(version, picture.Version);
+    }
+
+    private ArRig Open(Camera? effects = null)
+    {
+        ArRig rig = null!;
+        Scenes.Register("Xr", () => rig = ArRig.Build(effects));
+        Scenes.Load("Xr");
+        Xr.SetScene("Xr");
+        XrProvider.XrSlamTracker.Instance.Init();
+        stage.Until(() => TrackingSession.State == SessionState.Tracking);
+        stage.Step();
+        return rig;
+    }
+}
