@@ -1,0 +1,141 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using System.Reactive.Subjects;
+using Orvelle.AugmentedReality;
+using Orvelle.AugmentedReality.ArPipelines;
+using Orvelle.AugmentedReality.Pipelines;
+using Orvelle.AugmentedReality.RxPipelines;
+using Orvelle.Sensors;
+using Orvelle.Sensors.StandIns;
+using Orvelle.Sensors.Utilities;
+using Stage;
+using Stage.Streams;
+
+namespace Agorion.Ar.Tests;
+
+public class PipelineTests
+{
+    private static readonly Location here = Location.ORVELLE.WithAltitude(0);
+
+    [Theory]
+    [InlineData(0, 100, 0, 0, 100)]
+    [InlineData(10, 0, 90, 0, -10)]
+    public void The_imu_pose_is_the_fix_in_the_frame_of_the_origin(float east, float north, float originYaw, float x, float z)
+    {
+        using var stage = new StageDriver();
+        SimulatedDevice.Current.Rotation = Quaternion.Euler(10, 30, 0);
+        var location = new LocationPipelineMB();
+        using var pipeline = new ImuPipeline(new ImuPipeline.Settings { location = location });
+        pipeline.Reset.Stream = Observable.Never<Unit>();
+        pipeline.OriginLocation.SetValue(here.Translate(new Vector3(-east, 0, -north)));
+        pipeline.Origin.SetValue(new Pose(Vector3.Zero, Quaternion.Euler(0, originYaw, 0)));
+        pipeline.Init();
+        Pose? pose = null;
+
+        pipeline.Pose.Stream.Subscribe(next => pose = next);
+        Assert.Null(pose);
+        stage.Advance(10);
+
+        Assert.InRange(Vector3.Distance(new Vector3(x, 0, z), pose!.Value.position), 0, 0.02f);
+        Assert.InRange(Quaternion.Angle(Quaternion.Euler(10, 30 + originYaw, 0), pose.Value.rotation), 0, 0.2f);
+    }
+
+    [Fact]
+    public void Sea_level_altitudes_take_one_geoid_lookup_a_minute()
+    {
+        using var stage = new StageDriver();
+        using var server = new LoopbackServer();
+        int lookups = 0;
+        server.Respond = _ =>
+        {
+            Interlocked.Increment(ref lookups);
+            return new(200, """<a href="#">EGM84</a> = <font color="blue">47.5</font>"""u8.ToArray());
+        };
+        Settings.Set(LookupSettings.GeoidServer, server.Url);
+        using var pipeline = new LocationPipeline(new LocationPipeline.Settings { AltitudeMode = LocationPipeline.AltitudeMode.MSL, KalmanQ = new() });
+        pipeline.Init();
+        float? altitude = null;
+        pipeline.Location.Stream.Subscribe(fix => altitude = fix.Altitude);
+
+        for (int minute = 1; minute <= 3; minute++)
+        {
+            stage.Until(() => lookups == minute && altitude is not null);
+            stage.Step(frames: 2, frameTime: 30);
+        }
+
+        Assert.Equal(52.5f, altitude);
+    }
+
+    [Fact]
+    public void Fusion_snaps_first_then_slows_and_hurries_after_a_large_error()
+    {
+        var (offset, speed) = (Pose.Identity, 1f);
+        var slam = new Pose(new Vector3(1, 0, 2), Quaternion.Euler(0, 40, 0));
+        var imu = new Pose(new Vector3(30, 0, 5), Quaternion.Euler(0, 100, 0));
+        var fix = here with { HorizontalAccuracy = 5 };
+
+        Assert.InRange(Vector3.Distance(imu.position, Step(imu).position), 0, 1e-4f);
+        Assert.Equal(0.901, speed, tolerance: 1e-4);
+        Step(imu);
+        Assert.Equal(0.8119, speed, tolerance: 1e-4);
+
+        speed = 0.01f;
+        Step(imu with { position = imu.position + Vector3.Right * 51 });
+        Assert.Equal(1, speed);
+
+        Pose Step(Pose world) => SlamImuFusionPoseSensor.DriftCorrection(slam, world, fix, 0, 0.01f, ref offset, ref speed, 0.1f);
+    }
+
+    [Fact]
+    public void Walking_gives_the_heading_of_a_tilted_phone()
+    {
+        using var stage = new StageDriver();
+        using var pipeline = new GpsOrientationPipeline(new GpsOrientationPipeline.Settings { Distance = 1.5f });
+        var headings = new List<Quaternion>();
+
+        // The walk goes east, which the session takes for its own forward.
+        pipeline.Position.Stream = Frames.EveryUpdate.Select(_ => Vector3.Right * Time.Now);
+        pipeline.Slam.Stream = Frames.EveryUpdate.Select(_ => new Pose(Vector3.Forward * Time.Now, Quaternion.Euler(45, 0, 0)));
+        pipeline.Init();
+        pipeline.Orientation.Stream.Subscribe(headings.Add);
+        stage.Advance(5.5f);
+
+        Assert.Equal(2, headings.Count);
+        Assert.InRange(Quaternion.Angle(Quaternion.Euler(45, 90, 0), headings[1]), 0, 0.1f);
+    }
+
+    [Fact]
+    public void Moving_the_world_pipelines_origin_shifts_the_fused_pose_at_once()
+    {
+        using var stage = new StageDriver();
+        AndroidStandIns.Register();
+        var slam = Frames.EveryUpdate.Select(_ => Pose.Identity);
+        using var pipeline = new ArWorldPipeline(new ArWorldPipeline.Settings { nmeaAltitude = false }, slam) { Origin = Location.ORVELLE };
+        var poses = new BehaviorSubject<Pose>(default);
+        pipeline.FilteredPoseStream.Subscribe(poses);
+        stage.Advance(5);
+
+        pipeline.Origin = Location.ORVELLE.Translate(new Vector3(0, 0, -8));
+        stage.Step(3);
+
+        Assert.True(pipeline.IsSupported());
+        Assert.InRange(Vector3.Distance(new Vector3(0, 0, 8), poses.Value.position), 0, 0.1f);
+    }
+
+    [Fact]
+    public void A_map_pointer_lands_between_its_anchors()
+    {
+        using var stage = new StageDriver();
+        var pointer = new SceneObject("Pointer", new CartoPointer { anchors = [Anchor(47.99f, 1.99f, 0), Anchor(48.03f, 2.03f, 400)] });
+
+        stage.Advance(2);
+
+        Assert.InRange(Vector3.Distance(new Vector3(100, 0, 100), pointer.Transform.Position), 0, 0.1f);
+
+        static CartoPointer.Anchor Anchor(float latitude, float longitude, float place) => new()
+        {
+            coordLatLon = new Vector2(latitude, longitude),
+            transform = new SceneObject("Anchor", new Transform { LocalPosition = new Vector3(place, 0, place) }).Transform,
+        };
+    }
+}
