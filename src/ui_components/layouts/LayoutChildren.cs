@@ -13,6 +13,10 @@ internal static class LayoutChildren
             && child.GetComponent<LayoutElement>() is not { IgnoreLayout: true }),
     ];
 
+    /// <summary>The sum of the scaled size deltas of the children that a layout places.</summary>
+    public static Vector2 TotalChildSize(this Transform parent) =>
+        parent.LaidOutChildren().Aggregate(Vector2.Zero, (total, child) => total + child.SizeDelta * (Vector2)child.LocalScale);
+
     /// <summary>Hangs the child from its parent's top left corner; the position's y grows downwards.</summary>
     public static void PlaceFromTopLeft(this RectTransform child, Vector2 position, Vector2 size)
     {
