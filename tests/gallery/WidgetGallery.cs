@@ -60,6 +60,9 @@ public sealed class WidgetGallery
                     PrimaryButton("Disabled", out AnimatorDrivenButton disabled))),
             Choices(),
             Fields(),
+            SurveyCards.Items(report),
+            SurveyCards.Ratings(report),
+            SurveyCards.Steps(report),
             Card(
                 Heading("Progress"),
                 Row(Spinner(), ProgressRing(out var ring, 40), ProgressBar(out var bar)).Spaced(Gap.M),

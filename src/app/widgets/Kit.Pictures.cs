@@ -1,4 +1,5 @@
 using Agorion.App.Theme;
+using Orvelle.UI.Components;
 using Stage;
 using Stage.UI;
 
@@ -38,6 +39,15 @@ public static partial class Kit
         var bar = Shape("Fill", Palette.Primary, Corners.Round).Fill().Get(out fill);
         (fill.FillMethod, fill.FillAmount) = (FillMethod.Linear, 0);
         return Shape("Progress", Palette.Line, Corners.Round).Height(Gap.S).Grow().Containing(bar);
+    }
+
+    /// <summary>A progress bar that rises smoothly to the gauge's value.</summary>
+    public static SceneObject GaugeBar(out Jauge gauge)
+    {
+        var bar = new RectTransform { AnchorMin = default, AnchorMax = Vector2.Up, Pivot = default, SizeDelta = default };
+        var track = Shape("Progress", Palette.Line, Corners.Round).Height(Gap.S).Grow().With(new RectMask());
+        track.AddChild("Fill", bar, new Image { Color = Palette.Primary, CornerRadius = Corners.Round, RaycastTarget = false });
+        return track.With(gauge = new Jauge { jaugeContainer = (RectTransform)track.Transform, jauge = bar });
     }
 
     /// <inheritdoc cref="ProgressBar"/>

@@ -17,15 +17,8 @@ public static partial class Kit
         MarkedToggle(term, IconKind.RadioboxBlank, IconKind.RadioboxMarked, out toggle);
 
     /// <summary>A setting that takes effect at once.</summary>
-    public static SceneObject Switch<T>(string term, [NotNull] out T toggle) where T : class?
-    {
-        var knob = Shape("Knob", Palette.Surface, Corners.Round).Sized(20).Pin(Alignment.MiddleLeft, x: 0);
-        var track = Shape("Track", Palette.Edge, Corners.Round).Width(48).Height(28)
-            .Containing(Box("Travel").Fill(Gap.XS).Containing(knob));
-        return ToggleRow(term, out toggle, Body(term).Grow(), track)
-            .WhenOn(track, Palette.Primary)
-            .Change<ControlLook>(look => look.Knob = (RectTransform)knob.Transform);
-    }
+    public static SceneObject Switch<T>(string term, [NotNull] out T toggle) where T : class? =>
+        SwitchRow(term, Body(term), out toggle);
 
     /// <summary>A pill that fills while it is on: a filter, or one of a few modes.</summary>
     public static SceneObject Chip<T>(string term, [NotNull] out T toggle, IconKind? icon = null) where T : class?
@@ -72,6 +65,16 @@ public static partial class Kit
         if (part?.GetComponent<Graphic>() is { } graphic)
             toggle.GetComponent<ControlLook>()!.SwitchedColors.Add(new SwitchedColor(graphic, graphic.Color, color));
         return toggle;
+    }
+
+    private static SceneObject SwitchRow<T>(string name, SceneObject label, [NotNull] out T toggle) where T : class?
+    {
+        var knob = Shape("Knob", Palette.Surface, Corners.Round).Sized(20).Pin(Alignment.MiddleLeft, x: 0);
+        var track = Shape("Track", Palette.Edge, Corners.Round).Width(48).Height(28)
+            .Containing(Box("Travel").Fill(Gap.XS).Containing(knob));
+        return ToggleRow(name, out toggle, label.Grow(), track)
+            .WhenOn(track, Palette.Primary)
+            .Change<ControlLook>(look => look.Knob = (RectTransform)knob.Transform);
     }
 
     private static SceneObject MarkedToggle<T>(string term, IconKind off, IconKind on, [NotNull] out T toggle) where T : class? =>

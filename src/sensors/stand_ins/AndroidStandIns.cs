@@ -10,6 +10,7 @@ public static class AndroidStandIns
     public static void Register()
     {
         JavaBridge.RegisterActivity(new Activity());
+        JavaBridge.Register("android.graphics.Rect", new Frame());
         JavaBridge.Register(Android.LocationSensor.ServicesClass, new FusedLocation());
         JavaBridge.Register(Android.BluetoothObservable.PluginClass, new GpsReceiver.Class());
     }
@@ -17,6 +18,8 @@ public static class AndroidStandIns
     /// <summary>Also its own context and resources.</summary>
     private sealed class Activity
     {
+        public object Player { get; } = new UncoveredView();
+
         public object GetApplicationContext() => this;
 
         public object GetResources() => this;
@@ -30,6 +33,23 @@ public static class AndroidStandIns
             "location" => new SilentNmeaFeed(),
             _ => null,
         };
+    }
+
+    /// <summary>No on-screen keyboard ever takes a part of the window.</summary>
+    private sealed class UncoveredView
+    {
+        public object GetView() => this;
+
+        public void GetWindowVisibleDisplayFrame(Frame frame) => frame.Bottom = Screen.Height;
+    }
+
+    private sealed class Frame
+    {
+        public int Bottom { get; set; }
+
+        public static Frame New() => new();
+
+        public int Height() => Bottom;
     }
 
     private sealed class UprightDisplay

@@ -81,8 +81,9 @@ public class PageLayout : UiComponent, IProgressLayout
         var target = new Vector2((size.x - InnerOffset) * (offset + 1), 0);
         var current = rectTransform.AnchoredPosition * new Vector2(1, -1);
         var glide = Vector2.Lerp(current, target, Time.DeltaTime * animationSpeed);
-        // The last fraction of a pixel would keep the screen repainting.
-        rectTransform.PlaceFromTopLeft(IsAnimate && Vector2.Distance(glide, target) > 0.1f ? glide : target, size);
+        // A change of width is not a turn of the page, and the last fraction of a pixel would keep the screen repainting.
+        var isGliding = IsAnimate && rectTransform.SizeDelta.x == size.x && Vector2.Distance(glide, target) > 0.1f;
+        rectTransform.PlaceFromTopLeft(isGliding ? glide : target, size);
     }
 
     private void UpdateCurrentSlide()
