@@ -73,6 +73,66 @@ public class WidgetKitTests
         Assert.Equal(expected, reports);
     }
 
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(390, 844)]
+    public void Items_ratings_and_pages_answer(int width, int height)
+    {
+        using var stage = new StageDriver();
+        Screen.Resize(width, height);
+        var reports = new List<string>();
+        _ = new WidgetGallery(reports.Add);
+
+        stage.Advance(0.3f);
+        stage.Click("Swimming");
+        stage.Click("Running");
+        stage.Click("Picnic");
+        stage.Click("High quality pictures, which take more power from the battery");
+        stage.Advance(0.5f);
+        stage.Click("Star 4");
+        stage.Click("Marks", 0);
+        stage.Advance(0.5f);
+        stage.Screenshot($"kit-ratings-{width}").Dispose();
+        stage.Click("Next");
+        stage.Click("Page", 2);
+        stage.Advance(1);
+        stage.Screenshot($"kit-pages-{width}").Dispose();
+
+        Assert.True(stage.Sees("Give your opinion."));
+        Assert.False(stage.Sees("Find a project on the map."));
+        string[] expected =
+        [
+            "controls opened", "activities Swimming", "activities Swimming+Running", "activities Swimming+Picnic+Running",
+            "quality True", "stars 4", "feeling 0", "page 2", "page 3",
+        ];
+        Assert.Equal(expected, reports);
+    }
+
+    [Fact]
+    public void Animated_dots_follow_their_pager_without_turning_it()
+    {
+        using var stage = new StageDriver();
+        var template = SceneObject.Template(() => Chip("Dot", out AnimatorDrivenToggle _));
+        var pages = SceneObject.Build(() => Pages(out _, Body("One"), Body("Two"))).Get(out PageLayout pager);
+        var dots = Row().With(new SliderPuces { layout = pages, puceTemplate = template });
+        UiEvents();
+        NewScreen<UserInterface>(Stacking.Screens, _ => Page(null, pages, dots)).Open();
+        var endsReached = 0;
+        pager.AskLoadNextFromFinalSlide += () => endsReached++;
+        stage.Advance(0.5f);
+
+        stage.Click("Dot", 1);
+        stage.Advance(0.5f);
+        Assert.Equal(2, pager.CurrentSlide);
+        pager.Previous();
+        stage.Advance(0.5f);
+        pager.Next();
+        stage.Advance(0.5f);
+
+        Assert.Equal([false, true], dots.GetComponentsInChildren<AnimatorDrivenToggle>().Select(dot => dot.IsOn(true)));
+        Assert.Equal(0, endsReached);
+    }
+
     [Fact]
     public void A_panel_becomes_a_sheet_as_the_window_narrows_and_leaves_the_map_free()
     {

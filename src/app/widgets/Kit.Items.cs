@@ -49,7 +49,7 @@ public static partial class Kit
     public static SceneObject FeelingScale(out EmotionalToggleGroup scale, string term = "")
     {
         const float lowest = EmotionalToggleGroup.Unanswered;
-        var slider = SliderField(out var free, lowest, -lowest);
+        var slider = SliderField(out var free, lowest, -lowest).Named("Gradient");
         var (rail, knob) = (free.Handle!.Parent!.GetComponent<Image>()!, free.Handle.GetComponent<Image>()!);
         free.Fill!.SceneObject.Hidden();
         (rail.Color, knob.Color, free.Value) = (Color.White, Palette.Edge, lowest);

@@ -68,6 +68,11 @@ public class DynamicListAdapter<T> : ListAdapter<T>
 
     private void UpdateVisibility()
     {
+        // Placeholders that have not been laid out, as on a closed screen, all lie in one place and would all get a row.
+        if (!scrollRect.EnabledInHierarchy)
+            return;
+        UiLayout.UpdateNow();
+
         var camera = canvas.Camera;
         var view = viewport.GetScreenRect(camera);
         if (expandVirtualViewport)

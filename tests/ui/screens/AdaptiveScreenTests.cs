@@ -1,0 +1,66 @@
+using Orvelle.UI;
+using Stage;
+using Stage.UI;
+using static Stage.Tests.BareUi;
+
+namespace Agorion.Ui.Tests;
+
+public class AdaptiveScreenTests
+{
+    [Theory]
+    [InlineData(960, 545, false)]
+    [InlineData(960, 549, true)]
+    public void A_diagonal_above_six_point_nine_inches_is_a_tablet_for_good(int width, int height, bool isTablet)
+    {
+        using var stage = new StageDriver();
+        Screen.Resize(width, height);
+        Assert.Equal(isTablet, AbstractFlexComponent.IsTablette());
+        Screen.Resize(isTablet ? 100 : 4000, 100);
+        Assert.Equal(isTablet, AbstractFlexComponent.IsTablette());
+    }
+
+    [Fact]
+    public void Turning_the_display_swaps_sub_screens_and_closing_closes_them()
+    {
+        using var stage = new StageDriver();
+        Screen.Resize(390, 844);
+        var holder = new UserInterfaceWithSubs<SubUserInterface>();
+        SceneObject.Build(() =>
+        {
+            var root = new SceneObject("Holder", new RectTransform(), holder);
+            foreach (var ratio in new Vector2[] { new(0.3f, 0.8f), new(0.8f, 2) })
+            {
+                var sub = new AdaptiveSubUserInterface { FlexConfiguration = [new() { Ratio = ratio }] };
+                root.AddChild("Sub", new RectTransform(), sub);
+            }
+        });
+        bool[] Opened() => [.. holder.SubUis.Select(sub => sub.IsOpened(true) && sub.SceneObject.ActiveInHierarchy)];
+
+        holder.Open();
+        Assert.Equal([true, false], Opened());
+        Screen.Resize(844, 390);
+        stage.Step();
+        Assert.Equal([false, true], Opened());
+        holder.Close();
+        Assert.All(holder.SubUis, sub => Assert.True(sub.IsClosed(true)));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/plan", true)]
+    [InlineData("mailto:town@example.org", true)]
+    [InlineData("file:///usr/bin/xterm", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("", false)]
+    public void A_link_opens_only_a_safe_address(string address, bool opens)
+    {
+        using var stage = new StageDriver();
+        var text = new RichLabel { Text = $"<link=\"{address}\">Read the plan</link> or not" };
+        NewCanvas().AddChild("Text", At(0, 0, 300, 20), text, new OpenHyperlinks());
+        stage.Step();
+
+        stage.Click(new Vector2(30, 10));
+        stage.Click(new Vector2(280, 10));
+
+        Assert.Equal(opens ? [new Uri(address)] : [], stage.OpenedAddresses);
+    }
+}
