@@ -2,7 +2,7 @@ using Stage;
 
 namespace Orvelle.UI.Components;
 
-/// <summary>Spaces its children evenly on an arc around its centre. Angles are degrees, counter-clockwise from the right.</summary>
+/// <summary>Spaces its children evenly on an arc. Angles are degrees, counter-clockwise from the right.</summary>
 public class RadialLayout : Component
 {
     public bool AutoUpdate = true;

@@ -4,7 +4,7 @@ using Stage.UI;
 
 namespace Orvelle.UI.Components;
 
-/// <summary>Shows its children as pages of a grid. Only those of the current page are active, from the next late update.</summary>
+/// <summary>Shows its children as pages of a grid. Only those of the current page are active.</summary>
 public class SliderLayout : AbstractFlexComponent<SliderLayout.FlexSliderConfig>, IProgressLayout
 {
     /// <summary>Disabled at their ends.</summary>

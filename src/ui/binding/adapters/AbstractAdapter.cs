@@ -44,7 +44,7 @@ public abstract class AbstractAdapter<T> : AbstractReadOnlyReactiveCollection<T>
 
     public override IEnumerator<T> GetEnumerator() => rxCollection.GetEnumerator();
 
-    /// <summary>Applies to the rows that are bound from now on. Null gives the default binding, by <see cref="Binder"/>.</summary>
+    /// <summary>Applies to rows bound from now on. Null gives the default binding, by <see cref="Binder"/>.</summary>
     public void SetBinder(Func<Transform, int, T, IDisposable?>? binder) => this.binder = binder;
 
     /// <inheritdoc cref="SetBinder(Func{Transform, int, T, IDisposable?})"/>

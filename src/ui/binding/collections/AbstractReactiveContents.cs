@@ -4,7 +4,7 @@ using Stage.Streams;
 
 namespace Orvelle.UiBinding;
 
-/// <summary>What the list and the dictionary share: the count and reset streams, and disposal, which completes all streams.</summary>
+/// <summary>What the list and the dictionary share. Disposal completes all their streams.</summary>
 public abstract class AbstractReactiveContents<T> : IEnumerable<T>, IDisposable
 {
     private protected readonly ChangeStream<int> countChanged = new();

@@ -27,7 +27,8 @@ public abstract class AbstractReadOnlyReactiveCollection<T> : AbstractReactiveCo
         PublishCount();
     }
 
-    protected virtual void MoveItem(int oldIndex, int newIndex) => collectionMove.Publish(new(oldIndex, newIndex, this[oldIndex]));
+    protected virtual void MoveItem(int oldIndex, int newIndex) =>
+        collectionMove.Publish(new(oldIndex, newIndex, this[oldIndex]));
 
     protected virtual void RemoveItem(int index)
     {

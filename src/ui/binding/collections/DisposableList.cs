@@ -8,7 +8,7 @@ public class DisposableList<T>(IList<T> list) : IList<Disposable<T>>, IDisposabl
 {
     private readonly List<Disposable<T>> disposables = [.. list.Select(value => Disposable<T>.Create(value))];
 
-    /// <summary>The underlying list's count, which exceeds that of the pairs when the list keeps what is removed from it.</summary>
+    /// <summary>The underlying list's count: more than the pairs when that list keeps what is removed.</summary>
     public int Count => list.Count;
 
     public bool IsReadOnly => false;

@@ -35,7 +35,7 @@ public static class Binder
 
     public static IObservable<T> Bind<T>(Component component, string? id, T value) => Bind(component.SceneObject, id, value);
 
-    /// <summary>Binds the member that the setter names, else the whole value, else the first member of the setter's type.</summary>
+    /// <summary>Binds the member that the setter names, else the whole value, else a member of the setter's type.</summary>
     /// <returns>Null: this form has no edits.</returns>
     public static IObservable<T>? Bind2<T>(T value, Component component)
     {

@@ -3,7 +3,7 @@ using Stage.Streams;
 
 namespace Orvelle.UiBinding;
 
-/// <summary>A transform's children as a writable reactive list. Removing detaches, and items keep their world placement.</summary>
+/// <summary>A transform's children as a writable reactive list. Removing detaches; world placement is kept.</summary>
 public class TransformReactiveCollection(Transform parent)
     : TransformReadOnlyReactiveCollection(parent), IReactiveCollection<Transform>
 {
