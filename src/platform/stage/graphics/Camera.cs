@@ -137,6 +137,9 @@ public sealed class Camera : Component
         ClearMode == CameraClearMode.SolidColor,
         ClearMode != CameraClearMode.Nothing || skyboxClearsDepth == true);
 
+    /// <summary>The given camera, or else the main one.</summary>
+    public static Camera OrMain(Camera? camera) => camera ?? Main ?? throw new InvalidOperationException("There is no main camera.");
+
     public void ResetAspect() => fixedAspect = null;
 
     public void ResetProjectionMatrix() => customProjection = null;

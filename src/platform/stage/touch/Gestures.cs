@@ -20,7 +20,7 @@ public static class Gestures
             return Vector3.Zero;
 
         // At one depth the projection is linear, so the mean of the deltas is the delta of the means.
-        camera ??= Camera.Main ?? throw new InvalidOperationException("There is no main camera.");
+        camera = Camera.OrMain(camera);
         var (now, last) = (GetScreenCenter(fingers), GetLastScreenCenter(fingers));
         return camera.ScreenToWorldPoint(new(now.x, now.y, distance)) - camera.ScreenToWorldPoint(new(last.x, last.y, distance));
     }
