@@ -34,7 +34,16 @@ public static class ExploreStates
                 t.State<RegisterTileMapStateInstance>("TileMap", map,
                     t.State<LoadExploreMapStateInstance>("MapStart", start),
                     t.State<DisplayMapStateInstance>("Map", new DisplayMapState { MainUi = MapScreens.Empty() }, Projects(t, map.mapCam)))),
-            MainMachine.Unbuilt(t, "ProjectDetail"),
+            t.State<ProjectDetailStateInstance>("ProjectDetail", new ProjectDetailState
+            {
+                MainUi = ProjectDetailScreen.Build(),
+                PDFSprite = new Sprite(Artwork.Placeholder(IconKind.FileDocumentOutline)),
+                VideoSprite = new Sprite(Artwork.Placeholder(IconKind.PlayCircleOutline)),
+                LinkSprite = new Sprite(Artwork.Placeholder(IconKind.Link)),
+                AudioSprite = new Sprite(Artwork.Placeholder(IconKind.Headphones)),
+                DiscoverState = t.Link("Discover"),
+                CloseState = t.Link("Explore"),
+            }),
             t.State<ProjectConsultationsStateInstance>("Consultations",
                 new ProjectConsultationsState { MainUi = ProjectScreens.Consultations() }),
         ];

@@ -19,12 +19,12 @@ public static class Presets
         (ToastWarning, Palette.Warning),
         (ToastError, Palette.Error),
         (EnabledStateInstance.ColorPreset, Palette.Accent),
-        ("Explore/Project/Status/MyProject", Palette.Primary),
+        ("Explore/Project/Status/MyProject", Palette.Ink),
         ("Explore/Project/Status/ComingSoon", Palette.Info),
         ("Explore/Project/Status/Survey", Palette.Accent),
-        ("Explore/Project/Status/Closed", Palette.MutedInk),
+        ("Explore/Project/Status/Closed", Palette.Edge),
         ("Explore/Project/Status/Draft", Palette.Warning),
-        ("Explore/Project/Status/NoSurvey", Palette.Edge),
+        ("Explore/Project/Status/NoSurvey", Palette.Confirm),
     ];
 
     public static void Register()

@@ -33,6 +33,13 @@ public static class Controllers
 
     public static AnimatorController ToggleObject { get; } = new(visibility, activation, onOff);
 
+    /// <summary>For a toggle that has no look of its own.</summary>
+    public static AnimatorController BareToggle { get; } = new(
+        new AnimatorLayer("Visibility", State("Visible"), State("Invisible")),
+        screenActivation,
+        pointed,
+        new AnimatorLayer("Toggle", State("On"), State("Off")));
+
     /// <summary>Rounds the corners of the image beside it.</summary>
     public static AnimatorController Background { get; } = new(
         new AnimatorLayer(

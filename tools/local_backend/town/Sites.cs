@@ -13,12 +13,12 @@ internal static class Sites
         Aldermere.Square,
         Aldermere.Town.ClearSite(new Vector2(90, -800)),
         Aldermere.Town.ClearSite(new Vector2(480, -30)),
-        Aldermere.Town.ClearSite(new Vector2(-560, -430)),
+        Aldermere.Town.ClearSite(new Vector2(-560, -520)),
         Aldermere.Town.ClearSite(new Vector2(480, 480)),
-        Aldermere.Town.ClearSite(new Vector2(-200, 450)),
+        Aldermere.Town.ClearSite(new Vector2(-150, 600)),
         Aldermere.Town.ClearSite(new Vector2(620, -560)),
-        Aldermere.Town.ClearSite(new Vector2(-440, 90)),
-        Aldermere.Town.ClearSite(new Vector2(-440, 90)),
+        Aldermere.Town.ClearSite(new Vector2(-720, 130)),
+        Aldermere.Town.ClearSite(new Vector2(-720, 130)),
         Thornby.ClearSite(Thornby.Places[0].Point),
     ];
 

@@ -49,8 +49,8 @@ public static class ProjectScreens
 
     /// <summary>The five badges, of which the screen shows one.</summary>
     public static SceneObject Status(ProjectStatusUI ui) => Row(
-        Badge("Project/Status/NoSurvey", Palette.MutedInk).Get(out ui.DiscoverLabel),
-        Badge("Project/Status/Contribute", Palette.Confirm).Get(out ui.ContributeLabel),
+        Badge("Project/Status/NoSurvey", Palette.Confirm).Get(out ui.DiscoverLabel),
+        Badge("Project/Status/Contribute", Palette.Primary).Get(out ui.ContributeLabel),
         Badge("Project/Status/Draft", Palette.Warning).Get(out ui.InCreationPart),
         Badge("Project/Status/ComingSoon", Palette.Info).Get(out ui.CommingSoonPart),
         Badge("Project/Status/Closed", Palette.MutedInk).Get(out ui.ClosedPart));

@@ -153,7 +153,7 @@ public class ProjectPresentationUI : ProjectStatusUI, IProjectPresentationUI
     private void ClearCredits()
     {
         CreditButton.SceneObject.SetActive(false);
-        objectsToDestroy.ForEach(row => row.Destroy());
+        objectsToDestroy.ForEach(row => row.DestroyNow());
         objectsToDestroy.Clear();
     }
 }

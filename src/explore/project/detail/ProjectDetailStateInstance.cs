@@ -1,0 +1,161 @@
+using System.Reactive.Linq;
+using System.Reactive.Threading.Tasks;
+using Agorion.Client;
+using Explore.UI;
+using General;
+using General.States;
+using General.UI;
+using Medias;
+using Notifications;
+using Orvelle.MediasViewer.Standard;
+using Orvelle.States;
+using Orvelle.UI;
+using Services;
+using Services.Datas;
+using Stage;
+using Thumbnails.SharedData;
+
+namespace Explore.States;
+
+/// <summary>The sprites are the pictures of the rows.</summary>
+public class ProjectDetailState : AbstractUserInterfaceStateSceneData<IProjectDetailUI>
+{
+    public Sprite? PDFSprite;
+    public Sprite? VideoSprite;
+    public Sprite? LinkSprite;
+    public Sprite? AudioSprite;
+    public SceneObject DiscoverState = null!;
+    public SceneObject CloseState = null!;
+}
+
+/// <summary>Shows the active project's page, and fetches all of its media behind the wait popup. One that fails is left out.</summary>
+public class ProjectDetailStateInstance : AbstractUserInterfaceStateInstance<IProjectDetailUI, ProjectDetailState>, IConstructableTask
+{
+    private readonly SessionData sessionData = GetSharedData<SessionData>();
+    private readonly SharedThumbnails sharedThumbnails = GetSharedData<SharedThumbnails>();
+    private readonly SharedPopups sharedPopups = GetSharedData<SharedPopups>();
+    private readonly Service service = GetSharedData<SharedUrls>().service;
+    private readonly MediaViewer mediaViewer = new();
+    private readonly MediaCollection videoCollection = new();
+    private readonly MediaCollection imageCollection = new();
+    private readonly MediaCollection documentCollection = new();
+    private readonly MediaCollection linkCollection = new();
+    private readonly List<Media> records = [];
+
+    public ProjectDetailStateInstance()
+    {
+        if (sessionData.Project is not { } project)
+        {
+            Log.Error("There isn't any active project", Component);
+            OnAskBack();
+            return;
+        }
+
+        if (sharedPopups.WaitUI is { } waitUI)
+        {
+            waitUI.OpenWithoutDelay();
+            waitUI.SetTitle("Loading/Default", localized: true);
+            waitUI.SetLogo((Texture?)null);
+            AtExit(waitUI.Close);
+        }
+
+        mainUI.SetProject(sharedThumbnails, project, project.GetDisplayedProjectStatus(sessionData.Account));
+        mainUI.AskBack += OnAskBack;
+        mainUI.AskDiscover += OnAskDiscover;
+        mainUI.OnMedia += MainUI_OnMedia;
+        mediaViewer.ErrorOcurred += OnViewerError;
+        AtExit(mediaViewer.Close);
+    }
+
+    public async Task ConstructAsync()
+    {
+        if (sessionData.Project is not { } project)
+            return;
+
+        if (project.TopViewImageId?.Id is { } topView)
+            await service.DownloadMedia(topView).TryRegisterPicture(sharedThumbnails, topView).DefaultIfEmpty().ToTask();
+        foreach (var id in (project.Medias ?? []).Select(media => media?.Id).OfType<string>())
+            await TryLoadMediaAsync(id);
+        await CreateMediaCollectionLinks([.. project.ExternalRessources ?? [], .. project.ExternalVideos ?? []]);
+
+        mainUI.SetAvailableMedia(null, videoCollection, documentCollection, linkCollection, imageCollection, records);
+        sharedPopups.WaitUI?.CloseWithoutDelay();
+    }
+
+    public override void Dispose()
+    {
+        mainUI.AskBack -= OnAskBack;
+        mainUI.AskDiscover -= OnAskDiscover;
+        mainUI.OnMedia -= MainUI_OnMedia;
+    }
+
+    private static void OnViewerError(Exception error, bool whileLoading)
+    {
+        Log.Exception(error);
+        if (whileLoading)
+            NotificationUtility.SendNotification(NotificationType.Error, "ProjectDetail/MediaError");
+    }
+
+    private static void Add(MediaCollection collection, AbstractMedia descriptor, Sprite? picture)
+    {
+        descriptor.Thumbnail = picture;
+        collection.Contents.Add(descriptor);
+    }
+
+    private async Task TryLoadMediaAsync(string id)
+    {
+        try
+        {
+            var model = await service.CallRx(() => service.MediaObject.GetMediaObjectItemAsync(id)).ToTask();
+            var record = model.Retrive() ?? throw new InvalidDataException("The answer holds no record.");
+            records.Add(record);
+            using var file = await service.DownloadMedia(id).WithCache(id).ToTask();
+            AddMediaOnCollection(record, await Task.Run(() => ApiClient.ReadAsBytes(file)));
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Can't load the medium {id}: {error.Message}", Component);
+        }
+    }
+
+    private void AddMediaOnCollection(Media media, byte[] bytes)
+    {
+        var type = media.Metadata?.MimeType ?? "";
+        if (type == "application/pdf")
+        {
+            Add(documentCollection, MediasUtility.CreatePdfMedia(media, bytes), SceneData.PDFSprite);
+        }
+        else if (type.Contains("video"))
+        {
+            Add(videoCollection, MediasUtility.CreateFlatVideoMedia(media, bytes), SceneData.VideoSprite);
+        }
+        else if (type.Contains("image"))
+        {
+            imageCollection.Contents.Add(MediasUtility.CreateFlatImageMedia(media, bytes));
+            MediasUtility.SaveThumbnail(media.Id!, sharedThumbnails, bytes);
+        }
+    }
+
+    private async Task CreateMediaCollectionLinks(List<string> links) =>
+        linkCollection.Contents.AddRange(await Task.WhenAll(links.Select(url => MediasUtility.CreateLinkMediaAsync(url, SceneData.LinkSprite))));
+
+    private void MainUI_OnMedia(MediaCollection collection, int index)
+    {
+        if (collection != linkCollection)
+        {
+            mediaViewer.OpenMedia([.. collection.Contents], index);
+            return;
+        }
+
+        var urlToOpen = ((URLMedia)collection.Contents[index]).url;
+        if (sharedPopups.ConfirmUI is { } popup)
+        {
+            popup.WithTerms("ProjectDetail/OpenLinkTitle", "ProjectDetail/OpenLinkMessage");
+            this.Ask(popup, onValid: () => Application.OpenAddress(urlToOpen), onDecline: () => { });
+        }
+    }
+
+    private void OnAskBack() => ChangeState(SceneData.CloseState);
+
+    private void OnAskDiscover() => ChangeState(SceneData.DiscoverState);
+}

@@ -1,0 +1,76 @@
+using System.Net;
+using System.Text.RegularExpressions;
+using Medias;
+using Services.Datas;
+using Stage;
+using Thumbnails.SharedData;
+
+namespace General;
+
+/// <summary>Turns downloaded files and web addresses into the media viewer's descriptors.</summary>
+public static partial class MediasUtility
+{
+    private const string Folder = "Media";
+    private const int MaxPageBytes = 4 << 20;
+
+    private static readonly HttpClient web = new() { Timeout = TimeSpan.FromSeconds(3), MaxResponseContentBufferSize = MaxPageBytes };
+
+    /// <summary>Blocks until the page has answered. On the main thread, await <see cref="CreateLinkMediaAsync"/> instead.</summary>
+    public static URLMedia CreateLinkMedia(string url, Sprite? thumbnail) => Link(url, GetTitle(url), thumbnail);
+
+    public static async Task<URLMedia> CreateLinkMediaAsync(string url, Sprite? thumbnail) =>
+        Link(url, await Task.Run(() => GetTitle(url)), thumbnail);
+
+    /// <summary>Blocks. Empty for a page without a title; the address itself when it is no web page or does not answer.</summary>
+    public static string GetTitle(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+            return url;
+
+        try
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, address);
+            using var response = web.Send(request);
+            using var page = new StreamReader(response.EnsureSuccessStatusCode().Content.ReadAsStream());
+            return WebUtility.HtmlDecode(TitlePattern().Match(page.ReadToEnd()).Groups[1].Value);
+        }
+        catch (Exception error) when (error is HttpRequestException or OperationCanceledException or IOException or TimeoutException)
+        {
+            return url;
+        }
+    }
+
+    public static FlatVideoMedia CreateFlatVideoMedia(Media media, byte[] mediaData) =>
+        Store(media, mediaData, path => new FlatVideoMedia { VideoPath = path });
+
+    public static FlatImageMedia CreateFlatImageMedia(Media media, byte[] mediaData) =>
+        Store(media, mediaData, path => new FlatImageMedia { TexturePath = path });
+
+    public static PdfMedia CreatePdfMedia(Media media, byte[] mediaData) => Store(media, mediaData, path => new PdfMedia { FilePath = path });
+
+    /// <returns>False when the registry has the picture already, or the bytes are none.</returns>
+    public static bool SaveThumbnail(string id, SharedThumbnails registry, byte[] mediaData) =>
+        !registry.IsAlreadyLoaded(id) && ImageCodec.Decode(mediaData) is { } image && registry.RegisterTexture(id, new Texture2D(image));
+
+    [GeneratedRegex(@"<title>\s*(.+?)\s*</title>", RegexOptions.None, matchTimeoutMilliseconds: 1000)]
+    private static partial Regex TitlePattern();
+
+    private static URLMedia Link(string url, string title, Sprite? thumbnail) => new() { Title = title, url = url, Thumbnail = thumbnail };
+
+    // The id and the name both come from the server. A folder for each id keeps namesakes apart, and off the application's own files.
+    private static T Store<T>(Media media, byte[] bytes, Func<string, T> describe) where T : AbstractMedia
+    {
+        var name = media.Filename?.Split('/', '\\')[^1];
+        if (name is null or "" or "." or ".." || name.ContainsAny(Path.GetInvalidFileNameChars()))
+            throw new ArgumentException($"\"{media.Filename}\" is not a valid file name.", nameof(media));
+
+        var ownFolder = Uri.EscapeDataString(media.Id ?? "").Replace(".", "%2E");
+        var folder = Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, Folder, ownFolder));
+        var path = Path.Combine(folder.FullName, name);
+        File.WriteAllBytes(path, bytes);
+
+        var descriptor = describe(path);
+        (descriptor.Id, descriptor.Title, descriptor.Source) = (media.Id, Path.GetFileNameWithoutExtension(name), MediaSource.PersistentDataPath);
+        return descriptor;
+    }
+}
