@@ -18,7 +18,7 @@ public static class ProjectScreens
     {
         ui.listview = new ListAdapter { template = SceneObject.Template(ListRow).Transform };
         return Sheet(
-            Header(Heading("ProjectList/Title"), IconButton(IconKind.Close, out ui.CloseButton)),
+            Header(Heading("ProjectList/Title"), IconButton(IconKind.Close, out ui.CloseButton).Named("CloseList")),
             Column(Rows(out ui.listview.layoutGroup), EmptyState(IconKind.MapMarkerOffOutline, "ProjectList/Empty").Get(out ui.listview.empty))
                 .Padded(-Gap.S, 0));
     });
@@ -27,16 +27,23 @@ public static class ProjectScreens
     {
         ui.DefaultProjectPicture = Artwork.Placeholder(IconKind.CityVariantOutline, aspect: 2);
         ui.CreditTemplate = SceneObject.Template(CreditRow);
+        var close = IconButton(IconKind.Close, out ui.CloseButton).Named("CloseCard");
+
+        // The credits and the detail are offered late. Their buttons have their room from the start, so nothing jumps under the pointer.
+        var status = Row(Status(ui), Spacer(), TextButton("ProjectPresentation/Credits", out ui.CreditButton, IconKind.AccountGroupOutline))
+            .Spaced(0).Padded(new Insets(0, 0, -Gap.S, 0)).MinHeight(Metrics.ControlHeight);
         var card = Sheet(
-            Header(Heading(out ui.ProjectName).Lines(3), Row(Follow(ui), IconButton(IconKind.Close, out ui.CloseButton)).Spaced(0)),
+            Header(Heading(out ui.ProjectName).Lines(3), Row(Follow(ui), close).Spaced(0)),
             Column(
-                Picture(out ui.ProjectPicture, out ui.PictureAspectRatio).Height(PictureHeight),
-                Column(Status(ui), Caption(out ui.ProjectCompany).Hidden(), Body(out ui.ProjectDescription)).Spaced(Gap.S),
-                ViewModes().Get(out ui.ModelAvailablePart),
-                SecondaryButton("ProjectPresentation/Credits", out ui.CreditButton, IconKind.AccountGroupOutline)),
-            Actions(
+                Column(
+                    Picture(out ui.ProjectPicture, out ui.PictureAspectRatio).Height(PictureHeight),
+                    status,
+                    Caption(out ui.ProjectCompany).Hidden(),
+                    Body(out ui.ProjectDescription)).Spaced(Gap.XS),
+                ViewModes().Get(out ui.ModelAvailablePart)),
+            Row(
                 SecondaryButton("ProjectPresentation/Detail", out ui.ProjectDetailButton),
-                PrimaryButton("ProjectPresentation/Discover", out ui.DiscoverButton, IconKind.CubeScan)));
+                PrimaryButton("ProjectPresentation/Discover", out ui.DiscoverButton, IconKind.CubeScan).Grow()));
         var credits = Dialog(
             Header(Heading("ProjectPresentation/Credits"), IconButton(IconKind.Close, out ui.CreditCloseButton).Named("CloseCredits")),
             Column().Get(out ui.CreditContainer));

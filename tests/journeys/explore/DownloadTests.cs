@@ -1,0 +1,72 @@
+using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Storage;
+using Orvelle.States;
+using Services.Datas;
+using Stage;
+using Thumbnails.Messages;
+using Thumbnails.SharedData;
+
+namespace Agorion.Journeys;
+
+public class DownloadTests
+{
+    private const string Downloads = "/api/media_objects/*/download";
+
+    [Fact]
+    public void Thumbnails_come_three_at_a_time_past_bad_ones_and_from_the_disk_after_a_restart()
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        var picture = new Texture2D(4, 4).EncodeToPng();
+        var good = Enumerable.Range(0, 5).Select(_ => AddPicture(app, picture)).ToList();
+        var held = good.Take(3).Select(id => app.Server.Faults.HoldNext("GET", $"/api/media_objects/{id}/download")).ToList();
+        var answers = 0;
+        StateTools.FindState("App")!.Instance!.ReceiveMessage<ThumbnailsUpdated>(_ => answers++);
+
+        app.Send(new AskDownloadAndLoadIds([.. good[..3], "missing", AddPicture(app, picture[..20]), .. good[3..]]));
+        app.Await(Task.WhenAll(held.Select(request => request.Arrived)));
+        app.Step(30);
+        Assert.Equal(3, app.Server.Journal.Matching("GET", Downloads).Count);
+        held.ForEach(request => request.Release());
+        app.UntilIn("Idle");
+
+        Assert.Equal(1, answers);
+        Assert.Equal(good.Order(), AppDriver.Shared<SharedThumbnails>().LoadedThumbnails.Keys.Order());
+        Assert.Single(app.Entries, entry => entry.Message.StartsWith("Missing media missing"));
+        app.ExpectError("Not found");
+        app.ExpectError("not a picture");
+
+        app.Relaunch().PassNotice().Server.Journal.Clear();
+        app.Send(new AskDownloadAndLoadIds(good));
+        app.Until(() => good.All(AppDriver.Shared<SharedThumbnails>().IsAlreadyLoaded));
+        Assert.Empty(app.Server.Journal.Matching("GET", Downloads));
+
+        app.Send(new AskClearCache());
+        Assert.Empty(AppDriver.Shared<SharedThumbnails>().LoadedThumbnails);
+    }
+
+    [Fact]
+    public void Reference_lists_that_fail_are_an_error_only_until_they_have_been_stored()
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        app.Server.Faults.FailNext("GET", "/api/activity_domains");
+        app.Click("Launcher/Skip");
+        app.UntilIn("RefDataError");
+        Assert.Empty(app.Server.Journal.Matching("GET", "/api/questions"));
+        app.Click("Common/Ok");
+        app.ChooseInMenu("MainMenu/Home");
+        app.Click("Launcher/Skip");
+        app.UntilIn("Explore");
+        var questions = AppDriver.Shared<SessionData>().Questions.Keys.ToList();
+        Assert.NotEmpty(questions);
+
+        app.Relaunch().PassNotice().Server.Faults.FailNext("GET", "/api/questions");
+        app.Click("Launcher/Skip");
+        app.UntilIn("Explore");
+        Assert.Equal(questions, AppDriver.Shared<SessionData>().Questions.Keys);
+        app.ExpectError("Planted fault");
+    }
+
+    private static string AddPicture(AppDriver app, byte[] bytes) =>
+        app.Server.Records.AddMedia("a.png", bytes, DemoIds.Owner.Id, Collections.Iri(Collections.Projects, DemoIds.Project(1)))
+            .Split('/')[^1];
+}

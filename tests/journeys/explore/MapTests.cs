@@ -1,0 +1,138 @@
+using System.Reactive.Threading.Tasks;
+using Agorion.App.Theme;
+using Agorion.LocalBackend.Demo;
+using Explore.States;
+using Explore.UI;
+using General.Maps;
+using Orvelle.States;
+using Stage;
+using Stage.Maps;
+using Stage.UI;
+using static Agorion.Journeys.ExploreSteps;
+
+namespace Agorion.Journeys;
+
+public class MapTests
+{
+    private static readonly Vector2 openLand = new(1000, 200);
+
+    [Theory]
+    [InlineData(null, new[] { 1, 2, 3, 4, 8, 9 })]
+    [InlineData("citizen@example.org", new[] { 1, 2, 3, 4, 6, 8, 9 })]
+    [InlineData("owner@example.org", new[] { 1, 2, 3, 4, 5, 6, 8, 9 })]
+    public void Each_user_sees_their_projects_and_only_the_owner_gets_rings(string? email, int[] expected)
+    {
+        using var app = new AppDriver();
+        (email is null ? app.StartAsVisitor() : app.StartAtLauncher().SignIn(email)).UntilMarkers();
+
+        Assert.Equal(expected.Select(DemoIds.Project), AppDriver.Shared<CachedExploreDatas>().Projects.Keys.Order());
+        var rim = Scenes.FindComponents<OneMapProjectSetter>().Single(marker => marker.nameLabel!.Text == "Southgate Gardens").outlineMP!;
+        Assert.Equal(email == DemoIds.Owner.Email ? (Palette.Ink, 5) : (Palette.Info, 0f), (rim.Color, rim.OutlineWidth));
+    }
+
+    [Fact]
+    public void Queries_keep_their_decimal_point_in_French_and_a_failed_one_says_so_for_a_while()
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        app.ChooseLanguage("Français");
+        app.Click("Launcher/Skip");
+        app.UntilMarkers();
+        var queries = app.Server.Journal.Matching("GET", "/api/projects");
+        Assert.Equal(2, queries.Count);
+        Assert.All(queries, query => Assert.Contains("radius=4.091709", query.Query));
+
+        app.Server.Faults.FailNext("GET", "/api/projects");
+        Map.UpdateMap(13f);
+        app.UntilSees(Localizer.Translate("Map/Projects/Error")!);
+        app.ExpectError("Planted fault");
+        app.Advance(7);
+        Assert.False(app.Sees(Localizer.Translate("Map/Projects/Error")!));
+    }
+
+    [Fact]
+    public void The_map_follows_drags_and_the_wheel_within_its_limits_and_is_found_again_as_it_was_left()
+    {
+        using var app = new AppDriver().StartAsVisitor().UntilMarkers();
+        var home = Map.Center;
+        var marker = app.PointOf("Tannery Yard");
+        app.Drag(marker, marker + new Vector2(-200, 50));
+        Near.Equal(new Vector3(-200, 0, 50), Map.GeoToWorldPosition(home), 0.1f);
+        Assert.Equal("MapButtons", app.State);
+
+        Assert.Equal([18, 10], [ZoomAfter(20), ZoomAfter(-45)]);
+        Map.UpdateMap(14.6f);
+        var left = Map.Center;
+        app.ChooseInMenu("MainMenu/Consultations");
+        app.ChooseInMenu("MainMenu/Map");
+        app.UntilMarkers();
+        Assert.Equal((left, 14.6f), (Map.Center, Map.Zoom));
+
+        app.Click("MyPosition");
+        Assert.Equal(home, Map.Center);
+
+        float ZoomAfter(int notches)
+        {
+            for (var i = 0; i < Math.Abs(notches); i++)
+                app.Scroll(openLand, Math.Sign(notches));
+            return Map.Zoom;
+        }
+    }
+
+    [Fact]
+    public void A_cluster_lists_its_projects_and_the_map_rests_until_the_card_is_closed()
+    {
+        using var app = new AppDriver().StartAsVisitor().UntilMarkers();
+        var home = Map.Center;
+        app.Click("Cluster");
+        app.UntilSees("Boatmen's Playground");
+        app.Click("Boatmen's Market");
+        app.UntilSees("nine stalls");
+        app.Drag(openLand, openLand + Vector2.Up * 100);
+        Assert.Equal(home, Map.Center);
+
+        app.Click("Tannery Yard");
+        app.UntilSees("Thirty-eight flats");
+        app.Click("CloseCard");
+        app.UntilIn("MapButtons");
+        app.Drag(openLand, openLand + Vector2.Up * 400);
+        Assert.NotEqual(home, Map.Center);
+        app.Until(() => Map.IsLoaded);
+    }
+
+    [Fact]
+    public void The_search_stays_open_until_it_finds_a_place()
+    {
+        using var app = new AppDriver().StartAsVisitor().UntilMarkers();
+        var home = Map.Center;
+        app.Click("Search");
+        app.Advance(0.3f);
+        app.Drag(openLand, openLand + Vector2.Up * 100);
+        app.Type("Atlantis");
+        app.Press(Key.Return);
+        app.UntilSees("That place was not found");
+        Assert.Equal(home, Map.Center);
+
+        app.Press(Key.LeftControl, Key.A);
+        app.Type("Thornby");
+        app.Click("Common/Confirm");
+        app.UntilSees("Thornby Green");
+        Assert.Contains("Thornby", app.Await(GeocodeUtility.ReverseGeocode(Map.Center).ToTask()));
+    }
+
+    [Fact]
+    public void The_map_waits_for_the_permission_and_without_a_fix_starts_at_the_default_place()
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        SimulatedDevice.Current.RefusedPermissions.Add(Permissions.FineLocation);
+        app.Click("Launcher/Skip");
+        app.Until(() => StateTools.FindState("Gps")!.Instance is not null);
+        app.Advance(5);
+        Assert.Null(StateTools.FindState("Explore")!.Instance);
+
+        SimulatedDevice.Current.RefusedPermissions.Clear();
+        (SimulatedDevice.Current.IsLocationEnabled, SimulatedDevice.Current.Place) = (false, new DevicePlace(10, 10, 0));
+        app.UntilIn("MapStart");
+        app.UntilIn("MapButtons");
+        Assert.Equal(new LatLon(48, 2), Map.Center);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Text.Json.Nodes;
+using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Storage;
+using Explore.UI;
+using Orvelle.MediasViewer.Default;
+using Services.Datas;
+using Stage;
+
+namespace Agorion.Journeys;
+
+public class ProjectTests
+{
+    private static ProjectPresentationUI Card => Scenes.FindComponent<ProjectPresentationUI>()!;
+
+    [Fact]
+    public void A_visitor_reads_a_shortened_card_whose_credits_survive_a_lost_logo_and_open_only_web_links()
+    {
+        using var app = new AppDriver();
+        EditProject(app, project =>
+        {
+            project["description"] = new string('a', 300) + "b";
+            project["viewmodes"] = new JsonArray("ArGps", "VrFly");
+            project["credits"]![1]!["url"] = "file:///bin/sh";
+        });
+        app.StartAsVisitor().UntilMarkers().Server.Faults.FailNext("GET", "/api/media_objects/*/download");
+        app.OpenCard();
+        Assert.Equal(new string('a', 300) + "(...)", Card.ProjectDescription.Text);
+        Assert.Equal((true, true, false), (app.Sees("On site"), app.Sees("Fly"), app.Sees("Orbit")));
+
+        app.Click("ProjectPresentation/Credits");
+        app.ExpectError("Planted fault");
+        app.Click("OpenInNew", index: 1);
+        app.Click("OpenInNew", index: 0);
+        Assert.EndsWith("/pages/council", Assert.Single(app.OpenedAddresses).AbsoluteUri);
+
+        app.Click("CloseCredits");
+        app.Click("ProjectPresentation/Discover");
+        app.UntilSees("Sign in from the menu");
+        Assert.Equal("Card", app.State);
+    }
+
+    [Theory]
+    [InlineData("3", 2, false)]
+    [InlineData("3", 3, true)]
+    [InlineData("many", 0, true)]
+    public void The_detail_is_offered_after_enough_surveys(string minimum, int surveys, bool expected)
+    {
+        using var app = new AppDriver();
+        RequireSurveys(app, minimum);
+        for (var i = 0; i < surveys; i++)
+        {
+            app.Server.Records.Load(Collections.ViewpointSurveys, new JsonObject
+            {
+                ["project"] = Collections.Iri(Collections.Projects, DemoIds.Project(1)),
+                ["account"] = Collections.Iri(Collections.Accounts, DemoIds.Citizen.Id),
+            });
+        }
+
+        app.StartSignedIn().OpenCard();
+        app.Until(() => app.Sees("Learn more") || app.Server.Journal.Matching("GET", "/api/viewpoint_surveys").Count == 2);
+        app.UntilSees("Ways to see the model");
+        if (expected)
+            app.UntilSees("Learn more");
+        else
+            Assert.False(Card.ProjectDetailButton.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void What_arrives_late_for_one_card_stays_off_the_next()
+    {
+        using var app = new AppDriver();
+        RequireSurveys(app, "0");
+        app.StartSignedIn().UntilMarkers();
+        var held = new[] { "/api/settings/key/*", "/api/media_objects/*/download", "/api/settings/key/*" }
+            .Select(path => app.Server.Faults.HoldNext("GET", path)).ToArray();
+        app.OpenCard();
+        app.Await(Task.WhenAll(held[0].Arrived, held[1].Arrived));
+
+        app.Click("CloseCard");
+        app.Click("Cluster");
+        app.Click("Boatmen's Market");
+        app.Await(held[2].Arrived);
+        held[0].Release();
+        held[1].Release();
+        app.Await(Task.Delay(300));
+
+        Assert.False(Card.CreditButton.SceneObject.ActiveSelf || Card.ProjectDetailButton.SceneObject.ActiveSelf);
+        held[2].Release();
+        app.UntilSees("Learn more");
+    }
+
+    [Fact]
+    public void The_detail_groups_what_could_be_loaded_and_opens_it()
+    {
+        using var app = new AppDriver();
+        RequireSurveys(app, "0");
+        EditProject(app, project =>
+        {
+            project["medias"]!.AsArray().Insert(0, Collections.Iri(Collections.Media, "lost"));
+            project["externalRessources"] = null;
+            project["externalVideos"] = new JsonArray($"{app.Server.Address}/pages/history", "file:///bin/sh");
+        });
+        app.StartSignedIn().OpenCard().Click("ProjectPresentation/Detail");
+        app.UntilIn("ProjectDetail");
+        app.ExpectError("Not found");
+        Assert.NotEmpty(AppDriver.Shared<SessionData>().ProjectQuestions);
+
+        app.Click("ProjectDetail/Collapse");
+        app.Click("The market hall.jpg");
+        app.Until(() => Scenes.FindComponent<DefaultMediaViewerUserInterface>() is { previousButton.ActiveSelf: true, nextButton.ActiveSelf: false });
+        app.Click("CloseMedia");
+
+        app.Click("ProjectDetail/Links");
+        foreach (var (row, answer) in new[] { (0, "Common/Cancel"), (1, "Common/Confirm"), (0, "Common/Confirm") })
+        {
+            app.Click("Medium", row);
+            app.Click(answer);
+        }
+
+        Assert.EndsWith("/pages/history", Assert.Single(app.OpenedAddresses).AbsoluteUri);
+
+        app.Click("Back");
+        app.OpenCard(2).Click("ProjectPresentation/Detail");
+        app.UntilIn("ProjectDetail");
+        app.UntilSees("Hide the presentation");
+        Assert.Empty(Scenes.FindComponents<ItemMediaController>());
+        Assert.False(app.Sees("Links"));
+    }
+
+    private static void EditProject(AppDriver app, Action<JsonObject> change) =>
+        app.Server.Records.Edit(Collections.Projects, DemoIds.Project(1), change);
+
+    private static void RequireSurveys(AppDriver app, string minimum)
+    {
+        var setting = app.Server.Records.All(Collections.Settings).Single(s => (string?)s["key"] == "MinSurveyCountBeforeDetails");
+        app.Server.Records.Edit(Collections.Settings, (string)setting["id"]!, record => record["value"] = minimum);
+    }
+}
