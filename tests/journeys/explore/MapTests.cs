@@ -83,7 +83,7 @@ public class MapTests
     {
         using var app = new AppDriver().StartAsVisitor().UntilMarkers();
         var home = Map.Center;
-        app.Click("Cluster");
+        app.Click("2");
         app.UntilSees("Boatmen's Playground");
         app.Click("Boatmen's Market");
         app.UntilSees("nine stalls");
@@ -106,14 +106,13 @@ public class MapTests
         var home = Map.Center;
         app.Click("Search");
         app.Advance(0.3f);
-        app.Drag(openLand, openLand + Vector2.Up * 100);
         app.Type("Atlantis");
         app.Press(Key.Return);
         app.UntilSees("That place was not found");
+        app.Drag(openLand, openLand + Vector2.Up * 100);
         Assert.Equal(home, Map.Center);
 
-        app.Press(Key.LeftControl, Key.A);
-        app.Type("Thornby");
+        app.Fill("Atlantis", "Thornby");
         app.Click("Common/Confirm");
         app.UntilSees("Thornby Green");
         Assert.Contains("Thornby", app.Await(GeocodeUtility.ReverseGeocode(Map.Center).ToTask()));
@@ -131,7 +130,6 @@ public class MapTests
 
         SimulatedDevice.Current.RefusedPermissions.Clear();
         (SimulatedDevice.Current.IsLocationEnabled, SimulatedDevice.Current.Place) = (false, new DevicePlace(10, 10, 0));
-        app.UntilIn("MapStart");
         app.UntilIn("MapButtons");
         Assert.Equal(new LatLon(48, 2), Map.Center);
     }

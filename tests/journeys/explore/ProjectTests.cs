@@ -29,8 +29,8 @@ public class ProjectTests
 
         app.Click("ProjectPresentation/Credits");
         app.ExpectError("Planted fault");
-        app.Click("OpenInNew", index: 1);
-        app.Click("OpenInNew", index: 0);
+        app.Click("OpenLink", index: 1);
+        app.Click("OpenLink", index: 0);
         Assert.EndsWith("/pages/council", Assert.Single(app.OpenedAddresses).AbsoluteUri);
 
         app.Click("CloseCredits");
@@ -77,7 +77,7 @@ public class ProjectTests
         app.Await(Task.WhenAll(held[0].Arrived, held[1].Arrived));
 
         app.Click("CloseCard");
-        app.Click("Cluster");
+        app.Click("2");
         app.Click("Boatmen's Market");
         app.Await(held[2].Arrived);
         held[0].Release();
@@ -96,7 +96,8 @@ public class ProjectTests
         RequireSurveys(app, "0");
         EditProject(app, project =>
         {
-            project["medias"]!.AsArray().Insert(0, Collections.Iri(Collections.Media, "lost"));
+            var pictures = project["medias"]!.AsArray().Take(3).Select(medium => medium!.DeepClone());
+            project["medias"] = new JsonArray([Collections.Iri(Collections.Media, "lost"), .. pictures]);
             project["externalRessources"] = null;
             project["externalVideos"] = new JsonArray($"{app.Server.Address}/pages/history", "file:///bin/sh");
         });

@@ -32,6 +32,10 @@ internal static class DemoFiles
         return Get(Enum.Parse<DemoFile>(words[0]), DemoCatalogue.Projects[int.Parse(words[1], CultureInfo.InvariantCulture) - 1]);
     }
 
+    /// <summary>The map shows no marker until it has every cover, so they are drawn while the user is still signing in.</summary>
+    public static void DrawCoversAhead() =>
+        Task.Run(() => Array.ForEach(DemoCatalogue.Projects, project => Get(DemoFile.Cover, project)));
+
     public static byte[] Get(DemoFile file, DemoProject project)
     {
         try

@@ -35,6 +35,8 @@ internal static class Seeding
                 DemoQuestions.Add(store);
                 accounts.AddTownspeople(media);
                 Array.ForEach(DemoCatalogue.Projects, new DemoProjects(store, media, address, options.Clock.GetUtcNow()).Add);
+                if (!folder.IsTemporary)
+                    DemoFiles.DrawCoversAhead();
             }
 
             return password;

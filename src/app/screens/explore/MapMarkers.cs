@@ -34,9 +34,9 @@ public static class MapMarkers
     /// <summary>The dot of the user's position, inactive.</summary>
     public static Transform User(Camera mapCamera)
     {
-        var dot = Disc(Palette.Info, 20).Floating().Change<Image>(image => image.Border = new Border(Palette.Surface, 3));
-        var marker = Disc(Palette.Info.WithAlpha(0.18f), 44).Named("UserLocation").Containing(dot.Pin(Alignment.MiddleCenter));
-        LayOnMap(Layer("User", Stacking.Map, marker.ClickThrough().Hidden()), mapCamera);
+        var dot = Disc(Palette.Info, 18).Floating().Change<Image>(image => image.Border = new Border(Palette.Surface, 3));
+        var marker = Disc(Palette.Info.WithAlpha(0.18f), 36).Named("UserLocation").Containing(dot.Pin(Alignment.MiddleCenter));
+        LayOnMap(Layer("User", Stacking.Map + 2, marker.ClickThrough().Hidden()), mapCamera);
         return marker.Transform;
     }
 
@@ -62,7 +62,7 @@ public static class MapMarkers
         var name = Row(Caption(out setter.nameLabel).Colored(Palette.Ink).Centered().Lines(2)
                 .Change<TextGraphic>(text => text.Font = TypeScale.Semibold))
             .Padded(Gap.S, 2).Background(Palette.Surface, Metrics.ControlRadius).Floating();
-        var below = Column(name).Aligned(Alignment.TopCenter).Width(NameWidth).Pin(Alignment.TopCenter, y: PinHeight + Gap.XS);
+        var below = Column(name).Aligned(Alignment.TopCenter).Width(NameWidth).Pin(Alignment.TopCenter, y: PinHeight + Gap.S);
         var head = Hoverable(Portrait(setter).Floating().Pin(Alignment.TopCenter, y: 0), out setter.button).Containing(below);
 
         // The tip of the tail is the project's place.

@@ -15,8 +15,11 @@ public static class ProjectDetailScreen
     {
         ui.templateItemMedia = SceneObject.Template(MediaRow);
         var discover = PrimaryButton("ProjectPresentation/Discover", out ui.discoverButton, IconKind.CubeScan).MaxWidth(Metrics.FormWidth);
+
+        // Beside the menu button, which stays in its corner on this page.
+        var back = IconButton(IconKind.ArrowLeft, out ui.closeButton).Named("Back");
         return Page(
-                TopBar(IconButton(IconKind.ArrowLeft, out ui.closeButton).Named("Back"), Heading("ProjectDetail/Title")),
+                TopBar(Row(back).Padded(new Insets(Metrics.ControlHeight + Gap.S, 0, 0, 0)), Heading("ProjectDetail/Title")),
                 Column(Title(out ui.projectTitle), ProjectScreens.Status(ui)).Spaced(Gap.S),
                 Head(ui),
                 Wrap(
@@ -54,7 +57,8 @@ public static class ProjectDetailScreen
                 Picture(out item.rawImageMedia, out _).Width(96).Height(72),
                 Column(Strong(out item.titleMedia).Lines(2), Caption(out item.dateMedia)).Spaced(0).Grow(),
                 Icon(IconKind.ChevronRight))
-            .Named("Medium").Spaced(Gap.M).Padded(Gap.S).Background(Palette.Surface, Metrics.CardRadius);
+            .Named("Medium").Spaced(Gap.M).Padded(Gap.S).Background(Palette.Surface, Metrics.CardRadius)
+            .Change<Image>(ground => ground.Border = new Border(Palette.Line, 1));
         return Clickable(row, out item.askMediaButton).With(item);
     }
 }

@@ -100,7 +100,7 @@ public static class ProjectScreens
         return Row(
                 logo,
                 Column(Strong(out item.title), Caption(out item.role)).Spaced(0).Grow(),
-                IconButton(IconKind.OpenInNew, out item.OpenURLButton))
+                IconButton(IconKind.OpenInNew, out item.OpenURLButton).Named("OpenLink"))
             .Spaced(Gap.M).With(item);
     }
 }
