@@ -46,11 +46,9 @@ public class DisplayMapStateInstance : AbstractUserInterfaceStateInstance<IUserI
 
     private void Pan(List<Finger> fingers)
     {
-        if (fingers.Count == 0)
-            return;
-
         var delta = Gestures.GetWorldDelta(fingers, distance: 0, sharedMap.MapCamera);
-        sharedMap.map.UpdateMap(sharedMap.map.WorldToGeoPosition(-delta));
+        if (delta != Vector3.Zero)
+            sharedMap.map.UpdateMap(sharedMap.map.WorldToGeoPosition(-delta));
     }
 
     private void Pinch(List<Finger> fingers)

@@ -19,13 +19,14 @@ internal static class Gazetteer
             .Select(street => PlaceOf(street, settlement))),
     ];
 
-    /// <summary>The places whose full name holds every word: first those whose own name starts so, then by importance.</summary>
+    /// <summary>The places whose full name holds every word: first that very name, then names that start so, then by importance.</summary>
     public static IEnumerable<JsonObject> Search(string query)
     {
         var compare = CultureInfo.InvariantCulture.CompareInfo;
         var words = query.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
         return Entries.Where(place => words.Length > 0 && words.All(word => compare.IndexOf(FullName(place), word, Loosely) >= 0))
-            .OrderByDescending(place => compare.IsPrefix(place.Name, words[0], Loosely))
+            .OrderByDescending(place => compare.Compare(place.Name, query.Trim(), Loosely) == 0)
+            .ThenByDescending(place => compare.IsPrefix(place.Name, words[0], Loosely))
             .ThenByDescending(place => (place.Within ?? place.Name) == Aldermere.Town.Name)
             .Select(ToJson);
     }
