@@ -70,7 +70,7 @@ public static class QuestionForms
     private static SceneObject RatingRow(RateForm form) => Column(
         Strong(out form.label),
         SliderField(out form.slider, 0, TopRating, wholeNumbers: true),
-        Marks(["–", .. Enumerable.Range(1, TopRating).Select(mark => $"{mark}")])).Spaced(0);
+        Marks(form.slider)).Spaced(0);
 
     private static SceneObject ScaleEnds(AbstractRatingForm form) =>
         Ends(Caption(out form.minLabel), Caption(out form.maxLabel)).Get(out form.headerLabels);
@@ -78,12 +78,17 @@ public static class QuestionForms
     private static SceneObject Ends(SceneObject low, SceneObject high) =>
         Row(low.Grow(), high.Grow().Change<Label>(label => label.Alignment = TextAlignment.Right)).Padded(0, Gap.XS);
 
-    /// <summary>One text under each stop of a slider.</summary>
-    private static SceneObject Marks(string[] marks) => Row([.. marks.SelectMany((mark, index) => new[]
+    /// <summary>A number under each stop of a slider but the first, which stands for no answer.</summary>
+    private static SceneObject Marks(Slider slider)
     {
-        index == 0 ? null : Spacer(),
-        Caption().Change<Label>(label => label.Text = mark).Centered().Width(Metrics.IconSize),
-    })]).Spaced(0);
+        var row = Row(Mark("?")).Spaced(0);
+        for (float value = slider.MinValue + 1; value <= slider.MaxValue; value++)
+            row.Containing(Spacer(), Mark($"{value}"));
+
+        return row;
+
+        static SceneObject Mark(string text) => Caption().Change<Label>(label => label.Text = text).Centered().Width(Metrics.IconSize);
+    }
 
     private static SceneObject FeelingScale(out EmotionalToggleGroup scale)
     {
@@ -98,6 +103,7 @@ public static class QuestionForms
         return Column(
             Strong(out scale.label),
             slider,
+            Marks(scale.sliderInt),
             Ends(Caption("Survey/Form/NotAtAll"), Caption("Survey/Form/VeryMuch")),
             Box("Answer", scale.sliderFloat).Hidden()).Spaced(0).With(scale);
     }

@@ -1,0 +1,68 @@
+using Orvelle.UI;
+using Services.Datas;
+using Stage;
+using Stage.UI;
+
+namespace AppUser.UI;
+
+public interface IInfosUI : IUserInterface
+{
+    event Action<Question, Answer>? ModifyWanted;
+
+    void SetDatas(IReadOnlyDictionary<Question, Answer> answers);
+}
+
+/// <summary>The account's answers, as a panel of the account page.</summary>
+public class InfosUI : UserInterface, IInfosUI
+{
+    /// <summary>Carries a <see cref="QuestionItem"/>.</summary>
+    public SceneObject templateQuestionItem = null!;
+
+    public Transform questionItemContainer = null!;
+
+    /// <summary>Shown when there are no answers.</summary>
+    public SceneObject? emptyNotice;
+
+    private readonly List<SceneObject> questionObjects = [];
+
+    public event Action<Question, Answer>? ModifyWanted;
+
+    protected override bool ManageMoveActivation => false;
+
+    public void SetDatas(IReadOnlyDictionary<Question, Answer> answers)
+    {
+        Clear();
+        emptyNotice?.SetActive(answers.Count == 0);
+        foreach (var (question, answer) in answers)
+        {
+            var row = templateQuestionItem.Instantiate(questionItemContainer);
+            var item = row.GetComponent<QuestionItem>()!;
+            item.SetQuestionItem(question.Title, TextOf(question, answer));
+            item.GetModifyButton().Clicked.AddListener(() => ModifyWanted?.Invoke(question, answer));
+            questionObjects.Add(row);
+        }
+    }
+
+    protected override void OnTurningClosed()
+    {
+        Clear();
+        base.OnTurningClosed();
+    }
+
+    // Yes-or-no answers and ratings are stored without a text, and would look unanswered.
+    private static string? TextOf(Question question, Answer answer) => (question.Type, answer.Choices) switch
+    {
+        _ when !string.IsNullOrEmpty(answer.Text) => answer.Text,
+        (QuestionType.YesNo, [var flag, ..]) => Review.Survey.Question.GetValues(question.Choices, false).ToArray() is [var yes, var no]
+            ? (flag != 0 ? yes : no).Value
+            : Localizer.Translate(flag != 0 ? "Survey/Form/Yes" : "Survey/Form/No"),
+        (QuestionType.SimpleRate or QuestionType.MultiRate, { } ratings) => string.Join(" · ", ratings.Where(rating => rating > 0)),
+        _ => answer.Text,
+    };
+
+    private void Clear()
+    {
+        questionObjects.ForEach(row => row.Destroy());
+        questionObjects.Clear();
+    }
+}

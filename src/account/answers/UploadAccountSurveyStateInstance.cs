@@ -1,0 +1,46 @@
+using General.States;
+using Notifications;
+using Services.Datas;
+using Stage;
+using FormAnswer = Review.Survey.Answer;
+
+namespace AppUser.States;
+
+public class UploadAccountSurveyState : AbstractWaitProjectState
+{
+    public SceneObject NextState = null!;
+}
+
+/// <summary>Sends a survey's answers as the account's. Unlike the review's upload, it does not merge in the earlier ones.</summary>
+public class UploadAccountSurveyStateInstance : AbstractWaitProjectStateInstance<UploadAccountSurveyState>
+{
+    public UploadAccountSurveyStateInstance()
+    {
+        var accountAnswers = Parameters.Get<IEnumerable<FormAnswer?>>("Answers").OfType<FormAnswer>()
+            .Select(answer => answer.ToRecord())
+            .ToList();
+        var upload = GetSharedData<SharedUrls>().service.PutAnswersRx(sessionData.Account!, accountAnswers);
+        Disposables.Add(upload.Subscribe(OnSaved, OnError));
+    }
+
+    protected override string WaitMessageTerm => "Loading/Survey/UploadMessage";
+
+    private void OnSaved(Account? account)
+    {
+        sessionData.Account = account;
+        GoOn();
+    }
+
+    private void OnError(Exception error)
+    {
+        Log.Exception(error);
+        NotificationUtility.SendNotification(NotificationType.Error, "Error/DefaultMessage");
+        GoOn();
+    }
+
+    private void GoOn()
+    {
+        SendMessage(new QuestionUpdated());
+        ChangeState(SceneData.NextState);
+    }
+}

@@ -1,0 +1,37 @@
+using General.States;
+using Notifications;
+using Services;
+using Services.Datas;
+using Stage;
+
+namespace AppUser.States;
+
+public class UpdateAccountState : AbstractWaitState
+{
+    public SceneObject NextState = null!;
+    public SceneObject ErrorState = null!;
+}
+
+/// <summary>Uploads the session's whole account.</summary>
+public class UpdateAccountStateInstance : AbstractAccountRequestStateInstance<UpdateAccountState>
+{
+    public UpdateAccountStateInstance()
+    {
+        var account = sessionData.Account!;
+        Await(service.PutAccountRx(account, account.Put()), _ => OnSaved(), error => OnError(account, error));
+    }
+
+    private void OnSaved()
+    {
+        NotificationUtility.SendNotification(NotificationType.Confirm, "Account/Update/Confirm");
+        ChangeState(SceneData.NextState);
+    }
+
+    private void OnError(Account account, Exception error)
+    {
+        if (Parameters.TryGet<AccountNames>(out var former))
+            former.Restore(account);
+
+        Fail(SceneData.ErrorState, error, "Account/Update/Error/BaseMessage");
+    }
+}

@@ -1,0 +1,46 @@
+using AppUser.UI;
+using General.States;
+using Login.Data;
+using Services.Datas;
+using Stage;
+
+namespace AppUser.States;
+
+public class UpdateLoginProcessState : AbstractWaitState
+{
+    public SceneObject NextState = null!;
+    public SceneObject ErrorState = null!;
+}
+
+/// <summary>Sends a new e-mail address, and forgets the login that was saved under the old one.</summary>
+public class UpdateLoginProcessStateInstance : AbstractAccountRequestStateInstance<UpdateLoginProcessState>
+{
+    private readonly string? accountId;
+
+    public UpdateLoginProcessStateInstance()
+    {
+        accountId = sessionData.Account!.Id;
+        var record = Parameters.Get<UpdateSecurenData>(UpdateSecurenData.Parameter);
+        Await(
+            service.PutAccountRx(sessionData.Account, new() { Email = record.Data, OldPassword = record.Password }),
+            OnSaved,
+            error => Fail(SceneData.ErrorState, error, "Account/UpdateLogin/Error/BaseMessage"));
+    }
+
+    private void OnSaved(Account? account)
+    {
+        // The other edits send the session's address along, and would bring the old one back.
+        sessionData.Account = account;
+        Guard.Raise(ForgetSavedLogin);
+        ChangeState(SceneData.NextState);
+    }
+
+    private void ForgetSavedLogin()
+    {
+        if (PersistentDataUtility.GetTokenOfAccountId(accountId) is not { } saved || saved.Server != sharedUrls.Server)
+            return;
+
+        PersistentDataUtility.RemoveToken(saved);
+        PersistentDataUtility.SetLastAccountId("");
+    }
+}

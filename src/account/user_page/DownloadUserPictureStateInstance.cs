@@ -1,0 +1,31 @@
+using General.States;
+using Services.Datas;
+using Stage;
+using Thumbnails.Messages;
+
+namespace AppUser.States;
+
+public class DownloadUserPictureState : AbstractWaitState
+{
+    public SceneObject NextState = null!;
+}
+
+/// <summary>Has the account's pictures brought into the thumbnail registry. It relies on the thumbnail machine to answer.</summary>
+public class DownloadUserPictureStateInstance : AbstractWaitStateInstance<DownloadUserPictureState>
+{
+    public DownloadUserPictureStateInstance()
+    {
+        ReceiveMessage<ThumbnailsUpdated>(OnDownloadComplete);
+        var account = GetSharedData<SessionData>().Account;
+        string?[] pictures = [account?.Image?.Id, account?.CompanyImage?.Id];
+        var ids = pictures.OfType<string>().Where(id => id.Length > 0).ToList();
+        if (ids.Count == 0)
+            LoadNext();
+        else
+            Broadcast(new AskDownloadAndLoadIds(ids));
+    }
+
+    private void OnDownloadComplete(ThumbnailsUpdated message) => LoadNext();
+
+    private void LoadNext() => ChangeState(SceneData.NextState);
+}

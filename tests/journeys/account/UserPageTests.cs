@@ -1,0 +1,156 @@
+using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Storage;
+using Login.Data;
+using Services.Datas;
+using Stage;
+using Stage.UI;
+
+namespace Agorion.Journeys;
+
+public sealed class UserPageTests : IDisposable
+{
+    private const string AccountPath = "/api/accounts/*";
+    private const string Resident = "Do you live in Aldermere?";
+
+    private readonly AppDriver app = new();
+
+    private static SessionData Session => AppDriver.Shared<SessionData>();
+
+    private string LastUpdate => app.Server.Journal.Matching("PUT", AccountPath)[^1].Body;
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void A_new_address_survives_a_new_name_and_a_new_password()
+    {
+        OpenPage();
+        app.Click("Account/ChangeMail");
+        app.Fill("Current password", app.Server.DemoPassword!);
+        app.Fill("New e-mail address", AccountSteps.NewEmail);
+        app.Fill("Repeat the address", AccountSteps.NewEmail);
+        Save();
+        app.UntilSees(AccountSteps.NewEmail);
+        Assert.Empty(PersistentDataUtility.GetStoredTokens());
+
+        app.Click("Account/ChangeName");
+        app.Fill("Full name", "Camille Roux");
+        Save();
+        app.UntilSees("Camille Roux");
+
+        app.Click("Account/ChangePassword");
+        app.Fill("New password", "short");
+        app.Click("Save");
+        app.Advance(0.3f);
+        string[] faults = ["was not changed", "current password", "differ", "8 characters"];
+        Assert.Contains(Scenes.FindComponents<Label>(), label => faults.All(fault => label.Text.Contains(fault)));
+        app.Click("OK");
+        app.Fill("Current password", app.Server.DemoPassword!);
+        app.Fill("New password", AccountSteps.NewPassword);
+        app.Fill("Repeat the password", AccountSteps.NewPassword);
+        Save();
+
+        app.Click("Account/Logout");
+        app.Click("Confirm");
+        app.UntilIn("Launcher");
+        app.SignIn(AccountSteps.NewEmail, AccountSteps.NewPassword);
+        Assert.Equal(("Camille Roux", 4), (Session.Account!.FullName, Session.Account.Answers.Count));
+    }
+
+    [Fact]
+    public void A_name_that_cannot_be_saved_is_not_shown_as_saved()
+    {
+        OpenPage();
+        app.Server.Faults.FailNext("PUT", AccountPath);
+        app.Click("Account/ChangeName");
+        app.Fill("Full name", "Camille Roux");
+        app.Click("Save");
+        app.Acknowledge("Error/Server");
+
+        app.UntilSees("Camille Fenwick");
+        app.ExpectError();
+    }
+
+    [Fact]
+    public void Deletion_needs_the_password_is_due_in_a_week_and_can_be_withdrawn()
+    {
+        OpenPage();
+        app.Click("Delete my account");
+        app.Click("Delete");
+        app.Acknowledge("Login/Error/Forbidden");
+        app.ExpectError();
+        Assert.Contains("\"oldPassword\":\"\"", LastUpdate);
+
+        app.Click("Delete my account");
+        app.Fill("Current password", app.Server.DemoPassword!);
+        app.Click("Delete");
+        app.UntilIn("Deleted");
+        Session.Account!.DeletingRequestedAt = new DateTime(2027, 2, 26, 14, 30, 0);
+        app.Click("OK");
+        app.UntilIn("AnswersIdle");
+        app.ChooseLanguage("Suomi");
+        Assert.Contains(Scenes.FindComponents<Label>(), label => label.Text == "Tilisi poistetaan 05/03/2027  -  14:30");
+
+        app.Click("Account/Delete/Withdraw");
+        app.Click("Common/Confirm");
+        app.UntilIn("AnswersIdle");
+        Assert.Equal("""{"deletingRequested":false}""", LastUpdate);
+        Assert.False(Session.Account.DeletingRequested);
+    }
+
+    [Fact]
+    public void A_changed_answer_is_sent_with_the_others_and_put_back_when_that_fails()
+    {
+        OpenPage();
+        app.Server.Faults.FailNext("PUT", AccountPath);
+        app.Click(Resident);
+        app.Click("No");
+        app.Click("Save");
+        app.UntilSees(Localizer.Translate("Error/DefaultMessage")!);
+        app.ExpectError();
+        Assert.Equal([1f], Session.Account!.Answers[0].Choices);
+
+        app.Click("No");
+        Save();
+
+        app.UntilSees("No");
+        var stored = app.Server.Records.Load(Collections.Accounts, DemoIds.Citizen.Id)!["answers"]!.AsArray();
+        Assert.Equal([0f, 26, 0, 0], stored.Select(answer => (float)answer!["choices"]![0]!));
+    }
+
+    [Fact]
+    public void An_invalid_answer_closes_its_dialog_and_sends_nothing()
+    {
+        OpenPage();
+        app.Click("Old Town");
+        app.Fill("AnswerField", " ");
+        Save();
+
+        app.UntilSees("Old Town");
+        Assert.Empty(app.Server.Journal.Matching("PUT", AccountPath));
+    }
+
+    [Fact]
+    public void Only_questions_that_the_session_lacks_are_fetched()
+    {
+        app.StartSignedIn();
+        Session.Questions.Remove(DemoIds.Question(1));
+
+        app.ChooseInMenu("My account");
+
+        app.UntilSees(Resident);
+        app.UntilSees("Old Town");
+        Assert.EndsWith(DemoIds.Question(1), Assert.Single(app.Server.Journal.Matching("GET", "/api/questions/*")).Path);
+    }
+
+    private void OpenPage()
+    {
+        app.StartSignedIn().ChooseInMenu("My account");
+        app.UntilIn("AnswersIdle");
+    }
+
+    private void Save()
+    {
+        app.Click("Save");
+        app.UntilIn("AnswersIdle");
+    }
+}
