@@ -53,7 +53,7 @@ public static class MainMachine
                 [
                     .. ExploreStates.Declare(t),
 
-                    Unbuilt(t, "UserGate"),
+                    .. AccountStates.Declare(t),
                 ]),
 
             Unbuilt(t, "Discover"),

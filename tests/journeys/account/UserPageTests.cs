@@ -113,7 +113,7 @@ public sealed class UserPageTests : IDisposable
         Save();
 
         app.UntilSees("No");
-        var stored = app.Server.Records.Load(Collections.Accounts, DemoIds.Citizen.Id)!["answers"]!.AsArray();
+        var stored = app.Server.Records.All(Collections.Accounts).Single(account => (string?)account["id"] == DemoIds.Citizen.Id)["answers"]!.AsArray();
         Assert.Equal([0f, 26, 0, 0], stored.Select(answer => (float)answer!["choices"]![0]!));
     }
 

@@ -22,6 +22,6 @@ public sealed class AccountPortrait : Component
         Image.Texture = picture;
         Frame.SetActive(picture is not null);
         if (picture is not null)
-            Fitter.Ratio = (float)picture.Width / picture.Height;
+            Fitter.AspectRatio = (float)picture.Width / picture.Height;
     }
 }
