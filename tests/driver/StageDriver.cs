@@ -34,6 +34,8 @@ public class StageDriver : IDisposable
 
     public void Step(int frames = 1, float frameTime = FrameTime)
     {
+        // When the driver is a field, the test runner wraps our context, and would wait for ever for what is still posted to it.
+        SynchronizationContext.SetSynchronizationContext(MainThread.SynchronizationContext);
         for (int i = 0; i < frames; i++)
             FrameLoop.Step(frameTime);
     }
