@@ -36,6 +36,8 @@ public static class AgorionApp
         MediaTemplates.Register();
 
         Scenes.Register(LauncherScene.Name, LauncherScene.Build);
+        Scenes.Register(ModelViewScene.Name, ModelViewScene.Build);
+        Scenes.Register(XrScene.Name, XrScene.Build);
         Scenes.Load(LauncherScene.Name, makeActive: true);
     }
 }

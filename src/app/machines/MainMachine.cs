@@ -1,3 +1,4 @@
+using Agorion.App.Scenery;
 using Agorion.App.Screens;
 using Agorion.App.Theme;
 using Background;
@@ -58,7 +59,7 @@ public static class MainMachine
 
             Unbuilt(t, "Discover"),
 
-            Unbuilt(t, "ModelViewScene"),
+            ModelViewScene.Declare(t),
         ]),
     ];
 

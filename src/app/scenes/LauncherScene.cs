@@ -22,6 +22,7 @@ public static class LauncherScene
         ShellMachines.Language(chrome);
         ShellMachines.TouchFeedback();
         ExploreStates.Thumbnails();
+        ModelMachine.Build();
         MainMachine.Build();
     }
 }
