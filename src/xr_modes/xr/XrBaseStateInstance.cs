@@ -74,6 +74,9 @@ public partial class XrBaseStateInstance : AbstractUserInterfaceStateInstance<IS
             case ArSessionAvailability.NotNeccessary:
                 Broadcast(new ArSessionMessage(ArSessionStatus.NotStarted));
                 break;
+            case ArSessionAvailability.Available:
+                StartSearch();
+                break;
             default:
                 Log.Error("Should no go here");
                 break;

@@ -41,7 +41,7 @@ public class VrCartoYahStateInstance : AbstractUserInterfaceStateInstance<IVrCar
         if (GetSharedData<SharedArGps>().compass is { } compass)
             Disposables.Add(compass.Subscribe(UpdateCompass));
         if (viewMode == ViewModes.VrPedestrian)
-            Steer(GetSharedData<XrSharedData>().arCamera.Transform.Parent!);
+            Steer(GetSharedData<XrSharedData>().xrProvider.originGO.Transform);
     }
 
     public void LateUpdate() => UpdateYah();

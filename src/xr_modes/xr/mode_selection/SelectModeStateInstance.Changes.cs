@@ -118,7 +118,7 @@ public partial class SelectModeStateInstance
 
     private void AttachFxCameraToArCamera()
     {
-        xrSharedData.arCamera.Transform.Parent!.LocalScale = Vector3.One;
+        xrSharedData.xrProvider.xrOrigin.Transform.LocalScale = Vector3.One;
         fxSharedData.fxCamera.Transform.SetParent(xrSharedData.arCamera.Transform);
         fxSharedData.fxCamera.Transform.Reset();
     }
