@@ -7,6 +7,7 @@ using Orvelle.Sensors.StandIns;
 using Stage;
 using Stage.Desktop;
 using Stage.UI;
+using Stage.Xr;
 
 namespace Agorion.App;
 
@@ -34,6 +35,9 @@ public static class AgorionApp
         Presets.Register();
         MediaDecoders.Register();
         MediaTemplates.Register();
+
+        // Asked now, so that the answer is there when a model view wants it.
+        TrackingSession.CheckAvailability();
 
         Scenes.Register(LauncherScene.Name, LauncherScene.Build);
         Scenes.Register(ModelViewScene.Name, ModelViewScene.Build);

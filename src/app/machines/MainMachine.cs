@@ -57,7 +57,17 @@ public static class MainMachine
                     .. AccountStates.Declare(t),
                 ]),
 
-            Unbuilt(t, "Discover"),
+            Unbuilt(t, "Discover", next: "CheckBundle"),
+            t.State<CheckProjectUpdateStateInstance>("CheckBundle", new CheckProjectUpdateState
+            {
+                DownloadState = t.Link("GetBundle"),
+                SkipState = t.Link("ModelViewScene"),
+                CancelState = t.Link("Explore"),
+                ErrorState = t.Link("BundleError"),
+            }),
+            t.State<DownloadProjectBundleStateInstance>("GetBundle",
+                new DownloadProjectBundleState { NextState = t.Link("ModelViewScene"), ErrorState = t.Link("BundleError") }),
+            t.State<DownloadErrorStateInstance>("BundleError", new DownloadErrorState { NextState = t.Link("Explore") }),
 
             ModelViewScene.Declare(t),
         ]),

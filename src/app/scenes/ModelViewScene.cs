@@ -9,8 +9,10 @@ using ModelView.States;
 using Orvelle.States;
 using Stage;
 using Stage.UI;
+using Stage.Xr;
 using TerrainMaps;
 using VirtualReality.States;
+using XR.ArSession;
 
 namespace Agorion.App.Scenery;
 
@@ -23,7 +25,16 @@ public static class ModelViewScene
     public static SceneObject Declare(StateTree t) => t.State<SceneStateInstance>("ModelViewScene",
         new SceneState { SceneName = new(Name), ImportAllStateMachines = false, StateMachineIdsToImport = ["ModelMenu"] });
 
-    public static void Build() => StateTree.Build(t =>
+    public static void Build()
+    {
+        StateTree.Build(Visit);
+
+        // It must have answered before the mode selection exists, which takes that answer for an error.
+        var probe = new CheckAvailabilityArSessionState { arSession = new SceneObject("Probe session", new TrackingSession()) };
+        StateTree.Build(t => t.State<CheckAvailabilityArSessionStateInstance>("ArProbe", probe));
+    }
+
+    private static SceneObject Visit(StateTree t) =>
         t.State<ModelViewMenuAccessStateInstance>("ModelMenu",
             new ModelViewMenuAccessState
             {
@@ -41,7 +52,7 @@ public static class ModelViewScene
                 t.State<BackableStateInstance>("LoadFailed",
                     new BackableState { MainUi = ModelViewScreens.LoadFailed(), backState = t.OuterLink("Explore") }),
                 t.State<UnLoadModelStateInstance>("Unload", new UnLoadModelState()),
-                Viewing(t, ModelViewScreens.NewControls()))));
+                Viewing(t, ModelViewScreens.NewControls())));
 
     /// <summary>Leaving "XrScene" ends the view modes, and so posts their trajectory, before the model is unloaded.</summary>
     private static SceneObject Viewing(StateTree t, Canvas controls) =>

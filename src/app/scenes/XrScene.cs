@@ -1,5 +1,5 @@
-using Agorion.App.Machines;
 using Agorion.App.Screens;
+using Agorion.App.Widgets;
 using General;
 using Model.States;
 using Orvelle.States;
@@ -8,6 +8,7 @@ using Stage.UI;
 using TerrainMaps;
 using VirtualReality.States;
 using XR;
+using XR.ArSession;
 using XR.UI;
 using static Agorion.App.Machines.MainMachine;
 using static TerrainMaps.MapManager;
@@ -23,14 +24,36 @@ public static class XrScene
     public static void Build()
     {
         var controls = ModelViewScreens.FindControls();
-        StateTree.Build(t => t.State<EmptyStateInstance>("XrView",
-            t.State<XrBaseStateInstance>("XrBase", EffectsCamera(controls), Modes(t, controls))));
+        var view = EffectsCamera(controls);
+        var session = Session(view.fxCamera);
+        StateTree.Build(t => t.State<EmptyStateInstance>("XrView", t.State<XrBaseStateInstance>("XrBase", view, Modes(t, controls))));
         StateTree.Build(t => t.State<EmptyStateInstance>("Terrain",
             t.State<TerrainMapsRefreshStateInstance>("TerrainRefresh", new TerrainMapsRefreshState())));
         StateTree.Build(t => t.State<EmptyStateInstance>("XrSession",
             t.State<XrCoreStateInstance>("XrCore", new XrCoreState { arSessionScene = t.Link("ArSetup") },
                 t.State<EmptyStateInstance>("NoSession"),
-                Unbuilt(t, "ArSetup"))));
+                t.State<ArSessionSetupStateInstance>("ArSetup", session))));
+    }
+
+    /// <summary>The rig sleeps under one root until a mode needs it.</summary>
+    private static ArSessionSetupState Session(Camera effectsCamera)
+    {
+        var root = new SceneObject("AR").Hidden();
+        var others = root.Scene.Roots.ToList();
+        var rig = ArRig.Build(effectsCamera);
+        return new ArSessionSetupState
+        {
+            sessionRoot = root.Containing([.. root.Scene.Roots.Except(others)]),
+            arSession = rig.Session,
+            arSessionOrigin = rig.Origin,
+            arRaycastManager = rig.RaycastManager,
+            arPointCloudManager = rig.PointCloudManager,
+            arPlaneManager = rig.PlaneManager,
+            arCameraManager = rig.CameraManager,
+            arCamera = rig.Camera,
+            defaultNearFar = new Vector2(0.1f, 2000),
+            viewPlanes = true,
+        };
     }
 
     private static XrBaseState EffectsCamera(Canvas controls)
@@ -41,7 +64,7 @@ public static class XrScene
             // The first mode switches it on. Its clear ground lets the AR camera's picture through.
             EnabledSelf = false,
             BackgroundColor = Color.Clear,
-            CullingMask = ~LayerMask.Of(Layers.Hidden_, Layers.Map, Layers.XrPlanes, Layers.XrPoints, MediaTemplates.PanoramaLayer),
+            CullingMask = ~LayerMask.Of(Layers.Hidden_, Layers.Map, MediaTemplates.PanoramaLayer),
         };
         var rig = new SceneObject("Effects camera", camera, new RenderCameraToRawImage { targetImage = picture, depth = 24 })
         {

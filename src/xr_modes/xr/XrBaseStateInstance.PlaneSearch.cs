@@ -69,7 +69,7 @@ public partial class XrBaseStateInstance
         Run(xrSharedData.xrPlaneTracker, scope);
     }
 
-    private static void Run(ITracker tracker, CompositeDisposable scope)
+    private static void Run(AbstractTracker tracker, CompositeDisposable scope)
     {
         tracker.Init();
         tracker.Start();

@@ -1,0 +1,57 @@
+using Agorion.LocalBackend.Demo;
+using Orvelle.States;
+using Services;
+using Services.Datas;
+using ServicesLocal.Messages;
+using XR;
+
+namespace Agorion.Journeys;
+
+public static class ModelViewSteps
+{
+    /// <summary>Offers every view mode.</summary>
+    public const int RiversideSquare = 1;
+
+    /// <summary>Offers the orbital and the fly view, and so needs no AR session.</summary>
+    public const int TanneryYard = 3;
+
+    /// <summary>Makes a demo project the active one and downloads its model, past the card and the surveys.</summary>
+    public static AppDriver LoadModelOf(this AppDriver app, int project, Action<Project>? edit = null)
+    {
+        var service = AppDriver.Shared<SharedUrls>().service;
+        var chosen = app.Await(service.CallAsync(() => service.Project.GetProjectItemAsync(DemoIds.Project(project)))).Retrive()!;
+        edit?.Invoke(chosen);
+        var main = StateTools.FindState("App")!;
+        main.Instance!.SendMessage(new AddProject(chosen));
+        main.Instance.SendMessage(new SetActiveProject(chosen.Id));
+        main.ChangeState("GetBundle");
+        return app;
+    }
+
+    /// <summary>Opens a project in its orbital view, without an AR session.</summary>
+    public static AppDriver ViewInVr(this AppDriver app, int project = TanneryYard) => app
+        .LoadModelOf(project, chosen => chosen.ViewmodesFlags = ViewModesFlags.VrOrbital | ViewModesFlags.VrFly)
+        .UntilMode("Orbital");
+
+    /// <summary>Waits until a mode's state is entered, and the popups over it have faded.</summary>
+    public static AppDriver UntilMode(this AppDriver app, string state)
+    {
+        app.UntilIn(state);
+        app.Advance(0.6f);
+        return app;
+    }
+
+    public static void ChooseMode(this AppDriver app, ViewModes mode)
+    {
+        app.Click("Modes");
+        app.Click(mode.NameTerm());
+    }
+
+    /// <summary>Through the main menu, back to the map.</summary>
+    public static void LeaveModel(this AppDriver app)
+    {
+        app.ChooseInMenu("MainMenu/Map");
+        app.Click("Common/Confirm");
+        app.UntilIn("Explore");
+    }
+}

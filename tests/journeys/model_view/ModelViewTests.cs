@@ -1,0 +1,167 @@
+using Agorion.LocalBackend.Storage;
+using General;
+using Model;
+using Model.States;
+using Orvelle.States;
+using Orvelle.XR.XrMock.Subsystems;
+using Services;
+using Services.Datas;
+using Stage;
+using Stage.UI;
+using Stage.Xr;
+using TerrainMaps;
+using XR;
+using XR.ArSession;
+
+namespace Agorion.Journeys;
+
+public sealed class ModelViewTests : IDisposable
+{
+    private readonly AppDriver app = new();
+
+    private static Camera FxCamera => AppDriver.Shared<FxSharedData>().fxCamera;
+
+    private static ViewModes Mode => AppDriver.Shared<ViewModeSharedData>().viewMode;
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void AVisitShowsTheModelOnItsTerrainAndLeavesNothingBehind()
+    {
+        app.StartSignedIn().ViewInVr();
+
+        var model = AppDriver.Shared<SharedModel>();
+        Assert.Equal(ViewModes.VrOrbital, Mode);
+        Assert.Null(StateTools.FindState("ArSetup")!.Instance);
+        Assert.False(TrackingSession.IsLive);
+        Assert.True(Screen.StaysAwake);
+        Assert.All(model.ModelRoot!.GetComponentsInChildren<Renderer>(), part => Assert.Equal(Layers.Model, part.SceneObject.Layer));
+
+        app.ChooseInMenu("MainMenu/Map");
+        app.Click("Common/Cancel");
+        app.Advance(1);
+        Assert.Equal("ActionBar", app.State);
+
+        app.LeaveModel();
+        app.Advance(1);
+        Assert.False(Screen.StaysAwake);
+        Assert.Equal(["Launcher"], Scenes.All.Select(scene => scene.Name));
+        int objects = Scenes.AllObjects(includeInactive: true).Count();
+
+        app.ViewInVr(ModelViewSteps.RiversideSquare).ChooseMode(ViewModes.VrFly);
+        app.UntilMode("Fly").LeaveModel();
+        app.Advance(1);
+        Assert.InRange(Scenes.AllObjects(includeInactive: true).Count(), 0, objects);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    public void TheProjectsPlaceLiesAtTheOrigin(float direction)
+    {
+        app.StartSignedIn().LoadModelOf(ModelViewSteps.TanneryYard, project => project.Direction = direction).UntilMode("Orbital");
+
+        var terrain = AppDriver.Shared<SharedTerrainMaps>();
+        Near.Equal(Vector3.Zero, terrain.modelPin.Transform.Position);
+        Near.Equal(Quaternion.Euler(0, -direction, 0), terrain.mapRenderer.Transform.Rotation);
+        Assert.Equal(1, terrain.mapRenderer.ComputeScaleRatio(), 0.001f);
+    }
+
+    [Fact]
+    public void HomeUnloadsTheModelAndSignsOut()
+    {
+        app.StartSignedIn().ViewInVr().Send(new MainMenu.Messages.AskMenuClick(MainMenu.UI.MenuId.Home));
+        app.Click("Common/Confirm");
+
+        app.UntilIn("Launcher");
+        app.Until(() => AppDriver.Shared<SessionData>().Account is null);
+        Assert.False(ModelController.ModelIsLoaded);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterADamagedModelTheUserCanLeaveAndOpenAnother(bool leavesByMenu)
+    {
+        app.StartSignedIn().LoadModelOf(ModelViewSteps.TanneryYard).UntilIn("Prepare");
+        using (var cache = CacheUtility.FileCache)
+            cache.GetEntry(AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!).Data = [1, 2, 3];
+
+        app.Acknowledge("Loading/Model/Error/Message");
+        app.ExpectError("Load model error");
+        app.UntilIn("ModelUnloaded");
+        if (leavesByMenu)
+            app.LeaveModel();
+        else
+            app.Click("ModelView/BackToMap");
+
+        app.UntilIn("Explore");
+        Assert.False(Screen.StaysAwake);
+        app.ViewInVr(ModelViewSteps.RiversideSquare);
+    }
+
+    [Fact]
+    public void EachModePostsItsOwnTrajectory()
+    {
+        app.StartSignedIn().ViewInVr().ChooseMode(ViewModes.VrFly);
+        app.Advance(4.5f);
+        app.LeaveModel();
+
+        app.Until(() => app.Server.Records.All(Collections.Trajectories).Count(IsOfFlight) == 1);
+        Assert.InRange(app.Server.Records.All(Collections.Trajectories).Single(IsOfFlight)["points"]!.AsArray().Count, 4, 6);
+
+        static bool IsOfFlight(System.Text.Json.Nodes.JsonObject record) => (int?)record["viewMode"] == (int)ViewModes.VrFly;
+    }
+
+    [Fact]
+    public void AProjectWithEveryModeFindsTheGroundAndStartsOnFoot()
+    {
+        app.StartSignedIn().LoadModelOf(ModelViewSteps.RiversideSquare).UntilSees(Localizer.Translate("AR/Scan/Title")!);
+        app.Acknowledge("AR/Disclaimer/Message");
+
+        var session = AppDriver.Shared<XrSharedData>();
+        Assert.Equal(ViewModes.VrPedestrian, Mode);
+        Assert.Same(session.arCamera.Transform, FxCamera.Transform.Parent);
+        Assert.Equal(session.arCamera.FieldOfView, FxCamera.FieldOfView, 0.01f);
+
+        // The AR camera's projection must not freeze the clipping planes of a VR view.
+        app.ChooseMode(ViewModes.VrOrbital);
+        app.UntilMode("Orbital");
+        var centre = FxCamera.ProjectionMatrix.MultiplyPoint(Vector3.Back * (FxCamera.FarClipPlane * 0.99f));
+        Assert.InRange(centre.z, 0.9f, 1);
+
+        app.LeaveModel();
+        app.ViewInVr();
+    }
+
+    [Fact]
+    public void WithoutArOnlyTheVrModesAreOffered()
+    {
+        app.Start();
+        XrMockSessionSubsystem.sessionAvailability = SessionAvailability.None;
+        app.PassNotice().UntilIn("Launcher");
+        app.SignIn().LoadModelOf(ModelViewSteps.RiversideSquare).Acknowledge("AR/NotSupported/Message");
+
+        app.Click("Modes");
+        app.UntilSees(Localizer.Translate(ViewModes.VrFly.NameTerm())!);
+        Assert.False(app.Sees(Localizer.Translate(ViewModes.ArModel.NameTerm())!));
+    }
+
+    [Theory]
+    [InlineData(0.01, true)]
+    [InlineData(0.05, false)]
+    public void TheOnSiteModeIsOfferedOnlyNearTheProject(double degreesNorth, bool needsSession)
+    {
+        app.StartSignedIn().LoadModelOf(ModelViewSteps.TanneryYard, project =>
+        {
+            project.ViewmodesFlags = ViewModesFlags.ArGps | ViewModesFlags.VrFly;
+            project.Coordinates![1] += degreesNorth;
+        });
+
+        app.UntilMode("Fly");
+        Assert.Equal(needsSession, TrackingSession.IsLive);
+        app.Click("Modes");
+        app.Advance(0.3f);
+        Assert.Equal(needsSession, app.Sees(Localizer.Translate(ViewModes.ArGps.NameTerm())!));
+    }
+}
