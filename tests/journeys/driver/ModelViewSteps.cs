@@ -1,8 +1,9 @@
 using Agorion.LocalBackend.Demo;
+using Explore.States;
 using Orvelle.States;
-using Services;
 using Services.Datas;
 using ServicesLocal.Messages;
+using Stage.UI;
 using XR;
 
 namespace Agorion.Journeys;
@@ -18,8 +19,9 @@ public static class ModelViewSteps
     /// <summary>Makes a demo project the active one and downloads its model, past the card and the surveys.</summary>
     public static AppDriver LoadModelOf(this AppDriver app, int project, Action<Project>? edit = null)
     {
-        var service = AppDriver.Shared<SharedUrls>().service;
-        var chosen = app.Await(service.CallAsync(() => service.Project.GetProjectItemAsync(DemoIds.Project(project)))).Retrive()!;
+        var onMap = AppDriver.Shared<CachedExploreDatas>().Projects;
+        app.Until(() => onMap.ContainsKey(DemoIds.Project(project)));
+        var chosen = onMap[DemoIds.Project(project)];
         edit?.Invoke(chosen);
         var main = StateTools.FindState("App")!;
         main.Instance!.SendMessage(new AddProject(chosen));
@@ -44,7 +46,7 @@ public static class ModelViewSteps
     public static void ChooseMode(this AppDriver app, ViewModes mode)
     {
         app.Click("Modes");
-        app.Click(mode.NameTerm());
+        app.Click(Localizer.Translate(mode.NameTerm())!);
     }
 
     /// <summary>Through the main menu, back to the map.</summary>
