@@ -28,7 +28,9 @@ public sealed class ModelViewTests : IDisposable
     [Fact]
     public void AVisitShowsTheModelOnItsTerrainAndLeavesNothingBehind()
     {
-        app.StartSignedIn().ViewInVr();
+        app.StartSignedIn();
+        string[] before = Roots();
+        app.ViewInVr();
 
         var model = AppDriver.Shared<SharedModel>();
         Assert.Equal(ViewModes.VrOrbital, Mode);
@@ -45,13 +47,14 @@ public sealed class ModelViewTests : IDisposable
         app.LeaveModel();
         app.Advance(1);
         Assert.False(Screen.StaysAwake);
-        Assert.Equal(["Launcher"], Scenes.All.Select(scene => scene.Name));
-        int objects = Scenes.AllObjects(includeInactive: true).Count();
+        Assert.Empty(Roots().Except(before));
 
         app.ViewInVr(ModelViewSteps.RiversideSquare).ChooseMode(ViewModes.VrFly);
         app.UntilMode("Fly").LeaveModel();
         app.Advance(1);
-        Assert.InRange(Scenes.AllObjects(includeInactive: true).Count(), 0, objects);
+        Assert.Empty(Roots().Except(before));
+
+        static string[] Roots() => [.. Scenes.All.SelectMany(scene => scene.Roots).Select(root => $"{root.Scene.Name}/{root.Name}")];
     }
 
     [Theory]
