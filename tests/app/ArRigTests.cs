@@ -1,11 +1,15 @@
+using System.Reactive.Threading.Tasks;
 using Agorion.App.Scenery;
 using Orvelle.AugmentedReality;
 using Orvelle.AugmentedReality.Tracking;
+using Orvelle.AugmentedReality.Optical;
+using Orvelle.AugmentedReality.Tracking.Trackables;
 using Orvelle.Math.Geometry;
 using Orvelle.Sensors;
 using SkiaSharp;
 using Stage;
 using Stage.Desktop;
+using Stage.Optical;
 using Stage.UI;
 using Stage.Xr;
 
@@ -93,15 +97,85 @@ public sealed class ArRigTests : IDisposable
         Assert.Equal(version, picture.Version);
     }
 
+    [Fact]
+    public void Looking_at_the_poster_registers_the_camera_in_a_turned_project()
+    {
+        var rig = Open();
+        var project = Location.ORVELLE.Translate(new Vector3(10, 0, 30));
+        var poster = rig.AddSiteTrackables(project, PoseUtility.From(Quaternion.Euler(0, 50, 0)))
+            .GetComponentInChildren<XrTrackableImage>()!;
+        poster.Tracker.Init();
+        poster.Tracker.xrReferenceImageLibrary = StandInSite.Images;
+        poster.Tracker.Start();
+        List<AccuratePose> poses = [];
+        using var subscription = poster.trackerObservable!.Subscribe(poses.Add);
+        stage.Step(5);
+        Assert.Empty(poses);
+
+        SimulatedDevice.Current.Rotation = Quaternion.Euler(0, 30, 0);
+        stage.Step(5);
+        Assert.Equal("Poster", poses[^1].tracker);
+        var expected = new Pose(Quaternion.Euler(0, -50, 0) * new Vector3(-10, 1.6f, -30), Quaternion.Euler(0, -20, 0));
+        Near.Equal(expected, poses[^1].pose, 0.01f);
+
+        poster.EnabledSelf = false;
+        poster.EnabledSelf = true;
+        poster.Tracker.Stop();
+        stage.Step(2);
+        poster.Tracker.Start();
+        poses.Clear();
+        stage.Step(3);
+        Assert.NotEmpty(poses);
+    }
+
+    [Fact]
+    public void The_marker_is_found_in_the_pixels_and_lost_when_it_is_covered()
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var host = new DesktopHost("AR", 640, 400);
+        var rig = Open();
+        var marker = rig.AddSiteTrackables(Location.ORVELLE, Pose.Identity).GetComponentInChildren<OpticalTrackable>()!;
+        stage.Await(OpticalProvider.Instance.LoadScene(OpticalScene.Name).ToTask());
+        OpticalProvider.OpticalMarkerTracker.Instance.Start();
+        marker.Slam = XrProvider.XrSlamTracker.Instance.Stream;
+        var offset = SlamSessionOffsetUtility.SessionOffset(marker.Slam, marker.trackerObservable!);
+        using var subscription = offset.Subscribe(_ => { });
+
+        foreach (var (x, z, heading) in new[] { (0f, 0f, -35f), (0, 0, -15), (0, 2, -40), (-3, 0, 0), (-2, 2.5f, -25), (1, 3, -70), (2, -1, -45) })
+        {
+            var place = Location.ORVELLE.Translate(new Vector3(x, 0, z));
+            SimulatedDevice.Current.Place = new DevicePlace(place.Latitude, place.Longitude, place.Altitude);
+            SimulatedDevice.Current.Rotation = Quaternion.Euler(3, heading, 0);
+            var before = marker.target.Transform.LocalPosition;
+            stage.Until(() => marker.target.Transform.LocalPosition != before);
+            stage.Step(2);
+
+            var registered = offset.Session.Append(PoseUtility.From(rig.Camera));
+            var truth = rig.Phone.TruePose(rig.Phone.Transform, Location.ORVELLE);
+            Console.WriteLine($"ERR {x} {z} {Vector3.Distance(truth.position, registered.position)} {Quaternion.Angle(truth.rotation, registered.rotation)}");
+        }
+
+        var lens = OpticalProvider.Instance.arCamera.Lens!.Value;
+        Assert.Equal((320, 180), (SyncImageHandler.s_Width, SyncImageHandler.s_Height));
+        Near.Equal(new Vector2(160, 90), lens.PrincipalPoint);
+        Assert.Equal("Marker", offset.tracker);
+
+        rig.Site.Marker.SceneObject.SetActive(false);
+        stage.Until(() => OpticalKit.MarkerCount == 0);
+        stage.Step();
+        offset.Reset();
+        stage.Advance(2);
+        Assert.Equal(float.MaxValue, offset.Session.position.x);
+    }
+
     private ArRig Open(Camera? effects = null)
     {
         ArRig rig = null!;
         Scenes.Register("Xr", () => rig = ArRig.Build(effects));
         Scenes.Load("Xr");
-        Xr.SetScene("Xr");
-        XrProvider.XrSlamTracker.Instance.Init();
         stage.Until(() => TrackingSession.State == SessionState.Tracking);
         stage.Step();
+        XrProvider.XrSlamTracker.Instance.Init();
         return rig;
     }
 }

@@ -6,6 +6,7 @@ public static class Provider
     public static IProvider GetProvider(ProviderType type) => type.value switch
     {
         nameof(XrProvider) => XrProvider.Instance,
+        nameof(OpticalProvider) => OpticalProvider.Instance,
         _ => throw new NotImplementedException(type.value),
     };
 

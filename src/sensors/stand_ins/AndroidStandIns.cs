@@ -10,6 +10,7 @@ public static class AndroidStandIns
     public static void Register()
     {
         JavaBridge.RegisterActivity(new Activity());
+        JavaBridge.Register("android.widget.Toast", new LoggedToast(""));
         JavaBridge.Register("android.graphics.Rect", new Frame());
         JavaBridge.Register(Android.LocationSensor.ServicesClass, new FusedLocation());
         JavaBridge.Register(Android.BluetoothObservable.PluginClass, new GpsReceiver.Class());
@@ -21,6 +22,8 @@ public static class AndroidStandIns
         public object Player { get; } = new UncoveredView();
 
         public object GetApplicationContext() => this;
+
+        public void RunOnUiThread(JavaProxy runnable) => runnable.Invoke("run", []);
 
         public object GetResources() => this;
 
@@ -50,6 +53,13 @@ public static class AndroidStandIns
         public static Frame New() => new();
 
         public int Height() => Bottom;
+    }
+
+    private sealed class LoggedToast(string text)
+    {
+        public object MakeText(object context, string message, int duration) => new LoggedToast(message);
+
+        public void Show() => Log.Warning(text);
     }
 
     private sealed class UprightDisplay

@@ -3,6 +3,9 @@ using General;
 using Orvelle.AugmentedReality.ArSession;
 using Orvelle.AugmentedReality.Simulation;
 using Orvelle.AugmentedReality.Tracking;
+using Orvelle.AugmentedReality.Tracking.Trackables;
+using Orvelle.Math.Geometry;
+using Orvelle.Sensors;
 using Orvelle.XR.XrMock;
 using Orvelle.XR.XrMock.Subsystems;
 using Stage;
@@ -17,7 +20,7 @@ public sealed class ArRig
 {
     private ArRig(Camera? effectsCamera)
     {
-        var root = XrProvider.BuildSession(new SceneObject("AR Session Root"));
+        var root = XrProvider.BuildSession(new SceneObject("AR Session Root", new XrSceneBinding()));
         Session = root.GetComponentInChildren<TrackingSession>()!;
         Origin = root.GetComponentInChildren<SessionOrigin>()!;
         Camera.CullingMask = 0;
@@ -65,10 +68,31 @@ public sealed class ArRig
     {
         XrMockLoader.Install();
         XrMockSessionSubsystem.sessionAvailability = SessionAvailability.Supported | SessionAvailability.Installed;
+        TrackableExtras.Allow(StandInSite.Images);
+        Scenes.Register(OpticalScene.Name, OpticalScene.Build);
     }
 
     /// <param name="effectsCamera">Draws the model over the camera picture, which rests while that camera shows a sky.</param>
     public static ArRig Build(Camera? effectsCamera = null) => SceneObject.Build(() => new ArRig(effectsCamera));
+
+    /// <summary>Puts the trackables of the site's marker and poster into a project's world, under a root of their own.</summary>
+    /// <param name="projectPose">The project's model pose: the world is east, up and north turned by its inverse.</param>
+    public SceneObject AddSiteTrackables(Location projectLocation, Pose projectPose) => SceneObject.Build(() =>
+    {
+        var root = new SceneObject("Site Trackables");
+        projectPose.Inverse().ApplyTo(root);
+        var marker = Survey(Site.Marker);
+        marker.Add(TrackableExtras.ForMarker(marker, StandInSite.MarkerId, StandInSite.MarkerSide));
+        Survey(Site.Poster).Add(TrackableExtras.ForImage(StandInSite.Images, StandInSite.Images.Images[0].Guid));
+        return root;
+
+        SceneObject Survey(Transform board)
+        {
+            var twin = root.AddChild(board.Name);
+            Phone.TruePose(board, projectLocation).ApplyToLocal(twin);
+            return twin;
+        }
+    });
 
     private static SceneObject BuildLabel() => Layer(
         "SimulatedLabel", Stacking.Map + 50,

@@ -9,7 +9,7 @@ internal static class SitePictures
     /// <summary>The cells of the marker <see cref="StandInSite.MarkerId"/>, from the top; '#' is black.</summary>
     private static readonly string[] MarkerCells = ["######", "#.#..#", "##.#.#", "###..#", "###.##", "######"];
 
-    public static Texture2D Slab() => Draw(0xFFBFC1BE, (canvas, paint) =>
+    public static Texture2D Slab() => Draw(0xFFA4A8A6, (canvas, paint) =>
     {
         paint.Color = 0xFFD2D3CF;
         canvas.DrawRect(0.06f, 0.06f, 7.88f, 7.88f, paint);
