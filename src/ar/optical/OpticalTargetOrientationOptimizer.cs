@@ -60,7 +60,7 @@ public sealed class OpticalTargetOrientationOptimizer : Component
         return succeeded;
     }
 
-    private bool Load(DataAsset map)
+    private bool Load(KitFile map)
     {
         Log.Info($"Add {map.Name}");
         return Check(
@@ -68,7 +68,7 @@ public sealed class OpticalTargetOrientationOptimizer : Component
             $"AddOrientationTrackerSphereBuffer {map.Name}");
     }
 
-    private bool Unload(DataAsset map)
+    private bool Unload(KitFile map)
     {
         Log.Info($"Remove {map.Name}");
         return Check(
@@ -77,7 +77,7 @@ public sealed class OpticalTargetOrientationOptimizer : Component
 
     public sealed class POI
     {
-        public readonly DataAsset omap;
+        public readonly KitFile omap;
 
         /// <summary>Metres east and north of the origin; zero for a map that the kit refuses.</summary>
         public readonly Vector2 pos2d;
@@ -85,7 +85,7 @@ public sealed class OpticalTargetOrientationOptimizer : Component
         /// <summary>The map is in the kit.</summary>
         public bool isActive;
 
-        public POI(DataAsset map)
+        public POI(KitFile map)
         {
             omap = map;
             if (!Check(OrientationMaps.SetOrientationData(map.Bytes, out int size), "Invalid Orientation resource."))

@@ -23,7 +23,7 @@ public sealed class UIManager : Component
     public Slider? saturationSlider, maxFilteringSlider;
     public Slider? timeShiftSlider;
     public TextGraphic? saturationValue, maxValue, timeShiftValue;
-    [NotAuthored] public DataAsset? camCalib;
+    [NotAuthored] public KitFile? camCalib;
 
     private AASyncController syncController = null!;
     private MultiTrackerObject? displayedMTO;

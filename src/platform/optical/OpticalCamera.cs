@@ -16,7 +16,7 @@ public sealed class OpticalCamera : Component
     public CameraSource Source { get; set; }
 
     /// <summary>For display: an external camera brings its own intrinsics.</summary>
-    public DataAsset? Calibration { get; set; }
+    public KitFile? Calibration { get; set; }
 
     public bool IsStarted => Lens is not null;
 

@@ -11,7 +11,7 @@ public sealed class OrientationTarget : OpticalTarget
 {
     public override TargetKind Kind => TargetKind.Orientation;
 
-    public List<DataAsset> Maps { get; set; } = [];
+    public List<KitFile> Maps { get; set; } = [];
 }
 
 public sealed class OrientationLiteTarget : OpticalTarget

@@ -1,0 +1,112 @@
+using Orvelle.AugmentedReality.Optical;
+using Orvelle.AugmentedReality.Tracking;
+using Orvelle.AugmentedReality.Tracking.Trackables;
+using Orvelle.Sensors.StandIns;
+using Orvelle.XR.XrMock;
+using Orvelle.XR.XrMock.Subsystems;
+using Stage;
+using Stage.Optical;
+using Stage.UI;
+using Stage.Xr;
+
+namespace Agorion.Ar.Tests;
+
+public sealed class TrackedObjectTests : IDisposable
+{
+    private readonly StageDriver stage = new();
+    private readonly MarkerTarget target = new() { MarkerId = 7 };
+    private readonly SceneObject content;
+    private readonly AASyncController sync;
+
+    public TrackedObjectTests()
+    {
+        XrMockLoader.Install();
+        XrMockSessionSubsystem.sessionAvailability |= SessionAvailability.Installed;
+        var session = XrProvider.BuildSession(new SceneObject("Session"));
+        content = new SceneObject("Target", target).AddChild("Content");
+        content.Transform.LocalPosition = Vector3.Up;
+        target.SceneObject.AddChild("Fixed").Tag = "Static";
+        sync = new SceneObject("Sync").Add(new AASyncController
+        {
+            firstPersonCamera = new SceneObject("Camera", new OpticalCamera()).AddComponent<Camera>(),
+            textureReaderComponent = session.GetComponentInChildren<CameraManager>()!,
+        });
+    }
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void The_filter_opens_while_the_camera_is_still_and_the_overlay_tells()
+    {
+        var tracked = Ready();
+        var label = new SceneObject("Text").AddComponent<Label>();
+        var overlay = new SceneObject("Overlay").Add(new UIManager { debugText = label });
+        stage.Step();
+        overlay.SwitchToFiltered();
+        target.Transform.Position = Vector3.Right;
+        content.Transform.Position = Vector3.Up;
+        stage.Step();
+
+        Assert.Equal(0.0004f / 0.0034f, tracked.AppliedR, 1e-4f);
+        Near.Equal(new Vector3(tracked.AppliedR, 1, 0), content.Transform.Position);
+        Assert.StartsWith("ID: 7\nName: Content\nOptical: True\nParent: Optical\n", label.Text);
+    }
+
+    [Fact]
+    public void Aligning_in_time_and_pausing_make_the_anchor_that_they_need()
+    {
+        var tracked = Ready();
+        sync.PauseARCore();
+        sync.firstPersonCamera.Transform.Position = Vector3.Right;
+        Near.Equal(new Vector3(1, 1, 0), content.Transform.Position);
+        sync.PauseARCore();
+        Near.Equal(Vector3.Up, content.Transform.Position);
+        Assert.Equal("ARCore", tracked.PrintParent());
+
+        content.Transform.SetParent(null);
+        tracked.arCoreParent!.SceneObject.DestroyNow();
+        content.Tag = "NoFilter";
+        sync.SwitchTracker(TrackingMode.TimeAligned);
+        stage.Step(9);
+        target.Transform.Position = Vector3.Forward;
+        Near.Equal(Vector3.Up, content.Transform.Position);
+        stage.Step();
+        Near.Equal(new Vector3(0, 1, 1), content.Transform.Position);
+    }
+
+    [Fact]
+    public void A_trackable_that_starts_disabled_joins_its_tracker_later_and_is_hidden_unseen()
+    {
+        var holder = new SceneObject("Trackable");
+        target.Transform.SetParent(holder.Transform);
+        var trackable = holder.Add(new OpticalTrackable { EnabledSelf = false });
+        var tracker = OpticalProvider.Instance.GetTracker<OpticalProvider.OpticalMarkerTracker>()!;
+        tracker.Start();
+        trackable.EnabledSelf = true;
+        stage.Step();
+
+        Assert.Same(target, Assert.Single(tracker.tracker.Targets));
+        Assert.False(target.SceneObject.ActiveSelf);
+        tracker.Stop();
+        Assert.Empty(tracker.tracker.Targets);
+    }
+
+    [Fact]
+    public void An_unsupported_session_shows_one_toast_and_quits()
+    {
+        AndroidStandIns.Register();
+        XrMockSessionSubsystem.sessionAvailability = SessionAvailability.None;
+        stage.Advance(1.3f);
+        Assert.False(Application.IsQuitRequested);
+        stage.Advance(0.4f);
+        Assert.True(Application.IsQuitRequested);
+        Assert.Single(stage.Entries, entry => entry.Message.Contains("problem connecting"));
+    }
+
+    private MultiTrackerObject Ready()
+    {
+        stage.Until(() => MultiTrackerObject.All is [{ readyToUse: true }]);
+        stage.Step();
+        return MultiTrackerObject.All[0];
+    }
+}
