@@ -45,6 +45,9 @@ public static class Screen
     /// <summary>Asks the system not to put the display to sleep.</summary>
     public static bool StaysAwake { get; set; }
 
+    /// <summary>The idle seconds after which the screen may go dark, or a value of <see cref="Stage.SleepTimeout"/>.</summary>
+    public static int SleepTimeout { get; set; } = Stage.SleepTimeout.SystemSetting;
+
     /// <summary>For the host and for tests.</summary>
     public static void Resize(int width, int height, float scale = 1)
     {
@@ -55,4 +58,10 @@ public static class Screen
         (Width, Height, Scale) = wanted;
         Guard.Raise(Resized);
     }
+}
+
+public static class SleepTimeout
+{
+    public const int NeverSleep = -1;
+    public const int SystemSetting = -2;
 }
