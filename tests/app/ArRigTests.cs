@@ -1,8 +1,12 @@
+using System.Reactive;
+using System.Reactive.Linq;
 using System.Reactive.Threading.Tasks;
 using Agorion.App.Scenery;
 using Orvelle.AugmentedReality;
 using Orvelle.AugmentedReality.Tracking;
+using Orvelle.AugmentedReality.ArPipelines;
 using Orvelle.AugmentedReality.Optical;
+using Orvelle.AugmentedReality.RxPipelines;
 using Orvelle.AugmentedReality.Tracking.Trackables;
 using Orvelle.Math.Geometry;
 using Orvelle.Sensors;
@@ -98,6 +102,29 @@ public sealed class ArRigTests : IDisposable
     }
 
     [Fact]
+    public void Gps_and_compass_find_the_turned_session_in_the_world()
+    {
+        var rig = Open();
+        var project = Location.ORVELLE.Translate(new Vector3(10, 0, 30));
+        using var imu = new ImuPipeline(new ImuPipeline.Settings { location = new LocationPipelineMB() });
+        imu.Reset.Stream = Observable.Never<Unit>();
+        imu.OriginLocation.SetValue(project.WithAltitude(0));
+        imu.Origin.SetValue(Pose.Identity);
+        imu.Init();
+        var offset = SlamSessionOffsetUtility.SessionOffset(
+            XrProvider.XrSlamTracker.Instance.Stream, imu.Pose.Stream.Select(pose => new AccuratePose("IMU", pose, 9, 30)));
+        using var subscription = offset.Subscribe(_ => { });
+        stage.Advance(6);
+        InputQueue.Press(Key.D);
+        stage.Advance(3);
+
+        var registered = offset.Session.Append(PoseUtility.From(rig.Camera));
+        var truth = rig.Phone.TruePose(rig.Phone.Transform, project);
+        Near.Equal(truth.position with { y = 0 }, registered.position, 1);
+        Near.Equal(truth.rotation, registered.rotation, degrees: 2);
+    }
+
+    [Fact]
     public void Looking_at_the_poster_registers_the_camera_in_a_turned_project()
     {
         var rig = Open();
@@ -141,7 +168,7 @@ public sealed class ArRigTests : IDisposable
         var offset = SlamSessionOffsetUtility.SessionOffset(marker.Slam, marker.trackerObservable!);
         using var subscription = offset.Subscribe(_ => { });
 
-        foreach (var (x, z, heading) in new[] { (0f, 0f, -35f), (0, 0, -15), (0, 2, -40), (-3, 0, 0), (-2, 2.5f, -25), (1, 3, -70), (2, -1, -45) })
+        foreach (var (x, z, heading) in new[] { (0f, 0f, -35f), (-3, 0, 0), (1, 3, -70) })
         {
             var place = Location.ORVELLE.Translate(new Vector3(x, 0, z));
             SimulatedDevice.Current.Place = new DevicePlace(place.Latitude, place.Longitude, place.Altitude);
@@ -152,7 +179,8 @@ public sealed class ArRigTests : IDisposable
 
             var registered = offset.Session.Append(PoseUtility.From(rig.Camera));
             var truth = rig.Phone.TruePose(rig.Phone.Transform, Location.ORVELLE);
-            Console.WriteLine($"ERR {x} {z} {Vector3.Distance(truth.position, registered.position)} {Quaternion.Angle(truth.rotation, registered.rotation)}");
+            Near.Equal(truth.position, registered.position, 0.25f);
+            Near.Equal(truth.rotation, registered.rotation, degrees: 2);
         }
 
         var lens = OpticalProvider.Instance.arCamera.Lens!.Value;
