@@ -29,9 +29,11 @@ internal static class ArBudgets
 
         var camera = new SceneObject("Effects camera");
         var slam = XrProvider.XrSlamTracker.Instance.Stream;
-        var offset = SlamSessionOffsetUtility.SessionOffset(slam, imu.Pose.Stream.Select(pose => new AccuratePose("IMU", pose, 9, 30)));
+        var offset = SlamSessionOffsetUtility.SessionOffset(
+            slam, imu.Pose.Stream.Select(pose => new AccuratePose("IMU", pose, 9, 30)));
         using var height = XrProvider.Instance.HeightStream(slam).Subscribe(_ => { });
-        using var follow = slam.WithLatestFrom(offset, (pose, session) => session.Append(pose)).Subscribe(pose => pose.ApplyTo(camera));
+        using var follow = slam.WithLatestFrom(offset, (pose, session) => session.Append(pose))
+            .Subscribe(pose => pose.ApplyTo(camera));
         stage.Advance(6);
         InputQueue.Press(Key.W);
         return Result.Absolute(Measure.Milliseconds(() => stage.Step()), limit: 1);

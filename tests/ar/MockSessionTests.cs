@@ -25,12 +25,15 @@ public sealed class MockSessionTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Theory]
-    [InlineData(SessionAvailability.Supported, InstallationStatus.Success, NeedsInstall, Installing, Ready, Initializing, Tracking)]
+    [InlineData(SessionAvailability.Supported, InstallationStatus.Success,
+        NeedsInstall, Installing, Ready, Initializing, Tracking)]
     [InlineData(SessionAvailability.Supported, InstallationStatus.ErrorUserDeclined, NeedsInstall, Installing, NeedsInstall)]
     [InlineData(SessionAvailability.None, InstallationStatus.Success, Unsupported)]
-    public void The_session_follows_the_mocks_answers(SessionAvailability found, InstallationStatus installed, params SessionState[] after)
+    public void The_session_follows_the_mocks_answers(
+        SessionAvailability found, InstallationStatus installed, params SessionState[] after)
     {
-        var mock = new SceneObject("Mock", new MockSessionMB { sessionAvailability = found, sessionInstallationStatus = installed });
+        var mock = new SceneObject(
+            "Mock", new MockSessionMB { sessionAvailability = found, sessionInstallationStatus = installed });
         _ = new SceneObject("Session", new TrackingSession());
         List<SessionState> states = [];
         Frames.EveryUpdate.Select(_ => TrackingSession.State).DistinctUntilChanged().Subscribe(states.Add);

@@ -80,7 +80,8 @@ public sealed class SessionOffsetTests : IDisposable
     public void Poses_are_put_at_the_phones_height_above_the_nearest_surface()
     {
         foreach (float height in new[] { 2f, 40 })
-            new SceneObject("Floor", new MeshCollider { SharedMesh = Primitives.Plane() }).Transform.Position = Vector3.Up * height;
+            new SceneObject("Floor", new MeshCollider { SharedMesh = Primitives.Plane() })
+                .Transform.Position = Vector3.Up * height;
         var poses = new Subject<Pose>();
         var phoneHeight = new BehaviorSubject<float>(1.6f);
         float zipped = 0, replaced = 0;

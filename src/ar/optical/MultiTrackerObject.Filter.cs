@@ -70,7 +70,8 @@ public sealed partial class MultiTrackerObject
     }
 
     private void EnqueuePosition() => positionQueue.Enqueue(new CameraHistory(
-        Anchor.Position - mainCamera.Position, mainCamera.Position, mainCamera.Rotation, activeParent.transform.Rotation, Time.Now));
+        Anchor.Position - mainCamera.Position, mainCamera.Position, mainCamera.Rotation,
+        activeParent.transform.Rotation, Time.Now));
 
     private void DequeuePosition()
     {

@@ -72,7 +72,8 @@ public sealed partial class MultiTrackerObject : Component
     }
 
     public void AddParent(Transform parent, OpticalTarget target) => allParents.Add(
-        new OpticalParent(parent, target, PoseUtility.From(parent).InverseTransformPoint(Transform.Position), Transform.LocalRotation));
+        new OpticalParent(parent, target,
+            PoseUtility.From(parent).InverseTransformPoint(Transform.Position), Transform.LocalRotation));
 
     /// <summary>The step of each frame. The synchroniser calls it, also while the object is hidden.</summary>
     public void Track()
@@ -177,7 +178,8 @@ public sealed partial class MultiTrackerObject : Component
     private SpatialAnchor CreateAnchor()
     {
         var anchor = new SceneObject("CreateAnchor").AddComponent<SpatialAnchor>();
-        anchor.Transform.Position = (activeParent.target.Kind == TargetKind.PointCloud ? mainCamera : activeParent.transform).Position;
+        anchor.Transform.Position =
+            (activeParent.target.Kind == TargetKind.PointCloud ? mainCamera : activeParent.transform).Position;
         return anchor;
     }
 

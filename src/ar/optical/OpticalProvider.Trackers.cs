@@ -131,7 +131,8 @@ public sealed partial class OpticalProvider
 
     public sealed class OpticalOrientationTracker : AbstractOpticalTracker<OpticalOrientationTracker, OrientationTracker>;
 
-    public sealed class OpticalOrientationLiteTracker : AbstractOpticalTracker<OpticalOrientationLiteTracker, OrientationLiteTracker>;
+    public sealed class OpticalOrientationLiteTracker
+        : AbstractOpticalTracker<OpticalOrientationLiteTracker, OrientationLiteTracker>;
 
     public sealed class OpticalEdgeTracker : AbstractOpticalTracker<OpticalEdgeTracker, EdgeTracker>;
 }

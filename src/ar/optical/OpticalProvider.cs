@@ -46,7 +46,8 @@ public sealed partial class OpticalProvider : AbstractProvider
         synchroniser.SceneObject.SetActive(true);
     }
 
-    public override IObservable<Unit> CloseScene() => base.CloseScene().Do(_ => { }, _ => OpticalKit.ShutDown(), OpticalKit.ShutDown);
+    public override IObservable<Unit> CloseScene() =>
+        base.CloseScene().Do(_ => { }, _ => OpticalKit.ShutDown(), OpticalKit.ShutDown);
 
     public override IObservable<Matrix4x4> CalibrationStream() =>
         Frames.EveryUpdate.Select(_ => camera.ProjectionMatrix).DistinctUntilChanged();

@@ -72,7 +72,8 @@ public sealed class OpticalTargetOrientationOptimizer : Component
     {
         Log.Info($"Remove {map.Name}");
         return Check(
-            OrientationMaps.RemoveSingleMapFromOrientation(map.Name, target.InstanceId), $"RemoveSingleMapFromOrientation {map.Name}");
+            OrientationMaps.RemoveSingleMapFromOrientation(map.Name, target.InstanceId),
+            $"RemoveSingleMapFromOrientation {map.Name}");
     }
 
     public sealed class POI

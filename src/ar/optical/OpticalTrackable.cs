@@ -12,7 +12,9 @@ public interface IOpticalTrackable : ITrackable
     Transform GetTransform();
 }
 
-/// <summary>Stands where a printed target does. Put the kit's target on a child, since the kit moves and hides that object.</summary>
+/// <summary>
+/// Stands where a printed target does. Put the kit's target on a child, since the kit moves and hides that object.
+/// </summary>
 public sealed class OpticalTrackable : AbstractTrackable, IOpticalTrackable
 {
     /// <summary>Found among the descendants when the scene leaves it empty.</summary>

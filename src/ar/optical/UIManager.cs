@@ -119,7 +119,8 @@ public sealed class UIManager : Component
 
     private string Describe(MultiTrackerObject? shown)
     {
-        var text = new StringBuilder(shown?.activeParent.target is MarkerTarget marker ? $"ID: {marker.MarkerId}\n" : "ID: None\n");
+        var text = new StringBuilder(
+            shown?.activeParent.target is MarkerTarget marker ? $"ID: {marker.MarkerId}\n" : "ID: None\n");
         if (shown is not null)
         {
             text.Append($"Name: {shown.Name}\nOptical: {shown.isOpticalTracking}\n");
@@ -132,7 +133,8 @@ public sealed class UIManager : Component
             text.Append($"OpticalParents: {shown.allParents.Count}\n");
         text.Append($"ARCore: {syncController.arCoreActive}\nRes: {SyncImageHandler.s_Width}x{SyncImageHandler.s_Height}\n");
         if (shown is not null && syncController.trackingMode is TrackingMode.Filtered or TrackingMode.TimeAligned)
-            text.Append($"Saturation: {shown.SaturationPercentage}%\nApplied filtering: {shown.AppliedR:0.00} / {shown.MaxR:0.00}\n");
+            text.Append($"Saturation: {shown.SaturationPercentage}%\n")
+                .Append($"Applied filtering: {shown.AppliedR:0.00} / {shown.MaxR:0.00}\n");
         return text.ToString();
     }
 }

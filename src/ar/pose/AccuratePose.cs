@@ -14,5 +14,6 @@ public struct AccuratePose(string tracker, Pose pose, float posAccuracy = 0.01f,
     /// <summary>Degrees.</summary>
     public float rotAccuracy = rotAccuracy;
 
-    public override readonly string ToString() => $"{{ pose = {pose}, posAccuracy = {posAccuracy}, rotAccuracy = {rotAccuracy} }}";
+    public override readonly string ToString() =>
+        $"{{ pose = {pose}, posAccuracy = {posAccuracy}, rotAccuracy = {rotAccuracy} }}";
 }

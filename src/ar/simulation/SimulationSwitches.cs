@@ -5,7 +5,9 @@ using Stage.Xr;
 
 namespace Orvelle.AugmentedReality.Simulation;
 
-/// <summary>Draws the simulated picture only while it can be seen, and takes keys only while the view follows the phone.</summary>
+/// <summary>
+/// Draws the simulated picture only while it can be seen, and takes keys only while the view follows the phone.
+/// </summary>
 public sealed class SimulationSwitches : Component
 {
     public CameraBackground background = null!;

@@ -40,7 +40,9 @@ public sealed class XrMockLoader : XrLoader
 
     public Subsystem<EnvironmentProbeProvider>? environmentProbeSubsystem => GetLoaded<EnvironmentProbeProvider>();
 
-    /// <summary>The editor flag also changes the sensors, so the product has a switch of its own: <see cref="Install"/>.</summary>
+    /// <summary>
+    /// The editor flag also changes the sensors, so the product has a switch of its own: <see cref="Install"/>.
+    /// </summary>
     private static bool AreMocksAllowed => isInstalled || Application.IsEditor;
 
     /// <summary>Registers every mock but the occlusion, and makes them the active platform. A second call does nothing.</summary>

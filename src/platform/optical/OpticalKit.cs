@@ -47,9 +47,12 @@ public static class OpticalKit
             tracker.Clear();
     }
 
-    /// <summary>Copies a picture and searches it. It is dropped without a started camera, or while one is being searched.</summary>
+    /// <summary>
+    /// Copies a picture and searches it. It is dropped without a started camera, or while one is being searched.
+    /// </summary>
     /// <param name="flip">The rows run from the bottom.</param>
-    public static bool UpdateExternalImageBuffer(byte[] pixels, int width, int height, int bitsPerPixel, bool flip, out int imageId)
+    public static bool UpdateExternalImageBuffer(
+        byte[] pixels, int width, int height, int bitsPerPixel, bool flip, out int imageId)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(bitsPerPixel, 8);
         ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, width * height);

@@ -1,6 +1,8 @@
 namespace Stage.Optical;
 
-/// <summary>The kit has no format for orientation maps, and nothing records any: each of these refuses, by returning false.</summary>
+/// <summary>
+/// The kit has no format for orientation maps, and nothing records any: each of these refuses, by returning false.
+/// </summary>
 public static class OrientationMaps
 {
     /// <param name="size">How many numbers <see cref="GetOrientationData"/> will give.</param>

@@ -29,7 +29,8 @@ internal sealed class ShadedShapes
 
     public Mesh ToMesh() => new() { Vertices = [.. vertices], Colors = [.. colors], Triangles = [.. triangles] };
 
-    private static Color32 Shade(Color color, Vector3 normal) => (color * (0.88f + 0.14f * Vector3.Dot(normal, ToSun))).WithAlpha(1);
+    private static Color32 Shade(Color color, Vector3 normal) =>
+        (color * (0.88f + 0.14f * Vector3.Dot(normal, ToSun))).WithAlpha(1);
 
     private void Add(Mesh shape, Vector3 centre, Vector3 size, Quaternion rotation, Color color)
     {

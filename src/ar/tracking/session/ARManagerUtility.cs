@@ -11,7 +11,8 @@ public static class ARManagerUtility
 {
     public static IObservable<TrackablesChanged<DetectedPlane>> PlanesChanged(this PlaneManager manager) => Changes(manager);
 
-    public static IObservable<TrackablesChanged<PointCloud>> PointCloudChanged(this PointCloudManager manager) => Changes(manager);
+    public static IObservable<TrackablesChanged<PointCloud>> PointCloudChanged(this PointCloudManager manager) =>
+        Changes(manager);
 
     public static IObservable<TrackablesChanged<SpatialAnchor>> ReferencePointsChanged(this AnchorManager manager) =>
         Changes(manager);

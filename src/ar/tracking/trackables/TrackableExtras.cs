@@ -32,9 +32,9 @@ public static class TrackableExtras
     public static OpticalTrackable ForMarker(SceneObject node, int markerId, float side) =>
         new() { target = node.AddChild("Target").Add(new MarkerTarget { MarkerId = markerId, Side = side }) };
 
-    private static void Allow(string key, Func<SceneObject, JsonNode, Component?> create) => ModelExtras.Allow(key, (node, values) =>
+    private static void Allow(string key, Func<SceneObject, JsonNode, Component?> read) => ModelExtras.Allow(key, (node, values) =>
     {
-        if (create(node, values) is { } trackable)
+        if (read(node, values) is { } trackable)
             node.Add(trackable);
         else
             Log.Warning($"Ignoring the {key} of \"{node.Name}\": a value is missing or out of range.");

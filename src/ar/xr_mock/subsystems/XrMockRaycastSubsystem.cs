@@ -7,7 +7,8 @@ namespace Orvelle.XR.XrMock.Subsystems;
 public sealed class XrMockRaycastSubsystem() : Subsystem<RaycastProvider>(new XrMockProvider())
 {
     public static void RegisterDescriptor() => XrMockLoader.Register<XrMockRaycastSubsystem>(
-        Capabilities.ViewportRaycasts | Capabilities.WorldRaycasts | Capabilities.AllTrackableTypes | Capabilities.TrackedRaycasts);
+        Capabilities.ViewportRaycasts | Capabilities.WorldRaycasts | Capabilities.AllTrackableTypes
+        | Capabilities.TrackedRaycasts);
 
     public sealed class XrMockProvider : RaycastProvider
     {

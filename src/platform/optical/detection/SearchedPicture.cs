@@ -51,7 +51,8 @@ internal sealed class SearchedPicture(GreyImage image, Lens lens) : IDisposable
 
     public void Dispose() => pixels.Dispose();
 
-    private static Vector3 FromOpenCv(double right, double down, double forward) => new((float)right, (float)-down, (float)forward);
+    private static Vector3 FromOpenCv(double right, double down, double forward) =>
+        new((float)right, (float)-down, (float)forward);
 
     private ILookup<int, Point2f[]> FindMarkers()
     {

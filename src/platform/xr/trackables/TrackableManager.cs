@@ -13,7 +13,8 @@ public interface ITrackableManager<TTrackable>
 }
 
 /// <summary>Mirrors a provider's records as objects under the <see cref="SessionOrigin"/> on its own object.</summary>
-public abstract class TrackableManager<TProvider, TRecord, TTrackable> : SubsystemManager<TProvider>, ITrackableManager<TTrackable>
+public abstract class TrackableManager<TProvider, TRecord, TTrackable>
+    : SubsystemManager<TProvider>, ITrackableManager<TTrackable>
     where TProvider : TrackableProvider<TRecord>
     where TRecord : struct, ITrackableRecord
     where TTrackable : Trackable<TRecord>, new()
