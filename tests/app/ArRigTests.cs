@@ -74,6 +74,13 @@ public sealed class ArRigTests : IDisposable
         Near.Equal(new Vector3(2, 0, 0), new Location(latitude, longitude, altitude).ToPosition(Location.ORVELLE), 0.05f);
         Near.Equal(start.position + start.Forward * 2, rig.Camera.Transform.Position, 0.05f);
         Assert.True(Quaternion.Angle(start.rotation, SimulatedDevice.Current.Rotation) > 30);
+
+        InputQueue.MoveMouse(new Vector2(100, 100));
+        InputQueue.Press(MouseButton.Right);
+        stage.Step(3);
+        InputQueue.MoveMouse(new Vector2(160, 130));
+        stage.Step(3);
+        Near.Equal(Quaternion.Euler(-5, 100, 0), SimulatedDevice.Current.Rotation);
     }
 
     [Theory]

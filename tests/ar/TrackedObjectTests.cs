@@ -103,6 +103,31 @@ public sealed class TrackedObjectTests : IDisposable
         Assert.Single(stage.Entries, entry => entry.Message.Contains("problem connecting"));
     }
 
+    [Fact]
+    public void Without_the_native_library_the_kit_only_switches_itself_off()
+    {
+        // This test project does not ship it.
+        Ready();
+        sync.opticalCam.StartExternalCamera(Vector2.One * 8, Vector2.One * 8, Vector2.One * 4);
+        OpticalKit.Tracker<MarkerTracker>().AddTarget(target);
+        Assert.True(OpticalKit.UpdateExternalImageBuffer(new byte[64], 8, 8, 8, flip: false, out _));
+        stage.Until(() => !OpticalKit.IsAvailable);
+    }
+
+    [Fact]
+    public void A_refused_orientation_map_is_reported_and_asked_for_again_while_it_is_near()
+    {
+        var maps = new OrientationTarget { Maps = [new KitFile("Square", [1, 2])] };
+        _ = new SceneObject("Maps", maps, new OpticalTargetOrientationOptimizer { target = maps, latitude = 48, longitude = 2 });
+        stage.ExpectError("Invalid Orientation resource.");
+        stage.Step(2);
+        SimulatedDevice.Current.Place = new DevicePlace(48.001, 2, 100);
+        stage.Step(2);
+
+        Assert.Empty(maps.Maps);
+        Assert.Equal(2, stage.ExpectError("AddOrientationTrackerSphereBuffer Square").Count);
+    }
+
     private MultiTrackerObject Ready()
     {
         stage.Until(() => MultiTrackerObject.All is [{ readyToUse: true }]);
