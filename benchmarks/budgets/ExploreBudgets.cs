@@ -6,6 +6,7 @@ using Agorion.LocalBackend.Storage;
 using Explore;
 using Explore.UI;
 using General.Maps;
+using Orvelle.States;
 using Orvelle.States.Private;
 using Silk.NET.OpenGL;
 using Stage.Desktop;
@@ -25,6 +26,7 @@ internal static class ExploreBudgets
         using var host = new DesktopHost("Explore");
         var gl = GL.GetApi(GlWindow.FindFunction);
         AgorionApp.Start(server.Address);
+        stage.Until(() => StateTools.FindState("NoticeShow")?.Instance is not null);
         stage.Click("Common/Ok");
         stage.Click("Launcher/Skip");
         stage.Until(() => Scenes.FindComponents<CollapseProjectSetter>().Any(), timeoutSeconds: 120);

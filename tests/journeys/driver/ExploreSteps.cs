@@ -35,6 +35,15 @@ public static class ExploreSteps
         return app;
     }
 
+    /// <summary>From the map to a project's page, which the user must be allowed to see.</summary>
+    public static AppDriver OpenDetail(this AppDriver app, int number = 1)
+    {
+        app.OpenCard(number).Until(() => Scenes.FindComponent<ProjectPresentationUI>()!.ProjectDetailButton.SceneObject.ActiveSelf);
+        app.Click("ProjectPresentation/Detail");
+        app.UntilIn("ProjectDetail");
+        return app;
+    }
+
     private static string NameOfProject(this AppDriver app, int number) =>
         (string)app.Server.Records.Find(LocalBackend.Storage.Collections.Projects, DemoIds.Project(number))!["name"]!;
 }

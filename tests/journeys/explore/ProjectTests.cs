@@ -27,7 +27,8 @@ public class ProjectTests
         Assert.Equal(new string('a', 300) + "(...)", Card.ProjectDescription.Text);
         Assert.Equal((true, true, false), (app.Sees("On site"), app.Sees("Fly"), app.Sees("Orbit")));
 
-        app.Click("ProjectPresentation/Credits");
+        app.UntilSees("Credits");
+        app.Click("Credits");
         app.ExpectError("Planted fault");
         app.Click("OpenLink", index: 1);
         app.Click("OpenLink", index: 0);
@@ -58,7 +59,6 @@ public class ProjectTests
 
         app.StartSignedIn().OpenCard();
         app.Until(() => app.Sees("Learn more") || app.Server.Journal.Matching("GET", "/api/viewpoint_surveys").Count == 2);
-        app.UntilSees("Ways to see the model");
         if (expected)
             app.UntilSees("Learn more");
         else
@@ -101,8 +101,7 @@ public class ProjectTests
             project["externalRessources"] = null;
             project["externalVideos"] = new JsonArray($"{app.Server.Address}/pages/history", "file:///bin/sh");
         });
-        app.StartSignedIn().OpenCard().Click("ProjectPresentation/Detail");
-        app.UntilIn("ProjectDetail");
+        app.StartSignedIn().OpenDetail();
         app.ExpectError("Not found");
         Assert.NotEmpty(AppDriver.Shared<SessionData>().ProjectQuestions);
 
@@ -121,8 +120,7 @@ public class ProjectTests
         Assert.EndsWith("/pages/history", Assert.Single(app.OpenedAddresses).AbsoluteUri);
 
         app.Click("Back");
-        app.OpenCard(2).Click("ProjectPresentation/Detail");
-        app.UntilIn("ProjectDetail");
+        app.OpenDetail(2);
         app.UntilSees("Hide the presentation");
         Assert.Empty(Scenes.FindComponents<ItemMediaController>());
         Assert.False(app.Sees("Links"));

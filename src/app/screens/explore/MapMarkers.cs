@@ -62,8 +62,8 @@ public static class MapMarkers
         var name = Row(Caption(out setter.nameLabel).Colored(Palette.Ink).Centered().Lines(2)
                 .Change<TextGraphic>(text => text.Font = TypeScale.Semibold))
             .Padded(Gap.S, 2).Background(Palette.Surface, Metrics.ControlRadius).Floating();
-        var below = Column(name).Aligned(Alignment.TopCenter).Width(NameWidth).Pin(Alignment.TopCenter, y: PinHeight + Gap.S);
-        var head = Hoverable(Portrait(setter).Floating().Pin(Alignment.TopCenter, y: 0), out setter.button).Containing(below);
+        var above = Column(name).Aligned(Alignment.BottomCenter).Width(NameWidth).Pin(Alignment.BottomCenter, y: DiscSize + Gap.XS);
+        var head = Hoverable(Portrait(setter).Floating().Pin(Alignment.TopCenter, y: 0), out setter.button).Containing(above);
 
         // The tip of the tail is the project's place.
         var pin = Box("Project", setter).Width(DiscSize).Height(PinHeight).Containing(tail, head);
