@@ -1,7 +1,7 @@
 using System.Reactive;
 using System.Reactive.Disposables;
-using System.Reactive.Linq;
 using Orvelle.States;
+using Stage.Streams;
 
 namespace General.UI;
 
@@ -15,13 +15,17 @@ public static class PopupUiUtility
         return [Disposable.Create(popup.Close)];
     }
 
-    public static IObservable<Unit> AskValidRx(this IPopupUI popup) => From(h => popup.AskValid += h, h => popup.AskValid -= h);
+    public static IObservable<Unit> AskValidRx(this IPopupUI popup) =>
+        EventStream.From(h => popup.AskValid += h, h => popup.AskValid -= h);
 
-    public static IObservable<Unit> AskBackRx(this IPopupUI popup) => From(h => popup.AskBack += h, h => popup.AskBack -= h);
+    public static IObservable<Unit> AskBackRx(this IPopupUI popup) =>
+        EventStream.From(h => popup.AskBack += h, h => popup.AskBack -= h);
 
-    public static IObservable<Unit> AskCancelRx(this IConfirmPopupUI popup) => From(h => popup.AskCancel += h, h => popup.AskCancel -= h);
+    public static IObservable<Unit> AskCancelRx(this IConfirmPopupUI popup) =>
+        EventStream.From(h => popup.AskCancel += h, h => popup.AskCancel -= h);
 
-    public static IObservable<Unit> AskDetailRx(this IConfirmPopupUI popup) => From(h => popup.AskDetail += h, h => popup.AskDetail -= h);
+    public static IObservable<Unit> AskDetailRx(this IConfirmPopupUI popup) =>
+        EventStream.From(h => popup.AskDetail += h, h => popup.AskDetail -= h);
 
     /// <summary>
     /// Shows the popup until it is answered or the state exits. It closes before the answer's action runs.
@@ -53,11 +57,4 @@ public static class PopupUiUtility
         popup.SetPicto(picto);
         return popup;
     }
-
-    private static IObservable<Unit> From(Action<Action> add, Action<Action> remove) => Observable.Create<Unit>(observer =>
-    {
-        Action handler = () => observer.OnNext(Unit.Default);
-        add(handler);
-        return () => remove(handler);
-    });
 }
