@@ -12,8 +12,11 @@ public static class MediaDownloads
     public static IObservable<Stream> DownloadMedia(this Service service, string id, IProgress<float>? progress = null) =>
         service.CallRx(() => service.MediaObject.DownloadMediaObjectItemAsync(id), progress);
 
-    /// <summary>Brings a picture into the registry. A failure is logged and ends the stream empty, so that it stops no other.</summary>
-    public static IObservable<Texture2D> TryRegisterPicture(this IObservable<Stream> download, SharedThumbnails registry, string id) =>
+    /// <summary>
+    /// Brings a picture into the registry. A failure is logged and ends the stream empty, so that it stops no other.
+    /// </summary>
+    public static IObservable<Texture2D> TryRegisterPicture(
+        this IObservable<Stream> download, SharedThumbnails registry, string id) =>
         download.WithCacheThumbnail(registry, id).Catch((Exception error) =>
         {
             Log.Error($"Can't load the picture {id}: {error.Message}");

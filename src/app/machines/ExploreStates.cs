@@ -12,7 +12,9 @@ namespace Agorion.App.Machines;
 /// <summary>The map, and what is opened from it.</summary>
 public static class ExploreStates
 {
-    /// <summary>These come before any card: a project takes its questions from the lists when it becomes the active one.</summary>
+    /// <summary>
+    /// These come before any card: a project takes its questions from the lists when it becomes the active one.
+    /// </summary>
     public static SceneObject[] ReferenceLists(StateTree t) =>
     [
         t.State<DownloadProjectDataStateInstance>("RefData",
@@ -33,7 +35,8 @@ public static class ExploreStates
             t.State<ExploreStateInstance>("Explore", new ExploreState(),
                 t.State<RegisterTileMapStateInstance>("TileMap", map,
                     t.State<LoadExploreMapStateInstance>("MapStart", start),
-                    t.State<DisplayMapStateInstance>("Map", new DisplayMapState { MainUi = MapScreens.Empty() }, Projects(t, map.mapCam)))),
+                    t.State<DisplayMapStateInstance>(
+                        "Map", new DisplayMapState { MainUi = MapScreens.Empty() }, Projects(t, map.mapCam)))),
             t.State<ProjectDetailStateInstance>("ProjectDetail", new ProjectDetailState
             {
                 MainUi = ProjectDetailScreen.Build(),

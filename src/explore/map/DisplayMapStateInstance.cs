@@ -12,7 +12,9 @@ public class DisplayMapState : AbstractUserInterfaceStateSceneData<IUserInterfac
     public Vector2 ZoomMinMax = new(10, 18);
 }
 
-/// <summary>Pans and zooms the map as the last <see cref="EnableMapGesture"/> allows, and remembers the view at the exit.</summary>
+/// <summary>
+/// Pans and zooms the map as the last <see cref="EnableMapGesture"/> allows, and remembers the view at the exit.
+/// </summary>
 public class DisplayMapStateInstance : AbstractUserInterfaceStateInstance<IUserInterface, DisplayMapState>
 {
     private const float WheelSensitivity = -0.15f;

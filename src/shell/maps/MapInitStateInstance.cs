@@ -13,7 +13,9 @@ public class MapInitState : AbstractStateSceneData
     public NullableInt zoom = new();
 }
 
-/// <summary>Starts the shared map on the active project, else on the parameter "Location", else on the user. A leaf moves on.</summary>
+/// <summary>
+/// Starts the shared map on the active project, else on the parameter "Location", else on the user. A leaf moves on.
+/// </summary>
 public class MapInitStateInstance : AbstractStateInstanceWithSceneData<MapInitState>, IConstructableObservable
 {
     /// <summary>How long a map waits for the first fix.</summary>

@@ -52,7 +52,8 @@ public class TileMapKalmanLocationFilterSensor : IObservableLocationSensor
         return location with { Latitude = smoothed.Latitude, Longitude = smoothed.Longitude };
     }
 
-    private static IObservable<Location> LatestOfEachFrame(IObservable<Location> source) => Observable.Create<Location>(observer =>
+    private static IObservable<Location> LatestOfEachFrame(
+        IObservable<Location> source) => Observable.Create<Location>(observer =>
     {
         // Boxed, so that a fix from a receiver's thread is never read half written.
         StrongBox<Location>? latest = null;

@@ -14,7 +14,8 @@ public static class TileMapUtility
 
     public static LatLon ToTileMap(this Location location) => new(location.Latitude, location.Longitude);
 
-    public static Location ToLocation(this LatLon position, float altitude) => new(position.Latitude, position.Longitude, altitude);
+    public static Location ToLocation(this LatLon position, float altitude) =>
+        new(position.Latitude, position.Longitude, altitude);
 
     /// <summary>Initialises the map, and ends when it says so.</summary>
     public static IObservable<Unit> InitializeObservable(this TileMap map, LatLon center, int zoom) =>

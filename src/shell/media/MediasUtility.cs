@@ -13,9 +13,12 @@ public static partial class MediasUtility
     private const string Folder = "Media";
     private const int MaxPageBytes = 4 << 20;
 
-    private static readonly HttpClient web = new() { Timeout = TimeSpan.FromSeconds(3), MaxResponseContentBufferSize = MaxPageBytes };
+    private static readonly HttpClient web =
+        new() { Timeout = TimeSpan.FromSeconds(3), MaxResponseContentBufferSize = MaxPageBytes };
 
-    /// <summary>Blocks until the page has answered. On the main thread, await <see cref="CreateLinkMediaAsync"/> instead.</summary>
+    /// <summary>
+    /// Blocks until the page has answered. On the main thread, await <see cref="CreateLinkMediaAsync"/> instead.
+    /// </summary>
     public static URLMedia CreateLinkMedia(string url, Sprite? thumbnail) => Link(url, GetTitle(url), thumbnail);
 
     public static async Task<URLMedia> CreateLinkMediaAsync(string url, Sprite? thumbnail) =>
@@ -34,7 +37,8 @@ public static partial class MediasUtility
             using var page = new StreamReader(response.EnsureSuccessStatusCode().Content.ReadAsStream());
             return WebUtility.HtmlDecode(TitlePattern().Match(page.ReadToEnd()).Groups[1].Value);
         }
-        catch (Exception error) when (error is HttpRequestException or OperationCanceledException or IOException or TimeoutException)
+        catch (Exception error)
+            when (error is HttpRequestException or OperationCanceledException or IOException or TimeoutException)
         {
             return url;
         }
@@ -46,18 +50,22 @@ public static partial class MediasUtility
     public static FlatImageMedia CreateFlatImageMedia(Media media, byte[] mediaData) =>
         Store(media, mediaData, path => new FlatImageMedia { TexturePath = path });
 
-    public static PdfMedia CreatePdfMedia(Media media, byte[] mediaData) => Store(media, mediaData, path => new PdfMedia { FilePath = path });
+    public static PdfMedia CreatePdfMedia(Media media, byte[] mediaData) =>
+        Store(media, mediaData, path => new PdfMedia { FilePath = path });
 
     /// <returns>False when the registry has the picture already, or the bytes are none.</returns>
     public static bool SaveThumbnail(string id, SharedThumbnails registry, byte[] mediaData) =>
-        !registry.IsAlreadyLoaded(id) && ImageCodec.Decode(mediaData) is { } image && registry.RegisterTexture(id, new Texture2D(image));
+        !registry.IsAlreadyLoaded(id) && ImageCodec.Decode(mediaData) is { } image
+        && registry.RegisterTexture(id, new Texture2D(image));
 
     [GeneratedRegex(@"<title>\s*(.+?)\s*</title>", RegexOptions.None, matchTimeoutMilliseconds: 1000)]
     private static partial Regex TitlePattern();
 
-    private static URLMedia Link(string url, string title, Sprite? thumbnail) => new() { Title = title, url = url, Thumbnail = thumbnail };
+    private static URLMedia Link(string url, string title, Sprite? thumbnail) =>
+        new() { Title = title, url = url, Thumbnail = thumbnail };
 
-    // The id and the name both come from the server. A folder for each id keeps namesakes apart, and off the application's own files.
+    // The id and the name both come from the server. A folder for each id keeps namesakes apart, and off the application's own
+    // files.
     private static T Store<T>(Media media, byte[] bytes, Func<string, T> describe) where T : AbstractMedia
     {
         var name = media.Filename?.Split('/', '\\')[^1];
@@ -70,7 +78,8 @@ public static partial class MediasUtility
         File.WriteAllBytes(path, bytes);
 
         var descriptor = describe(path);
-        (descriptor.Id, descriptor.Title, descriptor.Source) = (media.Id, Path.GetFileNameWithoutExtension(name), MediaSource.PersistentDataPath);
+        (descriptor.Id, descriptor.Title, descriptor.Source) =
+            (media.Id, Path.GetFileNameWithoutExtension(name), MediaSource.PersistentDataPath);
         return descriptor;
     }
 }

@@ -15,7 +15,8 @@ public static class ExploreSteps
     public static AppDriver UntilMarkers(this AppDriver app)
     {
         app.UntilIn("MapButtons");
-        app.Until(() => Scenes.FindComponent<LoadProjectsState>()!.LoadProjectsUi.IsClosed(includeTransition: false), timeoutSeconds: 60);
+        app.Until(
+            () => Scenes.FindComponent<LoadProjectsState>()!.LoadProjectsUi.IsClosed(includeTransition: false), timeoutSeconds: 60);
         return app;
     }
 
@@ -38,7 +39,8 @@ public static class ExploreSteps
     /// <summary>From the map to a project's page, which the user must be allowed to see.</summary>
     public static AppDriver OpenDetail(this AppDriver app, int number = 1)
     {
-        app.OpenCard(number).Until(() => Scenes.FindComponent<ProjectPresentationUI>()!.ProjectDetailButton.SceneObject.ActiveSelf);
+        app.OpenCard(number)
+            .Until(() => Scenes.FindComponent<ProjectPresentationUI>()!.ProjectDetailButton.SceneObject.ActiveSelf);
         app.Click("ProjectPresentation/Detail");
         app.UntilIn("ProjectDetail");
         return app;

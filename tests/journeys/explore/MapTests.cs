@@ -26,7 +26,8 @@ public class MapTests
         (email is null ? app.StartAsVisitor() : app.StartAtLauncher().SignIn(email)).UntilMarkers();
 
         Assert.Equal(expected.Select(DemoIds.Project), AppDriver.Shared<CachedExploreDatas>().Projects.Keys.Order());
-        var rim = Scenes.FindComponents<OneMapProjectSetter>().Single(marker => marker.nameLabel!.Text == "Southgate Gardens").outlineMP!;
+        var rim = Scenes.FindComponents<OneMapProjectSetter>().Single(marker => marker.nameLabel!.Text == "Southgate Gardens")
+            .outlineMP!;
         Assert.Equal(email == DemoIds.Owner.Email ? (Palette.Ink, 5) : (Palette.Info, 0f), (rim.Color, rim.OutlineWidth));
     }
 

@@ -107,7 +107,8 @@ public class ProjectTests
 
         app.Click("ProjectDetail/Collapse");
         app.Click("The market hall.jpg");
-        app.Until(() => Scenes.FindComponent<DefaultMediaViewerUserInterface>() is { previousButton.ActiveSelf: true, nextButton.ActiveSelf: false });
+        app.Until(() => Scenes.FindComponent<DefaultMediaViewerUserInterface>()
+            is { previousButton.ActiveSelf: true, nextButton.ActiveSelf: false });
         app.Click("CloseMedia");
 
         app.Click("ProjectDetail/Links");
@@ -131,7 +132,8 @@ public class ProjectTests
 
     private static void RequireSurveys(AppDriver app, string minimum)
     {
-        var setting = app.Server.Records.All(Collections.Settings).Single(s => (string?)s["key"] == "MinSurveyCountBeforeDetails");
+        var setting = app.Server.Records.All(Collections.Settings)
+            .Single(s => (string?)s["key"] == "MinSurveyCountBeforeDetails");
         app.Server.Records.Edit(Collections.Settings, (string)setting["id"]!, record => record["value"] = minimum);
     }
 }

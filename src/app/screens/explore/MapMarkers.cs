@@ -25,7 +25,8 @@ public static class MapMarkers
         {
             ui.listview = new ListAdapter { template = SceneObject.Template(Pin).Transform };
             ui.listviewGroup = new ListAdapter { template = ui.templateGroup = SceneObject.Template(Cluster).Transform };
-            return Overlay(Box("Projects").Get(out ui.listview.layoutGroup), Box("Clusters").Get(out ui.listviewGroup.layoutGroup));
+            return Overlay(
+                Box("Projects").Get(out ui.listview.layoutGroup), Box("Clusters").Get(out ui.listviewGroup.layoutGroup));
         });
         LayOnMap(screen.SceneObject, mapCamera);
         return screen;
@@ -45,7 +46,8 @@ public static class MapMarkers
     {
         var picture = Picture(out setter.logo, out setter.aspectRatio, DiscSize).Fill(RimWidth);
         setter.logo.Texture = Artwork.Placeholder(IconKind.CityVariantOutline);
-        return Disc(Palette.Surface, DiscSize).Containing(Disc(Palette.Accent, DiscSize).Fill().Get(out setter.outlineMP), picture);
+        return Disc(Palette.Surface, DiscSize)
+            .Containing(Disc(Palette.Accent, DiscSize).Fill().Get(out setter.outlineMP), picture);
     }
 
     public static SceneObject Disc(Color color, float size) =>
@@ -62,7 +64,8 @@ public static class MapMarkers
         var name = Row(Caption(out setter.nameLabel).Colored(Palette.Ink).Centered().Lines(2)
                 .Change<TextGraphic>(text => text.Font = TypeScale.Semibold))
             .Padded(Gap.S, 2).Background(Palette.Surface, Metrics.ControlRadius).Floating();
-        var above = Column(name).Aligned(Alignment.BottomCenter).Width(NameWidth).Pin(Alignment.BottomCenter, y: DiscSize + Gap.XS);
+        var above = Column(name).Aligned(Alignment.BottomCenter).Width(NameWidth)
+            .Pin(Alignment.BottomCenter, y: DiscSize + Gap.XS);
         var head = Hoverable(Portrait(setter).Floating().Pin(Alignment.TopCenter, y: 0), out setter.button).Containing(above);
 
         // The tip of the tail is the project's place.

@@ -19,7 +19,8 @@ public static class MapScreens
     public static MapButtonsUI Buttons() => NewScreen<MapButtonsUI>(Stacking.Screens, ui =>
     {
         var search = Row(Icon(IconKind.Magnify), Body("Map/Search/SearchTitle").Colored(Palette.MutedInk).Lines(1).Grow())
-            .Named("Search").Padded(Gap.M, 0).Height(Metrics.ControlHeight).MaxWidth(Metrics.PanelWidth - Metrics.ControlHeight - Gap.S)
+            .Named("Search").Padded(Gap.M, 0).Height(Metrics.ControlHeight)
+            .MaxWidth(Metrics.PanelWidth - Metrics.ControlHeight - Gap.S)
             .Background(Palette.Surface, Metrics.ControlHeight / 2).Floating();
         var betweenCorners = new Insets(Metrics.MapBarHeight - Gap.S, Gap.M);
         return Overlay(
@@ -37,7 +38,8 @@ public static class MapScreens
     public static AutoCloseUI LoadingError() => NewScreen<AutoCloseUI>(Stacking.Screens + 2, ui =>
     {
         ui.DefaultAutoCloseDelay = ErrorSeconds;
-        return UnderTheBar(Notice(IconKind.AlertCircleOutline, Palette.Error, "Map/Projects/Error").MaxWidth(Metrics.PanelWidth).Floating());
+        return UnderTheBar(
+            Notice(IconKind.AlertCircleOutline, Palette.Error, "Map/Projects/Error").MaxWidth(Metrics.PanelWidth).Floating());
     });
 
     public static BackableUI Help() => NewScreen<BackableUI>(Stacking.Menu + 1, ui => Dialog(
@@ -60,9 +62,11 @@ public static class MapScreens
     private static SceneObject UnderTheBar(SceneObject content) =>
         Column(content).Aligned(Alignment.TopCenter).Fill(new Insets(Gap.M, Metrics.MapBarHeight)).ClickThrough();
 
-    private static SceneObject Hint(IconKind icon, string term) => Row(IconDisc(icon, Palette.Primary, 40), Body(term).Grow()).Spaced(Gap.M);
+    private static SceneObject Hint(IconKind icon, string term) =>
+        Row(IconDisc(icon, Palette.Primary, 40), Body(term).Grow()).Spaced(Gap.M);
 
     private static SceneObject Key(ProjectDisplayStatus status, string term) =>
-        Row(MapMarkers.Disc(OneMapProjectSetter.ColorOf(status), Metrics.IconSize).Change<Image>(ring => ring.OutlineWidth = 5), Body(term).Grow())
+        Row(
+            MapMarkers.Disc(OneMapProjectSetter.ColorOf(status), Metrics.IconSize).Change<Image>(ring => ring.OutlineWidth = 5), Body(term).Grow())
             .Padded(Gap.S, 0).Spaced(Gap.L);
 }

@@ -14,7 +14,8 @@ public static class ProjectDetailScreen
     public static ProjectDetailUI Build() => NewScreen<ProjectDetailUI>(Stacking.Screens + 3, ui =>
     {
         ui.templateItemMedia = SceneObject.Template(MediaRow);
-        var discover = PrimaryButton("ProjectPresentation/Discover", out ui.discoverButton, IconKind.CubeScan).MaxWidth(Metrics.FormWidth);
+        var discover = PrimaryButton("ProjectPresentation/Discover", out ui.discoverButton, IconKind.CubeScan)
+            .MaxWidth(Metrics.FormWidth);
 
         // Beside the menu button, which stays in its corner on this page.
         var back = IconButton(IconKind.ArrowLeft, out ui.closeButton).Named("Back");

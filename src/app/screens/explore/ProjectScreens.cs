@@ -19,7 +19,8 @@ public static class ProjectScreens
         ui.listview = new ListAdapter { template = SceneObject.Template(ListRow).Transform };
         return Sheet(
             Header(Heading("ProjectList/Title"), IconButton(IconKind.Close, out ui.CloseButton).Named("CloseList")),
-            Column(Rows(out ui.listview.layoutGroup), EmptyState(IconKind.MapMarkerOffOutline, "ProjectList/Empty").Get(out ui.listview.empty))
+            Column(
+                Rows(out ui.listview.layoutGroup), EmptyState(IconKind.MapMarkerOffOutline, "ProjectList/Empty").Get(out ui.listview.empty))
                 .Padded(-Gap.S, 0));
     });
 
@@ -29,8 +30,10 @@ public static class ProjectScreens
         ui.CreditTemplate = SceneObject.Template(CreditRow);
         var close = IconButton(IconKind.Close, out ui.CloseButton).Named("CloseCard");
 
-        // The credits and the detail are offered late. Their buttons have their room from the start, so nothing jumps under the pointer.
-        var status = Row(Status(ui), Spacer(), TextButton("ProjectPresentation/Credits", out ui.CreditButton, IconKind.AccountGroupOutline))
+        // The credits and the detail are offered late. Their buttons have their room from the start, so nothing jumps under the
+        // pointer.
+        var status =
+            Row(Status(ui), Spacer(), TextButton("ProjectPresentation/Credits", out ui.CreditButton, IconKind.AccountGroupOutline))
             .Spaced(0).Padded(new Insets(0, 0, -Gap.S, 0)).MinHeight(Metrics.ControlHeight);
         var card = Sheet(
             Header(Heading(out ui.ProjectName).Lines(3), Row(Follow(ui), close).Spaced(0)),
@@ -45,7 +48,8 @@ public static class ProjectScreens
                 SecondaryButton("ProjectPresentation/Detail", out ui.ProjectDetailButton),
                 PrimaryButton("ProjectPresentation/Discover", out ui.DiscoverButton, IconKind.CubeScan).Grow()));
         var credits = Dialog(
-            Header(Heading("ProjectPresentation/Credits"), IconButton(IconKind.Close, out ui.CreditCloseButton).Named("CloseCredits")),
+            Header(
+                Heading("ProjectPresentation/Credits"), IconButton(IconKind.Close, out ui.CreditCloseButton).Named("CloseCredits")),
             Column().Get(out ui.CreditContainer));
         return Overlay(card, Layer("Credits", Stacking.Menu + 1, credits).Get(out ui.CreditSceneObject));
     });

@@ -103,7 +103,8 @@ public class DisplayProjectsStateInstance : AbstractUserInterfaceStateInstance<I
         }
 
         if (loadedArea.MoveToCover(map.Center.ToLocation(altitude: 0), map.AbsoluteZoom))
-            SendMessage(new RefreshProjectAtLocation(map.Center.Latitude, map.Center.Longitude, loadedArea.DownloadedRadius / 1000));
+            SendMessage(
+                new RefreshProjectAtLocation(map.Center.Latitude, map.Center.Longitude, loadedArea.DownloadedRadius / 1000));
     }
 
     private void OpenProject(ProjectOnMap project)
@@ -113,7 +114,8 @@ public class DisplayProjectsStateInstance : AbstractUserInterfaceStateInstance<I
     }
 
     private void OpenCluster(PoiCluster<Transform> cluster) =>
-        Open(SceneData.ProjectListState, ProjectListStateInstance.ParametersFor(cluster.Select(marker => projectsDict[marker].Id!)));
+        Open(
+            SceneData.ProjectListState, ProjectListStateInstance.ParametersFor(cluster.Select(marker => projectsDict[marker].Id!)));
 
     private void Open(SceneObject link, StateChange parameters)
     {

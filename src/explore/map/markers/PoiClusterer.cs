@@ -2,7 +2,9 @@ using Stage;
 
 namespace Explore;
 
-/// <summary>Groups items by distance. An update starts from the last grouping, so clusters stay put while the map moves.</summary>
+/// <summary>
+/// Groups items by distance. An update starts from the last grouping, so clusters stay put while the map moves.
+/// </summary>
 public class PoiClusterer<T>(Func<T, Vector3> positionGetter)
 {
     /// <summary>At exactly this distance a member stays in its cluster, and two clusters stay apart.</summary>

@@ -2,7 +2,9 @@ using Orvelle.States;
 
 namespace Thumbnails.Messages;
 
-/// <summary>Asks for pictures to be brought into the registry. Send it to all machines; <see cref="ThumbnailsUpdated"/> answers.</summary>
+/// <summary>
+/// Asks for pictures to be brought into the registry. Send it to all machines; <see cref="ThumbnailsUpdated"/> answers.
+/// </summary>
 public class AskDownloadAndLoadIds(List<string> ids) : AbstractStateMessage
 {
     public List<string> Ids { get; } = ids;

@@ -22,7 +22,8 @@ public class ProjectPresentationState : AbstractUserInterfaceStateSceneData<IPro
 }
 
 /// <summary>Presents one cached project, and makes it the active one when the user goes on.</summary>
-public class ProjectPresentationStateInstance : AbstractUserInterfaceStateInstance<IProjectPresentationUI, ProjectPresentationState>
+public class ProjectPresentationStateInstance
+    : AbstractUserInterfaceStateInstance<IProjectPresentationUI, ProjectPresentationState>
 {
     private const string IdParameter = "ProjectId";
     private const string MinSurveyCountSetting = "MinSurveyCountBeforeDetails";
@@ -53,7 +54,8 @@ public class ProjectPresentationStateInstance : AbstractUserInterfaceStateInstan
         });
         LoadCredits(project.Credits ?? []);
         if (sessionData.Account is { } account)
-            Disposables.Add(MaySeeDetail(project, account).Subscribe(OnDetailPermission, error => Log.Exception(error, Component)));
+            Disposables.Add(
+                MaySeeDetail(project, account).Subscribe(OnDetailPermission, error => Log.Exception(error, Component)));
 
         mainUI.AskBack += OnAskBack;
         mainUI.AskFollow += OnAskFollow;
@@ -85,7 +87,8 @@ public class ProjectPresentationStateInstance : AbstractUserInterfaceStateInstan
         if ((shown.Phasing & OpenPhases) != 0)
             return Observable.Return(true);
 
-        var surveys = service.CollectRx(page => service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(shown.Id, account.Id, page));
+        var surveys =
+            service.CollectRx(page => service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(shown.Id, account.Id, page));
         return service.CollectRx(() => service.Setting.GetByKeySettingCollectionAsync(MinSurveyCountSetting))
             .LastAsync()
             .SelectMany(setting => int.TryParse(setting.Value, CultureInfo.InvariantCulture, out var minimum) && minimum > 0
@@ -104,7 +107,8 @@ public class ProjectPresentationStateInstance : AbstractUserInterfaceStateInstan
 
     private void OnAskBack() => ChangeState(SceneData.BackState);
 
-    private void OnAskFollow(bool isFollowing) => NotificationUtility.SendNotification(NotificationType.Error, "Error/NotImplemented");
+    private void OnAskFollow(bool isFollowing) =>
+        NotificationUtility.SendNotification(NotificationType.Error, "Error/NotImplemented");
 
     private void OnAskDiscover()
     {

@@ -76,7 +76,8 @@ public class ProjectPresentationUI : ProjectStatusUI, IProjectPresentationUI
     {
         var description = data.Description ?? "";
         ProjectName.SetText(data.Name);
-        ProjectDescription.SetText(description.Length > MaxDescriptionLength ? $"{description[..MaxDescriptionLength]}(...)" : description);
+        ProjectDescription.SetText(
+            description.Length > MaxDescriptionLength ? $"{description[..MaxDescriptionLength]}(...)" : description);
         ProjectPicture.SetRawImageTexture(data.Picture, DefaultProjectPicture);
         ShowStatus(data.State);
     }

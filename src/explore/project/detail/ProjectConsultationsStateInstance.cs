@@ -8,4 +8,5 @@ public class ProjectConsultationsUI : UserInterface, IProjectConsultationsUI;
 
 public class ProjectConsultationsState : AbstractUserInterfaceStateSceneData<IProjectConsultationsUI>;
 
-public class ProjectConsultationsStateInstance : AbstractUserInterfaceStateInstance<IProjectConsultationsUI, ProjectConsultationsState>;
+public class ProjectConsultationsStateInstance
+    : AbstractUserInterfaceStateInstance<IProjectConsultationsUI, ProjectConsultationsState>;

@@ -28,8 +28,11 @@ public class ProjectDetailState : AbstractUserInterfaceStateSceneData<IProjectDe
     public SceneObject CloseState = null!;
 }
 
-/// <summary>Shows the active project's page, and fetches all of its media behind the wait popup. One that fails is left out.</summary>
-public class ProjectDetailStateInstance : AbstractUserInterfaceStateInstance<IProjectDetailUI, ProjectDetailState>, IConstructableTask
+/// <summary>
+/// Shows the active project's page, and fetches all of its media behind the wait popup. One that fails is left out.
+/// </summary>
+public class ProjectDetailStateInstance
+    : AbstractUserInterfaceStateInstance<IProjectDetailUI, ProjectDetailState>, IConstructableTask
 {
     private readonly SessionData sessionData = GetSharedData<SessionData>();
     private readonly SharedThumbnails sharedThumbnails = GetSharedData<SharedThumbnails>();
@@ -137,7 +140,8 @@ public class ProjectDetailStateInstance : AbstractUserInterfaceStateInstance<IPr
     }
 
     private async Task CreateMediaCollectionLinks(List<string> links) =>
-        linkCollection.Contents.AddRange(await Task.WhenAll(links.Select(url => MediasUtility.CreateLinkMediaAsync(url, SceneData.LinkSprite))));
+        linkCollection.Contents.AddRange(
+            await Task.WhenAll(links.Select(url => MediasUtility.CreateLinkMediaAsync(url, SceneData.LinkSprite))));
 
     private void MainUI_OnMedia(MediaCollection collection, int index)
     {

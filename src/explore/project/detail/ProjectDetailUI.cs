@@ -90,7 +90,8 @@ public class ProjectDetailUI : ProjectStatusUI, IProjectDetailUI
         MediaCollection? audioCollection, MediaCollection? videoCollection, MediaCollection? documentCollection,
         MediaCollection? linkCollection, MediaCollection? imageCollection, List<Media> mediasOfProject)
     {
-        (this.audioCollection, this.videoCollection, this.documentCollection) = (audioCollection, videoCollection, documentCollection);
+        (this.audioCollection, this.videoCollection, this.documentCollection) =
+            (audioCollection, videoCollection, documentCollection);
         (this.linkCollection, this.imageCollection, this.mediasOfProject) = (linkCollection, imageCollection, mediasOfProject);
         var first = true;
         foreach (var (toggle, collection) in Groups)

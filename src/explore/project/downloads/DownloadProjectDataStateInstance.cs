@@ -15,7 +15,9 @@ public class DownloadProjectDataState : AbstractWaitProjectState
     public SceneObject ErrorState = null!;
 }
 
-/// <summary>Refreshes the session's reference lists, which all projects share. Without an answer, the last stored ones serve.</summary>
+/// <summary>
+/// Refreshes the session's reference lists, which all projects share. Without an answer, the last stored ones serve.
+/// </summary>
 public class DownloadProjectDataStateInstance : AbstractWaitProjectStateInstance<DownloadProjectDataState>
 {
     public DownloadProjectDataStateInstance()
