@@ -1,6 +1,8 @@
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
+using Explore.States;
 using Orvelle.States;
+using Services;
 using Services.Datas;
 using Stage;
 using Thumbnails.Messages;
@@ -64,6 +66,39 @@ public class DownloadTests
         app.UntilIn("Explore");
         Assert.Equal(questions, AppDriver.Shared<SessionData>().Questions.Keys);
         app.ExpectError("Planted fault");
+    }
+
+    [Fact]
+    public void A_bundle_is_kept_only_once_it_has_come_whole_and_is_then_never_fetched_again()
+    {
+        using var app = new AppDriver().StartSignedIn().UntilMarkers();
+        var (session, projects) = (AppDriver.Shared<SessionData>(), AppDriver.Shared<CachedExploreDatas>().Projects);
+        SceneObject.Build(() => StateTree.Build(t => t.State<EmptyStateInstance>("Trial",
+            t.State<EmptyStateInstance>("Got"),
+            t.State<DownloadProjectBundleStateInstance>("Get",
+                new DownloadProjectBundleState { NextState = t.Link("Got"), ErrorState = t.Link("NotGot") }),
+            t.State<DownloadErrorStateInstance>("NotGot", new DownloadErrorState { NextState = t.Link("Got") }))));
+        app.UntilIn("Got");
+        app.Server.Journal.Clear();
+
+        Download(4, endsIn: "NotGot");
+        app.UntilSees("This project has no 3D model yet.");
+
+        app.Server.Faults.CutNext("GET", Downloads);
+        Download(3, endsIn: "NotGot");
+        Assert.False(CacheUtility.HasEntry(session.Project!.GetBundleId()!.Id!));
+        app.ExpectError("DownloadMediaObjectItem");
+
+        Download(3, endsIn: "Got");
+        Download(3, endsIn: "Got");
+        Assert.Equal(2, app.Server.Journal.Matching("GET", Downloads).Count);
+
+        void Download(int number, string endsIn)
+        {
+            session.Project = projects[DemoIds.Project(number)];
+            StateTools.FindState("Trial")!.ChangeState("Get");
+            app.UntilIn(endsIn);
+        }
     }
 
     private static string AddPicture(AppDriver app, byte[] bytes) =>

@@ -37,7 +37,7 @@ public static class MapMarkers
     {
         var dot = Disc(Palette.Info, 18).Floating().Change<Image>(image => image.Border = new Border(Palette.Surface, 3));
         var marker = Disc(Palette.Info.WithAlpha(0.18f), 36).Named("UserLocation").Containing(dot.Pin(Alignment.MiddleCenter));
-        LayOnMap(Layer("User", Stacking.Map + 2, marker.ClickThrough().Hidden()), mapCamera);
+        LayOnMap(Layer("User", Stacking.Map, marker.ClickThrough().Hidden()), mapCamera);
         return marker.Transform;
     }
 

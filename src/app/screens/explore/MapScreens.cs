@@ -66,7 +66,6 @@ public static class MapScreens
         Row(IconDisc(icon, Palette.Primary, 40), Body(term).Grow()).Spaced(Gap.M);
 
     private static SceneObject Key(ProjectDisplayStatus status, string term) =>
-        Row(
-            MapMarkers.Disc(OneMapProjectSetter.ColorOf(status), Metrics.IconSize).Change<Image>(ring => ring.OutlineWidth = 5), Body(term).Grow())
+        Row(MapMarkers.Disc(OneMapProjectSetter.ColorOf(status), Metrics.IconSize), Body(term).Grow())
             .Padded(Gap.S, 0).Spaced(Gap.L);
 }

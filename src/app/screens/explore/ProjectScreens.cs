@@ -20,7 +20,8 @@ public static class ProjectScreens
         return Sheet(
             Header(Heading("ProjectList/Title"), IconButton(IconKind.Close, out ui.CloseButton).Named("CloseList")),
             Column(
-                Rows(out ui.listview.layoutGroup), EmptyState(IconKind.MapMarkerOffOutline, "ProjectList/Empty").Get(out ui.listview.empty))
+                    Rows(out ui.listview.layoutGroup),
+                    EmptyState(IconKind.MapMarkerOffOutline, "ProjectList/Empty").Get(out ui.listview.empty))
                 .Padded(-Gap.S, 0));
     });
 
@@ -30,10 +31,9 @@ public static class ProjectScreens
         ui.CreditTemplate = SceneObject.Template(CreditRow);
         var close = IconButton(IconKind.Close, out ui.CloseButton).Named("CloseCard");
 
-        // The credits and the detail are offered late. Their buttons have their room from the start, so nothing jumps under the
-        // pointer.
-        var status =
-            Row(Status(ui), Spacer(), TextButton("ProjectPresentation/Credits", out ui.CreditButton, IconKind.AccountGroupOutline))
+        // The credits and the detail are offered late. Their room is kept free, so that nothing jumps under the pointer.
+        var openCredits = TextButton("ProjectPresentation/Credits", out ui.CreditButton, IconKind.AccountGroupOutline);
+        var status = Row(Status(ui), Spacer(), openCredits)
             .Spaced(0).Padded(new Insets(0, 0, -Gap.S, 0)).MinHeight(Metrics.ControlHeight);
         var card = Sheet(
             Header(Heading(out ui.ProjectName).Lines(3), Row(Follow(ui), close).Spaced(0)),
@@ -49,7 +49,8 @@ public static class ProjectScreens
                 PrimaryButton("ProjectPresentation/Discover", out ui.DiscoverButton, IconKind.CubeScan).Grow()));
         var credits = Dialog(
             Header(
-                Heading("ProjectPresentation/Credits"), IconButton(IconKind.Close, out ui.CreditCloseButton).Named("CloseCredits")),
+                Heading("ProjectPresentation/Credits"),
+                IconButton(IconKind.Close, out ui.CreditCloseButton).Named("CloseCredits")),
             Column().Get(out ui.CreditContainer));
         return Overlay(card, Layer("Credits", Stacking.Menu + 1, credits).Get(out ui.CreditSceneObject));
     });

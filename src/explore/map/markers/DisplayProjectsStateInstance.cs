@@ -115,7 +115,8 @@ public class DisplayProjectsStateInstance : AbstractUserInterfaceStateInstance<I
 
     private void OpenCluster(PoiCluster<Transform> cluster) =>
         Open(
-            SceneData.ProjectListState, ProjectListStateInstance.ParametersFor(cluster.Select(marker => projectsDict[marker].Id!)));
+            SceneData.ProjectListState,
+            ProjectListStateInstance.ParametersFor(cluster.Select(marker => projectsDict[marker].Id!)));
 
     private void Open(SceneObject link, StateChange parameters)
     {
