@@ -36,7 +36,7 @@ public sealed record UserPage(UserUI User, InfosUI Answers, SettingsUI Settings,
     private static SceneObject Portrait()
     {
         var portrait = new AccountPortrait();
-        var picture = Picture(out portrait.Image, out portrait.Fitter, PortraitSize / 2).Fill().Get(out portrait.Frame);
+        var picture = Picture(out portrait.Image, out portrait.Fitter, PortraitSize / 2).Fill().Hidden().Get(out portrait.Frame);
         return IconDisc(IconKind.AccountOutline, Palette.Primary, PortraitSize).Containing(picture).With(portrait);
     }
 
