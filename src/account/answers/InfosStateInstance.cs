@@ -41,7 +41,8 @@ public class InfosStateInstance : AbstractUserInterfaceStateInstance<IInfosUI, I
     private void Refresh()
     {
         var answersDict = new OrderedDictionary<Question, Answer>();
-        var rows = sessionData.Account!.Answers.ToList().Select(answer => QuestionOf(answer).Select(question => (question, answer)));
+        var rows = sessionData.Account!.Answers.ToList()
+            .Select(answer => QuestionOf(answer).Select(question => (question, answer)));
         refresh.Disposable = rows.Concat().Subscribe(
             row => answersDict[row.question] = row.answer,
             error => Log.Exception(error),

@@ -53,12 +53,16 @@ public class InfosUI : UserInterface, IInfosUI
     private static string? TextOf(Question question, Answer answer) => (question.Type, answer.Choices) switch
     {
         _ when !string.IsNullOrEmpty(answer.Text) => answer.Text,
-        (QuestionType.YesNo, [var flag, ..]) => Review.Survey.Question.GetValues(question.Choices, false).ToArray() is [var yes, var no]
-            ? (flag != 0 ? yes : no).Value
-            : Localizer.Translate(flag != 0 ? "Survey/Form/Yes" : "Survey/Form/No"),
-        (QuestionType.SimpleRate or QuestionType.MultiRate, { } ratings) => string.Join(" · ", ratings.Where(rating => rating > 0)),
+        (QuestionType.YesNo, [var flag, ..]) => LabelOf(question, isYes: flag != 0),
+        (QuestionType.SimpleRate or QuestionType.MultiRate, { } ratings) =>
+            string.Join(" · ", ratings.Where(rating => rating > 0)),
         _ => answer.Text,
     };
+
+    private static string? LabelOf(Question question, bool isYes) =>
+        new Review.Survey.Question(question).MultipleValues is [var yes, var no]
+            ? (isYes ? yes : no).Value
+            : Localizer.Translate(isYes ? "Survey/Form/Yes" : "Survey/Form/No");
 
     private void Clear()
     {

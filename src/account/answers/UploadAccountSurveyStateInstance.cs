@@ -11,7 +11,7 @@ public class UploadAccountSurveyState : AbstractWaitProjectState
     public SceneObject NextState = null!;
 }
 
-/// <summary>Sends a survey's answers as the account's. Unlike the review's upload, it does not merge in the earlier ones.</summary>
+/// <summary>Sends a survey's answers as the account's. Unlike the review's upload, it merges in no earlier ones.</summary>
 public class UploadAccountSurveyStateInstance : AbstractWaitProjectStateInstance<UploadAccountSurveyState>
 {
     public UploadAccountSurveyStateInstance()

@@ -20,7 +20,7 @@ public abstract class AbstractDeletionState<TUi> : AbstractWaitState where TUi :
     public TUi DeleteAccountUI => cachedDeleteAccountUI ??= deleteAccountUI.GetComponent<TUi>()!;
 }
 
-/// <summary>Asks in a dialog, then sets or clears the account's deletion mark. The back end does the deleting, days later.</summary>
+/// <summary>Asks in a dialog, then sets or clears the account's deletion mark. The back end deletes, days later.</summary>
 public abstract class AbstractDeletionStateInstance<TUi, TSceneData> : AbstractAccountRequestStateInstance<TSceneData>
     where TUi : class, ICancellableUI
     where TSceneData : AbstractDeletionState<TUi>

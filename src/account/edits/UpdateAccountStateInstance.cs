@@ -18,7 +18,13 @@ public class UpdateAccountStateInstance : AbstractAccountRequestStateInstance<Up
     public UpdateAccountStateInstance()
     {
         var account = sessionData.Account!;
-        Await(service.PutAccountRx(account, account.Put()), _ => OnSaved(), error => OnError(account, error));
+        var body = account.Put();
+
+        // An account without a birth date is read with the first day of the calendar, which must not be stored.
+        if (body.Birthdate?.Year == 1)
+            body.Birthdate = null;
+
+        Await(service.PutAccountRx(account, body), _ => OnSaved(), error => OnError(account, error));
     }
 
     private void OnSaved()

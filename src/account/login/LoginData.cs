@@ -1,6 +1,6 @@
 namespace Login.UI;
 
-/// <summary>What every road into the login hands to the login process. Not a record, whose text would hold the password.</summary>
+/// <summary>What every road hands to the login process. Not a record, whose text would hold the password.</summary>
 public class LoginData
 {
     /// <summary>The name of the state parameter that carries it.</summary>

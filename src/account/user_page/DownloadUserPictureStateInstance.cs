@@ -10,7 +10,7 @@ public class DownloadUserPictureState : AbstractWaitState
     public SceneObject NextState = null!;
 }
 
-/// <summary>Has the account's pictures brought into the thumbnail registry. It relies on the thumbnail machine to answer.</summary>
+/// <summary>Has the account's pictures brought into the thumbnail registry. The thumbnail machine must answer.</summary>
 public class DownloadUserPictureStateInstance : AbstractWaitStateInstance<DownloadUserPictureState>
 {
     public DownloadUserPictureStateInstance()

@@ -10,7 +10,7 @@ using Stage.UI;
 
 namespace Agorion.App.Machines;
 
-/// <summary>The account page, and beside it the edits: going back from one enters the page anew, which reads the account.</summary>
+/// <summary>The account page, and beside it the edits: going back enters the page anew, which reads the account.</summary>
 public static class AccountStates
 {
     public static SceneObject[] Declare(StateTree t) =>
@@ -40,15 +40,16 @@ public static class AccountStates
             deleteAccountState = t.Link("Delete"),
             cancelDeleteAccountState = t.Link("Undelete"),
         };
+        var answers = new InfosState { MainUi = page.Answers, modifyAnswerState = t.Link("EditAnswer") };
+        var logout = new ConfirmLogoutState { CancelState = t.Link("AnswersIdle"), LogoutPicto = Icons.Get(IconKind.Logout) };
         return t.State<UserStateInstance>("User", user,
             t.State<SettingsStateInstance>("Settings", new SettingsState { MainUi = page.Settings },
                 t.State<DisconnectSettingsStateInstance>("Deletion", deletion,
-                    t.State<InfosStateInstance>("Answers", new InfosState { MainUi = page.Answers, modifyAnswerState = t.Link("EditAnswer") },
+                    t.State<InfosStateInstance>("Answers", answers,
                         t.State<EmptyStateInstance>("AnswersIdle"),
                         t.State<ModifyQuestionStateInstance>("EditAnswer",
                             new ModifyQuestionState { MainUi = AccountEditScreens.Answer(), nextState = t.Link("AnswersIdle") }),
-                        t.State<ConfirmLogoutStateInstance>("Logout",
-                            new ConfirmLogoutState { CancelState = t.Link("AnswersIdle"), LogoutPicto = Icons.Get(IconKind.Logout) })))));
+                        t.State<ConfirmLogoutStateInstance>("Logout", logout)))));
     }
 
     private static SceneObject[] Edits(StateTree t)
@@ -65,7 +66,8 @@ public static class AccountStates
                 UpdateLoginProcessState = t.Link("SaveMail"),
                 CancelState = user,
             }),
-            t.State<UpdateLoginProcessStateInstance>("SaveMail", new UpdateLoginProcessState { NextState = user, ErrorState = error }),
+            t.State<UpdateLoginProcessStateInstance>("SaveMail",
+                new UpdateLoginProcessState { NextState = user, ErrorState = error }),
             t.State<UpdatePasswordStateInstance>("EditPassword", new UpdatePasswordState
             {
                 MainUi = AccountEditScreens.Password(),

@@ -38,8 +38,12 @@ public static class SignInStates
 
     private static SceneObject[] LogIn(StateTree t, string login, string account, string onError) =>
     [
-        t.State<LoginProcessStateInstance>(login,
-            new LoginProcessState { NextState = t.Link(account), ErrorState = t.Link(onError), CloseWaitScreenOnDispose = false }),
+        t.State<LoginProcessStateInstance>(login, new LoginProcessState
+        {
+            NextState = t.Link(account),
+            ErrorState = t.Link(onError),
+            CloseWaitScreenOnDispose = false,
+        }),
         t.State<RetrieveSubscriptionStateInstance>(account,
             new RetrieveSubscriptionState { NextState = t.Link("RefData"), ErrorState = t.Link(onError) }),
     ];
@@ -105,7 +109,11 @@ public static class SignInStates
 
         // Back to the start: an error state does not pass on the address that the later forms need.
         t.State<DefaultErrorStateInstance>("ForgotError", new DefaultErrorState { NextState = t.Link("Forgot") }),
-        t.State<PopupStateInstance>("PasswordDone",
-            new PopupState { MainUi = RecoveryScreens.Done(), BackState = t.Link("LoginForm"), CloseState = t.Link("LoginForm") }),
+        t.State<PopupStateInstance>("PasswordDone", new PopupState
+        {
+            MainUi = RecoveryScreens.PasswordChanged(),
+            BackState = t.Link("LoginForm"),
+            CloseState = t.Link("LoginForm"),
+        }),
     ];
 }

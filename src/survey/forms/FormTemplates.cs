@@ -30,7 +30,7 @@ public sealed class FormTemplates
         _ => null,
     };
 
-    /// <summary>A new form that shows the question, or null when its kind has none. The form's object is the whole copy.</summary>
+    /// <summary>A new form that shows the question, or null when its kind has none. Destroy its object to remove it.</summary>
     public AbstractForm? CreateForm(Question question, Transform container)
     {
         var form = GetQuestionTemplate(question)?.Instantiate(container).GetComponent<AbstractForm>();

@@ -40,7 +40,8 @@ public class MultipleChoiceForm : AbstractForm
 
     public override void SetInteractable(bool value) => selectionToggles.ForEach(toggle => toggle.Interactable = value);
 
-    private IEnumerable<(Question.ChoiceValue Choice, Toggle Toggle)> Items() => CurrentQuestion.MultipleValues.Zip(selectionToggles);
+    private IEnumerable<(Question.ChoiceValue Choice, Toggle Toggle)> Items() =>
+        CurrentQuestion.MultipleValues.Zip(selectionToggles);
 
     private void AddChoiceItem(string label)
     {

@@ -20,6 +20,10 @@ public class SignInTests
     {
         using var app = new AppDriver().StartAtLauncher();
         app.Click("Launcher/Register");
+        app.Advance(0.3f);
+        app.Press(Key.Tab);
+        app.Press(Key.Return);
+        app.Acknowledge("Register/Help/UserNameMessage");
         (string Error, string Field, string Text)[] steps =
         [
             ("NoNameGiven", "Last name", new string('n', 70)),

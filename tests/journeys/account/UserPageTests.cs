@@ -1,6 +1,8 @@
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
+using AppUser.States;
 using Login.Data;
+using Orvelle.States;
 using Services.Datas;
 using Stage;
 using Stage.UI;
@@ -36,6 +38,7 @@ public sealed class UserPageTests : IDisposable
         app.Fill("Full name", "Camille Roux");
         Save();
         app.UntilSees("Camille Roux");
+        Assert.DoesNotContain("birthdate", LastUpdate);
 
         app.Click("Account/ChangePassword");
         app.Fill("New password", "short");
@@ -113,7 +116,9 @@ public sealed class UserPageTests : IDisposable
         Save();
 
         app.UntilSees("No");
-        var stored = app.Server.Records.All(Collections.Accounts).Single(account => (string?)account["id"] == DemoIds.Citizen.Id)["answers"]!.AsArray();
+        var citizen = app.Server.Records.All(Collections.Accounts).Single(account =>
+            (string?)account["id"] == DemoIds.Citizen.Id);
+        var stored = citizen["answers"]!.AsArray();
         Assert.Equal([0f, 26, 0, 0], stored.Select(answer => (float)answer!["choices"]![0]!));
     }
 
@@ -140,6 +145,31 @@ public sealed class UserPageTests : IDisposable
         app.UntilSees(Resident);
         app.UntilSees("Old Town");
         Assert.EndsWith(DemoIds.Question(1), Assert.Single(app.Server.Journal.Matching("GET", "/api/questions/*")).Path);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_upload_of_a_survey_goes_on_and_says_when_it_failed(bool fails)
+    {
+        app.StartSignedIn();
+        StateTree.Build(t => t.State<EmptyStateInstance>("Uploads",
+            t.State<EmptyStateInstance>("Before"),
+            t.State<UploadAccountSurveyStateInstance>("Upload", new UploadAccountSurveyState { NextState = t.Link("After") }),
+            t.State<EmptyStateInstance>("After")));
+        app.UntilIn("Before");
+        if (fails)
+            app.Server.Faults.FailNext("PUT", AccountPath);
+
+        List<Review.Survey.Answer?> answers = [null, new() { QuestionId = DemoIds.Question(2), SelectedId = 3 }];
+        StateTools.FindState("Before")!.ChangeState("Upload", StateChange.Parameters.Add("Answers", answers));
+        app.UntilIn("After");
+        app.Advance(0.3f);
+
+        Assert.Equal(fails, app.Sees(Localizer.Translate("Error/DefaultMessage")!));
+        Assert.Equal(fails ? 1 : 3, Session.Account!.Answers[0].Choices.Single());
+        if (fails)
+            app.ExpectError();
     }
 
     private void OpenPage()

@@ -11,7 +11,7 @@ public static class AccountSteps
     public static AppDriver StartSignedIn(this AppDriver app, DemoAccount? account = null) =>
         app.StartAtLauncher().SignIn(account?.Email);
 
-    /// <summary>From the launcher or the login form to the map. By default as the citizen, who has answered the account's questions.</summary>
+    /// <summary>From the launcher or the login form to the map. By default as the citizen, whose account has answers.</summary>
     public static AppDriver SignIn(this AppDriver app, string? email = null, string? password = null)
     {
         app.SubmitLogin(email, password);

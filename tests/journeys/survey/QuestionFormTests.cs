@@ -22,7 +22,8 @@ public sealed class QuestionFormTests : IDisposable
     {
         Localizer.Load(typeof(AgorionApp).Assembly);
         Transform column = null!;
-        SceneObject.Build(() => Kit.Layer("Forms", Stacking.Screens, Kit.UiEvents(), Kit.FormPage(null, Kit.Column().Get(out column))));
+        SceneObject.Build(() => Kit.Layer("Forms", Stacking.Screens, Kit.UiEvents(),
+            Kit.FormPage(null, Kit.Column().Get(out column))));
         container = column;
     }
 
@@ -34,7 +35,8 @@ public sealed class QuestionFormTests : IDisposable
         var choices = new[] { 2, 1, 2, 3 }.Select(order => new QuestionChoice { Order = order }).ToList();
         Rng.Seed(1);
 
-        var orders = Enumerable.Range(0, 30).Select(_ => string.Concat(Question.GetValues(choices, true).Select(c => c.OriginalKey)));
+        var orders = Enumerable.Range(0, 30)
+            .Select(_ => string.Concat(Question.GetValues(choices, true).Select(c => c.OriginalKey)));
 
         Assert.Equal(["1023", "1203"], orders.Distinct().Order());
         Assert.Equal([0, 1, 2, 3], Question.GetValues(choices, false).Select(choice => choice.OriginalKey));
@@ -127,7 +129,8 @@ public sealed class QuestionFormTests : IDisposable
             Type = type,
             Context = QuestionContext.Account,
             RandomizeAnswers = true,
-            Choices = [new() { Text = new("A"), IsActive = false }, new() { Text = new("B"), Order = 2 }, new() { Text = new("C") }],
+            Choices =
+                [new() { Text = new("A"), IsActive = false }, new() { Text = new("B"), Order = 2 }, new() { Text = new("C") }],
         };
         var form = templates.CreateForm(new Question(record), container)!;
         stage.Step(2);

@@ -36,22 +36,26 @@ public static class AccountEditScreens
         return Dialog(
             Header(Heading(out ui.titlePopUp)),
             Column(Center(Spinner()).Hidden().Get(out ui.sendingIndicator)).Get(out ui.questionContainer),
-            Actions(SecondaryButton("Common/Cancel", out ui.cancelButton), PrimaryButton("Account/Save", out ui.confirmButtonPopUp)));
+            CancelOr(out ui.cancelButton, PrimaryButton("Account/Save", out ui.confirmButtonPopUp)));
     });
 
     public static DeleteAccountUI Deletion() => NewScreen<DeleteAccountUI>(Stacking.AccountDeletion, ui => Dialog(
         Header(Heading("Account/Delete/AskTitle")),
         Column(Body("Account/Delete/AskMessage"), Field("Account/CurrentPassword", out ui.inputField, masked: true)),
-        Actions(SecondaryButton("Common/Cancel", out ui.cancelButton), DangerButton("Account/Delete/Submit", out ui.confirmButton)))
+        CancelOr(out ui.cancelButton, DangerButton("Account/Delete/Submit", out ui.confirmButton)))
         .SubmittedBy(ui.confirmButton));
 
-    public static DeleteAccountCancelUI DeletionWithdrawal() => NewScreen<DeleteAccountCancelUI>(Stacking.AccountDeletion, ui => Dialog(
-        Header(Heading("Account/Delete/WithdrawTitle")),
-        Body("Account/Delete/WithdrawMessage").MinHeight(2 * Metrics.ControlHeight),
-        Actions(SecondaryButton("Common/Back", out ui.cancelButton), PrimaryButton("Common/Confirm", out ui.confirmButton))));
+    public static DeleteAccountCancelUI DeletionWithdrawal() =>
+        NewScreen<DeleteAccountCancelUI>(Stacking.AccountDeletion, ui => Dialog(
+            Header(Heading("Account/Delete/WithdrawTitle")),
+            Body("Account/Delete/WithdrawMessage").MinHeight(2 * Metrics.ControlHeight),
+            Actions(SecondaryButton("Common/Back", out ui.cancelButton), PrimaryButton("Common/Confirm", out ui.confirmButton))));
 
     private static SceneObject EditPage(AbstractConfirmableUI ui, params SceneObject[] content) => FormPage(
         TopBar(null, Heading("MainMenu/MyAccount")),
-        [.. content, Actions(SecondaryButton("Common/Cancel", out ui.cancelButton), PrimaryButton("Account/Save", out ui.confirmButton))])
+        [.. content, CancelOr(out ui.cancelButton, PrimaryButton("Account/Save", out ui.confirmButton))])
         .SubmittedBy(ui.confirmButton);
+
+    private static SceneObject CancelOr(out Button cancel, SceneObject action) =>
+        Actions(SecondaryButton("Common/Cancel", out cancel), action);
 }

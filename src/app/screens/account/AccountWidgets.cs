@@ -15,6 +15,9 @@ internal static class AccountWidgets
     public static SceneObject Intro(string title, string text) =>
         Column(Title(title), Body(text).Colored(Palette.MutedInk)).Spaced(Gap.XS).Padded(new Insets(0, 0, 0, Gap.S));
 
+    public static PopupUI Done(string title, string message) =>
+        Popups.Message(IconKind.CheckCircleOutline, Palette.Confirm, title: title, message: message);
+
     /// <summary>The first field takes the focus when the form appears, and Enter in any field presses the button.</summary>
     public static SceneObject SubmittedBy(this SceneObject form, Button button)
     {

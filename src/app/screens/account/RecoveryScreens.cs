@@ -27,6 +27,5 @@ public static class RecoveryScreens
         Field("Register/PasswordAgain", out ui.ConfirmPasswordField, masked: true),
         PrimaryButton("Account/Save", out ui.ConfirmButton)).SubmittedBy(ui.ConfirmButton));
 
-    public static PopupUI Done() => Popups.Message(
-        IconKind.CheckCircleOutline, Palette.Confirm, title: "MissingPassword/Done/Title", message: "MissingPassword/Done/Message");
+    public static PopupUI PasswordChanged() => Done("MissingPassword/Done/Title", "MissingPassword/Done/Message");
 }

@@ -32,7 +32,8 @@ public static class SignInScreens
             Field("Account/Update/FirstName", out ui.firstNameField, trailing: Help("NameHelp", out ui.helpUserNameButton)),
             Field("Account/Update/LastName", out ui.lastNameField),
             Field("Login/Email", out ui.loginField, trailing: Help("EmailHelp", out ui.helpLoginButton)),
-            Field("Login/Password", out ui.passwordField, masked: true, trailing: Help("PasswordHelp", out ui.helpPasswordButton)),
+            Field("Login/Password", out ui.passwordField, masked: true,
+                trailing: Help("PasswordHelp", out ui.helpPasswordButton)),
             Field("Register/PasswordAgain", out ui.password2Field, masked: true),
             Column(
                 Checkbox("Register/Consent", out ui.rgpdToggle),
@@ -48,8 +49,8 @@ public static class SignInScreens
         Card(Heading("Rgpd/Why/Title"), Body("Rgpd/Why/Text")),
         Card(Heading("Rgpd/Rights/Title"), Body("Rgpd/Rights/Text"))));
 
-    public static PopupUI Registered() =>
-        Popups.Message(IconKind.CheckCircleOutline, Palette.Confirm, title: "Register/Done/Title", message: "Register/Done/Message");
+    public static PopupUI Registered() => Done("Register/Done/Title", "Register/Done/Message");
 
-    private static SceneObject Help(string name, out Button button) => IconButton(IconKind.HelpCircleOutline, out button).Named(name);
+    private static SceneObject Help(string name, out Button button) =>
+        IconButton(IconKind.HelpCircleOutline, out button).Named(name);
 }

@@ -19,8 +19,7 @@ public sealed record UserPage(UserUI User, InfosUI Answers, SettingsUI Settings,
         var user = NewScreen<UserUI>(Stacking.Screens, ui => Page(
             TopBar(null, Heading("MainMenu/MyAccount")),
             Card(
-                Row(Portrait(), Column(Heading(out ui.FullNameField), Body(out ui.MailField).Colored(Palette.MutedInk)).Spaced(0).Grow())
-                    .Spaced(Gap.M),
+                Row(Portrait(), Identity(ui).Grow()).Spaced(Gap.M),
                 Divider(),
                 Column(
                     MenuRow(IconKind.AccountEditOutline, "Account/ChangeName", out ui.FullNameButton),
@@ -32,6 +31,9 @@ public sealed record UserPage(UserUI User, InfosUI Answers, SettingsUI Settings,
             deletion.SceneObject));
         return new UserPage(user, answers, settings, deletion);
     }
+
+    private static SceneObject Identity(UserUI ui) =>
+        Column(Heading(out ui.FullNameField), Body(out ui.MailField).Colored(Palette.MutedInk)).Spaced(0);
 
     private static SceneObject Portrait()
     {
@@ -59,8 +61,9 @@ public sealed record UserPage(UserUI User, InfosUI Answers, SettingsUI Settings,
     private static SettingsUI SettingsPanel() => Panel<SettingsUI>("Account/Settings/Title", ui =>
     {
         ui.IsChildUi = true;
-        return Column(Setting("Account/Settings/Haptic", out ui.HapticToggle), Setting("Account/Settings/Quality", out ui.QualityToggle))
-            .Spaced(0);
+        return Column(
+            Setting("Account/Settings/Haptic", out ui.HapticToggle),
+            Setting("Account/Settings/Quality", out ui.QualityToggle)).Spaced(0);
     });
 
     private static SceneObject Setting(string term, out ToggleSlideItem item)

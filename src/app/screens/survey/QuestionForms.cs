@@ -44,11 +44,11 @@ public static class QuestionForms
         }),
     };
 
-    private static SceneObject Template<T>(Func<T, SceneObject> content) where T : AbstractForm, new() => SceneObject.Template(() =>
+    private static SceneObject Template<T>(Func<T, SceneObject> content) where T : AbstractForm, new()
     {
         var form = new T();
-        return content(form).Named(typeof(T).Name).With(form);
-    });
+        return SceneObject.Template(() => content(form).Named(typeof(T).Name).With(form));
+    }
 
     private static SceneObject Choices(MultipleChoiceForm form, string hint, Func<SceneObject> item)
     {
@@ -60,7 +60,8 @@ public static class QuestionForms
     private static SceneObject AnswerButton(string term, IconKind icon, out Button button)
     {
         var toggle = new AnimatorDrivenToggle();
-        var widget = SecondaryButton(term, out button, icon).With(new Animator { Controller = Controllers.For(toggle) }).With(toggle);
+        var widget = SecondaryButton(term, out button, icon)
+            .With(new Animator { Controller = Controllers.For(toggle) }).With(toggle);
         foreach (var part in widget.Transform.Children.Where(child => child.Name is "Icon" or "Text"))
             widget.WhenOn(part.SceneObject, Palette.Surface);
 
@@ -87,7 +88,8 @@ public static class QuestionForms
 
         return row;
 
-        static SceneObject Mark(string text) => Caption().Change<Label>(label => label.Text = text).Centered().Width(Metrics.IconSize);
+        static SceneObject Mark(string text) =>
+            Caption().Change<Label>(label => label.Text = text).Centered().Width(Metrics.IconSize);
     }
 
     private static SceneObject FeelingScale(out EmotionalToggleGroup scale)

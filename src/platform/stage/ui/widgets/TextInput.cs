@@ -119,6 +119,9 @@ public class TextInput : Selectable, IDragHandler, IKeyHandler, IScrollHandler
 
     public virtual bool OnKey(KeyEvent key)
     {
+        // Keys also rise from a button inside the field, and are that button's.
+        if (!IsFocused)
+            return false;
         if (key.Kind == KeyEventKind.Text)
             return Replace(key.Text);
         if (CaretAfter(key) is { } caret)
