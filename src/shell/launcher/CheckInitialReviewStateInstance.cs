@@ -6,6 +6,11 @@ namespace Launcher.States;
 public class CheckInitialReviewState : AbstractStateSceneData
 {
     public SceneObject NeedRevieweState = null!;
+
+    // Authored for the review's other outcomes; the check always asks for the review, so these are not followed.
+    public SceneObject? ReviewDoneState;
+    public SceneObject? NoBundleState;
+    public bool DebugNeedReview;
 }
 
 /// <summary>Always leads to the initial review.</summary>

@@ -13,6 +13,10 @@ namespace MainMenu.States;
 public class MainMenuShowState : AbstractUserInterfaceStateSceneData<IMainMenuUI>
 {
     public SceneObject HideState = null!;
+
+    /// <summary>Authored but not followed: the menu has no settings entry.</summary>
+    public SceneObject? ConfigState;
+
     public SceneObject CguState = null!;
     public SceneObject CopyrightState = null!;
     public string? helpLink;
