@@ -27,7 +27,12 @@ public class DebugToolTests
         Assert.Equal(
             ["Show", "Clear", "Pose (1)", "Pose", "42", "Running", "V", "X", "Origin (1)", "Origin", "Completed", "V", "X"],
             UiSight.TextsInView());
-        stage.Screenshot("stream-profiler").Dispose();
+        foreach (var (width, height) in new[] { (1280, 800), (390, 844) })
+        {
+            Screen.Resize(width, height);
+            stage.Step();
+            stage.Screenshot($"stream-profiler-{width}").Dispose();
+        }
 
         subscription.Dispose();
         stage.UntilSees("Canceled");

@@ -60,6 +60,28 @@ public class ObservableExtensionTests
     }
 
     [Fact]
+    public void ShareBehaviourConnectsAgainAfterAnErrorAndRecordsTheNewConnection()
+    {
+        var connections = new List<Subject<int>>();
+        var shared = Observable.Defer(() =>
+        {
+            connections.Add(new Subject<int>());
+            return connections[^1];
+        }).ShareBehaviour();
+        var errors = 0;
+
+        shared.Subscribe(seen.Add, _ => errors++);
+        connections[^1].OnNext(1);
+        connections[^1].OnError(new IOException());
+        using (shared.Subscribe(seen.Add, _ => errors++))
+            connections[^1].OnNext(2);
+        shared.Subscribe(seen.Add);
+
+        Assert.Equal(1, errors);
+        Assert.Equal([1, 1, 2, 2], seen);
+    }
+
+    [Fact]
     public void ShareBehaviourRunsASynchronousSourceOncePerConnection()
     {
         Observable.Return(1).Do(seen.Add).ShareBehaviour().Subscribe();
