@@ -124,9 +124,17 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         if (backdrop.Picture is { } picture)
             target.DrawImage(picture.Image, 0, 0, SKSamplingOptions.Default);
 
-        using var restore = new SKAutoCanvasRestore(target);
-        target.Scale(Screen.Scale);
-        ui.Paint(target);
+        // Saved by hand: the library's restoring helper is an object, made anew in every frame.
+        var saved = target.Save();
+        try
+        {
+            target.Scale(Screen.Scale);
+            ui.Paint(target);
+        }
+        finally
+        {
+            target.RestoreToCount(saved);
+        }
     }
 
     private ReadOnlySpan<Camera> TakeCamerasOf(RenderTexture? target)

@@ -12,7 +12,7 @@ internal static class XrFrame
 
     static XrFrame()
     {
-        FrameLoop.Register(FramePhase.BeforeRender, () => Array.ForEach(steps, Guard.Raise), order: -1);
+        FrameLoop.Register(FramePhase.BeforeRender, RaiseSteps, order: -1);
         ProcessState.OnReset(() => Array.Clear(steps));
     }
 
@@ -26,5 +26,12 @@ internal static class XrFrame
     {
         steps[(int)step] += action;
         return Disposable.Create(() => steps[(int)step] -= action);
+    }
+
+    // A loop, since handing the method group to Array.ForEach would make a new delegate in every frame.
+    private static void RaiseSteps()
+    {
+        foreach (var step in steps)
+            Guard.Raise(step);
     }
 }
