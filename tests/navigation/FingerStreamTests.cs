@@ -4,6 +4,8 @@ using Orvelle;
 using Orvelle.Common;
 using Orvelle.Navigation;
 using Stage;
+using Stage.UI;
+using static Stage.Tests.BareUi;
 
 namespace Agorion.Navigation.Tests;
 
@@ -30,6 +32,22 @@ public sealed class FingerStreamTests : IDisposable
         InputQueue.Lift(1);
         stage.Step();
         Assert.Equal([0, 0, 1, 0], counts);
+    }
+
+    [Fact]
+    public void A_press_begun_on_a_button_never_appears()
+    {
+        NewCanvas().AddChild("Button", At(0, 0, 200, 200), new Image(), new Button());
+        var counts = new List<int>();
+        using var lists = TouchObservables.OnGesture().ExcludeFingersOverUI().Subscribe(fingers => counts.Add(fingers.Count));
+
+        InputQueue.Touch(1, new(100, 100));
+        stage.Step();
+        InputQueue.Touch(1, new(400, 400));
+        stage.Step(2);
+        InputQueue.Lift(1);
+        stage.Step();
+        Assert.Equal([0, 0, 0, 0], counts);
     }
 
     [Fact]

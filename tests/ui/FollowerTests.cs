@@ -1,6 +1,7 @@
 using Orvelle.Animations;
 using Stage;
 using Stage.UI;
+using static Stage.Tests.BareUi;
 
 namespace Agorion.Ui.Tests;
 
@@ -61,6 +62,37 @@ public sealed class FollowerTests : IDisposable
             (dot.CurveScaleSmall, dot.CurveScaleDown) = (Curve.Linear(0, 1, 1, 0.5f), Curve.Constant(0.5f));
             return new SceneObject("Dot").Add(dot);
         }
+    }
+
+    [Fact]
+    public void A_top_button_glides_a_list_back_and_gives_way_to_the_user()
+    {
+        var list = NewCanvas().AddList(rows: 60);
+        var button = new Button();
+        _ = new SceneObject("Top", button, new ScrollViewTopButton { scrollView = list, autoAppear = true });
+        float[] Scroll(float y)
+        {
+            list.Content.AnchoredPosition = new(0, y);
+            stage.Step();
+            return [list.Content.AnchoredPosition.y, button.Interactable ? 1 : 0];
+        }
+
+        Assert.Equal([150, 0], Scroll(150));
+        Assert.Equal([151, 1], Scroll(151));
+        Scroll(900);
+        button.Clicked.Invoke();
+        stage.Step(3);
+        float gliding = list.Content.AnchoredPosition.y;
+        Assert.InRange(gliding, 1, 899);
+        stage.Advance(1);
+        Assert.Equal(0, list.Content.AnchoredPosition.y);
+
+        Scroll(900);
+        button.Clicked.Invoke();
+        stage.Step(3);
+        Scroll(1500);
+        stage.Advance(1);
+        Assert.Equal(1500, list.Content.AnchoredPosition.y);
     }
 
     [Fact]
