@@ -12,8 +12,8 @@ public static class SurveyScreens
 {
     /// <summary>A page in the middle of the window.</summary>
     public static SurveyUI Questionnaire() => NewScreen<SurveyUI>(Stacking.Screens, ui => FormPage(
-        TopBar(null, Step(ui), Help(ui)),
-        Title(ui),
+        TopBar(null, null, Help(ui)),
+        Column(Step(ui), Title(ui)).Spaced(Gap.XS),
         Form(ui),
         Next(ui)));
 
@@ -43,5 +43,5 @@ public static class SurveyScreens
     }
 
     private static SceneObject Next(SurveyUI ui) =>
-        Actions(PrimaryButton("Review/Survey/Next", out ui.NextButton, IconKind.ChevronRight).Named("Next"));
+        Actions(PrimaryButton("Review/Survey/Next", out ui.NextButton, IconKind.ChevronRight));
 }
