@@ -2,6 +2,11 @@ using System.Text.Json.Nodes;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using Services.Datas;
+using Agorion.App.Screens;
+using FirstReview.States;
+using FirstReview.UI;
+using Orvelle.States;
+using Review.States;
 using Stage;
 using Stage.UI;
 
@@ -12,6 +17,7 @@ public sealed class ReviewEntryTests : IDisposable
     private const string ProjectSurveys = "/api/project_surveys";
 
     private readonly AppDriver app = new();
+    private ProjectInfoUI intro = null!;
 
     public void Dispose() => app.Dispose();
 
@@ -70,6 +76,79 @@ public sealed class ReviewEntryTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a visitor", "ToAccount")]
+    [InlineData("a project without a bundle", "ToNoBundle")]
+    [InlineData("no question", "ToExplore")]
+    [InlineData("the questions about the user answered", "ToProject")]
+    [InlineData("no answer", "ToAccount")]
+    public void The_review_starts_at_the_first_questionnaire_left_unanswered(string situation, string start)
+    {
+        app.StartSignedIn();
+        BuildEntry();
+        Session.Project = new Project { Id = DemoIds.Project(1), Bundle3d = new ProjectBundle() };
+        Session.ProjectQuestions.Clear();
+        Session.ProjectQuestions.AddRange(Session.Questions.Values.OrderBy(question => question.Id));
+        switch (situation)
+        {
+            case "a visitor":
+                Session.Account = null;
+                break;
+            case "a project without a bundle":
+                Session.Project.Bundle3d = null;
+                break;
+            case "no question":
+                Session.ProjectQuestions.Clear();
+                break;
+            case "no answer":
+                Session.Account!.Answers.Clear();
+                break;
+        }
+
+        StateTools.FindState("Before")!.ChangeState("Router");
+
+        app.UntilIn(start);
+        Assert.Equal(situation == "a visitor" ? null : "Camille", AppDriver.Shared<SharedInitialReview>().firstName);
+    }
+
+    [Theory]
+    [InlineData(true, "ToIntro")]
+    [InlineData(false, "ToNoBundle")]
+    public void A_prompt_for_a_project_that_asks_nothing_of_its_kind_passes_by_itself(bool hasBundle, string next)
+    {
+        app.StartSignedIn();
+        BuildEntry();
+        var accountQuestions = Session.Questions.Values.Where(question => question.Context == QuestionContext.Account);
+        Session.Project = new Project
+        {
+            Bundle3d = hasBundle ? new ProjectBundle() : null,
+            Questions = [new QuestionId(" "), new QuestionId("unknown"), .. accountQuestions.Select(q => new QuestionId(q.Id))],
+        };
+
+        StateTools.FindState("Before")!.ChangeState("AskProject");
+
+        app.UntilIn(next);
+    }
+
+    [Fact]
+    public void The_introduction_shows_the_project_s_view_modes_and_knows_a_bundle_without_a_model()
+    {
+        app.StartSignedIn();
+        BuildEntry();
+        Session.Project = new Project { Name = "Harbour Steps", Bundle3d = new ProjectBundle() };
+        Session.Project.ViewmodesFlags = ViewModesFlags.VrFly | ViewModesFlags.ArGps;
+
+        StateTools.FindState("Before")!.ChangeState("Intro");
+        app.UntilSees("Harbour Steps");
+
+        var shown = intro.Has3dObject.GetComponentsInChildren<Image>()
+            .Where(image => image.GetComponent<LayoutElement>() is null && image.EnabledInHierarchy)
+            .Select(image => image.Name);
+        Assert.Equal(["ArGps", "VrFly"], shown.Order());
+        app.Click("FirstReview/Info/Next");
+        app.UntilIn("ToNoModel");
+    }
+
+    [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
     public void Answers_that_could_not_be_sent_are_kept_until_the_user_gives_up(bool sendAgain, int stored)
@@ -99,6 +178,37 @@ public sealed class ReviewEntryTests : IDisposable
     }
 
     private static string Choices(JsonNode? answer) => string.Join(' ', answer!["choices"]!.AsArray().Select(value => (float)value!));
+
+    /// <summary>The states of the entry, each of whose ways out is an empty state named after it.</summary>
+    private void BuildEntry()
+    {
+        intro = ReviewEntryScreens.Introduction();
+        string[] ends = ["Account", "Project", "Explore", "NoBundle", "Intro", "NoModel", "Survey", "Model"];
+        StateTree.Build(t => t.State<EmptyStateInstance>("Entry", [
+            t.State<EmptyStateInstance>("Before"),
+            t.State<InitialReviewStateInstance>("Router", new InitialReviewState
+            {
+                AccountState = t.Link("ToAccount"),
+                ProjectState = t.Link("ToProject"),
+                ExploreState = t.Link("ToExplore"),
+                NoBundleState = t.Link("ToNoBundle"),
+            }),
+            t.State<AskProjectReviewStateInstance>("AskProject", new AskProjectReviewState
+            {
+                MainUi = ReviewEntryScreens.AskProject(),
+                NextState = t.Link("ToSurvey"),
+                SkipState = t.Link("ToIntro"),
+                NoBundleState = t.Link("ToNoBundle"),
+            }),
+            t.State<ProjectInfoStateInstance>("Intro", new ProjectInfoState
+            {
+                MainUi = intro,
+                NextState = t.Link("ToModel"),
+                NoModelState = t.Link("ToNoModel"),
+            }),
+            .. ends.Select(end => t.State<EmptyStateInstance>($"To{end}")),
+        ]));
+    }
 
     /// <summary>Clicks the slider, and moves it to the rating with the keyboard.</summary>
     private void Rate(int rating)
