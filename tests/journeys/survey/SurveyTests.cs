@@ -50,6 +50,11 @@ public sealed class SurveyTests : IDisposable
 
         StateTools.FindState("Before")!.ChangeState("Survey");
         app.UntilSees("0 / 4");
+        app.Click("Help");
+        app.UntilSees(Localizer.Translate("Survey/Help/YesNo")!);
+        Shoot("survey-help");
+        app.Click("Common/Ok");
+        app.Advance(0.3f);
         app.Click("A");
         app.UntilSees("2 / 4");
         app.ExpectError("Can't find suitable template for given question of type Emotional (Unknown)");
@@ -109,6 +114,43 @@ public sealed class SurveyTests : IDisposable
         Assert.Equal("4", string.Join(' ', sent[1]!["choices"]!.AsArray().Select(value => (float)value!)));
         Assert.Contains("CompleatedAt", (string?)stored["extension"]);
         Assert.Equal(0, Session.Account!.Answers.Find(a => a.Question?.Id == DemoIds.Question(1))!.Choices.Single());
+    }
+
+    [Fact]
+    public void The_panel_over_the_model_folds_down_to_its_head_and_back()
+    {
+        app.StartSignedIn();
+        var screen = SurveyScreens.OverModel();
+        screen.Open();
+        screen.SetQuestion(new Review.Survey.Question(Asked("How does the square feel?", QuestionType.EmotionalLite)));
+        screen.SetStep(0, 3);
+        app.Advance(0.5f);
+        Shoot("survey-over-model");
+        var panel = screen.FoldedPanel!;
+        var (shown, arrow) = (panel.ScreenBounds, screen.ArrowHide!.LocalRotation);
+
+        app.Click("Fold");
+        app.Advance(0.6f);
+        app.Screenshot("survey-over-model-folded-narrow");
+        var (head, folded) = (screen.FoldedPart!.ScreenBounds, panel.ScreenBounds);
+        Assert.Equal(folded.YMax - head.YMax, head.YMin, tolerance: 1);
+        Assert.True(app.Sees("How does the square feel?"));
+        Assert.False(app.Sees("Next"));
+
+        app.Click("Fold");
+        app.Advance(0.6f);
+        Assert.Equal(shown.YMin, panel.ScreenBounds.YMin, tolerance: 0.5f);
+        Assert.Equal(arrow, screen.ArrowHide.LocalRotation);
+    }
+
+    private void Shoot(string name)
+    {
+        foreach (var (width, height, size) in new[] { (1280, 800, "wide"), (390, 844, "narrow") })
+        {
+            Stage.Screen.Resize(width, height);
+            app.Advance(0.5f);
+            app.Screenshot($"{name}-{size}");
+        }
     }
 
     private static Question Asked(

@@ -22,7 +22,7 @@ public static class ReviewEntryScreens
     {
         ui.DefaultPicture = Artwork.Placeholder(IconKind.CityVariantOutline, aspect: 2);
         return FormPage(
-            null,
+            TopBar(null),
             Picture(out ui.ProjectPicture, out ui.pictureRatio).Height(PictureHeight),
             Title(out ui.Title).Named("ProjectName"),
             Body(out ui.Body),

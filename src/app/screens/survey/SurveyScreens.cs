@@ -21,7 +21,7 @@ public static class SurveyScreens
     public static SurveyUI OverModel() => NewScreen<SurveyUI>(Stacking.Screens, ui =>
     {
         var fold = IconButton(IconKind.ChevronLeft, out ui.HideButton).Named("Fold");
-        ui.ArrowHide = (RectTransform)fold.Transform.GetChild(0);
+        ui.ArrowHide = (RectTransform)fold.Transform.Children.First(child => child.Name == "Icon");
         ui.ArrowHide.LocalRotation = Quaternion.Euler(0, 0, 90);
         var header = Header(Column(Step(ui), Title(ui).Lines(3)).Spaced(0), Help(ui), fold).Get(out ui.FoldedPart);
         var sheet = Sheet(header, Form(ui), Next(ui));
