@@ -160,7 +160,7 @@ public static class XrScene
         return t.State<ModelDisplayStateInstance>("GpsMode", new ModelDisplayState(),
             Look(t, "Gps", TypeRendering.DepthMask),
             t.State<SiteTrackablesStateInstance>("GpsSite", new SiteTrackablesState { rig = rig },
-                t.State<ArGpsStateInstance>("Gps",
+                t.State<ArGpsStateInstance>("GpsView",
                     new ArGpsState
                     {
                         MainUi = ArScreens.GpsPrecision().Among(controls),
@@ -168,6 +168,9 @@ public static class XrScene
                         imuSettings = settings,
                         gesture = new NullableBool(true),
                         snapGround = true,
+
+                        // The fixes carry no altitude, so the pose's own height says nothing: look for the ground from high up.
+                        accuracy = 1000,
                         optical = true,
                         xrImage = true,
                         xrReferenceImageLibrary = StandInSite.Images,
