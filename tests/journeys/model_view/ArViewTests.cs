@@ -8,6 +8,7 @@ using Orvelle.States;
 using Orvelle.XR.XrMock.Subsystems;
 using Services.Datas;
 using Stage;
+using Stage.Desktop;
 using Stage.Streams;
 using Stage.UI;
 using Stage.Xr;
@@ -127,9 +128,36 @@ public sealed class ArViewTests : IDisposable
     }
 
     [Fact]
+    public void OnSiteThePosterAndTheMarkerOfTheSiteCorrectThePose()
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("AR", 640, 400);
+        OnFootWithTracking();
+        app.ChooseMode(ViewModes.ArGps);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("StillWatch");
+        var view = (ArGpsStateInstance)StateTools.FindState("GpsView")!.Instance!;
+
+        // The marker is read from a small grey picture, and so less closely than the session reports the poster.
+        foreach (var (bearing, board, degrees) in new[] { (35f, "Poster", 1f), (-35f, "Marker", 3f) })
+        {
+            SimulatedDevice.Current.Rotation = Quaternion.Euler(3, bearing, 0);
+            app.Until(() => view.Filter!.tracker == board);
+            app.Step(2);
+            var truth = InWorld(Phone.TruePose(Phone.Transform, Project.GetLocation()));
+            Near.Equal(truth.position, FxCamera.Transform.Position, 0.3f);
+            Near.Equal(truth.rotation, FxCamera.Transform.Rotation, degrees);
+        }
+    }
+
+    [Fact]
     public void OnATableTheModelWaitsForATapOnThePlaneThenScalesAndTurnsWithinItsLimits()
     {
+        // The on-site view shows the model on every precise fix, also while the notice of the next mode is read.
         OnFootWithTracking();
+        app.ChooseMode(ViewModes.ArGps);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("StillWatch");
         app.ChooseMode(ViewModes.ArModel);
         app.Acknowledge("AR/Disclaimer/Message");
         app.UntilMode("TableTrack");
@@ -157,6 +185,34 @@ public sealed class ArViewTests : IDisposable
 
         DragHolding(Key.LeftControl, new Vector2(0, 200));
         Assert.True(Math.Abs(Maths.DeltaAngle(heading, Origin.EulerAngles.y)) > 10);
+    }
+
+    [Fact]
+    public void EveryViewOpensTwiceWithoutAnErrorAndARescanFindsTheGroundAgain()
+    {
+        OnFootWithTracking();
+        for (int round = 0; round < 2; round++)
+        {
+            foreach (var (mode, leaf, ar) in new[]
+                     {
+                         (ViewModes.VrOrbital, "OrbitalTrack", false), (ViewModes.ArGps, "StillWatch", true),
+                         (ViewModes.ArGround, "GroundTrack", true), (ViewModes.ArModel, "TableTrack", true),
+                         (ViewModes.VrFly, "FlyTrack", false), (ViewModes.VrPedestrian, "WalkTrack", true),
+                     })
+            {
+                app.ChooseMode(mode);
+                if (ar)
+                    app.Acknowledge("AR/Disclaimer/Message");
+                app.UntilMode(leaf);
+                app.Advance(1);
+            }
+        }
+
+        app.Click("ReScan");
+        app.UntilSees(Localizer.Translate("AR/Scan/Title")!);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("WalkTrack");
+        app.LeaveModel();
     }
 
     private static SimulatedPhone Phone => Scenes.FindComponent<SimulatedPhone>()!;

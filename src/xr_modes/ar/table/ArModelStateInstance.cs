@@ -57,6 +57,9 @@ public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelSt
         sharedModel.GlassesDistanceRatio = 2;
         sharedModel.UseHardOptimization = false;
 
+        // The mode before may have shown it again while the notice before this mode was read.
+        ModelController.AskHide();
+
         pointOfModel = new SceneObject("pointOfModel");
         AtExit(() => pointOfModel.Destroy());
         modelRoot = sharedModel.ModelRoot!;
