@@ -79,7 +79,8 @@ public class ArNotificationStateInstance : AbstractStateInstanceWithSceneData<Ar
         var handle = confirm.OpenRx();
         popup = handle;
         Disposables.Add(handle);
-        handle.Add(confirm.AskBackRx().Subscribe(_ => OnAskCancel()));
+        // The popup's cancel button declines as well as its back button.
+        handle.Add(confirm.AskBackRx().Merge(confirm.AskCancelRx()).Subscribe(_ => OnAskCancel()));
         handle.Add(confirm.AskValidRx().Subscribe(_ => OnAskConfirm()));
     }
 

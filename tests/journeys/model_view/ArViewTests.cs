@@ -151,6 +151,34 @@ public sealed class ArViewTests : IDisposable
     }
 
     [Fact]
+    public void AStillPhoneIsOfferedAPictureAfterHalfAMinuteAndAgainOnlyAfterTheCoolDown()
+    {
+        OnFootWithTracking();
+        app.ChooseMode(ViewModes.ArGps);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("StillWatch");
+        var question = Localizer.Translate("AR/Notification/Question")!;
+
+        // A turn of 20 degrees starts the count again.
+        app.Advance(20);
+        SimulatedDevice.Current.Rotation = Quaternion.Euler(0, 20, 0);
+        app.Advance(25);
+        Assert.False(app.Sees(question));
+        app.Advance(7);
+        Assert.True(app.Sees(question));
+
+        app.Click("Common/Cancel");
+        app.Advance(150);
+        Assert.False(app.Sees(question));
+        app.Advance(62);
+        Assert.True(app.Sees(question));
+
+        app.Click("Common/Confirm");
+        app.UntilMode("StillDone");
+        Assert.False(app.Sees(question));
+    }
+
+    [Fact]
     public void OnATableTheModelWaitsForATapOnThePlaneThenScalesAndTurnsWithinItsLimits()
     {
         // The on-site view shows the model on every precise fix, also while the notice of the next mode is read.
