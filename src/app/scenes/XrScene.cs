@@ -1,6 +1,11 @@
 using Agorion.App.Screens;
+using Agorion.App.Theme;
 using Agorion.App.Widgets;
 using General;
+using General.States;
+using ModelView.States;
+using Orvelle.AugmentedReality.ArPipelines;
+using Orvelle.Common;
 using Model.States;
 using Orvelle.States;
 using Stage;
@@ -10,7 +15,6 @@ using VirtualReality.States;
 using XR;
 using XR.ArSession;
 using XR.UI;
-using static Agorion.App.Machines.MainMachine;
 using static TerrainMaps.MapManager;
 
 namespace Agorion.App.Scenery;
@@ -25,23 +29,27 @@ public static class XrScene
     {
         var controls = ModelViewScreens.FindControls();
         var view = EffectsCamera(controls);
-        var session = Session(view.fxCamera);
-        StateTree.Build(t => t.State<EmptyStateInstance>("XrView", t.State<XrBaseStateInstance>("XrBase", view, Modes(t, controls))));
+        var (session, rig) = Session(view.fxCamera);
+        StateTree.Build(t =>
+            t.State<EmptyStateInstance>("XrView", t.State<XrBaseStateInstance>("XrBase", view, Modes(t, controls, view, rig))));
         StateTree.Build(t => t.State<EmptyStateInstance>("Terrain",
             t.State<TerrainMapsRefreshStateInstance>("TerrainRefresh", new TerrainMapsRefreshState())));
         StateTree.Build(t => t.State<EmptyStateInstance>("XrSession",
             t.State<XrCoreStateInstance>("XrCore", new XrCoreState { arSessionScene = t.Link("ArSetup") },
                 t.State<EmptyStateInstance>("NoSession"),
-                t.State<ArSessionSetupStateInstance>("ArSetup", session))));
+                t.State<LoadNextSiblingStateInstance>("ArRestart", new LoadNextSiblingState()),
+                t.State<ArSessionSetupStateInstance>("ArSetup", session,
+                    t.State<ReScanStateInstance>("ReScan",
+                        new ReScanState { MainUi = ArScreens.ReScan().Among(controls), nextState = t.Link("ArRestart") })))));
     }
 
     /// <summary>The rig sleeps under one root until a mode needs it.</summary>
-    private static ArSessionSetupState Session(Camera effectsCamera)
+    private static (ArSessionSetupState, ArRig) Session(Camera effectsCamera)
     {
         var root = new SceneObject("AR").Hidden();
         var others = root.Scene.Roots.ToList();
         var rig = ArRig.Build(effectsCamera);
-        return new ArSessionSetupState
+        var setup = new ArSessionSetupState
         {
             sessionRoot = root.Containing([.. root.Scene.Roots.Except(others)]),
             arSession = rig.Session,
@@ -54,6 +62,7 @@ public static class XrScene
             defaultNearFar = new Vector2(0.1f, 2000),
             viewPlanes = true,
         };
+        return (setup, rig);
     }
 
     private static XrBaseState EffectsCamera(Canvas controls)
@@ -80,7 +89,7 @@ public static class XrScene
         };
     }
 
-    private static SceneObject Modes(StateTree t, Canvas controls)
+    private static SceneObject Modes(StateTree t, Canvas controls, XrBaseState view, ArRig rig)
     {
         var menu = ViewModeScreens.ModeMenu().Among(controls);
         return t.State<SelectModeStateInstance>("SelectMode",
@@ -97,10 +106,96 @@ public static class XrScene
             },
             t.State<EmptyStateInstance>("NoMode"),
             VrViews(t, menu, controls),
-            t.State<EmptyStateInstance>("WalkMode", Look(t, "Walk", TypeRendering.Textured), Unbuilt(t, "Walk")),
-            t.State<EmptyStateInstance>("GpsMode", Look(t, "Gps", TypeRendering.DepthMask), Unbuilt(t, "GpsView")),
-            t.State<EmptyStateInstance>("GroundMode", Look(t, "Ground", TypeRendering.Invisible), Unbuilt(t, "Ground")),
-            t.State<EmptyStateInstance>("TableMode", Look(t, "Table", TypeRendering.Textured), Unbuilt(t, "Table")));
+            Pedestrian(t, controls, view.fxCamera),
+            OnSite(t, controls, rig),
+            OnPlane(t, "Ground", TypeRendering.Invisible, new Vector2(0.001f, 10), delayed: false),
+            OnPlane(t, "Table", TypeRendering.Textured, new Vector2(0.5f, 10), delayed: true));
+    }
+
+    /// <summary>With an AR session the phone's moves come on top of the joystick's; without one a camera of its own walks.</summary>
+    private static SceneObject Pedestrian(StateTree t, Canvas controls, Camera effectsCamera) =>
+        t.State<EmptyStateInstance>("WalkMode",
+            Look(t, "Walk", TypeRendering.Textured),
+            t.State<VrSwitchStateInstance>("WalkSwitch", new VrSwitchState { VrPedestrian = t.Link("WalkRouter") }),
+            t.State<LaunchArSessionSceneStateInstance>("WalkRouter",
+                new LaunchArSessionSceneState { arSessionState = t.Link("Walk") },
+                t.State<NoArSessionStateInstance>("Fallback", Fallback(effectsCamera))),
+            t.State<VrPedestrianStateInstance>("Walk", new VrPedestrianState(),
+                t.State<PedestrianGestureStateInstance>("WalkStick",
+                    new PedestrianGestureState { MainUi = ArScreens.Joystick().Among(controls) },
+                    Track(t, "Walk"))));
+
+    /// <summary>Its joystick moves by a step for each frame in which it is held.</summary>
+    private static NoArSessionState Fallback(Camera effectsCamera)
+    {
+        var screen = ArScreens.FallbackView(out var picture);
+        var template = SceneObject.Template(() =>
+        {
+            var root = new SceneObject("Fallback camera");
+            var eye = root.AddChild("Eye", new Camera
+            {
+                BackgroundColor = effectsCamera.BackgroundColor,
+                ClearMode = CameraClearMode.Skybox,
+                CullingMask = effectsCamera.CullingMask,
+                NearClipPlane = 0.1f,
+                FarClipPlane = 2000,
+            }, new RenderCameraToRawImage { targetImage = picture, depth = 24 });
+            eye.Transform.LocalPosition = Vector3.Up * 1.6f;
+            return root;
+        });
+        return new NoArSessionState { MainUi = screen, CameraTemplate = template, speed = new Vector2(0.03f, 0.03f) };
+    }
+
+    /// <summary>The model at its place over the camera's picture. The site's marker and poster correct the GPS when seen.</summary>
+    private static SceneObject OnSite(StateTree t, Canvas controls, ArRig rig)
+    {
+        var settings = new SceneObject("IMU settings").Add(new ImuPipelineMB
+        {
+            settings = new ImuPipeline.Settings
+            {
+                location = new LocationPipelineMB(),
+                orientation = new OrientationPipeline.Settings { TrueHeading = false },
+            },
+        });
+        return t.State<ModelDisplayStateInstance>("GpsMode", new ModelDisplayState(),
+            Look(t, "Gps", TypeRendering.DepthMask),
+            t.State<SiteTrackablesStateInstance>("GpsSite", new SiteTrackablesState { rig = rig },
+                t.State<ArGpsStateInstance>("GpsView",
+                    new ArGpsState
+                    {
+                        MainUi = ArScreens.GpsPrecision().Among(controls),
+                        imu = true,
+                        imuSettings = settings,
+                        gesture = new NullableBool(true),
+                        snapGround = true,
+
+                        // The fixes carry no altitude, so the pose's own height says nothing: look for the ground from high up.
+                        accuracy = 1000,
+                        optical = true,
+                        xrImage = true,
+                        xrReferenceImageLibrary = StandInSite.Images,
+                    },
+                    t.State<TrajectoryStateInstance>("GpsTrack", new TrajectoryState(),
+                        t.State<ArNotificationStateInstance>("StillWatch", new ArNotificationState()),
+                        t.State<EmptyStateInstance>("StillDone")))));
+    }
+
+    /// <summary>
+    /// The table's entry waits a moment, so that its small scale outlasts the reset of the mode selection; the ground's does
+    /// not, and so stands full size.
+    /// </summary>
+    private static SceneObject OnPlane(StateTree t, string name, TypeRendering terrain, Vector2 sizes, bool delayed)
+    {
+        var guide = new SceneObject($"{name} guide");
+        guide.Layer = Layers.Hidden_;
+        var renderer = guide.AddMesh(Primitives.Plane(), new Material(Shader.UnlitTransparent) { Color = Palette.Primary.WithAlpha(0.5f) });
+        renderer.CastsShadows = false;
+        var view = t.State<ArModelStateInstance>(name, new ArModelState { planeGuide = renderer, minMaxSize = sizes }, Track(t, name));
+        var look = Look(t, name, terrain);
+        return delayed
+            ? t.State<EmptyStateInstance>($"{name}Mode", look,
+                t.State<LoadNextSiblingStateInstance>($"{name}Delay", new LoadNextSiblingState { DelaySwitchNextState = 0.1f }), view)
+            : t.State<EmptyStateInstance>($"{name}Mode", look, view);
     }
 
     private static SceneObject VrViews(StateTree t, SelectModeUI menu, Canvas controls)

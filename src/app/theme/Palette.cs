@@ -26,6 +26,9 @@ public static class Palette
     public static readonly Color Warning = Color.FromHex(0x8A5A00);
     public static readonly Color Error = Color.FromHex(0xB3261E);
 
+    /// <summary>An error on the dark ground of a remark over a 3D view.</summary>
+    public static readonly Color ErrorOnDark = Color.FromHex(0xFF8A80);
+
     public static readonly Color Scrim = Ink.WithAlpha(0.4f);
 
     /// <summary>A pale ground on which text of that colour stays readable.</summary>

@@ -1,0 +1,104 @@
+using System.Reactive.Linq;
+using General.States;
+using General.UI;
+using TakePicture.message;
+using Orvelle.States;
+using Stage;
+using XR.ArSession;
+
+namespace XR;
+
+public class ArNotificationState : AbstractStateSceneData
+{
+    /// <summary>Seconds between two looks at the camera's pose.</summary>
+    public float sampling = 1;
+
+    /// <summary>Seconds of stillness before the question.</summary>
+    public float duration = 30;
+
+    /// <summary>Seconds of silence after a no.</summary>
+    public float cooldown = 180;
+
+    /// <summary>Metres: two poses closer than this are the same place.</summary>
+    public float distance = 1;
+
+    /// <summary>Degrees: and turned by less than this, the same view.</summary>
+    public float angle = 20;
+}
+
+/// <summary>Offers to take a picture once the phone has been held still for a while.</summary>
+public class ArNotificationStateInstance : AbstractStateInstanceWithSceneData<ArNotificationState>
+{
+    private readonly XrSharedData sharedArGps = GetSharedData<XrSharedData>();
+    private readonly SharedPopups sharedPopups = GetSharedData<SharedPopups>();
+    private IDisposable? popup;
+    private IDisposable? watch;
+
+    public ArNotificationStateInstance()
+    {
+        AtExit(() => watch?.Dispose());
+        Listen();
+    }
+
+    /// <summary>Whether two poses are closer than the limits in place and in turn.</summary>
+    public bool Approximately(Pose a, Pose b)
+    {
+        float dot = Quaternion.Dot(a.rotation, b.rotation);
+        float degrees = dot > 0.999999f ? 0 : 2 * MathF.Acos(MathF.Min(MathF.Abs(dot), 1)) * 57.29578f;
+        return Vector3.Distance(a.position, b.position) < SceneData.distance && degrees < SceneData.angle;
+    }
+
+    private void Listen()
+    {
+        watch?.Dispose();
+        var still = new Queue<(Pose Pose, float Time)>();
+        watch = sharedArGps.slam.Sample(TimeSpan.FromSeconds(SceneData.sampling), MainThread.Scheduler)
+            .Select(pose => (Pose: pose, Time: Time.Now))
+            .Subscribe(sample =>
+            {
+                still.Enqueue(sample);
+                while (!Approximately(still.Peek().Pose, sample.Pose))
+                    still.Dequeue();
+                if (sample.Time - still.Peek().Time > SceneData.duration)
+                {
+                    watch?.Dispose();
+                    ShowPopup();
+                }
+            });
+    }
+
+    private void ShowPopup()
+    {
+        if (sharedPopups.ConfirmUI is not { } confirm)
+        {
+            Log.Warning("sharedPopups.ConfirmUI is null");
+            return;
+        }
+
+        confirm.WithTerms("AR/Notification/Title", "AR/Notification/Question");
+        var handle = confirm.OpenRx();
+        popup = handle;
+        Disposables.Add(handle);
+        // The popup's cancel button declines as well as its back button.
+        handle.Add(confirm.AskBackRx().Merge(confirm.AskCancelRx()).Subscribe(_ => OnAskCancel()));
+        handle.Add(confirm.AskValidRx().Subscribe(_ => OnAskConfirm()));
+    }
+
+    private void OnAskCancel()
+    {
+        popup?.Dispose();
+        popup = null;
+        Disposables.Add(Observable.Timer(TimeSpan.FromSeconds(SceneData.cooldown), MainThread.Scheduler).Subscribe(_ => Listen()));
+    }
+
+    private void OnAskConfirm()
+    {
+        popup?.Dispose();
+        popup = null;
+        Disposables.Add(Observable.Timer(TimeSpan.FromSeconds(1), MainThread.Scheduler).Subscribe(_ =>
+        {
+            Broadcast(new TakePictureMessage());
+            ChangeState(ChangeStatePosition.NextSibling);
+        }));
+    }
+}

@@ -1,0 +1,79 @@
+using Orvelle.UI;
+using Stage;
+using Stage.UI;
+using XR.ArSession;
+using XR.Message;
+
+namespace XR.UI
+{
+    public interface IReScanUI : IUserInterface
+    {
+        event Action? ScanWanted;
+
+        void SetActiveScanButton(bool isActive);
+    }
+
+    public class ReScanUI : UserInterface, IReScanUI
+    {
+        public Button? reScanButton;
+        private bool opened;
+
+        public event Action? ScanWanted;
+
+        public void SetActiveScanButton(bool isActive) => reScanButton?.SceneObject.SetActive(isActive);
+
+        public void OnScanWanted()
+        {
+            if (opened)
+                ScanWanted?.Invoke();
+        }
+
+        protected override void Initialize()
+        {
+            base.Initialize();
+            BindButtonToAction(reScanButton, OnScanWanted);
+        }
+
+        protected override void OnTurningOpened()
+        {
+            opened = true;
+            base.OnTurningOpened();
+        }
+
+        protected override void OnTurningClosed()
+        {
+            opened = false;
+            base.OnTurningClosed();
+        }
+    }
+}
+
+namespace XR
+{
+    using XR.UI;
+
+    public class ReScanState : AbstractUserInterfaceStateSceneData<IReScanUI>
+    {
+        /// <summary>Where a re-scan goes: a state that starts the plane search again.</summary>
+        public SceneObject nextState = null!;
+    }
+
+    /// <summary>Offers to look for the ground again, once the session has found it.</summary>
+    public class ReScanStateInstance : AbstractUserInterfaceStateInstance<IReScanUI, ReScanState>
+    {
+        public ReScanStateInstance()
+        {
+            mainUI.ScanWanted += OnScanWanted;
+            AtExit(() => mainUI.ScanWanted -= OnScanWanted);
+            ReceiveMessage<ArSessionMessage>(OnReceiveArSession);
+        }
+
+        private void OnReceiveArSession(ArSessionMessage message)
+        {
+            if (message.arSessionStatus == ArSessionStatus.Tracking)
+                mainUI.SetActiveScanButton(true);
+        }
+
+        private void OnScanWanted() => ChangeState(SceneData.nextState.Name);
+    }
+}

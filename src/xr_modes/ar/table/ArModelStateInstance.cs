@@ -1,0 +1,160 @@
+using Model;
+using Model.States;
+using Orvelle.Common;
+using Orvelle.Navigation;
+using Orvelle.States;
+using Stage;
+using Stage.Streams;
+using Stage.Xr;
+using TerrainMaps;
+using XR.ArSession;
+using Layers = General.Layers;
+
+namespace XR;
+
+public class ArModelState : AbstractStateSceneData
+{
+    /// <summary>Marks where the view meets a detected plane, until the model is placed.</summary>
+    public Renderer planeGuide = null!;
+
+    /// <summary>The least and the greatest length of the AR session origin's scale, in map scales. The least is also the first.</summary>
+    public Vector2 minMaxSize = new(0.5f, 10);
+
+    /// <summary>The guide's size, relative to the origin's scale.</summary>
+    public float planeSize = 0.5f;
+}
+
+/// <summary>
+/// The model with its terrain table as a small model on a detected plane. A finger places it, a pinch sizes it, a twist turns it.
+/// The model itself never moves: the AR session's origin, and so the real world, moves around it.
+/// </summary>
+public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelState>, IUpdatable, ILateUpdatable
+{
+    private readonly SharedTerrainMaps sharedTerrainMaps = GetSharedData<SharedTerrainMaps>();
+    private readonly ViewModeSharedData viewModeSharedData = GetSharedData<ViewModeSharedData>();
+    private readonly Collider mapCollider;
+    private readonly SceneObject pointOfModel;
+    private readonly SceneObject modelRoot;
+    private readonly Camera arCamera;
+    private readonly Camera fxCamera;
+    private readonly Renderer planeGuide;
+    private readonly SessionOrigin origin;
+    private readonly Vector2 minMaxSize;
+    private readonly List<Finger> fingers = [];
+
+    /// <summary>World metres for one unit of the terrain map.</summary>
+    private readonly float mapScale;
+
+    public ArModelStateInstance()
+    {
+        var xrSharedData = GetSharedData<XrSharedData>();
+        (arCamera, fxCamera) = (xrSharedData.arCamera, GetSharedData<FxSharedData>().fxCamera);
+        origin = xrSharedData.xrProvider.xrOrigin;
+        planeGuide = SceneData.planeGuide;
+        planeGuide.SceneObject.Layer = Layers.Hidden_;
+
+        var sharedModel = GetSharedData<SharedModel>();
+        sharedModel.GlassesDistanceRatio = 2;
+        sharedModel.UseHardOptimization = false;
+
+        // The mode before may have shown it again while the notice before this mode was read.
+        ModelController.AskHide();
+
+        pointOfModel = new SceneObject("pointOfModel");
+        AtExit(() => pointOfModel.Destroy());
+        modelRoot = sharedModel.ModelRoot!;
+        mapCollider = sharedTerrainMaps.mapManager.GetComponent<Collider>()!;
+
+        var dimensions = sharedTerrainMaps.mapRenderer.LocalMapDimension;
+        mapScale = mapCollider.Bounds.Size.Magnitude / MathF.Max(dimensions.x, dimensions.y);
+        minMaxSize = SceneData.minMaxSize;
+        origin.Transform.LocalScale = Vector3.One * (mapScale * minMaxSize.x);
+        UpdateNearFar();
+
+        Disposables.Add(TouchObservables.OnGesture().ExcludeFingersOverUI().Subscribe(OnFingers));
+    }
+
+    private Vector3 Table => sharedTerrainMaps.tableRenderer.Transform.Position;
+
+    public void Update()
+    {
+        if (ModelController.Visible && sharedTerrainMaps.baseRenderer.IsVisible)
+        {
+            planeGuide.SceneObject.Layer = Layers.Hidden_;
+        }
+        else if (Physics.Raycast(new Ray(fxCamera.Transform.Position, fxCamera.Transform.Forward), out var hit,
+                     layerMask: LayerMask.Of(Layers.XrPlanes)))
+        {
+            planeGuide.Transform.Position = hit.Point;
+            planeGuide.SceneObject.Layer = Layers.Model;
+        }
+        else
+        {
+            planeGuide.SceneObject.Layer = Layers.Hidden_;
+        }
+
+        planeGuide.Transform.LocalScale = origin.Transform.LocalScale * SceneData.planeSize;
+    }
+
+    public void LateUpdate() => UpdateNearFar();
+
+    /// <summary>The rule of the views from outside, with the guide in view as well.</summary>
+    public Vector2 GetNearFar()
+    {
+        var visible = mapCollider.Bounds;
+        visible.Encapsulate(planeGuide.Bounds);
+        return NearFarRule.GetNearFar(visible, fxCamera);
+    }
+
+    public void UpdateNearFar() => NearFarRule.Apply(GetNearFar(), fxCamera, arCamera);
+
+    private void OnFingers(List<Finger> frame)
+    {
+        fingers.Clear();
+        if (viewModeSharedData.isActive)
+            fingers.AddRange(frame);
+        if (fingers.Count == 0)
+            return;
+
+        Place();
+        if (fingers.Count < 2)
+            return;
+
+        Scale();
+        Turn();
+    }
+
+    /// <summary>The surface under the fingers comes to the table, which is where the model stands.</summary>
+    private void Place()
+    {
+        var ray = arCamera.ScreenPointToRay(Gestures.GetScreenCenter(Touches.Fingers));
+        if (!Physics.Raycast(ray, out var hit, layerMask: LayerMask.Of(Layers.XrPlanes)))
+            return;
+
+        if (!ModelController.Visible)
+            ModelController.AskShow();
+        PinToTable();
+        origin.MakeContentAppearAt(pointOfModel.Transform, hit.Point);
+    }
+
+    /// <summary>Spreading the fingers shrinks the origin, which enlarges the model, within the limits.</summary>
+    private void Scale()
+    {
+        float ratio = Gestures.GetPinchRatio(fingers);
+        float length = origin.Transform.LocalScale.Magnitude;
+        float factor = Maths.Clamp(ratio, minMaxSize.x * mapScale / length, mapScale * minMaxSize.y / length);
+        PinToTable();
+        origin.Transform.LocalScale *= factor;
+        origin.MakeContentAppearAt(pointOfModel.Transform, Table);
+    }
+
+    private void Turn() => origin.Transform.RotateAround(Table, Vector3.Up, Gestures.GetTwistDegrees(fingers));
+
+    private void PinToTable()
+    {
+        pointOfModel.Transform.SetParent(null);
+        pointOfModel.Transform.Reset();
+        pointOfModel.Transform.Position = Table;
+        pointOfModel.Transform.SetParent(modelRoot.Transform, keepWorldPose: true);
+    }
+}

@@ -1,0 +1,290 @@
+using General;
+using Model;
+using Model.States;
+using Orvelle.AugmentedReality.Simulation;
+using Orvelle.Math.Geometry;
+using Orvelle.Sensors;
+using Orvelle.States;
+using Orvelle.XR.XrMock.Subsystems;
+using Services.Datas;
+using Stage;
+using Stage.Desktop;
+using Stage.Streams;
+using Stage.UI;
+using Stage.Xr;
+using VirtualReality.UI;
+using XR;
+using XR.ArSession;
+using XR.UI;
+
+namespace Agorion.Journeys;
+
+public sealed class ArViewTests : IDisposable
+{
+    private static readonly Vector2 middle = new(640, 420);
+
+    private readonly AppDriver app = new();
+
+    private static Camera FxCamera => AppDriver.Shared<FxSharedData>().fxCamera;
+
+    private static XrSharedData Session => AppDriver.Shared<XrSharedData>();
+
+    private static Transform Origin => Session.xrProvider.xrOrigin.Transform;
+
+    private static Project Project => AppDriver.Shared<SessionData>().Project!;
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void OnFootTheWalkerStartsAtAPointOfInterestAndTheStickAddsABitOfForward()
+    {
+        OnFootWithTracking();
+        var eye = Session.arCamera.Transform.Position;
+        Assert.Contains(AppDriver.Shared<SharedModel>().POIs!, point => Vector2.Distance(new(point.x, point.z), new(eye.x, eye.z)) < 0.01f);
+
+        var (start, heading) = (Origin.Position, FxCamera.Transform.Forward with { y = 0 });
+        float seconds = HoldStick(new Vector2(1, 0), frames: 30);
+        var walked = Origin.Position - start;
+        Assert.Equal(seconds, Vector3.Dot(walked, Vector3.Cross(Vector3.Up, heading.Normalized)), 0.02f);
+        Assert.Equal(0.3f * seconds, Vector3.Dot(walked, heading.Normalized), 0.02f);
+    }
+
+    [Fact]
+    public void WithoutTrackingTheWalkerFollowsTheRampAndKeepsHisHeightBeyondTheTerrain()
+    {
+        app.StartSignedIn().LoadModelOf(ModelViewSteps.RiversideSquare);
+        app.Until(() => Scenes.FindComponent<ArSessionSetupState>() is not null);
+        Scenes.FindComponent<ArSessionSetupState>()!.simulateNoArSession = true;
+        app.Acknowledge("AR/NotSupported/Message");
+        app.UntilMode("WalkStick");
+
+        // The ramp climbs from 0.96 m below the square, 2 m west of its centre, to the square's level 20 m east.
+        foreach (var (east, ground) in new[] { (0f, -0.87f), (12f, -0.35f) })
+        {
+            Origin.Position = new Vector3(east, 0, 18.7f);
+            app.Step(2);
+            Assert.Equal(ground, Origin.Position.y, 0.02f);
+            Assert.Equal(ground + 1.6f, Session.arCamera.Transform.Position.y, 0.02f);
+        }
+
+        Origin.Position = new Vector3(9000, -0.35f, 9000);
+        app.Step(10);
+        Assert.Equal(-0.35f, Origin.Position.y, 0.001f);
+    }
+
+    [Fact]
+    public void WithoutArTheFallbackWalksACameraOfItsOwnAndGivesTheMainOneBack()
+    {
+        app.Start();
+        XrMockSessionSubsystem.sessionAvailability = SessionAvailability.None;
+        app.PassNotice().UntilIn("Launcher");
+        app.SignIn().LoadModelOf(ModelViewSteps.RiversideSquare).Acknowledge("AR/NotSupported/Message");
+        app.UntilMode("Fallback");
+
+        var main = Session.arCamera;
+        Assert.False(main.EnabledSelf);
+        var walker = Scenes.FindObject("Fallback camera(Clone)")?.Transform ?? Scenes.FindObject("Fallback camera")!.Transform;
+        var eye = walker.Children[0];
+        var (start, heading) = (eye.Position, eye.Forward with { y = 0 });
+        Scenes.FindComponents<VrPedestrianUi>().Single(ui => ui.IsOpened(false)).OnJoystick(new Vector2(1, 0));
+        var step = eye.Position - start;
+        Assert.Equal(0.03f, Vector3.Dot(step, Vector3.Cross(Vector3.Up, heading.Normalized)), 0.001f);
+        Assert.Equal(0.009f, Vector3.Dot(step, heading.Normalized), 0.001f);
+
+        app.ChooseMode(ViewModes.VrOrbital);
+        app.UntilMode("Orbital");
+        Assert.True(main.EnabledSelf);
+        Assert.False(walker.IsAlive());
+    }
+
+    [Fact]
+    public void OnSiteTheModelStaysOnTheGroundWhereThePhoneTrulyIsAndShowsOnlyWithPreciseFixes()
+    {
+        // On the ramp, whose height differs from that of the phone's spot in the session's space. The heading is true.
+        SimulatedDevice.Current.Declination = 0;
+        OnFootWithTracking();
+        MovePhoneTo(new Vector3(10, 0, 18.7f));
+        app.ChooseMode(ViewModes.ArGps);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("StillWatch");
+        var precision = Scenes.FindComponent<ArGpsUI>()!.text!;
+        app.Advance(6);
+        var truth = InWorld(Phone.TruePose(Phone.Transform, Project.GetLocation()));
+        Near.Equal(truth.position with { y = 0 }, FxCamera.Transform.Position with { y = 0 }, 1);
+        Assert.Equal(-0.44f + 1.6f, FxCamera.Transform.Position.y, 0.1f);
+
+        foreach (var (accuracy, shown, red) in new[] { (7.99f, true, false), (8f, true, true) })
+        {
+            SimulatedDevice.Current.HorizontalAccuracy = accuracy;
+            app.Advance(1);
+            Assert.Equal(shown, ModelController.Visible);
+            Assert.Equal(accuracy.ToString("0.00") + "m", precision.Text);
+            Assert.Equal(red, precision.Color != Color.White);
+        }
+
+        Assert.True(app.Sees(Localizer.Translate("ArGps/NotPrecise/Message")!));
+        app.Advance(2.5f);
+        Assert.False(ModelController.Visible);
+    }
+
+    [Fact]
+    public void OnSiteThePosterAndTheMarkerOfTheSiteCorrectThePose()
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("AR", 640, 400);
+        OnFootWithTracking();
+        app.ChooseMode(ViewModes.ArGps);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("StillWatch");
+        var view = (ArGpsStateInstance)StateTools.FindState("GpsView")!.Instance!;
+
+        // The marker is read from a small grey picture, and so less closely than the session reports the poster.
+        foreach (var (bearing, board, degrees) in new[] { (35f, "Poster", 1f), (-35f, "Marker", 3f) })
+        {
+            SimulatedDevice.Current.Rotation = Quaternion.Euler(3, bearing, 0);
+            app.Until(() => view.Filter!.tracker == board);
+            app.Step(2);
+            var truth = InWorld(Phone.TruePose(Phone.Transform, Project.GetLocation()));
+            Near.Equal(truth.position, FxCamera.Transform.Position, 0.3f);
+            Near.Equal(truth.rotation, FxCamera.Transform.Rotation, degrees);
+        }
+    }
+
+    [Fact]
+    public void AStillPhoneIsOfferedAPictureAfterHalfAMinuteAndAgainOnlyAfterTheCoolDown()
+    {
+        OnFootWithTracking();
+        app.ChooseMode(ViewModes.ArGps);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("StillWatch");
+        var question = Localizer.Translate("AR/Notification/Question")!;
+
+        // A turn of 20 degrees starts the count again.
+        app.Advance(20);
+        SimulatedDevice.Current.Rotation = Quaternion.Euler(0, 20, 0);
+        app.Advance(25);
+        Assert.False(app.Sees(question));
+        app.Advance(7);
+        Assert.True(app.Sees(question));
+
+        app.Click("Common/Cancel");
+        app.Advance(150);
+        Assert.False(app.Sees(question));
+        app.Advance(62);
+        Assert.True(app.Sees(question));
+
+        app.Click("Common/Confirm");
+        app.UntilMode("StillDone");
+        Assert.False(app.Sees(question));
+    }
+
+    [Fact]
+    public void OnATableTheModelWaitsForATapOnThePlaneThenScalesAndTurnsWithinItsLimits()
+    {
+        // The on-site view shows the model on every precise fix, also while the notice of the next mode is read.
+        OnFootWithTracking();
+        app.ChooseMode(ViewModes.ArGps);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("StillWatch");
+        app.ChooseMode(ViewModes.ArModel);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("TableTrack");
+        Assert.False(ModelController.Visible);
+        float entry = Origin.LocalScale.x;
+        Assert.True(entry > 1, $"the table's scale {entry} did not outlast the reset");
+
+        SimulatedDevice.Current.Rotation = Quaternion.Euler(40, 0, 0);
+        app.Step(3);
+        InputQueue.MoveMouse(middle);
+        InputQueue.Press(MouseButton.Left);
+        app.Step(3);
+        InputQueue.Release(MouseButton.Left);
+        app.Step(2);
+        Assert.True(ModelController.Visible);
+
+        float heading = Origin.EulerAngles.y;
+        // Spreading the fingers shrinks the origin, and so enlarges the model, down to the least length of its scale.
+        foreach (var (pinch, length) in new[] { (300f, entry), (-300f, 20 * entry) })
+        {
+            for (int drag = 0; drag < 4; drag++)
+                DragHolding(Key.LeftControl, new Vector2(pinch, 0));
+            Assert.Equal(length, Origin.LocalScale.Magnitude, 0.01f * length);
+        }
+
+        DragHolding(Key.LeftControl, new Vector2(0, 200));
+        Assert.True(Math.Abs(Maths.DeltaAngle(heading, Origin.EulerAngles.y)) > 10);
+    }
+
+    [Fact]
+    public void EveryViewOpensTwiceWithoutAnErrorAndARescanFindsTheGroundAgain()
+    {
+        OnFootWithTracking();
+        for (int round = 0; round < 2; round++)
+        {
+            foreach (var (mode, leaf, ar) in new[]
+                     {
+                         (ViewModes.VrOrbital, "OrbitalTrack", false), (ViewModes.ArGps, "StillWatch", true),
+                         (ViewModes.ArGround, "GroundTrack", true), (ViewModes.ArModel, "TableTrack", true),
+                         (ViewModes.VrFly, "FlyTrack", false), (ViewModes.VrPedestrian, "WalkTrack", true),
+                     })
+            {
+                app.ChooseMode(mode);
+                if (ar)
+                    app.Acknowledge("AR/Disclaimer/Message");
+                app.UntilMode(leaf);
+                app.Advance(1);
+            }
+        }
+
+        app.Click("ReScan");
+        app.UntilSees(Localizer.Translate("AR/Scan/Title")!);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("WalkTrack");
+        app.LeaveModel();
+    }
+
+    private static SimulatedPhone Phone => Scenes.FindComponent<SimulatedPhone>()!;
+
+    /// <summary>From the project's east, up and north into the model's world.</summary>
+    private static Pose InWorld(Pose onSite) => Project.GetPose().Inverse().Append(onSite);
+
+    private static void MovePhoneTo(Vector3 inWorld)
+    {
+        var place = Project.GetLocation().Translate(Project.GetPose().rotation * inWorld);
+        SimulatedDevice.Current.Place = new DevicePlace(place.Latitude, place.Longitude, place.Altitude);
+    }
+
+    private void OnFootWithTracking()
+    {
+        app.StartSignedIn().LoadModelOf(ModelViewSteps.RiversideSquare).UntilSees(Localizer.Translate("AR/Scan/Title")!);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("WalkStick");
+    }
+
+    /// <summary>Holds the joystick pushed by the mouse, and gives the seconds for which it was held.</summary>
+    private float HoldStick(Vector2 direction, int frames)
+    {
+        var stick = Scenes.FindComponents<Joystick>().Single(found => found.SceneObject.ActiveInHierarchy);
+        var centre = app.PointOf(stick);
+        InputQueue.MoveMouse(centre);
+        InputQueue.Press(MouseButton.Left);
+        app.Step();
+        InputQueue.MoveMouse(centre + direction * 200);
+        app.Step();
+        float seconds = 0;
+        using (Frames.Subscribe(FramePhase.Update, () => seconds += stick.IsHeld ? Time.DeltaTime : 0))
+            app.Step(frames);
+        InputQueue.Release(MouseButton.Left);
+        app.Step();
+        return seconds;
+    }
+
+    private void DragHolding(Key modifier, Vector2 move)
+    {
+        InputQueue.Press(modifier);
+        app.Step();
+        app.Drag(middle, middle + move, restFrames: 1);
+        InputQueue.Release(modifier);
+        app.Step();
+    }
+}
