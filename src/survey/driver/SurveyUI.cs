@@ -1,0 +1,150 @@
+using Orvelle.Animations;
+using Orvelle.UI;
+using Review.Survey;
+using Answer = Review.Survey.Answer;
+using Question = Review.Survey.Question;
+using Review.Survey.UI;
+using Services.Datas;
+using Stage;
+using Stage.UI;
+
+namespace Review.UI;
+
+public interface ISurveyUI : IUserInterface
+{
+    /// <summary>An answer is ready. It is null for a question that has no form, which is passed without one.</summary>
+    event Action<Answer?>? AskNext;
+
+    /// <summary>Next was pressed while the answer is not valid.</summary>
+    event Action? AskNextWhileError;
+
+    event Action<QuestionType>? AskHelp;
+
+    void SetQuestion(Question? question);
+
+    void SetStep(int step, int stepCount);
+}
+
+/// <summary>Shows the question under way in the form that its type takes.</summary>
+public class SurveyUI : UserInterface, ISurveyUI
+{
+    public Label Title = null!;
+    public Label Step = null!;
+    public Button NextButton = null!;
+    public Button? HelpButton;
+
+    /// <summary>Folds the panel away, down to <see cref="FoldedPart"/>, and back.</summary>
+    public Button? HideButton;
+
+    public RectTransform? ArrowHide;
+    public TranslateAnimation? VisibilityAnimation;
+
+    /// <summary>The panel that folds, and its part that stays in view.</summary>
+    public RectTransform? FoldedPanel;
+
+    public RectTransform? FoldedPart;
+
+    public bool isHidden;
+    public Transform QuestionContainer = null!;
+    public FormTemplates templates = null!;
+
+    [NotAuthored] public Question? question;
+    [NotAuthored] public SceneObject? templateInstance;
+    [NotAuthored] public AbstractForm? currentForm;
+
+    public event Action<Answer?>? AskNext;
+
+    public event Action? AskNextWhileError;
+
+    public event Action<QuestionType>? AskHelp;
+
+    public SceneObject? GetQuestionTemplate(Question question) => templates.GetQuestionTemplate(question);
+
+    public void SetQuestion(Question? question)
+    {
+        this.question = question;
+        templateInstance?.Destroy();
+        (templateInstance, currentForm) = (null, null);
+        if (question is null)
+            return;
+
+        Title.Text = question.Title;
+        NextButton.SceneObject.SetActive(question.Type != QuestionType.YesNo);
+        if (GetQuestionTemplate(question) is not { } template)
+        {
+            Log.Error($"Can't find suitable template for given question of type {question.Type} ({question.Semantic})");
+            return;
+        }
+
+        templateInstance = template.Instantiate(QuestionContainer);
+        currentForm = templateInstance.GetComponent<AbstractForm>()!;
+        currentForm.ForCallAnswer += ForceCallAnswer;
+        currentForm.SetQuestion(question.Clone());
+    }
+
+    public void SetStep(int step, int stepCount) => Step.Text = $"{step} / {stepCount}";
+
+    public void ForceCallAnswer(Answer answer)
+    {
+        if (string.IsNullOrEmpty(answer.QuestionId))
+            answer.QuestionId = question?.Id;
+
+        answer.questionContext = question?.Context ?? answer.questionContext;
+        AskNext?.Invoke(answer);
+    }
+
+    protected override void OnAwake()
+    {
+        BindButtonToAction(NextButton, OnNext);
+        if (HelpButton is not null)
+            BindButtonToAction(HelpButton, () => AskHelp?.Invoke(question?.Type ?? QuestionType.Unknown));
+        if (HideButton is not null)
+            BindButtonToAction(HideButton, OnHide);
+    }
+
+    private void OnNext()
+    {
+        // A question of a type that has no form could never be passed, and the answers before it would never be sent.
+        if (currentForm is null && question is not null)
+        {
+            AskNext?.Invoke(null);
+            return;
+        }
+
+        if (currentForm?.IsValid() != true)
+        {
+            AskNextWhileError?.Invoke();
+            return;
+        }
+
+        var answer = currentForm.GetAnswer();
+        if (answer is not null && string.IsNullOrEmpty(answer.QuestionId))
+            (answer.QuestionId, answer.questionContext) = (question?.Id, question?.Context ?? answer.questionContext);
+
+        AskNext?.Invoke(answer);
+    }
+
+    private void OnHide()
+    {
+        isHidden = !isHidden;
+        if (VisibilityAnimation is not null)
+        {
+            if (isHidden)
+                VisibilityAnimation.offset = new Vector2(0, -FoldDistance());
+            VisibilityAnimation.StartAnimation(isReversed: isHidden);
+        }
+
+        ArrowHide?.LocalRotation = Quaternion.Euler(0, 0, isHidden ? -90 : 90);
+    }
+
+    /// <summary>How far down the panel goes for only its folded part to stay in view, at the bottom of the screen.</summary>
+    private float FoldDistance()
+    {
+        if (FoldedPanel is null || FoldedPart is null)
+            return 0;
+
+        var space = (RectTransform)Transform;
+        var (panel, kept) = (FoldedPanel.RectIn(space), FoldedPart.RectIn(space));
+        return panel.YMax - kept.height - space.Rect.YMin;
+    }
+}
