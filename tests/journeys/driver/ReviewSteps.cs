@@ -24,25 +24,30 @@ public static class ReviewSteps
                     AnswerQuestion(app);
                     break;
                 case "Activities":
+                    app.Screenshot($"review-activities-{Screen.Width}");
                     app.Click(activity);
                     app.Click("Next");
                     app.UntilIn("Place");
                     app.Advance(0.5f);
-                    app.Screenshot("review-place");
+                    app.Screenshot($"review-place-{Screen.Width}");
                     app.Carry(Scenes.FindComponent<DraggableActivity>()!, Spot * Screen.Size);
                     app.Advance(2);     // the bar fades in
+                    app.Screenshot($"review-placed-{Screen.Width}");
                     app.Click("Confirm");
                     app.Until(() => app.State is not ("Place" or "SendActivities"));
                     break;
                 case "AskLandmark":
+                    app.Screenshot($"review-ask-landmark-{Screen.Width}");
                     app.Click("Common/Confirm");
                     app.UntilIn("Landmark");
                     app.Advance(0.5f);
+                    app.Screenshot($"review-landmark-help-{Screen.Width}");
                     app.Click(Spot * Screen.Size);     // closes the help
                     app.Advance(0.5f);
                     app.Click(Spot * Screen.Size);
                     app.Advance(0.2f);
                     app.Fill("LandmarkName", landmarkName);
+                    app.Screenshot($"review-landmark-{Screen.Width}");
                     app.Click("Confirm");
                     app.Until(() => app.State is not ("Landmark" or "SendLandmark"));
                     break;

@@ -17,10 +17,13 @@ public sealed class ReviewTests : IDisposable
 
     public void Dispose() => app.Dispose();
 
-    [Fact]
-    public void A_review_leaves_one_complete_survey_and_gives_the_view_back()
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(390, 844)]
+    public void A_review_leaves_one_complete_survey_and_gives_the_view_back(int width, int height)
     {
-        app.StartSignedIn().ViewInVr();
+        app.Start(arrange: () => Screen.Resize(width, height)).PassNotice().UntilIn("Launcher");
+        app.SignIn().ViewInVr();
         var before = app.Server.Records.All(Collections.ViewpointSurveys).Count;
 
         app.Review(landmarkName: "Old chimney");
@@ -28,7 +31,7 @@ public sealed class ReviewTests : IDisposable
         var surveys = app.Server.Records.All(Collections.ViewpointSurveys);
         Assert.Equal(before + 1, surveys.Count);
         var survey = surveys[^1];
-        app.Screenshot("review-finish");
+        app.Screenshot($"review-finish-{Screen.Width}");
         Assert.Equal(-1, (int)survey["viewpointIndex"]!);
         Assert.Equal("Old chimney", (string?)survey["landmark"]?["freeText"]);
         Assert.NotEmpty(survey["activities"]!.AsArray());

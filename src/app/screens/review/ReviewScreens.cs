@@ -65,11 +65,12 @@ public static class ReviewScreens
                 Actions(
                     SecondaryButton("Review/Activities/Cancel", out ui.CancelButton, IconKind.Restore).Named("Cancel"),
                     PrimaryButton("Review/Activities/Confirm", out ui.ConfirmButton, IconKind.Check).Named("Confirm")))
-            .Named("Confirmation").Spaced(Gap.S).Fill().With(ui.ConfirmContainer = new CanvasGroup());
+            .Named("Confirmation").Spaced(Gap.S).Aligned(Alignment.MiddleCenter).Fill()
+            .With(ui.ConfirmContainer = new CanvasGroup());
         var bar = Column(instructions, confirmation).Named("Bar")
             .Padded(Gap.M, Gap.M).Background(Palette.Surface, Metrics.CardRadius).Floating()
-            .MaxWidth(Metrics.FormWidth).Pin(Alignment.BottomCenter, y: Gap.L).With(ui.BaseContainer = new CanvasGroup());
-        return Overlay(Box("Placed").Fill().Get(out ui.DraggableContainer), bar);
+            .With(ui.BaseContainer = new CanvasGroup());
+        return Overlay(Box("Placed").Fill().Get(out ui.DraggableContainer), AtEdge(bar, Alignment.BottomCenter));
     });
 
     public static PlaceLandmarkUI PlaceLandmark() => NewScreen<PlaceLandmarkUI>(Stacking.Screens, ui =>
@@ -80,28 +81,29 @@ public static class ReviewScreens
                 Header(Heading("Review/Landmark/HelpTitle"),
                     IconButton(IconKind.Close, out ui.HelpCloseButton).Named("CloseHelp")),
                 Row(IconDisc(IconKind.MapMarkerPlusOutline, Palette.Primary), Body("Review/Landmark/Help").Grow()).Spaced(Gap.M))
-            .Named("LandmarkHelp").Floating().MaxWidth(Metrics.FormWidth).Pin(Alignment.TopCenter, y: Metrics.MapBarHeight);
+            .Named("LandmarkHelp").Floating();
         ui.HelpPopup = help.Add(new AnimatedActiveOpacity { animatedCanvas = help.Add(new CanvasGroup()) });
         var bar = Column(
                 Caption("Review/Landmark/Tap").Centered(),
                 Actions(
                     SecondaryButton("Review/Landmark/Cancel", out ui.CancelButton).Named("Cancel"),
                     PrimaryButton("Review/Landmark/Confirm", out ui.ConfirmButton, IconKind.Check).Named("Confirm")))
-            .Spaced(Gap.S).Padded(Gap.M, Gap.M).Background(Palette.Surface, Metrics.CardRadius).Floating()
-            .MaxWidth(Metrics.FormWidth).Pin(Alignment.BottomCenter, y: Gap.L);
+            .Spaced(Gap.S).Padded(Gap.M, Gap.M).Background(Palette.Surface, Metrics.CardRadius).Floating();
         return Overlay(
             Box("Marks").Fill().Get(out ui.LandmarkContainer),
             MapButton(IconKind.HelpCircleOutline, out ui.HelpButton).Named("Help").Pin(Alignment.TopRight, y: Metrics.MapBarHeight),
-            bar,
-            help);
+            AtEdge(bar, Alignment.BottomCenter),
+            AtEdge(help, Alignment.TopCenter));
     });
 
     public static FinishReviewUI Finish() => NewScreen<FinishReviewUI>(Stacking.Screens, ui => Dialog(
         null,
         Column(
-                IconDisc(IconKind.CheckBold, Palette.Confirm),
-                Heading("Review/Finish/Title").Centered(),
-                Body("Review/Finish/Message").Centered(),
+                Column(
+                        IconDisc(IconKind.CheckBold, Palette.Confirm),
+                        Heading("Review/Finish/Title").Centered(),
+                        Body("Review/Finish/Message").Centered())
+                    .Spaced(Gap.S).Aligned(Alignment.TopCenter),
                 PrimaryButton("Review/Finish/Explore", out ui.ExploreButton, IconKind.CubeOutline).Named("Explore"),
                 SecondaryButton("Review/Finish/SeeMore", out ui.SeeMoreButton, IconKind.InformationOutline).Named("SeeMore"),
                 SecondaryButton("Review/Finish/Consultations", out ui.ConsultationsButton, IconKind.ForumOutline)
@@ -111,8 +113,12 @@ public static class ReviewScreens
                         TextButton("Review/Finish/Credits", out ui.CreditsButton, IconKind.AccountGroupOutline)
                             .Named("Credits").Grow())
                     .Spaced(Gap.S))
-            .Spaced(Gap.S)
-            .Aligned(Alignment.TopCenter)));
+            .Spaced(Gap.S)));
+
+    /// <summary>A card at the top or the bottom of the window, as wide as a form where there is room.</summary>
+    private static SceneObject AtEdge(SceneObject card, Alignment edge) =>
+        Column(card.MaxWidth(Metrics.FormWidth)).Named("Edge").Aligned(edge)
+            .Padded(new Insets(Gap.M, Metrics.MapBarHeight, Gap.M, Gap.L)).Fill();
 
     /// <summary>The bottom centre of the icon marks its point.</summary>
     private static SceneObject ActivityIcon()
