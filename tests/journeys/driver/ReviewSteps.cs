@@ -1,4 +1,6 @@
 using Review.UI;
+using SkiaSharp;
+using Stage.Testing;
 using Stage;
 using Stage.UI;
 
@@ -21,33 +23,35 @@ public static class ReviewSteps
             switch (app.State)
             {
                 case "ViewQuestion":
+                    if (step == 0)
+                        app.Look($"review-question-{Screen.Width}");
                     AnswerQuestion(app);
                     break;
                 case "Activities":
-                    app.Screenshot($"review-activities-{Screen.Width}");
+                    app.Look($"review-activities-{Screen.Width}");
                     app.Click(activity);
                     app.Click("Next");
                     app.UntilIn("Place");
                     app.Advance(0.5f);
-                    app.Screenshot($"review-place-{Screen.Width}");
+                    app.Look($"review-place-{Screen.Width}");
                     app.Carry(Scenes.FindComponent<DraggableActivity>()!, Spot * Screen.Size);
                     app.Advance(2);     // the bar fades in
-                    app.Screenshot($"review-placed-{Screen.Width}");
+                    app.Look($"review-placed-{Screen.Width}");
                     app.Click("Confirm");
                     app.Until(() => app.State is not ("Place" or "SendActivities"));
                     break;
                 case "AskLandmark":
-                    app.Screenshot($"review-ask-landmark-{Screen.Width}");
+                    app.Look($"review-ask-landmark-{Screen.Width}");
                     app.Click("Common/Confirm");
                     app.UntilIn("Landmark");
                     app.Advance(0.5f);
-                    app.Screenshot($"review-landmark-help-{Screen.Width}");
+                    app.Look($"review-landmark-help-{Screen.Width}");
                     app.Click(Spot * Screen.Size);     // closes the help
                     app.Advance(0.5f);
                     app.Click(Spot * Screen.Size);
                     app.Advance(0.2f);
                     app.Fill("LandmarkName", landmarkName);
-                    app.Screenshot($"review-landmark-{Screen.Width}");
+                    app.Look($"review-landmark-{Screen.Width}");
                     app.Click("Confirm");
                     app.Until(() => app.State is not ("Landmark" or "SendLandmark"));
                     break;
@@ -56,6 +60,20 @@ public static class ReviewSteps
 
         app.Advance(0.5f);
         return app;
+    }
+
+    /// <summary>What the window shows when there is one, else the UI alone; into artifacts/screens.</summary>
+    public static void Look(this AppDriver app, string name)
+    {
+        if (Graphics.Device is not { } device)
+        {
+            app.Screenshot(name).Dispose();
+            return;
+        }
+
+        app.Step();
+        using var screen = device.ReadScreen();
+        SKBitmap.FromImage(screen).SaveAs(name).Dispose();
     }
 
     /// <summary>Presses the icon, holds it long enough to pick it up, and lets go of it at a point.</summary>

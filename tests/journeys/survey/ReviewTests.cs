@@ -3,9 +3,12 @@ using System.Text.Json.Nodes;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using Services.Datas;
+using SkiaSharp;
 using Stage;
 using Stage.UI;
 using TakePicture.States;
+using Stage.Desktop;
+using Stage.Testing;
 using XR;
 
 namespace Agorion.Journeys;
@@ -24,11 +27,13 @@ public sealed class ReviewTests : IDisposable
     [InlineData(390, 844, 473, 1024)]
     public void A_review_leaves_one_complete_survey_and_gives_the_view_back(int width, int height, int pictureWidth, int pictureHeight)
     {
-        app.Start(arrange: () => Screen.Resize(width, height)).PassNotice().UntilIn("Launcher");
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        app.StartAtLauncher();
         app.SignIn().ViewInVr();
 
         app.Review(landmarkName: "Old chimney");
-        app.Screenshot($"review-finish-{width}");
+        app.Look($"review-finish-{width}");
 
         var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
         Assert.Equal(-1, (int)survey["viewpointIndex"]!);
@@ -49,7 +54,7 @@ public sealed class ReviewTests : IDisposable
         Assert.Equal("Old chimney", (string)landmark["freeText"]!);
         Assert.Equal(Point(activity["position3d"]), Point(landmark["position3d"]));
 
-        Assert.Equal((pictureWidth, pictureHeight), PictureSize(survey));
+        Assert.Equal((pictureWidth, pictureHeight), PictureSize(survey, $"review-sent-{width}"));
 
         app.Click("Explore");
         app.UntilIn("ActionBar");
@@ -116,11 +121,14 @@ public sealed class ReviewTests : IDisposable
 
     private static Vector3 Point(JsonNode? node) => new((float)node!["x"]!, (float)node["y"]!, (float)node["z"]!);
 
-    private (int, int) PictureSize(JsonObject survey)
+    /// <param name="name">When given, the picture is left in artifacts/screens.</param>
+    private (int, int) PictureSize(JsonObject survey, string? name = null)
     {
         var image = (string?)survey["image"] ?? throw new InvalidOperationException("The survey has no picture.");
         var png = app.Server.Records.MediaBytes(image[(image.LastIndexOf('/') + 1)..]);
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
+        if (name is not null)
+            SKBitmap.Decode(png).SaveAs(name).Dispose();
         return (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)),
             BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
     }
