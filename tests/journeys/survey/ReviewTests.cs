@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Text.Json.Nodes;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
+using Notifications;
 using Services.Datas;
 using SkiaSharp;
 using Stage;
@@ -60,6 +61,48 @@ public sealed class ReviewTests : IDisposable
         app.UntilIn("ActionBar");
         Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
         Assert.Null(Scenes.FindComponent<PictureMasterState>()!.Screenshot);
+    }
+
+    [Fact]
+    public void A_new_citizen_goes_from_the_map_to_the_end_of_a_review_and_the_server_keeps_it()
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", 1280, 800);
+        app.StartAtLauncher().Register();
+        app.Discover(ModelViewSteps.TanneryYard).Click("Common/Confirm");     // the model's download
+        app.UntilMode("Orbital");
+
+        app.Review(landmarkName: "Tannery gate");
+
+        var account = app.Server.Records.All(Collections.Accounts).Single(record => (string?)record["email"] == AccountSteps.NewEmail);
+        var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
+        Assert.EndsWith((string)account["id"]!, (string)survey["account"]!);
+        Assert.EndsWith(DemoIds.Project(ModelViewSteps.TanneryYard), (string)survey["project"]!);
+        Assert.Equal("Tannery gate", (string?)survey["landmark"]?["freeText"]);
+        Assert.Single(survey["activities"]!.AsArray());
+        Assert.Equal(3, survey["answers"]!.AsArray().Count);
+        Assert.Equal((1024, 640), PictureSize(survey));
+    }
+
+    [Fact]
+    public void When_the_placed_points_cannot_be_sent_the_user_is_told_and_reaches_the_end()
+    {
+        var toasts = new List<(NotificationType, string)>();
+        app.StartSignedIn().ViewInVr();
+        NotificationUtility.AddNotificationEvent += (type, message, _) => toasts.Add((type, message));
+        app.Server.Faults.FailNext("PUT", "/api/viewpoint_surveys/*");
+        app.Server.Faults.FailNext("PUT", "/api/viewpoint_surveys/*");
+
+        app.Review();
+        app.ExpectError("Planted fault");
+
+        Assert.Contains((NotificationType.Warning, "Review/Activities/Error"), toasts);
+        Assert.Contains((NotificationType.Warning, "Review/Landmark/Error"), toasts);
+        Assert.DoesNotContain((NotificationType.Confirm, "Review/Activities/Success"), toasts);
+        var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
+        Assert.Empty(survey["activities"]?.AsArray() ?? []);
+        Assert.Null(survey["landmark"]);
+        Assert.Equal(3, survey["answers"]!.AsArray().Count);
     }
 
     [Fact]
