@@ -57,7 +57,8 @@ public static class MainMachine
                     .. AccountStates.Declare(t),
                 ]),
 
-            Unbuilt(t, "Discover", next: "CheckBundle"),
+            .. ReviewStates.Declare(t),
+
             t.State<CheckProjectUpdateStateInstance>("CheckBundle", new CheckProjectUpdateState
             {
                 DownloadState = t.Link("GetBundle"),

@@ -57,9 +57,12 @@ public class SurveyStateInstance : AbstractStateInstanceWithSceneData<SurveyStat
             return;
         }
 
-        var question = questions[sharedSurvey.index];
+        // A flow that answers at once, as the skip state does, moves the survey on inside the change: its question then
+        // stands, and this one is over.
+        var (index, question) = (sharedSurvey.index, questions[sharedSurvey.index]);
         ChangeState(DisplayStateOf(question));
-        rxQuestion.SetValueAndForceNotify(question);
+        if (sharedSurvey.index == index)
+            rxQuestion.SetValueAndForceNotify(question);
     }
 
     /// <summary>A skip, or a question that another flow answered, adds nothing. Answers are never replaced.</summary>

@@ -52,6 +52,8 @@ public class SurveyUI : UserInterface, ISurveyUI
     [NotAuthored] public SceneObject? templateInstance;
     [NotAuthored] public AbstractForm? currentForm;
 
+    private Vector2 shownSize;
+
     public event Action<Answer?>? AskNext;
 
     public event Action? AskNextWhileError;
@@ -124,20 +126,39 @@ public class SurveyUI : UserInterface, ISurveyUI
         AskNext?.Invoke(answer);
     }
 
+    /// <summary>A new size of the window unfolds the panel: what it keeps in view was measured for the old one.</summary>
+    protected override void OnRectChanged()
+    {
+        var size = ((RectTransform)Transform).Rect.Size;
+        if (size == shownSize)
+            return;
+
+        shownSize = size;
+        if (isHidden)
+            OnHide();
+    }
+
     private void OnHide()
     {
         isHidden = !isHidden;
-        if (VisibilityAnimation is not null)
-        {
-            if (isHidden)
-                VisibilityAnimation.offset = new Vector2(0, -FoldDistance());
-            VisibilityAnimation.StartAnimation(isReversed: isHidden);
-        }
-
+        Slide();
         ArrowHide?.LocalRotation = Quaternion.Euler(0, 0, isHidden ? -90 : 90);
     }
 
-    /// <summary>How far down the panel goes for only its folded part to stay in view, at the bottom of the screen.</summary>
+    private void Slide()
+    {
+        if (VisibilityAnimation is null)
+            return;
+
+        if (isHidden)
+            VisibilityAnimation.offset = new Vector2(0, -FoldDistance());
+        VisibilityAnimation.StartAnimation(isReversed: isHidden);
+    }
+
+    /// <summary>
+    /// How far down the panel goes for only its folded part to stay in view, at the bottom of the screen, with as much room
+    /// below it as the panel has above it.
+    /// </summary>
     private float FoldDistance()
     {
         if (FoldedPanel is null || FoldedPart is null)
@@ -145,6 +166,6 @@ public class SurveyUI : UserInterface, ISurveyUI
 
         var space = (RectTransform)Transform;
         var (panel, kept) = (FoldedPanel.RectIn(space), FoldedPart.RectIn(space));
-        return panel.YMax - kept.height - space.Rect.YMin;
+        return kept.YMin - space.Rect.YMin - (panel.YMax - kept.YMax);
     }
 }

@@ -75,7 +75,8 @@ public static class ProjectScreens
         return bell;
     }
 
-    private static SceneObject ViewModes() => Column(
+    /// <summary>A chip for each view mode, named after its flag.</summary>
+    public static SceneObject ViewModes() => Column(
         Caption("ProjectPresentation/Modes"),
         Wrap(
             ViewMode(ViewModesFlags.ArGps, IconKind.CellphoneMarker),

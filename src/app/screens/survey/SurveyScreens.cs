@@ -12,8 +12,8 @@ public static class SurveyScreens
 {
     /// <summary>A page in the middle of the window.</summary>
     public static SurveyUI Questionnaire() => NewScreen<SurveyUI>(Stacking.Screens, ui => FormPage(
-        TopBar(null, Step(ui), Help(ui)),
-        Title(ui),
+        TopBar(null, null, Help(ui)),
+        Column(Step(ui), Title(ui)).Spaced(Gap.XS),
         Form(ui),
         Next(ui)));
 
@@ -21,7 +21,7 @@ public static class SurveyScreens
     public static SurveyUI OverModel() => NewScreen<SurveyUI>(Stacking.Screens, ui =>
     {
         var fold = IconButton(IconKind.ChevronLeft, out ui.HideButton).Named("Fold");
-        ui.ArrowHide = (RectTransform)fold.Transform.GetChild(0);
+        ui.ArrowHide = (RectTransform)fold.Transform.Children.First(child => child.Name == "Icon");
         ui.ArrowHide.LocalRotation = Quaternion.Euler(0, 0, 90);
         var header = Header(Column(Step(ui), Title(ui).Lines(3)).Spaced(0), Help(ui), fold).Get(out ui.FoldedPart);
         var sheet = Sheet(header, Form(ui), Next(ui));
@@ -43,5 +43,5 @@ public static class SurveyScreens
     }
 
     private static SceneObject Next(SurveyUI ui) =>
-        Actions(PrimaryButton("Review/Survey/Next", out ui.NextButton, IconKind.ChevronRight).Named("Next"));
+        Actions(PrimaryButton("Review/Survey/Next", out ui.NextButton, IconKind.ChevronRight));
 }

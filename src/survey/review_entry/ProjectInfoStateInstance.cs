@@ -1,0 +1,46 @@
+using FirstReview.UI;
+using Orvelle.UI;
+using Services.Datas;
+using Stage;
+using Thumbnails.SharedData;
+
+namespace FirstReview.States;
+
+public class ProjectInfoState : AbstractUserInterfaceStateSceneData<IProjectInfoUI>
+{
+    /// <summary>The model.</summary>
+    public SceneObject NextState = null!;
+
+    /// <summary>Where the flow goes when there is no model file to download for this platform.</summary>
+    public SceneObject NoModelState = null!;
+}
+
+/// <summary>Introduces the active project, and goes on to its model.</summary>
+public class ProjectInfoStateInstance : AbstractUserInterfaceStateInstance<IProjectInfoUI, ProjectInfoState>
+{
+    protected readonly SessionData sessionData = GetSharedData<SessionData>();
+
+    public ProjectInfoStateInstance()
+    {
+        if (sessionData.Project is not { } project)
+        {
+            Log.Error("Current project is null");
+            ChangeState(SceneData.NoModelState);
+            return;
+        }
+
+        mainUI.SetProjectInfo(new ProjectData
+        {
+            Title = project.Name,
+            Description = project.Description,
+            Picture = GetSharedData<SharedThumbnails>().GetTexture(project.ImageId),
+            Has3D = project.Has3dBundleAvailable(),
+        });
+        mainUI.SetModelAvailablePart(project.ViewmodesFlags);
+        mainUI.AskNext += OnAskNext;
+        AtExit(() => mainUI.AskNext -= OnAskNext);
+    }
+
+    private void OnAskNext() =>
+        ChangeState(sessionData.Project?.Bundle3d?.AndroidBundleFile == null ? SceneData.NoModelState : SceneData.NextState);
+}

@@ -1,0 +1,232 @@
+using System.Text.Json.Nodes;
+using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Storage;
+using Services.Datas;
+using Agorion.App.Screens;
+using FirstReview.States;
+using FirstReview.UI;
+using Orvelle.States;
+using Review.States;
+using Stage;
+using Stage.UI;
+
+namespace Agorion.Journeys;
+
+public sealed class ReviewEntryTests : IDisposable
+{
+    private const string ProjectSurveys = "/api/project_surveys";
+
+    private readonly AppDriver app = new();
+    private ProjectInfoUI intro = null!;
+
+    public void Dispose() => app.Dispose();
+
+    private static SessionData Session => AppDriver.Shared<SessionData>();
+
+    private List<JsonObject> StoredSurveys => app.Server.Records.All(Collections.ProjectSurveys);
+
+    [Fact]
+    public void A_new_user_answers_both_questionnaires_before_the_model()
+    {
+        app.StartAtLauncher().Register().Discover();
+        app.UntilIn("AskAccount");
+        Shoot("review-ask-account");
+        app.Click("FirstReview/Answer");
+        app.UntilSees("0 / 4");
+        Shoot("survey-yes-no");
+        app.Click("Survey/Form/Yes");
+        app.UntilSees("1 / 4");
+        app.Fill("AnswerField", "1990");
+        app.Press(Key.Return);
+        app.Click("Review/Survey/Next");
+        app.UntilSees("2 / 4");
+        app.Click("By bicycle");
+        app.Click("Review/Survey/Next");
+        app.UntilSees("3 / 4");
+        app.Fill("AnswerField", "Old Harbour");
+        app.Click("Review/Survey/Next");
+
+        app.UntilIn("AskProject");
+        Assert.Equal(4, Session.Account!.Answers.Count);
+        Shoot("review-ask-project");
+        app.Click("FirstReview/Answer");
+        app.UntilSees("0 / 3");
+        app.Click("Places to sit");
+        app.Click("A market and cafés");
+        Shoot("survey-multiple-choice");
+        app.Click("Review/Survey/Next");
+        app.UntilSees("1 / 3");
+        app.Fill("AnswerField", "Every week");
+        app.Press(Key.Return);
+        app.Click("Review/Survey/Next");
+        app.UntilSees("2 / 3");
+        app.Click("Review/Survey/Next");
+        app.UntilSees(Stage.UI.Localizer.Translate("Review/Survey/AskNextWhileError")!);
+        Rate(3);
+        Shoot("survey-rating");
+        app.Click("Review/Survey/Next");
+
+        app.UntilIn("Intro");
+        Shoot("review-introduction");
+        var answers = StoredSurveys.Single()["answers"]!.AsArray();
+        Assert.Equal(7, answers.Count);
+        Assert.Equal("-1 0 1 1 0", Choices(answers[0]));
+        Assert.Equal(("Every week", "1"), ((string?)answers[1]!["freeText"], Choices(answers[1])));
+        Assert.Equal(("", "3"), ((string?)answers[2]!["freeText"], Choices(answers[2])));
+    }
+
+    [Theory]
+    [InlineData("a visitor", "ToAccount")]
+    [InlineData("a project without a bundle", "ToNoBundle")]
+    [InlineData("no question", "ToExplore")]
+    [InlineData("the questions about the user answered", "ToProject")]
+    [InlineData("no answer", "ToAccount")]
+    public void The_review_starts_at_the_first_questionnaire_left_unanswered(string situation, string start)
+    {
+        app.StartSignedIn();
+        BuildEntry();
+        Session.Project = new Project { Id = DemoIds.Project(1), Bundle3d = new ProjectBundle() };
+        Session.ProjectQuestions.Clear();
+        Session.ProjectQuestions.AddRange(Session.Questions.Values.OrderBy(question => question.Id));
+        switch (situation)
+        {
+            case "a visitor":
+                Session.Account = null;
+                break;
+            case "a project without a bundle":
+                Session.Project.Bundle3d = null;
+                break;
+            case "no question":
+                Session.ProjectQuestions.Clear();
+                break;
+            case "no answer":
+                Session.Account!.Answers.Clear();
+                break;
+        }
+
+        StateTools.FindState("Before")!.ChangeState("Router");
+
+        app.UntilIn(start);
+        Assert.Equal(situation == "a visitor" ? null : "Camille", AppDriver.Shared<SharedInitialReview>().firstName);
+    }
+
+    [Theory]
+    [InlineData(true, "ToIntro")]
+    [InlineData(false, "ToNoBundle")]
+    public void A_prompt_for_a_project_that_asks_nothing_of_its_kind_passes_by_itself(bool hasBundle, string next)
+    {
+        app.StartSignedIn();
+        BuildEntry();
+        var accountQuestions = Session.Questions.Values.Where(question => question.Context == QuestionContext.Account);
+        Session.Project = new Project
+        {
+            Bundle3d = hasBundle ? new ProjectBundle() : null,
+            Questions = [new QuestionId(" "), new QuestionId("unknown"), .. accountQuestions.Select(q => new QuestionId(q.Id))],
+        };
+
+        StateTools.FindState("Before")!.ChangeState("AskProject");
+
+        app.UntilIn(next);
+    }
+
+    [Fact]
+    public void The_introduction_shows_the_project_s_view_modes_and_knows_a_bundle_without_a_model()
+    {
+        app.StartSignedIn();
+        BuildEntry();
+        Session.Project = new Project { Name = "Harbour Steps", Bundle3d = new ProjectBundle() };
+        Session.Project.ViewmodesFlags = ViewModesFlags.VrFly | ViewModesFlags.ArGps;
+
+        StateTools.FindState("Before")!.ChangeState("Intro");
+        app.UntilSees("Harbour Steps");
+
+        var shown = intro.Has3dObject.GetComponentsInChildren<Image>()
+            .Where(image => image.GetComponent<LayoutElement>() is null && image.EnabledInHierarchy)
+            .Select(image => image.Name);
+        Assert.Equal(["ArGps", "VrFly"], shown.Order());
+        app.Click("FirstReview/Info/Next");
+        app.UntilIn("ToNoModel");
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Answers_that_could_not_be_sent_are_kept_until_the_user_gives_up(bool sendAgain, int stored)
+    {
+        app.StartSignedIn().Discover();
+        app.UntilIn("AskProject");
+        app.Click("FirstReview/Answer");
+        app.UntilSees("0 / 3");
+        app.Click("Trees and shade");
+        app.Click("Review/Survey/Next");
+        app.Fill("AnswerField", "Never");
+        app.Press(Key.Return);
+        app.Click("Review/Survey/Next");
+        Rate(1);
+        app.Server.Suspend();
+        app.Click("Review/Survey/Next");
+
+        app.UntilSees(Stage.UI.Localizer.Translate("Review/Upload/NotSentTitle")!);
+        app.ExpectError();
+        Shoot("survey-not-sent");
+        app.Server.Resume();
+        app.Click(sendAgain ? "Common/Confirm" : "Common/Cancel");
+
+        app.UntilIn("Intro");
+        Assert.Equal(stored, StoredSurveys.Count);
+        Assert.Equal(sendAgain ? 1 : 0, app.Server.Journal.Matching("POST", ProjectSurveys).Count);
+    }
+
+    private static string Choices(JsonNode? answer) => string.Join(' ', answer!["choices"]!.AsArray().Select(value => (float)value!));
+
+    /// <summary>The states of the entry, each of whose ways out is an empty state named after it.</summary>
+    private void BuildEntry()
+    {
+        intro = ReviewEntryScreens.Introduction();
+        string[] ends = ["Account", "Project", "Explore", "NoBundle", "Intro", "NoModel", "Survey", "Model"];
+        StateTree.Build(t => t.State<EmptyStateInstance>("Entry", [
+            t.State<EmptyStateInstance>("Before"),
+            t.State<InitialReviewStateInstance>("Router", new InitialReviewState
+            {
+                AccountState = t.Link("ToAccount"),
+                ProjectState = t.Link("ToProject"),
+                ExploreState = t.Link("ToExplore"),
+                NoBundleState = t.Link("ToNoBundle"),
+            }),
+            t.State<AskProjectReviewStateInstance>("AskProject", new AskProjectReviewState
+            {
+                MainUi = ReviewEntryScreens.AskProject(),
+                NextState = t.Link("ToSurvey"),
+                SkipState = t.Link("ToIntro"),
+                NoBundleState = t.Link("ToNoBundle"),
+            }),
+            t.State<ProjectInfoStateInstance>("Intro", new ProjectInfoState
+            {
+                MainUi = intro,
+                NextState = t.Link("ToModel"),
+                NoModelState = t.Link("ToNoModel"),
+            }),
+            .. ends.Select(end => t.State<EmptyStateInstance>($"To{end}")),
+        ]));
+    }
+
+    /// <summary>Clicks the slider, and moves it to the rating with the keyboard.</summary>
+    private void Rate(int rating)
+    {
+        var slider = Scenes.FindComponents<Slider>().Single(slider => slider.EnabledInHierarchy);
+        app.Click(slider);
+        while (slider.Value != rating)
+            app.Press(slider.Value < rating ? Key.RightArrow : Key.LeftArrow);
+    }
+
+    /// <summary>Both sizes of the window.</summary>
+    private void Shoot(string name)
+    {
+        foreach (var (width, height, size) in new[] { (390, 844, "narrow"), (1280, 800, "wide") })
+        {
+            Screen.Resize(width, height);
+            app.Advance(0.5f);
+            app.Screenshot($"{name}-{size}");
+        }
+    }
+}

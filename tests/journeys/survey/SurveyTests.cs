@@ -1,0 +1,174 @@
+using System.Text.Json.Nodes;
+using Agorion.App.Screens;
+using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Storage;
+using Orvelle.States;
+using Review.States;
+using Services.Datas;
+using Stage.UI;
+using Answer = Review.Survey.Answer;
+
+namespace Agorion.Journeys;
+
+public sealed class SurveyTests : IDisposable
+{
+    private readonly AppDriver app = new();
+
+    public void Dispose() => app.Dispose();
+
+    private static SessionData Session => AppDriver.Shared<SessionData>();
+
+    [Fact]
+    public void Questions_answered_elsewhere_or_without_a_form_add_nothing_to_the_answers()
+    {
+        app.StartSignedIn();
+        Session.ProjectQuestions.Clear();
+        Session.ProjectQuestions.AddRange(
+        [
+            Asked("yes", QuestionType.YesNo),
+            Asked("activity", QuestionType.MultipleChoice, QuestionSemantic.Activity),
+            Asked("feeling", QuestionType.Emotional),
+            Asked("words", QuestionType.InputField),
+            Asked("elsewhere", QuestionType.InputField, context: QuestionContext.Project),
+        ]);
+        StateTree.Build(t => t.State<EmptyStateInstance>("Trial",
+            t.State<EmptyStateInstance>("Before"),
+            t.State<SurveyStateInstance>("Survey",
+                new SurveyState
+                {
+                    SurveyContext = QuestionContext.Viewpoint,
+                    questionState = t.Link("Question"),
+                    activitiesState = t.Link("Skip"),
+                    landmarkState = t.Link("Skip"),
+                    UploadAnswersState = t.Link("Received"),
+                },
+                t.State<EmptyStateInstance>("Idle"),
+                t.State<SurveyDisplayStateInstance>("Question", new SurveyDisplayState { MainUi = SurveyScreens.Questionnaire() }),
+                t.State<SurveyNextStateInstance>("Skip", new SurveyNextState())),
+            t.State<ReceivedStateInstance>("Received")));
+        app.UntilIn("Before");
+
+        StateTools.FindState("Before")!.ChangeState("Survey");
+        app.UntilSees("0 / 4");
+        app.Click("Help");
+        app.UntilSees(Localizer.Translate("Survey/Help/YesNo")!);
+        Shoot("survey-help");
+        app.Click("Common/Ok");
+        app.Advance(0.3f);
+        app.Click("A");
+        app.UntilSees("2 / 4");
+        app.ExpectError("Can't find suitable template for given question of type Emotional (Unknown)");
+        app.Click("Review/Survey/Next");
+        app.UntilSees("3 / 4");
+        app.Click("Review/Survey/Next");
+        app.Advance(0.3f);
+        Assert.True(app.Sees(Localizer.Translate("Review/Survey/AskNextWhileError")!));
+        app.Fill("AnswerField", "By the river");
+        app.Click("Review/Survey/Next");
+
+        app.UntilIn("Received");
+        Assert.Equal(
+            [("yes", QuestionContext.Viewpoint, "1"), ("words", QuestionContext.Viewpoint, "0")],
+            ReceivedStateInstance.Answers!.Select(a => (a.QuestionId, a.questionContext, string.Join(' ', Answer.GetChoices(a)))));
+
+        Session.ProjectQuestions.RemoveAll(question => question.Context == QuestionContext.Viewpoint);
+        StateTools.FindState("Received")!.ChangeState("Survey");
+        app.Until(() => ReceivedStateInstance.Answers is []);
+    }
+
+    [Fact]
+    public void A_second_try_sends_only_the_request_that_failed()
+    {
+        app.StartSignedIn();
+        var id = app.Server.Records.Load(Collections.ViewpointSurveys, new JsonObject
+        {
+            ["project"] = Collections.Iri(Collections.Projects, DemoIds.Project(1)),
+            ["account"] = Collections.Iri(Collections.Accounts, DemoIds.Citizen.Id),
+        });
+        Session.ViewpointSurvey = new ViewpointSurvey { Id = id };
+        StateTree.Build(t => t.State<EmptyStateInstance>("Trial",
+            t.State<EmptyStateInstance>("Before"),
+            t.State<UploadSurveyStateInstance>("Upload", new UploadSurveyState { NextState = t.Link("After") }),
+            t.State<EmptyStateInstance>("After")));
+        app.UntilIn("Before");
+        app.Server.Faults.FailNext("PUT", "/api/viewpoint_surveys/*");
+
+        List<Answer?> answers =
+        [
+            new() { QuestionId = DemoIds.Question(1), SelectedValues = [0], questionContext = QuestionContext.Account },
+            null,
+            new() { QuestionId = DemoIds.Question(12), SelectedId = 4, questionContext = QuestionContext.Viewpoint },
+        ];
+        StateTools.FindState("Before")!.ChangeState("Upload", StateChange.Parameters.Add("Answers", answers));
+        app.UntilSees(Localizer.Translate("Review/Upload/NotSentTitle")!);
+        app.ExpectError("Planted fault");
+        app.Click("Common/Confirm");
+        app.UntilIn("After");
+
+        Assert.Single(app.Server.Journal.Matching("PUT", "/api/accounts/*"));
+        Assert.Equal(2, app.Server.Journal.Matching("PUT", "/api/viewpoint_surveys/*").Count);
+        var stored = app.Server.Records.Find(Collections.ViewpointSurveys, id)!;
+        var sent = stored["answers"]!.AsArray();
+        Assert.Equal(2, sent.Count);
+        Assert.Null(sent[1]!["freeText"]);
+        Assert.Equal("4", string.Join(' ', sent[1]!["choices"]!.AsArray().Select(value => (float)value!)));
+        Assert.Contains("CompleatedAt", (string?)stored["extension"]);
+        Assert.Equal(0, Session.Account!.Answers.Find(a => a.Question?.Id == DemoIds.Question(1))!.Choices.Single());
+    }
+
+    [Fact]
+    public void The_panel_over_the_model_folds_down_to_its_head_and_back()
+    {
+        app.StartSignedIn();
+        var screen = SurveyScreens.OverModel();
+        screen.Open();
+        screen.SetQuestion(new Review.Survey.Question(Asked("How does the square feel?", QuestionType.EmotionalLite)));
+        screen.SetStep(0, 3);
+        app.Advance(0.5f);
+        Shoot("survey-over-model");
+        var panel = screen.FoldedPanel!;
+        var (shown, arrow) = (panel.ScreenBounds, screen.ArrowHide!.LocalRotation);
+
+        app.Click("Fold");
+        app.Advance(0.6f);
+        app.Screenshot("survey-over-model-folded-narrow");
+        var (head, folded) = (screen.FoldedPart!.ScreenBounds, panel.ScreenBounds);
+        Assert.Equal(folded.YMax - head.YMax, head.YMin, tolerance: 1);
+        Assert.True(app.Sees("How does the square feel?"));
+        Assert.False(app.Sees("Next"));
+
+        app.Click("Fold");
+        app.Advance(0.6f);
+        Assert.Equal(shown.YMin, panel.ScreenBounds.YMin, tolerance: 0.5f);
+        Assert.Equal(arrow, screen.ArrowHide.LocalRotation);
+    }
+
+    private void Shoot(string name)
+    {
+        foreach (var (width, height, size) in new[] { (1280, 800, "wide"), (390, 844, "narrow") })
+        {
+            Stage.Screen.Resize(width, height);
+            app.Advance(0.5f);
+            app.Screenshot($"{name}-{size}");
+        }
+    }
+
+    private static Question Asked(
+        string id, QuestionType type, QuestionSemantic semantic = QuestionSemantic.Unknown,
+        QuestionContext context = QuestionContext.Viewpoint) => new()
+        {
+            Id = id,
+            Type = type,
+            Semantic = semantic,
+            Context = context,
+            Title = new(id),
+            Choices = [new() { Text = new("A") }, new() { Text = new("B") }],
+        };
+
+    private sealed class ReceivedStateInstance : AbstractStateInstance
+    {
+        public static List<Answer>? Answers;
+
+        public ReceivedStateInstance() => Answers = Parameters.Get<List<Answer>>("Answers");
+    }
+}
