@@ -1,3 +1,4 @@
+using Orvelle.States;
 using Review.UI;
 using SkiaSharp;
 using Stage.Testing;
@@ -62,6 +63,41 @@ public static class ReviewSteps
         return app;
     }
 
+    /// <summary>From the card's main button to the model: both questionnaires answered, the introduction read.</summary>
+    public static AppDriver AnswerBeforeTheModel(this AppDriver app)
+    {
+        static bool InModel() => StateTools.FindState("ModelViewScene")?.Instance is not null;
+        for (int step = 0; !InModel(); step++)
+        {
+            Assert.True(step < 30, $"The questionnaires are stuck in \"{app.State}\"");
+            app.Until(() => app.State is "AskAccount" or "AskProject" or "AccountQuestion" or "ProjectQuestion" or "Intro"
+                || InModel() || app.Sees(Localizer.Translate("Common/Confirm")!), timeoutSeconds: 30,
+                description: $"a questionnaire's step after \"{app.State}\"");
+            app.Advance(0.5f);
+            switch (app.State)
+            {
+                case "AskAccount" or "AskProject":
+                    app.Look($"journey-{app.State}");
+                    app.Click("FirstReview/Answer");
+                    break;
+                case "AccountQuestion" or "ProjectQuestion":
+                    AnswerQuestion(app);
+                    break;
+                case "Intro":
+                    app.Look("journey-intro");
+                    app.Click("FirstReview/Info/Next");
+                    break;
+                case "CheckBundle":
+                    app.Click("Common/Confirm");     // the model's download
+                    break;
+            }
+
+            app.Advance(0.3f);
+        }
+
+        return app;
+    }
+
     /// <summary>What the window shows when there is one, else the UI alone; into artifacts/screens.</summary>
     public static void Look(this AppDriver app, string name)
     {
@@ -93,10 +129,20 @@ public static class ReviewSteps
         app.Step(2);
     }
 
+    /// <summary>Any answer that the form takes: a rating of 3, the first choice, a word, or yes.</summary>
     private static void AnswerQuestion(AppDriver app)
     {
-        foreach (var slider in Scenes.FindObject("Form")!.GetComponentsInChildren<Slider>())
+        var form = Scenes.FindObject("Form")!;
+        foreach (var slider in form.GetComponentsInChildren<Slider>())
             slider.Value = 3;
+        if (form.GetComponentsInChildren<Toggle>().FirstOrDefault(toggle => toggle.EnabledInHierarchy) is { } choice)
+            app.Click(choice);
+        if (form.GetComponentsInChildren<TextInput>().Any(input => input.EnabledInHierarchy))
+        {
+            app.Fill("AnswerField", "1990");
+            app.Press(Key.Return);     // closes the suggestions
+        }
+
         app.Step();
         if (app.Sees(Localizer.Translate("Survey/Form/Yes")!))
             app.Click("Survey/Form/Yes");

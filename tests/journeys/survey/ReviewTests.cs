@@ -64,13 +64,12 @@ public sealed class ReviewTests : IDisposable
     }
 
     [Fact]
-    public void A_new_citizen_goes_from_the_map_to_the_end_of_a_review_and_the_server_keeps_it()
+    public void A_new_citizen_goes_from_the_card_through_every_questionnaire_and_the_server_keeps_the_review()
     {
         VirtualDisplay.UseInThisProcess();
         using var window = new DesktopHost("Agorion", 1280, 800);
         app.StartAtLauncher().Register();
-        app.Discover(ModelViewSteps.TanneryYard).Click("Common/Confirm");     // the model's download
-        app.UntilMode("Orbital");
+        app.Discover(ModelViewSteps.TanneryYard).AnswerBeforeTheModel().UntilMode("Orbital");
 
         app.Review(landmarkName: "Tannery gate");
 
@@ -82,6 +81,7 @@ public sealed class ReviewTests : IDisposable
         Assert.Single(survey["activities"]!.AsArray());
         Assert.Equal(3, survey["answers"]!.AsArray().Count);
         Assert.Equal((1024, 640), PictureSize(survey));
+        Assert.NotEmpty(Assert.Single(app.Server.Records.All(Collections.ProjectSurveys))["answers"]!.AsArray());
     }
 
     [Fact]
