@@ -35,6 +35,7 @@ public static class AgorionApp
         Presets.Register();
         MediaDecoders.Register();
         MediaTemplates.Register();
+        ReviewScreens.RegisterActivityIcons();
 
         // Asked now, so that the answer is there when a model view wants it.
         TrackingSession.CheckAvailability();

@@ -61,14 +61,16 @@ public static class ModelViewScene
             t.State<SceneStateInstance>("XrScene", new SceneState { SceneName = new(XrScene.Name), ImportAllStateMachines = false },
                 t.State<ModelViewControllerStateInstance>("Controller",
                     new ModelViewControllerState { OnChangeState = t.Link("ActionBar"), TakePictureState = t.Link("Picture") },
-                    t.State<ExploreModelStateInstance>("ActionBar", new ExploreModelState
-                    {
-                        MainUi = ModelViewScreens.ActionBar().Among(controls),
-                        MapState = t.Link("MiniMap"),
-                        PictureState = t.Link("Picture"),
-                    }),
-                    MiniMap(t, controls),
-                    MainMachine.Unbuilt(t, "Picture", next: "ActionBar"))));
+                    [
+                        t.State<ExploreModelStateInstance>("ActionBar", new ExploreModelState
+                        {
+                            MainUi = ModelViewScreens.ActionBar().Among(controls),
+                            MapState = t.Link("MiniMap"),
+                            PictureState = t.Link("Picture"),
+                        }),
+                        MiniMap(t, controls),
+                        .. ReviewBranch.Declare(t, controls),
+                    ])));
 
     /// <summary>The top view lies above the opening state, to hear the map's first initialisation.</summary>
     private static SceneObject MiniMap(StateTree t, Canvas controls)

@@ -1,0 +1,148 @@
+using Agorion.App.Theme;
+using Orvelle.Animations;
+using Orvelle.UI.Components;
+using Review.UI;
+using Stage;
+using Stage.UI;
+using static Agorion.App.Widgets.Kit;
+
+namespace Agorion.App.Screens;
+
+/// <summary>The screens of a review in the model, after the picture: the activities, the landmark and the end.</summary>
+public static class ReviewScreens
+{
+    private const float ActivitySize = 56;
+    private const float ActivityWidth = 96;
+    private const float MarkerWidth = 220;
+    private const float MarkerHeight = 120;
+
+    /// <summary>The activity types of the demo back end, by label, with an icon each.</summary>
+    private static readonly (string Label, IconKind Icon)[] ActivityIcons =
+    [
+        ("walk", IconKind.Walk),
+        ("rest", IconKind.Sofa),
+        ("play", IconKind.Soccer),
+        ("eat", IconKind.SilverwareForkKnife),
+        ("swim", IconKind.Swim),
+        ("other", IconKind.DotsHorizontal),
+    ];
+
+    /// <summary>Makes the icons that the activity choice looks up by an activity type's label.</summary>
+    public static void RegisterActivityIcons()
+    {
+        foreach (var (label, icon) in ActivityIcons)
+            Resources.Register(Review.States.SelectActivitiesStateInstance.IconPath(label), () => Icons.Get(icon));
+    }
+
+    /// <summary>The picture of the review, under the survey's screens. It lets the pointer through to the view.</summary>
+    public static PictureUI Picture() => NewScreen<PictureUI>(Stacking.Map + 2, ui =>
+        Box("Picture", ui.picture = new RawImage { RaycastTarget = false }).Fill());
+
+    public static SelectActivitiesUI SelectActivities() => NewScreen<SelectActivitiesUI>(Stacking.Screens, ui =>
+    {
+        ui.ToggleTemplate = SceneObject.Template(() => CheckItem(out ToggleItem _).Named("Activity"));
+        return Sheet(
+            Header(Column(Heading("Review/Activities/Title"), Caption("Review/Activities/Limit")).Spaced(0)),
+            Column(
+                Notice(IconKind.GestureTap, Palette.Info, "Review/Activities/Help").Named("Help").Get(out ui.HelpSceneObject),
+                SelectGroup(out ui.ToggleGroup)).Spaced(Gap.S),
+            Actions(
+                TextButton("Review/Activities/Skip", out ui.SkipButton).Named("Skip"),
+                PrimaryButton("Review/Activities/Next", out ui.NextButton, IconKind.ChevronRight).Named("Next")));
+    });
+
+    /// <summary>The icons wait in a tray at the bottom; carried ones lie on a layer that covers the window.</summary>
+    public static PlaceActivitiesUI PlaceActivities() => NewScreen<PlaceActivitiesUI>(Stacking.Screens, ui =>
+    {
+        ui.ToggleTemplate = SceneObject.Template(ActivityIcon);
+        var instructions = Column(
+                Caption("Review/Activities/Place").Centered(),
+                Row().Named("Tray").Spaced(Gap.S).Aligned(Alignment.MiddleCenter).Get(out ui.IdleContainer),
+                TextButton("Review/Activities/Back", out ui.BackButton, IconKind.ArrowLeft).Named("Back"))
+            .Named("Instructions").Spaced(Gap.S).With(ui.SelectContainer = new CanvasGroup());
+        var confirmation = Column(
+                Caption("Review/Activities/Placed").Centered(),
+                Actions(
+                    SecondaryButton("Review/Activities/Cancel", out ui.CancelButton, IconKind.Restore).Named("Cancel"),
+                    PrimaryButton("Review/Activities/Confirm", out ui.ConfirmButton, IconKind.Check).Named("Confirm")))
+            .Named("Confirmation").Spaced(Gap.S).Aligned(Alignment.MiddleCenter).Fill()
+            .With(ui.ConfirmContainer = new CanvasGroup());
+        var bar = Column(instructions, confirmation).Named("Bar")
+            .Padded(Gap.M, Gap.M).Background(Palette.Surface, Metrics.CardRadius).Floating()
+            .With(ui.BaseContainer = new CanvasGroup());
+        return Overlay(Box("Placed").Fill().Get(out ui.DraggableContainer), AtEdge(bar, Alignment.BottomCenter));
+    });
+
+    public static PlaceLandmarkUI PlaceLandmark() => NewScreen<PlaceLandmarkUI>(Stacking.Screens, ui =>
+    {
+        ui.LandmarkTemplate = SceneObject.Template(Marker);
+        // No scrim: a tap on the view beside the help closes it.
+        var help = Card(
+                Header(Heading("Review/Landmark/HelpTitle"),
+                    IconButton(IconKind.Close, out ui.HelpCloseButton).Named("CloseHelp")),
+                Row(IconDisc(IconKind.MapMarkerPlusOutline, Palette.Primary), Body("Review/Landmark/Help").Grow()).Spaced(Gap.M))
+            .Named("LandmarkHelp").Floating();
+        ui.HelpPopup = help.Add(new AnimatedActiveOpacity { animatedCanvas = help.Add(new CanvasGroup()) });
+        var bar = Column(
+                Caption("Review/Landmark/Tap").Centered(),
+                Actions(
+                    SecondaryButton("Review/Landmark/Cancel", out ui.CancelButton).Named("Cancel"),
+                    PrimaryButton("Review/Landmark/Confirm", out ui.ConfirmButton, IconKind.Check).Named("Confirm")))
+            .Spaced(Gap.S).Padded(Gap.M, Gap.M).Background(Palette.Surface, Metrics.CardRadius).Floating();
+        return Overlay(
+            Box("Marks").Fill().Get(out ui.LandmarkContainer),
+            MapButton(IconKind.HelpCircleOutline, out ui.HelpButton).Named("Help").Pin(Alignment.TopRight, y: Metrics.MapBarHeight),
+            AtEdge(bar, Alignment.BottomCenter),
+            AtEdge(help, Alignment.TopCenter));
+    });
+
+    public static FinishReviewUI Finish() => NewScreen<FinishReviewUI>(Stacking.Screens, ui => Dialog(
+        null,
+        Column(
+                Column(
+                        IconDisc(IconKind.CheckBold, Palette.Confirm),
+                        Heading("Review/Finish/Title").Centered(),
+                        Body("Review/Finish/Message").Centered())
+                    .Spaced(Gap.S).Aligned(Alignment.TopCenter),
+                PrimaryButton("Review/Finish/Explore", out ui.ExploreButton, IconKind.CubeOutline).Named("Explore"),
+                SecondaryButton("Review/Finish/SeeMore", out ui.SeeMoreButton, IconKind.InformationOutline).Named("SeeMore"),
+                SecondaryButton("Review/Finish/Consultations", out ui.ConsultationsButton, IconKind.ForumOutline)
+                    .Named("Consultations"),
+                Row(
+                        TextButton("Review/Finish/Home", out ui.HomeButton, IconKind.MapOutline).Named("Home").Grow(),
+                        TextButton("Review/Finish/Credits", out ui.CreditsButton, IconKind.AccountGroupOutline)
+                            .Named("Credits").Grow())
+                    .Spaced(Gap.S))
+            .Spaced(Gap.S)));
+
+    /// <summary>A card at the top or the bottom of the window, as wide as a form where there is room.</summary>
+    private static SceneObject AtEdge(SceneObject card, Alignment edge) =>
+        Column(card.MaxWidth(Metrics.FormWidth)).Named("Edge").Aligned(edge)
+            .Padded(new Insets(Gap.M, Metrics.MapBarHeight, Gap.M, Gap.L)).Fill();
+
+    /// <summary>The bottom centre of the icon marks its point.</summary>
+    private static SceneObject ActivityIcon()
+    {
+        var icon = new DraggableActivity();
+        var picto = Icon(IconKind.ShapeOutline, ActivitySize / 2).Colored(Palette.Primary).Get(out Image image);
+        var disc = Box("Disc", new Image { Color = Palette.PrimaryTint, CornerRadius = ActivitySize / 2 }).Sized(ActivitySize)
+            .Containing(picto.Pin(Alignment.MiddleCenter, 0, 0));
+        (icon.Picto, icon.TargetGraphic) = (image, disc.GetComponent<Image>());
+        var item = Column(disc, Caption(out Label label).Centered().Lines(2)).Named("Activity").Spaced(Gap.XS)
+            .Aligned(Alignment.TopCenter).Width(ActivityWidth).Background(Color.Clear).With(icon);
+        icon.Label = label;
+        return item;
+    }
+
+    /// <summary>A pin with a field for the landmark's name above it; the pin's tip marks the point.</summary>
+    private static SceneObject Marker()
+    {
+        var marker = new Landmark();
+        var field = Field("", out marker.NameField, hint: "Review/Landmark/NameHint").Named("LandmarkName");
+        var pin = Icon(IconKind.MapMarker, 40).Colored(Palette.Accent);
+        var root = Column(field, pin).Named("Landmark").Spaced(0).Aligned(Alignment.BottomCenter).With(marker);
+        var place = (RectTransform)root.Transform;
+        (place.Pivot, place.SizeDelta) = (new Vector2(0.5f, 0), new Vector2(MarkerWidth, MarkerHeight));
+        return root;
+    }
+}

@@ -1,0 +1,63 @@
+using AppMobile.Messages;
+using General;
+using Orvelle.States;
+using Orvelle.UI;
+using Review.UI;
+using Stage;
+
+namespace Review.States;
+
+public class PlaceLandmarkState : AbstractUserInterfaceStateSceneData<IPlaceLandmarkUI>
+{
+    public SceneObject UploadLandmarkState = null!;
+    public SceneObject CancelState = null!;
+    public SceneObject Parent_ReloadState = null!;
+}
+
+/// <summary>A tap on the view puts the marker there; a tap while the help is open only closes the help.</summary>
+public class PlaceLandmarkStateInstance : AbstractUserInterfaceStateInstance<IPlaceLandmarkUI, PlaceLandmarkState>
+{
+    public const string PositionParameter = "Position";
+    public const string NameParameter = "Name";
+
+    public PlaceLandmarkStateInstance()
+    {
+        Touches.FingerDown += OnFingerDown;
+        mainUI.AskOpenHelp += OnAskHelp;
+        mainUI.AskCloseHelp += OnAskCloseHelp;
+        mainUI.AskNext += OnAskNext;
+        mainUI.AskCancel += OnAskCancel;
+        AtExit(() =>
+        {
+            Touches.FingerDown -= OnFingerDown;
+            mainUI.AskOpenHelp -= OnAskHelp;
+            mainUI.AskCloseHelp -= OnAskCloseHelp;
+            mainUI.AskNext -= OnAskNext;
+            mainUI.AskCancel -= OnAskCancel;
+        });
+        ReceiveMessage<ReloadCultureMessage>(_ => ChangeState(SceneData.Parent_ReloadState));
+    }
+
+    private void OnFingerDown(Finger finger)
+    {
+        if (InputUtility.IsPointerOverUIObject(finger.ScreenPosition))
+            return;
+
+        if (mainUI.IsHelpOpened())
+        {
+            mainUI.CloseHelp();
+            return;
+        }
+
+        mainUI.MoveLandmarkAtPosition(new Vector2(finger.ScreenPosition.x / Screen.Width, finger.ScreenPosition.y / Screen.Height));
+    }
+
+    private void OnAskHelp() => mainUI.OpenHelp();
+
+    private void OnAskCloseHelp() => mainUI.CloseHelp();
+
+    private void OnAskNext(Vector2 position, string name) => ChangeState(SceneData.UploadLandmarkState,
+        StateChange.Parameters.Add(PositionParameter, position).Add(NameParameter, name));
+
+    private void OnAskCancel() => ChangeState(SceneData.CancelState);
+}

@@ -1,0 +1,38 @@
+using General.States;
+using Services.Datas;
+using Stage;
+using UpdateBody = Agorion.Model.ViewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput;
+
+namespace Review.States;
+
+public class UploadLandmarkState : AbstractWaitProjectState
+{
+    /// <summary>Followed whatever the outcome.</summary>
+    public SceneObject NextState = null!;
+}
+
+/// <summary>Casts the marker into the model, from the recorded pose, and stores the landmark in the survey.</summary>
+public class UploadLandmarkStateInstance : AbstractUploadPointsStateInstance<UploadLandmarkState>
+{
+    private readonly Vector2 position;
+    private readonly string name;
+
+    public UploadLandmarkStateInstance()
+    {
+        position = Parameters.Get<Vector2>(PlaceLandmarkStateInstance.PositionParameter);
+        name = Parameters.Get<string?>(PlaceLandmarkStateInstance.NameParameter, null) ?? "";
+        Upload();
+    }
+
+    protected override string WaitMessageTerm => "Review/Landmark/Upload";
+
+    protected override SceneObject NextState => SceneData.NextState;
+
+    protected override string ErrorTerm => "Review/Landmark/Error";
+
+    // Without a camera nothing can be cast, and the back end refuses a landmark without its position, so none is sent.
+    protected override UpdateBody? Convert(ViewpointSurvey survey) =>
+        ViewpointRays.Cast(survey, mapRenderer, [position], _ => new SurveyLandmark { FreeText = name }, "Landmark") is [var landmark]
+            ? new UpdateBody(landmark: landmark.Put())
+            : null;
+}

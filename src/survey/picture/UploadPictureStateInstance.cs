@@ -1,0 +1,84 @@
+using General.States;
+using Notifications;
+using Services.Datas;
+using Stage;
+using TakePicture.States;
+using Thumbnails.SharedData;
+
+namespace Review.States;
+
+public class UploadPictureState : AbstractLoadingProjectState
+{
+    /// <summary>Entered after the upload, whatever its outcome.</summary>
+    public SceneObject NextState = null!;
+
+    /// <summary>The larger side of the uploaded picture, in pixels; a smaller picture is enlarged.</summary>
+    public int uploadMaxSize = 1024;
+}
+
+/// <summary>
+/// Attaches the review's picture to its survey as a PNG, with the upload's progress in the loading popup. A failure is told
+/// to the user, and the review goes on.
+/// </summary>
+public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<UploadPictureState>
+{
+    public const string FailureTerm = "Error/DefaultMessage";
+
+    public UploadPictureStateInstance()
+    {
+        byte[]? png = null;
+        if (GetSceneData<PictureMasterState>(LookupScope.LoadedScenes)?.Screenshot is { } picture && picture.IsAlive())
+            png = Encode(picture, SceneData.uploadMaxSize);
+
+        if (png is null || sessionData.ViewpointSurveyId is not { } id)
+        {
+            Log.Info("Can't upload picture because viewpoint is null");
+            LoadNext();
+            return;
+        }
+
+        var service = GetSharedData<SharedUrls>().service;
+
+        // A fresh stream for each attempt: after a re-login the call runs again, and a read stream would send nothing.
+        Disposables.Add(service.CallRx(
+                async () =>
+                {
+                    using var file = new MemoryStream(png, writable: false);
+                    return await service.ViewpointSurvey.SurveyImageViewpointSurveyCollectionAsync(id, file).ConfigureAwait(false);
+                },
+                progress)
+            .Subscribe(answer => OnPictureUploaded(answer.Retrive()), OnUploadPictureError, OnUploadPictureComplete));
+    }
+
+    protected override string WaitMessageTerm => "Review/Picture/Upload";
+
+    /// <summary>The PNG of the picture scaled so that its larger side is <paramref name="maxSize"/>.</summary>
+    public static byte[] Encode(Texture2D picture, int maxSize)
+    {
+        var scaled = ThumbnailsUtility.RescaleTexture(picture, maxSize);
+        if (Application.IsDevelopment)
+            Log.Info($"Uploaded texture is resized from {picture.Width} to {scaled.Width}");
+        try
+        {
+            return scaled.EncodeToPng();
+        }
+        finally
+        {
+            scaled.Destroy();
+        }
+    }
+
+    public void LoadNext() => ChangeState(SceneData.NextState);
+
+    /// <summary>The session's survey keeps no reference to its picture.</summary>
+    public void OnPictureUploaded(ViewpointSurvey? survey) { }
+
+    public void OnUploadPictureComplete() => LoadNext();
+
+    public void OnUploadPictureError(Exception error)
+    {
+        Log.Exception(error);
+        NotificationUtility.SendNotification(NotificationType.Error, FailureTerm);
+        LoadNext();
+    }
+}

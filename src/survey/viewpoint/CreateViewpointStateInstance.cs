@@ -1,0 +1,78 @@
+using System.Reactive.Linq;
+using System.Runtime.InteropServices;
+using General.States;
+using Model.States;
+using Orvelle.Math.Geometry;
+using Services.Datas;
+using Stage;
+using XR;
+
+namespace Review.States;
+
+public class CreateViewpointState : AbstractWaitProjectState
+{
+    public SceneObject NextState = null!;
+    public SceneObject ErrorState = null!;
+}
+
+/// <summary>
+/// Records on the back end what the user sees now, as a new viewpoint survey that the rest of the review updates. Its pose is
+/// the one from which the placed points are cast later, so this state must follow the capture at once.
+/// </summary>
+public class CreateViewpointStateInstance : AbstractWaitProjectStateInstance<CreateViewpointState>
+{
+    public const string ErrorTerm = "Review/Error/Create";
+
+    public CreateViewpointStateInstance()
+    {
+        sessionData.ViewpointSurvey = null;
+        var camera = Scenes.FindWithTag(ModelViewStateInstance.FxCameraTag)?.GetComponent<Camera>();
+        var survey = Describe(camera, sessionData, GetSharedData<ViewModeSharedData>().viewMode);
+
+        var service = GetSharedData<SharedUrls>().service;
+        var body = survey.Post();
+        Disposables.Add(service.CallRx(() => service.ViewpointSurvey.PostViewpointSurveyCollectionAsync(body))
+            .Select(created => created.Retrive())
+            .Subscribe(created => sessionData.ViewpointSurvey = created, OnError, () => ChangeState(SceneData.NextState)));
+    }
+
+    protected override string WaitMessageTerm => "Review/ViewPoint/LoadingMessage";
+
+    /// <summary>A new survey with the camera's world pose and optics; without a camera, no pose and no field of view.</summary>
+    public static ViewpointSurvey Describe(Camera? camera, SessionData session, ViewModes viewMode)
+    {
+        var survey = new ViewpointSurvey
+        {
+            Account = session.Account?.Id,
+            Project = session.Project?.Id,
+            ViewpointIndex = -1,
+            ViewMode = viewMode,
+            FieldOfView = new Float2(0, 0),
+            Resolution = new Float2(Screen.Width, Screen.Height),
+            DeviceModel = DeviceModel,
+        };
+        if (camera is null)
+            return survey;
+
+        var pose = camera.Transform;
+        survey.ViewOrigin = pose.Position;
+        survey.ViewRotation = pose.Rotation.Normalized;
+        survey.ViewDirection = pose.Forward;
+        survey.Elevation = pose.Position.y;
+        survey.FieldOfView = new Float2(HorizontalFov(camera.FieldOfView, camera.Aspect), camera.FieldOfView);
+        return survey;
+    }
+
+    /// <summary>Both in degrees; the aspect is width over height.</summary>
+    public static float HorizontalFov(float verticalFov, float aspect) =>
+        CameraUtility.Focal2Fov(CameraUtility.Fov2Focal(verticalFov, size: 1), size: aspect);
+
+    private static string DeviceModel => $"{RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})";
+
+    private void OnError(Exception error)
+    {
+        Log.Exception(error);
+        isOnError = true;
+        ChangeState(SceneData.ErrorState, ErrorParameters.Of(error, ErrorTerm));
+    }
+}

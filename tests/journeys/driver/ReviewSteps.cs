@@ -1,0 +1,153 @@
+using Orvelle.States;
+using Review.UI;
+using SkiaSharp;
+using Stage.Testing;
+using Stage;
+using Stage.UI;
+
+namespace Agorion.Journeys;
+
+public static class ReviewSteps
+{
+    /// <summary>Where the activity and the landmark go, as a fraction of the window.</summary>
+    public static readonly Vector2 Spot = new(0.5f, 0.45f);
+
+    /// <summary>From the action bar to the end screen: every question answered, one activity and a landmark placed.</summary>
+    public static AppDriver Review(this AppDriver app, string landmarkName = "Old chimney", string activity = "Stroll")
+    {
+        app.Click("ModelView/TakePicture");
+        for (int step = 0; app.State is not "Finish"; step++)
+        {
+            Assert.True(step < 20, $"The review is stuck in \"{app.State}\"");
+            app.Until(() => app.State is "ViewQuestion" or "Activities" or "AskLandmark" or "Finish", timeoutSeconds: 30);
+            app.Advance(0.5f);
+            switch (app.State)
+            {
+                case "ViewQuestion":
+                    if (step == 0)
+                        app.Look($"review-question-{Screen.Width}");
+                    AnswerQuestion(app);
+                    break;
+                case "Activities":
+                    app.Look($"review-activities-{Screen.Width}");
+                    app.Click(activity);
+                    app.Click("Next");
+                    app.UntilIn("Place");
+                    app.Advance(0.5f);
+                    app.Look($"review-place-{Screen.Width}");
+                    app.Carry(Scenes.FindComponent<DraggableActivity>()!, Spot * Screen.Size);
+                    app.Advance(2);     // the bar fades in
+                    app.Look($"review-placed-{Screen.Width}");
+                    app.Click("Confirm");
+                    app.Until(() => app.State is not ("Place" or "SendActivities"));
+                    break;
+                case "AskLandmark":
+                    app.Look($"review-ask-landmark-{Screen.Width}");
+                    app.Click("Common/Confirm");
+                    app.UntilIn("Landmark");
+                    app.Advance(0.5f);
+                    app.Look($"review-landmark-help-{Screen.Width}");
+                    app.Click(Spot * Screen.Size);     // closes the help
+                    app.Advance(0.5f);
+                    app.Click(Spot * Screen.Size);
+                    app.Advance(0.2f);
+                    app.Fill("LandmarkName", landmarkName);
+                    app.Look($"review-landmark-{Screen.Width}");
+                    app.Click("Confirm");
+                    app.Until(() => app.State is not ("Landmark" or "SendLandmark"));
+                    break;
+            }
+        }
+
+        app.Advance(0.5f);
+        return app;
+    }
+
+    /// <summary>From the card's main button to the model: both questionnaires answered, the introduction read.</summary>
+    public static AppDriver AnswerBeforeTheModel(this AppDriver app)
+    {
+        static bool InModel() => StateTools.FindState("ModelViewScene")?.Instance is not null;
+        for (int step = 0; !InModel(); step++)
+        {
+            Assert.True(step < 30, $"The questionnaires are stuck in \"{app.State}\"");
+            app.Until(() => app.State is "AskAccount" or "AskProject" or "AccountQuestion" or "ProjectQuestion" or "Intro"
+                || InModel() || app.Sees(Localizer.Translate("Common/Confirm")!), timeoutSeconds: 30,
+                description: $"a questionnaire's step after \"{app.State}\"");
+            app.Advance(0.5f);
+            switch (app.State)
+            {
+                case "AskAccount" or "AskProject":
+                    app.Look($"journey-{app.State}");
+                    app.Click("FirstReview/Answer");
+                    break;
+                case "AccountQuestion" or "ProjectQuestion":
+                    AnswerQuestion(app);
+                    break;
+                case "Intro":
+                    app.Look("journey-intro");
+                    app.Click("FirstReview/Info/Next");
+                    break;
+                case "CheckBundle":
+                    app.Click("Common/Confirm");     // the model's download
+                    break;
+            }
+
+            app.Advance(0.3f);
+        }
+
+        return app;
+    }
+
+    /// <summary>What the window shows when there is one, else the UI alone; into artifacts/screens.</summary>
+    public static void Look(this AppDriver app, string name)
+    {
+        if (Graphics.Device is not { } device)
+        {
+            app.Screenshot(name).Dispose();
+            return;
+        }
+
+        app.Step();
+        using var screen = device.ReadScreen();
+        SKBitmap.FromImage(screen).SaveAs(name).Dispose();
+    }
+
+    /// <summary>Presses the icon, holds it long enough to pick it up, and lets go of it at a point.</summary>
+    public static void Carry(this AppDriver app, Component icon, Vector2 to)
+    {
+        var from = app.PointOf(icon);
+        InputQueue.MoveMouse(from);
+        InputQueue.Press(MouseButton.Left);
+        app.Advance(0.4f);
+        for (int step = 1; step <= 10; step++)
+        {
+            InputQueue.MoveMouse(Vector2.Lerp(from, to, step / 10f));
+            app.Step();
+        }
+
+        InputQueue.Release(MouseButton.Left);
+        app.Step(2);
+    }
+
+    /// <summary>Any answer that the form takes: a rating of 3, the first choice, a word, or yes.</summary>
+    private static void AnswerQuestion(AppDriver app)
+    {
+        var form = Scenes.FindObject("Form")!;
+        foreach (var slider in form.GetComponentsInChildren<Slider>())
+            slider.Value = 3;
+        if (form.GetComponentsInChildren<Toggle>().FirstOrDefault(toggle => toggle.EnabledInHierarchy) is { } choice)
+            app.Click(choice);
+        if (form.GetComponentsInChildren<TextInput>().Any(input => input.EnabledInHierarchy))
+        {
+            app.Fill("AnswerField", "1990");
+            app.Press(Key.Return);     // closes the suggestions
+        }
+
+        app.Step();
+        if (app.Sees(Localizer.Translate("Survey/Form/Yes")!))
+            app.Click("Survey/Form/Yes");
+        else
+            app.Click("Next");
+        app.Advance(0.3f);
+    }
+}

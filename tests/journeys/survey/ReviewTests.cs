@@ -1,0 +1,178 @@
+using System.Buffers.Binary;
+using System.Text.Json.Nodes;
+using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Storage;
+using Notifications;
+using Services.Datas;
+using SkiaSharp;
+using Stage;
+using Stage.UI;
+using TakePicture.States;
+using Stage.Desktop;
+using Stage.Testing;
+using XR;
+
+namespace Agorion.Journeys;
+
+/// <summary>Reviews in the model, from the picture to the end screen, against the local back end.</summary>
+public sealed class ReviewTests : IDisposable
+{
+    private const string PictureUpload = "/api/viewpoint_surveys/*/image";
+
+    private readonly AppDriver app = new();
+
+    public void Dispose() => app.Dispose();
+
+    [Theory]
+    [InlineData(1280, 800, 1024, 640)]
+    [InlineData(390, 844, 473, 1024)]
+    public void A_review_leaves_one_complete_survey_and_gives_the_view_back(int width, int height, int pictureWidth, int pictureHeight)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        app.StartAtLauncher();
+        app.SignIn().ViewInVr();
+
+        app.Review(landmarkName: "Old chimney");
+        app.Look($"review-finish-{width}");
+
+        var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
+        Assert.Equal(-1, (int)survey["viewpointIndex"]!);
+        Assert.Equal((int)ViewModes.VrOrbital, (int)survey["viewMode"]!);
+        Assert.Equal(60, (float)survey["fieldOfView"]!["y"]!, 0.01f);
+        Assert.Equal(2 * MathF.Atan((float)width / height * MathF.Tan(MathF.PI / 6)) * 180 / MathF.PI,
+            (float)survey["fieldOfView"]!["x"]!, 0.01f);
+        Assert.Equal((float)survey["viewOrigin"]!["y"]!, (float)survey["elevation"]!);
+        Assert.Contains("CompleatedAt", (string)survey["extension"]!);
+
+        // Feeling, qualities and support; the activity and the landmark are stored in their own fields.
+        Assert.Equal(3, survey["answers"]!.AsArray().Count);
+        var activity = Assert.Single(survey["activities"]!.AsArray())!;
+        Assert.EndsWith(DemoIds.ActivityType(1), (string)activity["activityType"]!);     // "walk"
+        Assert.Equal(ReviewSteps.Spot.x, (float)activity["imageCoordinates"]!["x"]!, 0.01f);
+        Assert.NotEqual(0, (float)activity["position3d"]!["y"]!);
+        var landmark = survey["landmark"]!;
+        Assert.Equal("Old chimney", (string)landmark["freeText"]!);
+        Assert.Equal(Point(activity["position3d"]), Point(landmark["position3d"]));
+
+        Assert.Equal((pictureWidth, pictureHeight), PictureSize(survey, $"review-sent-{width}"));
+
+        app.Click("Explore");
+        app.UntilIn("ActionBar");
+        Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
+        Assert.Null(Scenes.FindComponent<PictureMasterState>()!.Screenshot);
+    }
+
+    [Fact]
+    public void A_new_citizen_goes_from_the_card_through_every_questionnaire_and_the_server_keeps_the_review()
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", 1280, 800);
+        app.StartAtLauncher().Register();
+        app.Discover(ModelViewSteps.TanneryYard).AnswerBeforeTheModel().UntilMode("Orbital");
+
+        app.Review(landmarkName: "Tannery gate");
+
+        var account = app.Server.Records.All(Collections.Accounts).Single(record => (string?)record["email"] == AccountSteps.NewEmail);
+        var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
+        Assert.EndsWith((string)account["id"]!, (string)survey["account"]!);
+        Assert.EndsWith(DemoIds.Project(ModelViewSteps.TanneryYard), (string)survey["project"]!);
+        Assert.Equal("Tannery gate", (string?)survey["landmark"]?["freeText"]);
+        Assert.Single(survey["activities"]!.AsArray());
+        Assert.Equal(3, survey["answers"]!.AsArray().Count);
+        Assert.Equal((1024, 640), PictureSize(survey));
+        Assert.NotEmpty(Assert.Single(app.Server.Records.All(Collections.ProjectSurveys))["answers"]!.AsArray());
+    }
+
+    [Fact]
+    public void When_the_placed_points_cannot_be_sent_the_user_is_told_and_reaches_the_end()
+    {
+        var toasts = new List<(NotificationType, string)>();
+        app.StartSignedIn().ViewInVr();
+        NotificationUtility.AddNotificationEvent += (type, message, _) => toasts.Add((type, message));
+        app.Server.Faults.FailNext("PUT", "/api/viewpoint_surveys/*");
+        app.Server.Faults.FailNext("PUT", "/api/viewpoint_surveys/*");
+
+        app.Review();
+        app.ExpectError("Planted fault");
+
+        Assert.Contains((NotificationType.Warning, "Review/Activities/Error"), toasts);
+        Assert.Contains((NotificationType.Warning, "Review/Landmark/Error"), toasts);
+        Assert.DoesNotContain((NotificationType.Confirm, "Review/Activities/Success"), toasts);
+        var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
+        Assert.Empty(survey["activities"]?.AsArray() ?? []);
+        Assert.Null(survey["landmark"]);
+        Assert.Equal(3, survey["answers"]!.AsArray().Count);
+    }
+
+    [Fact]
+    public void A_second_review_in_the_same_visit_works_and_opens_the_details_at_the_threshold()
+    {
+        var threshold = app.Server.Records.All(Collections.Settings)
+            .Single(setting => (string?)setting["key"] == "MinSurveyCountBeforeDetails");
+        app.Server.Records.Edit(Collections.Settings, (string)threshold["id"]!, setting => setting["value"] = " 2 ");
+        app.StartSignedIn().LoadModelOf(ModelViewSteps.TanneryYard, project =>
+        {
+            project.ViewmodesFlags = ViewModesFlags.VrOrbital | ViewModesFlags.VrFly;
+            project.Phasing = PhasingFlags.Design;
+        }).UntilMode("Orbital");
+
+        app.Review(landmarkName: "Chimney");
+        app.Advance(1);
+        Assert.False(app.Sees(Localizer.Translate("Review/Finish/SeeMore")!));
+        app.Click("Explore");
+        app.UntilIn("ActionBar");
+        Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
+
+        app.Review(landmarkName: "Bridge");
+        app.Until(() => app.Sees(Localizer.Translate("Review/Finish/SeeMore")!));
+        app.Click("Explore");
+        app.UntilIn("ActionBar");
+        Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
+
+        var surveys = app.Server.Records.All(Collections.ViewpointSurveys);
+        Assert.Equal(["Chimney", "Bridge"], surveys.Select(survey => (string?)survey["landmark"]?["freeText"]));
+        Assert.All(surveys, survey => Assert.Single(survey["activities"]!.AsArray()));
+    }
+
+    [Fact]
+    public void A_failed_picture_upload_is_told_and_the_review_goes_on()
+    {
+        app.StartSignedIn().ViewInVr();
+        app.Server.Faults.FailNext("POST", PictureUpload);
+
+        app.Click("ModelView/TakePicture");
+        app.UntilSees(Localizer.Translate("Error/DefaultMessage")!);
+        app.UntilIn("ViewQuestion");
+        app.ExpectError("Planted fault");
+
+        Assert.Null(Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys))["image"]);
+    }
+
+    [Fact]
+    public void After_a_new_login_the_whole_picture_is_sent_again()
+    {
+        app.StartSignedIn().ViewInVr();
+        app.Server.Faults.FailNext("POST", PictureUpload, status: 401);
+
+        app.Click("ModelView/TakePicture");
+        app.UntilIn("ViewQuestion");
+
+        var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
+        Assert.Equal((1024, 640), PictureSize(survey));
+    }
+
+    private static Vector3 Point(JsonNode? node) => new((float)node!["x"]!, (float)node["y"]!, (float)node["z"]!);
+
+    /// <param name="name">When given, the picture is left in artifacts/screens.</param>
+    private (int, int) PictureSize(JsonObject survey, string? name = null)
+    {
+        var image = (string?)survey["image"] ?? throw new InvalidOperationException("The survey has no picture.");
+        var png = app.Server.Records.MediaBytes(image[(image.LastIndexOf('/') + 1)..]);
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
+        if (name is not null)
+            SKBitmap.Decode(png).SaveAs(name).Dispose();
+        return (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)),
+            BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+    }
+}
