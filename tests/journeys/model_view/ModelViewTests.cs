@@ -81,16 +81,22 @@ public sealed class ModelViewTests : IDisposable
         Assert.False(ModelController.ModelIsLoaded);
     }
 
+    /// <param name="readable">A model that reads well but lacks the root that gives its size and the ground's rays.</param>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AfterADamagedModelTheUserCanLeaveAndOpenAnother(bool leavesByMenu)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AfterADamagedModelTheUserCanLeaveAndOpenAnother(bool leavesByMenu, bool readable)
     {
         app.StartSignedIn().LoadModelOf(ModelViewSteps.TanneryYard).UntilIn("Prepare");
+        var model = new TestModel();
+        model.AddScene(model.AddGroup("Scaler", model.AddBox("Hall", Vector3.Zero, Vector3.One)));
         using (var cache = CacheUtility.FileCache)
-            cache.GetEntry(AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!).Data = [1, 2, 3];
+            cache.GetEntry(AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!).Data = readable ? model.ToBytes() : [1, 2, 3];
 
         app.Acknowledge("Loading/Model/Error/Message");
+        if (readable)
+            app.ExpectError("No Collider in model");
         app.ExpectError("Load model error");
         app.UntilIn("ModelUnloaded");
         if (leavesByMenu)
