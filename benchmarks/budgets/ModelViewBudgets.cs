@@ -49,7 +49,7 @@ internal static class ModelViewBudgets
         return Result.Absolute(longest, limit: 100);
     }
 
-    /// <summary>The first visits fill the caches and pools that later ones reuse, so the growth is counted after the second.</summary>
+    /// <summary>The first two visits fill the caches and pools that later ones reuse.</summary>
     [Budget("Model view: memory added by the last eight of ten visits")]
     public static Result Visiting()
     {

@@ -50,7 +50,9 @@ public sealed class MockSessionTests : IDisposable
         _ = new SceneObject("Images", new TrackedImageManager { ReferenceLibrary = library });
         var sighting = new SceneObject("Poster").Add(new MockTrackedImageMB { library = library });
 
-        foreach (var (enabled, expected) in new[] { (true, TrackingState.Tracking), (false, TrackingState.None), (true, TrackingState.Tracking) })
+        (bool, TrackingState)[] steps =
+            [(true, TrackingState.Tracking), (false, TrackingState.None), (true, TrackingState.Tracking)];
+        foreach (var (enabled, expected) in steps)
         {
             sighting.EnabledSelf = enabled;
             stage.Step();
