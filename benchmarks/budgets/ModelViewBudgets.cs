@@ -39,7 +39,7 @@ internal static class ModelViewBudgets
     }
 
     /// <summary>The popup moves on every frame, so its longest frame is the longest that the popup stands still.</summary>
-    [Budget("Model view: longest frame of the loading popup, while the model downloads and loads")]
+    [Budget("Model view: longest frame of the loading popup, while the model loads")]
     public static Result Loading()
     {
         using var app = new App();
