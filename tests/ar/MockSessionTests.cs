@@ -44,6 +44,23 @@ public sealed class MockSessionTests : IDisposable
     }
 
     [Fact]
+    public void A_mock_image_that_is_enabled_again_is_tracked_again()
+    {
+        var library = new ReferenceImageLibrary(new ReferenceImage(Guid.NewGuid(), "Poster", Vector2.One));
+        _ = new SceneObject("Images", new TrackedImageManager { ReferenceLibrary = library });
+        var sighting = new SceneObject("Poster").Add(new MockTrackedImageMB { library = library });
+
+        (bool, TrackingState)[] steps =
+            [(true, TrackingState.Tracking), (false, TrackingState.None), (true, TrackingState.Tracking)];
+        foreach (var (enabled, expected) in steps)
+        {
+            sighting.EnabledSelf = enabled;
+            stage.Step();
+            Assert.Equal(expected, XrMockImageTrackingSubsystem.dictionary.Values.Single().GetHeader().TrackingState);
+        }
+    }
+
+    [Fact]
     public void Changes_between_two_collections_are_folded()
     {
         var planes = XrMockPlaneSubsystem.dictionary;

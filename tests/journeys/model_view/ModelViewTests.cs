@@ -1,4 +1,6 @@
+using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
+using Explore.States;
 using General;
 using Model;
 using Model.States;
@@ -71,6 +73,27 @@ public sealed class ModelViewTests : IDisposable
     }
 
     [Fact]
+    public void ASecondVisitNeedsNoServer()
+    {
+        app.StartSignedIn().ViewInVr().LeaveModel();
+        int asked = AppDriver.Shared<SessionData>().ProjectQuestions.Count;
+        Assert.NotEqual(0, asked);
+
+        // Offline only once the map has its projects again: the map does not keep them.
+        var onMap = AppDriver.Shared<CachedExploreDatas>().Projects;
+        app.Until(() => onMap.ContainsKey(DemoIds.Project(ModelViewSteps.TanneryYard)));
+        app.Advance(1);
+        app.Server.Dispose();
+        app.ViewInVr();
+        Assert.NotNull(AppDriver.Shared<SharedModel>().ModelRoot);
+        Assert.Equal(asked, AppDriver.Shared<SessionData>().ProjectQuestions.Count);
+
+        // Pictures for the map that may still have been on their way, which the model view does not need.
+        if (app.Entries.Any(entry => entry.Message.Contains("DownloadMediaObjectItem", StringComparison.Ordinal)))
+            app.ExpectError("DownloadMediaObjectItem");
+    }
+
+    [Fact]
     public void HomeUnloadsTheModelAndSignsOut()
     {
         app.StartSignedIn().ViewInVr().Send(new MainMenu.Messages.AskMenuClick(MainMenu.UI.MenuId.Home));
@@ -81,16 +104,25 @@ public sealed class ModelViewTests : IDisposable
         Assert.False(ModelController.ModelIsLoaded);
     }
 
+    /// <param name="readable">A model that reads well but lacks the root that gives its size and the ground's rays.</param>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AfterADamagedModelTheUserCanLeaveAndOpenAnother(bool leavesByMenu)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AfterADamagedModelTheUserCanLeaveAndOpenAnother(bool leavesByMenu, bool readable)
     {
         app.StartSignedIn().LoadModelOf(ModelViewSteps.TanneryYard).UntilIn("Prepare");
+        var model = new TestModel();
+        model.AddScene(model.AddGroup("Scaler", model.AddBox("Hall", Vector3.Zero, Vector3.One)));
         using (var cache = CacheUtility.FileCache)
-            cache.GetEntry(AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!).Data = [1, 2, 3];
+        {
+            var entry = cache.GetEntry(AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!);
+            entry.Data = readable ? model.ToBytes() : [1, 2, 3];
+        }
 
         app.Acknowledge("Loading/Model/Error/Message");
+        if (readable)
+            app.ExpectError("No Collider in model");
         app.ExpectError("Load model error");
         app.UntilIn("ModelUnloaded");
         if (leavesByMenu)

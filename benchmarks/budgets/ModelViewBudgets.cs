@@ -1,0 +1,168 @@
+using System.Diagnostics;
+using Agorion.App;
+using Agorion.LocalBackend;
+using Agorion.LocalBackend.Demo;
+using Explore.States;
+using General.States;
+using Orvelle.States;
+using Orvelle.States.Private;
+using Services.Datas;
+using ServicesLocal.Messages;
+using Silk.NET.OpenGL;
+using Stage.Desktop;
+
+namespace Agorion.Benchmarks;
+
+/// <summary>The main demo project, seen from the air in a window of the default size, as a visitor sees it.</summary>
+internal static class ModelViewBudgets
+{
+    private const int MainProject = 1;
+    private const int Visits = 10;
+
+    [Budget("Model view: frame while flying over the main demo project")]
+    public static Result Flying()
+    {
+        using var app = new App();
+        app.Visit();
+        var frame = 0;
+        return Result.Absolute(Measure.Milliseconds(() => app.Fly(frame++)), limit: 33);
+    }
+
+    [Budget("Model view: memory of the whole process while flying")]
+    public static Result Memory()
+    {
+        using var app = new App();
+        app.Visit();
+        for (var frame = 0; frame < 300; frame++)
+            app.Fly(frame);
+        return Result.Absolute(Megabytes(), limit: 500, unit: "MB");
+    }
+
+    /// <summary>The popup moves on every frame, so its longest frame is the longest that the popup stands still.</summary>
+    [Budget("Model view: longest frame of the loading popup, while the model loads")]
+    public static Result Loading()
+    {
+        using var app = new App();
+        var popup = AbstractBaseStateInstance.GetSharedData<SharedPopups>().LoadingUI!;
+        var longest = 0.0;
+        app.Visit(frame => longest = popup.IsOpened(includeTransition: true) ? Math.Max(longest, frame) : longest);
+        return Result.Absolute(longest, limit: 100);
+    }
+
+    /// <summary>The first two visits fill the caches and pools that later ones reuse.</summary>
+    [Budget("Model view: memory added by the last eight of ten visits")]
+    public static Result Visiting()
+    {
+        using var app = new App();
+        for (var visit = 0; visit < 2; visit++)
+        {
+            app.Visit();
+            app.Leave();
+        }
+
+        var after = Megabytes();
+        for (var visit = 2; visit < Visits; visit++)
+        {
+            app.Visit();
+            app.Leave();
+        }
+
+        return Result.Absolute(Megabytes() - after, limit: 50, unit: "MB");
+    }
+
+    private static double Megabytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64 / 1e6;
+    }
+
+    private sealed class App : IDisposable
+    {
+        private readonly StageDriver stage = new();
+        private readonly LocalBackendServer server = LocalBackendServer.Start();
+        private readonly DesktopHost host;
+        private readonly GL gl;
+
+        public App()
+        {
+            VirtualDisplay.UseInThisProcess();
+            AgorionApp.Identify();
+            host = new DesktopHost("Model view");
+            gl = GL.GetApi(GlWindow.FindFunction);
+            AgorionApp.Start(server.Address);
+            stage.Until(() => StateTools.FindState("NoticeShow")?.Instance is not null);
+            stage.Click("Common/Ok");
+            stage.Click("Launcher/Skip");
+            UntilIn("Explore");
+        }
+
+        /// <summary>Opens the project in its fly view, the only one offered, so that no AR session is set up.</summary>
+        /// <param name="frame">Hears how long each frame of the way took, in milliseconds.</param>
+        public void Visit(Action<double>? frame = null)
+        {
+            var onMap = AbstractBaseStateInstance.GetSharedData<CachedExploreDatas>().Projects;
+            stage.Until(() => onMap.ContainsKey(DemoIds.Project(MainProject)), timeoutSeconds: 60);
+            var project = onMap[DemoIds.Project(MainProject)];
+            project.ViewmodesFlags = ViewModesFlags.VrFly;
+            var main = StateTools.FindState("App")!;
+            main.Instance!.SendMessage(new AddProject(project));
+            main.Instance.SendMessage(new SetActiveProject(project.Id));
+            main.ChangeState("GetBundle");
+            UntilIn("Fly", frame);
+            stage.Advance(0.6f);
+        }
+
+        /// <summary>Slides the view round in a circle, with the button held, as a finger would.</summary>
+        public void Fly(int frame)
+        {
+            var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+            var (sin, cos) = MathF.SinCos(frame / 20f);
+            if (frame == 0)
+            {
+                InputQueue.MoveMouse(middle);
+                InputQueue.Press(MouseButton.Left);
+            }
+
+            InputQueue.MoveMouse(middle + new Vector2(cos, sin) * 100);
+            stage.Step();
+            gl.Finish();
+        }
+
+        /// <summary>Through the main menu, back to the map.</summary>
+        public void Leave()
+        {
+            InputQueue.Release(MouseButton.Left);
+            stage.Click("Menu");
+            stage.Click("MainMenu/Map");
+            stage.Click("Common/Confirm");
+            UntilIn("Explore");
+            stage.Advance(1);
+        }
+
+        private void UntilIn(string state, Action<double>? frame = null)
+        {
+            var clock = Stopwatch.StartNew();
+            while (StateTools.FindState(state) is not { Instance: not null, IsEntering: false })
+            {
+                if (clock.Elapsed > TimeSpan.FromSeconds(120))
+                    throw new TimeoutException($"\"{state}\" was never entered.");
+                var took = Measure.Once(() =>
+                {
+                    stage.Step();
+                    gl.Finish();
+                });
+                frame?.Invoke(took);
+            }
+        }
+
+        public void Dispose()
+        {
+            using (server)
+            using (stage)
+                host.Dispose();
+        }
+    }
+}
