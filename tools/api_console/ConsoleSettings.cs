@@ -1,0 +1,54 @@
+using Stage;
+
+namespace Agorion.ApiConsole;
+
+/// <summary>
+/// What differs from one place that runs the console to another. Each is a <see cref="Settings"/> key, so the variable
+/// AGORION_CONSOLE_SERVER_LAB, for one, or the data folder's settings.json can give it.
+/// </summary>
+public static class ConsoleSettings
+{
+    /// <summary>The keys of the four back ends, by their index: production, test, development and lab.</summary>
+    public static readonly IReadOnlyList<string> ServerKeys =
+        ["ConsoleServerProduction", "ConsoleServerTest", "ConsoleServerDevelopment", "ConsoleServerLab"];
+
+    public const int Development = 2;
+
+    public const string MailSuffixKey = "ConsoleMailSuffix";
+    public const string TestPasswordKey = "ConsoleTestPassword";
+    public const string ExpiredTokenKey = "ConsoleExpiredToken";
+    public const string DemoProjectsKey = "ConsoleDemoProjects";
+    public const string PilotMainProjectKey = "ConsolePilotMainProject";
+    public const string PilotProjectKey = "ConsolePilotProject";
+
+    static ConsoleSettings()
+    {
+        Settings.SetDefault(MailSuffixKey, "+console@example.org");
+        Settings.SetDefault(TestPasswordKey, "246810");
+        Settings.SetDefault(ExpiredTokenKey, ExpiredToken.Default);
+
+        // The first three projects of the local back end's demo town.
+        Settings.SetDefault(DemoProjectsKey, "b00000000000000000000001,b00000000000000000000002,b00000000000000000000003");
+        Settings.SetDefault(PilotProjectKey, "Pilot");
+    }
+
+    /// <summary>An absent address stays absent, and the console that asks for it fails at creation.</summary>
+    public static string? Server(int index) => Settings.Get(ServerKeys[index]);
+
+    /// <summary>A plus sign, a tag, an at sign and a mail domain, put after the user's name.</summary>
+    public static string MailSuffix => Settings.Get(MailSuffixKey) ?? "";
+
+    public static string TestPassword => Settings.Get(TestPasswordKey) ?? "";
+
+    /// <summary>The projects that the demo download copies, in their order; ids separated by commas.</summary>
+    public static IReadOnlyList<string> DemoProjects =>
+        (Settings.Get(DemoProjectsKey) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    /// <summary>The main project whose published project's questions the pilot fix exports; none until set.</summary>
+    public static string? PilotMainProject => Settings.Get(PilotMainProjectKey);
+
+    public static string PilotProject => Settings.Get(PilotProjectKey) ?? "";
+
+    /// <summary>A token whose validity has ended, for the login path that is handed one.</summary>
+    public static string ExpiredTokenText => Settings.Get(ExpiredTokenKey) ?? "";
+}
