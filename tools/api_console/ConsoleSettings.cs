@@ -21,34 +21,26 @@ public static class ConsoleSettings
     public const string PilotMainProjectKey = "ConsolePilotMainProject";
     public const string PilotProjectKey = "ConsolePilotProject";
 
-    static ConsoleSettings()
-    {
-        Settings.SetDefault(MailSuffixKey, "+console@example.org");
-        Settings.SetDefault(TestPasswordKey, "246810");
-        Settings.SetDefault(ExpiredTokenKey, ExpiredToken.Default);
-
-        // The first three projects of the local back end's demo town.
-        Settings.SetDefault(DemoProjectsKey, "b00000000000000000000001,b00000000000000000000002,b00000000000000000000003");
-        Settings.SetDefault(PilotProjectKey, "Pilot");
-    }
+    /// <summary>The first three projects of the local back end's demo town.</summary>
+    private const string DefaultDemoProjects = "b00000000000000000000001,b00000000000000000000002,b00000000000000000000003";
 
     /// <summary>An absent address stays absent, and the console that asks for it fails at creation.</summary>
     public static string? Server(int index) => Settings.Get(ServerKeys[index]);
 
     /// <summary>A plus sign, a tag, an at sign and a mail domain, put after the user's name.</summary>
-    public static string MailSuffix => Settings.Get(MailSuffixKey) ?? "";
+    public static string MailSuffix => Settings.Get(MailSuffixKey) ?? "+console@example.org";
 
-    public static string TestPassword => Settings.Get(TestPasswordKey) ?? "";
+    public static string TestPassword => Settings.Get(TestPasswordKey) ?? "246810";
 
     /// <summary>The projects that the demo download copies, in their order; ids separated by commas.</summary>
     public static IReadOnlyList<string> DemoProjects =>
-        (Settings.Get(DemoProjectsKey) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        (Settings.Get(DemoProjectsKey) ?? DefaultDemoProjects).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     /// <summary>The main project whose published project's questions the pilot fix exports; none until set.</summary>
     public static string? PilotMainProject => Settings.Get(PilotMainProjectKey);
 
-    public static string PilotProject => Settings.Get(PilotProjectKey) ?? "";
+    public static string PilotProject => Settings.Get(PilotProjectKey) ?? "Pilot";
 
     /// <summary>A token whose validity has ended, for the login path that is handed one.</summary>
-    public static string ExpiredTokenText => Settings.Get(ExpiredTokenKey) ?? "";
+    public static string ExpiredTokenText => Settings.Get(ExpiredTokenKey) ?? ExpiredToken.Default;
 }

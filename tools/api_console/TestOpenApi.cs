@@ -23,8 +23,8 @@ public sealed partial class TestOpenApi : Component
 {
     private const int TextureSide = 256;
 
-    /// <summary>The four back ends, by index: production, test, development and lab.</summary>
-    public static readonly IReadOnlyList<string?> servers =
+    /// <summary>The four back ends, by index: production, test, development and lab. Each is a setting.</summary>
+    public static IReadOnlyList<string?> servers =>
         [.. Enumerable.Range(0, ConsoleSettings.ServerKeys.Count).Select(ConsoleSettings.Server)];
 
     /// <summary>Read once, when the component is created.</summary>
@@ -71,7 +71,7 @@ public sealed partial class TestOpenApi : Component
 
     private CancellationTokenSource? tokenSource;
 
-    private string? codeAccountPasswordRequest;
+    internal string? codeAccountPasswordRequest;
 
     /// <summary>The names that a project may give its view modes.</summary>
     private readonly List<string> viewmodes = [.. Enum.GetNames<ViewModes>()];
@@ -88,7 +88,7 @@ public sealed partial class TestOpenApi : Component
         : throw new ObjectDisposedException(nameof(tokenSource), "The console is not enabled.");
 
     /// <summary>Whether the checkups delete or write back the records that fail.</summary>
-    public bool ShouldClean
+    internal bool ShouldClean
     {
         get => shouldClean;
         set => shouldClean = value;
