@@ -35,7 +35,8 @@ public sealed partial class TestOpenApi
             Assert(!record.DeletingRequested, record, "DeletingRequested");
             Assert(record.Image is null || mediasDict.ContainsKey(record.Image.Id ?? ""), record, "Image");
             Assert(record.CompanyImage is null || mediasDict.ContainsKey(record.CompanyImage.Id ?? ""), record, "CompanyImage");
-            if (record.Birthdate is { } birthdate)
+            // The wire gives the empty date for an account without one.
+            if (record.Birthdate is { } birthdate && birthdate != default)
                 CheckupDates("Birthdate", birthdate);
             CheckupDates("UpdatedAt", record.CreatedAt, record.UpdatedAt);
             CheckupDates("LastSeen", record.CreatedAt, record.LastSeen);

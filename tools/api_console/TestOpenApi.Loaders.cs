@@ -9,8 +9,8 @@ namespace Agorion.ApiConsole;
 // back end only while its array is empty, so a filtered List narrows what later loaders see until the array is emptied.
 public sealed partial class TestOpenApi
 {
-    /// <summary>The earliest date that a record of this system can hold.</summary>
-    private static readonly DateTime EarliestDate = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    /// <summary>The earliest date that a record can hold, a birth date included.</summary>
+    private static readonly DateTime EarliestDate = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     /// <summary>How far in the future a clock a little ahead may put a date.</summary>
     private static readonly TimeSpan ClockSlack = TimeSpan.FromMinutes(5);
@@ -88,7 +88,7 @@ public sealed partial class TestOpenApi
         Assert(!string.IsNullOrWhiteSpace(value?.Fr), [value, "Fr", .. context]);
     }
 
-    /// <summary>Each date must be set, and lie between the system's first year and a little past the present.</summary>
+    /// <summary>Each date must be set, and lie between 1900 and a little past the present.</summary>
     public static void CheckupDates(string label, params DateTime?[] dates)
     {
         var latest = DateTime.UtcNow + ClockSlack;
@@ -127,6 +127,11 @@ public sealed partial class TestOpenApi
                     Assert(given == 1 || given == offered, owner, answer, question, "Choices 1");
                     break;
                 case QuestionType.InputField:
+                    break;
+
+                // The forms write one value for these, whatever the question offers: the answer or the rate.
+                case QuestionType.YesNo or QuestionType.SimpleRate:
+                    Assert(given == 1, owner, answer, question, "Choices 1");
                     break;
                 default:
                     Assert(given == offered, owner, answer, question, "Choices n");
