@@ -9,9 +9,6 @@ internal static class Program
 {
     public const string Title = "Agorion maintenance console";
 
-    private const int Width = 1280;
-    private const int Height = 800;
-
     private static int Main(string[] arguments) => ConsoleOptions.Parse(arguments, Launch);
 
     private static int Launch(ConsoleOptions options)
@@ -28,7 +25,7 @@ internal static class Program
             var embedded = options.Backend == ConsoleSettings.Development
                 && ConsoleSettings.Server(ConsoleSettings.Development) is null;
             var demoStart = embedded ? Task.Run(StartDemoBackend) : null;
-            using var host = new DesktopHost(Title, Width, Height);
+            using var host = new DesktopHost(Title, options.Size.Width, options.Size.Height);
             using var demo = demoStart?.GetAwaiter().GetResult();
             if (demo is not null)
                 Settings.Set(ConsoleSettings.ServerKeys[ConsoleSettings.Development], demo.Address);

@@ -12,7 +12,7 @@ public sealed partial class TestOpenApi
     private const int ReplacementActivityOrder = 11;
 
     /// <summary>Drops from every project the question ids that name no question, and any that is missing.</summary>
-    private async Task FixesQuestions()
+    internal async Task FixesQuestions()
     {
         await GetProjects();
         var questionsDict = await GetQuestions();
@@ -32,7 +32,7 @@ public sealed partial class TestOpenApi
     }
 
     /// <summary>Rewrites answers to choice questions into one value per choice; reports the answers of other shapes.</summary>
-    private async Task FixesAnswers()
+    internal async Task FixesAnswers()
     {
         var questionsDict = await GetQuestions();
         await GetViewpointSurveys();
@@ -94,7 +94,7 @@ public sealed partial class TestOpenApi
     }
 
     /// <summary>Points every activity whose type is gone at the one type of order 11.</summary>
-    private async Task FixesActivities()
+    internal async Task FixesActivities()
     {
         var activityTypesDict = await GetActivityTypes();
         await GetViewpointSurveys();
@@ -119,7 +119,7 @@ public sealed partial class TestOpenApi
     }
 
     /// <summary>Deletes every project whose deletion was requested. The project array lists them from then on.</summary>
-    private async Task CleanDeletingRequested()
+    internal async Task CleanDeletingRequested()
     {
         projects = await service.CollectRx(page => service.Project.GetProjectCollectionAsync(page: page))
             .Where(model => model.DeletingRequested == true).Select(model => model.Retrive()).ToArray();
@@ -128,7 +128,7 @@ public sealed partial class TestOpenApi
     }
 
     /// <summary>Logs the ids and addresses of the administrators who answered the sample project's viewpoint surveys.</summary>
-    private async Task ExtractEmails()
+    internal async Task ExtractEmails()
     {
         var accountsDict = await GetAccounts();
         var seen = new HashSet<string?>();

@@ -13,13 +13,13 @@ public sealed partial class TestOpenApi
     private static string PilotProjectName => ConsoleSettings.PilotProject;
 
     /// <summary>Copies each demo project, one after another; a second run fetches only the files that are missing.</summary>
-    private async Task DownloadDemo()
+    internal async Task DownloadDemo()
     {
         foreach (var projectId in ConsoleSettings.DemoProjects)
             await DownloadDemo(projectId);
     }
 
-    private async Task DownloadDemo(string projectId)
+    internal async Task DownloadDemo(string projectId)
     {
         var record = (await service.CallRx(() => service.Project.GetProjectItemAsync(projectId))).Retrive();
         var folder = SafeName(projectId);
@@ -44,7 +44,7 @@ public sealed partial class TestOpenApi
     }
 
     /// <param name="name">None takes the media object's own file name.</param>
-    private async Task DownloadMedia(string projectId, string? mediaId, string? name)
+    internal async Task DownloadMedia(string projectId, string? mediaId, string? name)
     {
         if (string.IsNullOrEmpty(mediaId))
             return;
@@ -99,7 +99,7 @@ public sealed partial class TestOpenApi
     }
 
     /// <summary>Exports the questions of the pilot's one published project, in its order, to a JSON file.</summary>
-    private async Task FixPilotProject()
+    internal async Task FixPilotProject()
     {
         var mainProjectId = ConsoleSettings.PilotMainProject is { Length: > 0 } id
             ? id
@@ -117,7 +117,7 @@ public sealed partial class TestOpenApi
     }
 
     /// <summary>Sends the three platform bundles at the path fields to the sample project.</summary>
-    private async Task UploadPilotProject()
+    internal async Task UploadPilotProject()
     {
         await using var ios = File.OpenRead(pathiOS ?? "");
         await using var android = File.OpenRead(pathAndroid ?? "");
