@@ -128,6 +128,7 @@ public sealed partial class TestOpenApi
     }
 
     /// <summary>Logs the ids and addresses of the administrators who answered the sample project's viewpoint surveys.</summary>
+    /// <remarks>A survey names its account by IRI, which is looked up by the bare id that ends it.</remarks>
     internal async Task ExtractEmails()
     {
         var accountsDict = await GetAccounts();
@@ -135,9 +136,9 @@ public sealed partial class TestOpenApi
         var text = new System.Text.StringBuilder();
         await service.CollectRx(page => service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(
                 projectId: string.IsNullOrEmpty(project?.Id) ? null : project.Id, page: page))
-            .Where(survey => seen.Add(survey.Account?.Id))
-            .Select(survey => accountsDict[survey.Account?.Id
-                ?? throw new InvalidOperationException("A viewpoint survey has no account.")])
+            .Select(survey => new AccountId(survey.Account?.Id).Id)
+            .Where(seen.Add)
+            .Select(id => accountsDict[id ?? throw new InvalidOperationException("A viewpoint survey has no account.")])
             .Where(record => record.RolesFlags.HasFlag(AccountRolesFlags.ROLE_ADMIN))
             .Do(record => text.Append(record.Id).Append(", ").Append(record.Email).Append('\n'))
             .DefaultIfEmpty()

@@ -126,7 +126,7 @@ public sealed partial class TestOpenApi
     }
 
     /// <summary>A name from the back end or a setting, kept to one level of the working directory.</summary>
-    private static string SafeName(string? name)
+    internal static string SafeName(string? name)
     {
         var safe = string.Join("_", (name ?? "").Split([.. Path.GetInvalidFileNameChars(), '/', '\\']));
         return safe is "" or "." or ".." ? throw new InvalidDataException($"'{name}' cannot name a file.") : safe;
