@@ -1,0 +1,59 @@
+using Agorion.LocalBackend;
+using Agorion.LocalBackend.Demo;
+using Stage;
+
+namespace Agorion.ApiConsole.Tests;
+
+/// <summary>Gives each test a console on a throw-away demo town, signed in as its administrator.</summary>
+public abstract class ConsoleTest : IDisposable
+{
+    protected const string Password = "Qu4yside-walk";
+
+    protected ConsoleTest()
+    {
+        Stage = new StageDriver();
+        Server = LocalBackendServer.Start(new LocalBackendOptions { DemoPassword = Password, Report = _ => { } });
+        Settings.Set(ConsoleSettings.ServerKeys[ConsoleSettings.Development], Server.Address);
+        Console = new TestOpenApi { password = Password };
+        _ = new SceneObject("Console", Console);
+        Console.account!.Email = DemoIds.Administrator.Email;
+    }
+
+    private protected StageDriver Stage { get; }
+
+    private protected LocalBackendServer Server { get; }
+
+    private protected TestOpenApi Console { get; }
+
+    private protected string Address => Server.Address;
+
+    /// <summary>The requests since the last call, as "METHOD /path?query".</summary>
+    private protected List<string> Requests()
+    {
+        var requests = Server.Journal.Select(entry => entry.ToString()).ToList();
+        Server.Journal.Clear();
+        return requests;
+    }
+
+    private protected void Run(Func<Task> operation) => Stage.Await(operation());
+
+    private protected void SignIn()
+    {
+        Run(Console.Login);
+        Server.Journal.Clear();
+    }
+
+    /// <summary>The check lines logged so far, each without its "Warning | " lead.</summary>
+    private protected List<string> Warnings() =>
+    [
+        .. Stage.Entries.Where(entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("Warning", StringComparison.Ordinal))
+            .Select(entry => entry.Message),
+    ];
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        Stage.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,60 @@
+using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Storage;
+using Services.Datas;
+
+namespace Agorion.ApiConsole.Tests;
+
+public class SyncTests : ConsoleTest
+{
+    [Fact]
+    public void Known_ids_are_put_the_others_posted_and_a_second_copy_of_an_id_is_posted_too()
+    {
+        SignIn();
+        Run(Console.ActivityDomainList);
+        var known = Console.activityDomains[0];
+        known.Label = "Renamed";
+        var copy = new ActivityDomain { Id = known.Id, Label = "Copy", Order = 5 };
+        var fresh = new ActivityDomain { Id = "", Label = "Fresh", Order = 6 };
+        Console.activityDomains = [known, copy, fresh];
+        Requests();
+
+        Run(Console.ActivityDomainSync);
+        Assert.Equal(
+            ["GET /api/activity_domains?page=1", "GET /api/activity_domains?page=2", $"PUT /api/activity_domains/{known.Id}",
+                "POST /api/activity_domains", "POST /api/activity_domains"],
+            Requests());
+        Assert.Equal("Renamed", (string?)Server.Records.Find(Collections.ActivityDomains, known.Id!)!["label"]);
+        Assert.Equal(["", known.Id], Console.activityDomains.Select(domain => domain.Id).Skip(1).Reverse());
+    }
+
+    [Fact]
+    public void Settings_come_in_one_request_and_media_objects_are_only_listed()
+    {
+        SignIn();
+        Run(Console.SettingList);
+        Run(Console.MediaObjectList);
+        Requests();
+
+        Run(Console.SettingSync);
+        Run(Console.MediaObjectSync);
+        var requests = Requests();
+        Assert.Equal("GET /api/settings", requests[0]);
+        Assert.Equal(Console.settings.Length, requests.Count(request => request.StartsWith("PUT /api/settings/", StringComparison.Ordinal)));
+        Assert.All(requests.Skip(1 + Console.settings.Length), request => Assert.StartsWith("GET /api/media_objects", request));
+    }
+
+    [Fact]
+    public void Main_projects_are_never_created_and_a_record_without_an_id_stops_the_run()
+    {
+        SignIn();
+        Console.mainProjects = [new MainProject { Id = "0000000000000000000000aa" }];
+        Run(Console.MainProjectSync);
+        Assert.DoesNotContain(Requests(), request => !request.StartsWith("GET", StringComparison.Ordinal));
+
+        Console.questions = [new Question { Id = DemoIds.Question(1) }, new Question()];
+        Server.Records.Delete(Collections.Questions, DemoIds.Question(1));
+        Requests();
+        Assert.ThrowsAny<InvalidOperationException>(() => Run(Console.QuestionSync));
+        Assert.Equal(["POST /api/questions"], Requests().Where(request => !request.StartsWith("GET", StringComparison.Ordinal)));
+    }
+}

@@ -1,0 +1,46 @@
+using Stage;
+
+namespace Agorion.ApiConsole;
+
+/// <summary>
+/// What differs from one place that runs the console to another. Each is a <see cref="Settings"/> key, so the variable
+/// AGORION_CONSOLE_SERVER_LAB, for one, or the data folder's settings.json can give it.
+/// </summary>
+public static class ConsoleSettings
+{
+    /// <summary>The keys of the four back ends, by their index: production, test, development and lab.</summary>
+    public static readonly IReadOnlyList<string> ServerKeys =
+        ["ConsoleServerProduction", "ConsoleServerTest", "ConsoleServerDevelopment", "ConsoleServerLab"];
+
+    public const int Development = 2;
+
+    public const string MailSuffixKey = "ConsoleMailSuffix";
+    public const string TestPasswordKey = "ConsoleTestPassword";
+    public const string ExpiredTokenKey = "ConsoleExpiredToken";
+    public const string DemoProjectsKey = "ConsoleDemoProjects";
+    public const string PilotMainProjectKey = "ConsolePilotMainProject";
+    public const string PilotProjectKey = "ConsolePilotProject";
+
+    /// <summary>The first three projects of the local back end's demo town.</summary>
+    private const string DefaultDemoProjects = "b00000000000000000000001,b00000000000000000000002,b00000000000000000000003";
+
+    /// <summary>An absent address stays absent, and the console that asks for it fails at creation.</summary>
+    public static string? Server(int index) => Settings.Get(ServerKeys[index]);
+
+    /// <summary>A plus sign, a tag, an at sign and a mail domain, put after the user's name.</summary>
+    public static string MailSuffix => Settings.Get(MailSuffixKey) ?? "+console@example.org";
+
+    public static string TestPassword => Settings.Get(TestPasswordKey) ?? "246810";
+
+    /// <summary>The projects that the demo download copies, in their order; ids separated by commas.</summary>
+    public static IReadOnlyList<string> DemoProjects =>
+        (Settings.Get(DemoProjectsKey) ?? DefaultDemoProjects).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    /// <summary>The main project whose published project's questions the pilot fix exports; none until set.</summary>
+    public static string? PilotMainProject => Settings.Get(PilotMainProjectKey);
+
+    public static string PilotProject => Settings.Get(PilotProjectKey) ?? "Pilot";
+
+    /// <summary>A token whose validity has ended, for the login path that is handed one.</summary>
+    public static string ExpiredTokenText => Settings.Get(ExpiredTokenKey) ?? ExpiredToken.Default;
+}

@@ -1,0 +1,187 @@
+using System.Diagnostics;
+using System.Reactive.Linq;
+using Agorion.Client;
+using Services;
+using Services.Datas;
+using Stage;
+
+namespace Agorion.ApiConsole;
+
+// Files to and from the back end, media objects and trajectories. Every upload owns the streams that it opened at the press
+// and closes them when it ends, after a failure too.
+public sealed partial class TestOpenApi
+{
+    public async Task AccountSetImage()
+    {
+        await using var file = GetFile();
+        account = (await service.CallRx(() => service.Account.ImageAccountItemAsync(account!.Id, file, cancellationToken)))
+            .Retrive();
+    }
+
+    public async Task AccountSetCompanyImage()
+    {
+        await using var file = GetFile();
+        account = (await service.CallRx(() =>
+            service.Account.CompanyImageAccountItemAsync(account!.Id, file, cancellationToken))).Retrive();
+    }
+
+    /// <summary>Sends the upload source three times, once for each platform, and no process log.</summary>
+    public async Task ProjectSetBundle()
+    {
+        await using var ios = GetFile();
+        await using var android = GetFile();
+        await using var windows = GetFile();
+        project = (await service.CallRx(() => service.Project.BundleFilesProjectCollectionAsync(
+            project!.Id, ios, android, windows, null, cancellationToken))).Retrive();
+    }
+
+    /// <summary>Always the first credit.</summary>
+    public async Task ProjectSetCreditImage()
+    {
+        await using var file = GetFile();
+        project = (await service.CallRx(() =>
+            service.Project.CreditFileProjectCollectionAsync(project!.Id, 0, file, cancellationToken))).Retrive();
+    }
+
+    public async Task ProjectSetImage()
+    {
+        await using var file = GetFile();
+        project = (await service.CallRx(() => service.Project.ImageProjectCollectionAsync(project!.Id, file, cancellationToken)))
+            .Retrive();
+    }
+
+    public async Task ProjectAddMedia()
+    {
+        await using var file = GetFile();
+        project = (await service.CallRx(() => service.Project.MediaProjectCollectionAsync(project!.Id, file, cancellationToken)))
+            .Retrive();
+    }
+
+    public async Task ProjectSetModel()
+    {
+        await using var file = GetFile();
+        project = (await service.CallRx(() =>
+            service.Project.Model3dProjectCollectionAsync(project!.Id, file, cancellationToken))).Retrive();
+    }
+
+    public async Task ProjectSetTopview()
+    {
+        await using var file = GetFile();
+        project = (await service.CallRx(() =>
+            service.Project.TopviewimageProjectCollectionAsync(project!.Id, file, cancellationToken))).Retrive();
+    }
+
+    public async Task ViewpointSurveySetImage()
+    {
+        await using var file = GetFile();
+        viewpointSurvey = (await service.CallRx(() =>
+            service.ViewpointSurvey.SurveyImageViewpointSurveyCollectionAsync(viewpointSurvey!.Id, file, cancellationToken)))
+            .Retrive();
+    }
+
+    /// <summary>Also logs the first record of each size class, the largest class first.</summary>
+    public async Task MediaObjectList()
+    {
+        var read = await Pages(page => service.MediaObject.GetMediaObjectCollectionAsync(page, cancellationToken));
+        medias = [.. read.Select(model => model.Retrive()).OrderBy(record => record.Filename, TextOrder)];
+        media = FirstOf(read).Retrive();
+        foreach (var record in read.DistinctBy(record => SizeClass(record.Length)).OrderByDescending(record => record.Length))
+            Log.Info(string.Format("{{ Id = {0}, Length = {1}, Filename = {2} }}", record.Id, record.Length, record.Filename));
+    }
+
+    /// <summary>The nearest whole number to the length's base-2 logarithm; an empty file is a class of its own.</summary>
+    internal static int SizeClass(long length) => length <= 0 ? int.MinValue : (int)Math.Round(Math.Log2(length));
+
+    public async Task MediaObjectGet()
+    {
+        media = (await service.CallRx(() => service.MediaObject.GetMediaObjectItemAsync(media!.Id, cancellationToken))).Retrive();
+        Log.Info(string.Format("{{ UploadDate = {0} }}", media.UploadDate));
+    }
+
+    public async Task MediaObjectDel()
+    {
+        await service.CallRx(() => service.MediaObject.DeleteMediaObjectItemAsync(media!.Id, cancellationToken));
+        Log.Info("OK");
+    }
+
+    /// <summary>Shows the media object in the debug texture; a copy in the response cache is used without a request.</summary>
+    public async Task MediaObjectGetMedia() => DebugTex(await MediaBytes());
+
+    public async Task TrajectoryList(string? ownerAccountId, string? projectId)
+    {
+        var read = await Pages(page =>
+            service.Trajectory.GetTrajectoryCollectionAsync(ownerAccountId, projectId, page, cancellationToken));
+        trajectories = [.. read.Select(model => model.Retrive()).OrderByDescending(record => record.StartAt)];
+        trajectory = FirstOf(read).Retrive();
+    }
+
+    public async Task TrajectoryAdd()
+    {
+        var body = trajectory?.Post();
+        trajectory = (await service.CallRx(() => service.Trajectory.PostTrajectoryCollectionAsync(body, cancellationToken)))
+            .Retrive();
+    }
+
+    public async Task TrajectoryGet()
+    {
+        trajectory = (await service.CallRx(() => service.Trajectory.GetTrajectoryItemAsync(trajectory!.Id, cancellationToken)))
+            .Retrive();
+        LogSpan(trajectory);
+    }
+
+    public async Task TrajectoryPut()
+    {
+        var body = trajectory!.Put();
+        trajectory = (await service.CallRx(() =>
+            service.Trajectory.PutTrajectoryItemAsync(trajectory!.Id, body, cancellationToken))).Retrive();
+        LogSpan(trajectory);
+    }
+
+    public async Task TrajectoryDel()
+    {
+        await service.CallRx(() => service.Trajectory.DeleteTrajectoryItemAsync(trajectory!.Id, cancellationToken));
+        Log.Info("OK");
+    }
+
+    /// <summary>Replaces each listed trajectory by its whole record, points included, one request after another.</summary>
+    public async Task TrajectoryDownload()
+    {
+        for (var i = 0; i < trajectories.Length; i++)
+        {
+            var index = i;
+            var full = await service.CallRx(() =>
+                service.Trajectory.GetTrajectoryItemAsync(trajectories[index].Id, cancellationToken));
+            trajectories[index] = full.Retrive();
+        }
+    }
+
+    /// <summary>Times one download of the sample media object, and logs the milliseconds as a warning.</summary>
+    public async Task Download()
+    {
+        var watch = Stopwatch.StartNew();
+        ApiClient.progress = null;
+        var response = await service.MediaObject.DownloadMediaObjectItemWithHttpInfoAsync(media!.Id, cancellationToken);
+        await using (response.Data) { }
+        Log.Warning(watch.ElapsedMilliseconds);
+    }
+
+    /// <summary>Times one upload of the sample media object's bytes as the sample account's company image.</summary>
+    public async Task Upload()
+    {
+        await using var file = await MediaBytes();
+        var watch = Stopwatch.StartNew();
+        ApiClient.progress = null;
+        await service.Account.CompanyImageAccountItemAsync(account!.Id, file, cancellationToken);
+        Log.Warning(watch.ElapsedMilliseconds);
+    }
+
+    private async Task<Stream> MediaBytes()
+    {
+        var id = media?.Id;
+        return await service.CallRx(() => service.MediaObject.DownloadMediaObjectItemAsync(id, cancellationToken))
+            .WithCache(id, skip: true);
+    }
+
+    private static void LogSpan(Services.Datas.Trajectory record) =>
+        Log.Info(string.Format("{{ StartAt = {0}, EndAt = {1} }}", record.StartAt, record.EndAt));
+}

@@ -1,0 +1,220 @@
+using Services.Datas;
+using Stage;
+using Project = Services.Datas.Project;
+
+namespace Agorion.ApiConsole;
+
+// Checkups of projects, media objects and surveys: references that must resolve, repairs made in memory, and in clean mode
+// the repaired records written back and the lost ones deleted.
+public sealed partial class TestOpenApi
+{
+    private const string MergedViewMode = nameof(ViewModesFlags.VrPedestrian);
+
+    public async Task CheckupProjects(string? server, string? email, string? password)
+    {
+        var own = await SignIn(server, email, password);
+        var accountsDict = await GetAccounts();
+        var activityDomainsDict = await GetActivityDomains();
+        var activityTypesDict = await GetActivityTypes();
+        var mainProjectsDict = await GetMainProjects();
+        var mediasDict = await GetMedias();
+        await GetProjects();
+        var questionsDict = await GetQuestions();
+
+        // The fallback of each kind is the one of the greatest order, the first such met.
+        var otherDomain = activityDomainsDict.Values.MaxBy(record => record.Order)
+            ?? throw new InvalidOperationException("There is no activity domain to fall back on.");
+        var otherType = activityTypesDict.Values.MaxBy(record => record.Order)
+            ?? throw new InvalidOperationException("There is no activity type to fall back on.");
+
+        bool Known<T>(Dictionary<string, T> dictionary, AbstractId? reference) => dictionary.ContainsKey(reference?.Id ?? "");
+        bool KnownOrUnset<T>(Dictionary<string, T> dictionary, AbstractId? reference) =>
+            reference?.Id is null or "" || Known(dictionary, reference);
+
+        foreach (var record in projects)
+        {
+            var changed = false;
+            var questionsRemoved = false;
+            foreach (var activity in record.Activities ?? [])
+            {
+                if (Assert(Known(activityDomainsDict, activity.ActivityDomain), record, activity, "ActivityDomain"))
+                {
+                    activity.ActivityDomain = new ActivityDomainId(otherDomain.Id);
+                    changed = true;
+                }
+
+                var types = activity.ActivityTypes ??= [];
+                Assert(types.Count >= 1, record, activity, types.Count, "ActivityTypes");
+                Assert(types.Count < 4, record, activity, types.Count, "ActivityTypes");
+                if (Assert(types.All(type => Known(activityTypesDict, type)), record, activity, "ActivityTypes"))
+                {
+                    for (var i = 0; i < types.Count; i++)
+                        if (!Known(activityTypesDict, types[i]))
+                            types[i] = new ActivityTypeId(otherType.Id);
+                    changed = true;
+                }
+
+                Assert(activity.AreaPoints is { Count: > 2 }, record, activity, "AreaPoints");
+            }
+
+            Assert(record.Coordinates is { Length: 2 }, record, "Coordinates");
+            foreach (var credit in record.Credits ?? [])
+                Assert(KnownOrUnset(mediasDict, credit.Image), record, credit, "Image");
+            Assert(KnownOrUnset(mediasDict, record.ImageId), record, "ImageId");
+            Assert(Known(mainProjectsDict, record.MainProject), record, "MainProject");
+            foreach (var id in record.Medias ?? [])
+                Assert(Known(mediasDict, id), record, id, "Medias");
+            var ownerMissing = Assert(Known(accountsDict, record.OwnerAccount), record, "OwnerAccount");
+            Assert(record.PoiCoordinates is { Length: 2 }, record, "PoiCoordinates");
+            foreach (var id in record.Questions ?? [])
+                Assert(Known(questionsDict, id), record, id, "Questions");
+            foreach (var step in record.Steps ?? [])
+                Assert(step.StartAt < step.EndAt, record, step, "Steps");
+
+            var viewmodes = ViewModesOf(record);
+            changed |= CleanViewModes(viewmodes);
+            foreach (var entry in viewmodes)
+                Assert(this.viewmodes.Contains(entry), record, entry, "Viewmodes");
+
+            foreach (var viewpoint in record.Viewpoints ?? [])
+            {
+                var removed = viewpoint.Answers?.RemoveAll(answer => !Known(questionsDict, answer.Question)) ?? 0;
+                changed |= Assert(removed == 0, record, viewpoint, removed, "Answers");
+            }
+
+            var questionIds = record.Questions ??= [];
+            var idsRemoved = questionIds.RemoveAll(id => !Known(questionsDict, id));
+            questionsRemoved = Assert(idsRemoved == 0, record, idsRemoved, "Questions");
+
+            // A project without a bundle record has no bundle files to look for, and counts as not ready.
+            var bundle = record.Bundle3d;
+            var bundleState = bundle?.State ?? ProjectBundle.STATE.Unknown;
+            if (bundleState == ProjectBundle.STATE.R)
+            {
+                Assert(Known(mediasDict, record.Model3D), record, "Model3D");
+                if (bundle!.AndroidBundleFile?.Id is { Length: > 0 })
+                    Assert(Known(mediasDict, bundle.AndroidBundleFile), record, "AndroidBundleFile");
+                if (bundle.IosBundleFile?.Id is { Length: > 0 })
+                    Assert(Known(mediasDict, bundle.IosBundleFile), record, "IosBundleFile");
+                Assert(Known(mediasDict, bundle.LogProcessFile), record, "LogProcessFile");
+                if (bundle.WindowsBundleFile?.Id is { Length: > 0 })
+                    Assert(Known(mediasDict, bundle.WindowsBundleFile), record, "WindowsBundleFile");
+                Assert(Known(mediasDict, record.TopViewImageId), record, "TopViewImageId");
+            }
+
+            Assert(record.State != ProjectStatus.Unknow, record, "State");
+            if (record.State == ProjectStatus.Published)
+                Assert(bundleState == ProjectBundle.STATE.R, record, bundleState, "BundleState");
+
+            if (ownerMissing)
+                await Delete(own, record, () => own.Project.DeleteProjectItemAsync(record.Id));
+            else if (changed || questionsRemoved)
+            {
+                record.ViewmodesFlags = record.ViewmodesFlags;
+                await WriteBack(own, record, () => own.Project.PutProjectItemAsync(record.Id, record.Put()));
+            }
+        }
+
+        projects = [];
+    }
+
+    /// <summary>Drops the first "None" and turns the retired gyroscope modes into the pedestrian one.</summary>
+    /// <returns>Whether the list changed.</returns>
+    internal static bool CleanViewModes(List<string> viewmodes)
+    {
+        var changed = viewmodes.Remove(nameof(ViewModes.None));
+        foreach (var retired in (string[])["ArGyro", "VrGyro"])
+            for (var at = viewmodes.IndexOf(retired); at >= 0; at = viewmodes.IndexOf(retired))
+            {
+                viewmodes[at] = MergedViewMode;
+                changed = true;
+            }
+
+        return changed;
+    }
+
+#pragma warning disable CS0618 // The checkup mends the names themselves, which the flags would hide.
+    private static List<string> ViewModesOf(Project record) => record.Viewmodes ??= [];
+#pragma warning restore CS0618
+
+    /// <summary>In clean mode, deletes the media objects that nothing uses and those whose account is gone.</summary>
+    public async Task CheckupMedias(string? server, string? email, string? password)
+    {
+        var own = await SignIn(server, email, password);
+        var accountsDict = await GetAccounts();
+        await GetMedias();
+        var projectsDict = await GetProjects();
+        var viewpointSurveysDict = await GetViewpointSurveys();
+        foreach (var record in medias)
+        {
+            var ownerMissing = Assert(accountsDict.ContainsKey(record.Metadata?.Account?.Id ?? ""), record, "Account");
+            int Uses(AbstractId? reference) => reference?.Id == record.Id ? 1 : 0;
+            var count = accountsDict.Values.Sum(user => Uses(user.Image) + Uses(user.CompanyImage))
+                + projectsDict.Values.Sum(used => Uses(used.ImageId) + Uses(used.TopViewImageId) + Uses(used.Model3D)
+                    + (used.Medias ?? []).Sum(Uses)
+                    + Uses(used.Bundle3d?.IosBundleFile) + Uses(used.Bundle3d?.AndroidBundleFile)
+                    + Uses(used.Bundle3d?.WindowsBundleFile) + Uses(used.Bundle3d?.LogProcessFile)
+                    + (used.Credits ?? []).Sum(credit => Uses(credit.Image)))
+                + viewpointSurveysDict.Values.Sum(survey => Uses(survey.ScreenShot));
+            var unused = Assert(count > 0, record, count, "Not used");
+            if (count == 0)
+                Log.Error(record.Metadata);
+            if (ownerMissing || unused)
+                await Delete(own, record, () => own.MediaObject.DeleteMediaObjectItemAsync(record.Id));
+        }
+
+        medias = [];
+    }
+
+    public async Task CheckupProjectSurveys(string? server, string? email, string? password)
+    {
+        var own = await SignIn(server, email, password);
+        var projectsDict = await GetProjects();
+        await GetProjectSurveys();
+        var questionsDict = await GetQuestions();
+        await CheckupSurveys(projectSurveys, projectsDict, questionsDict, QuestionContext.Viewpoint, deleteWithoutAnswers: false,
+            survey => survey.Project,
+            survey => own.ProjectSurvey.DeleteProjectSurveyItemAsync(survey.Id),
+            survey => own.ProjectSurvey.PutProjectSurveyItemAsync(survey.Id, survey.Put()), own);
+        projectSurveys = [];
+    }
+
+    public async Task CheckupViewpointSurveys(string? server, string? email, string? password)
+    {
+        var own = await SignIn(server, email, password);
+        var projectsDict = await GetProjects();
+        var questionsDict = await GetQuestions();
+        await GetViewpointSurveys();
+        await CheckupSurveys(viewpointSurveys, projectsDict, questionsDict, QuestionContext.Project, deleteWithoutAnswers: true,
+            survey => survey.Project,
+            survey => own.ViewpointSurvey.DeleteViewpointSurveyItemAsync(survey.Id),
+            survey => own.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, survey.Put()), own);
+        viewpointSurveys = [];
+    }
+
+    private async Task CheckupSurveys<TSurvey, TRead>(
+        TSurvey[] surveys, Dictionary<string, Project> projectsDict, Dictionary<string, Services.Datas.Question> questionsDict,
+        QuestionContext refused, bool deleteWithoutAnswers, Func<TSurvey, ProjectId?> projectOf, Func<TSurvey, Task> delete,
+        Func<TSurvey, Task<TRead>> update, Services.Service own)
+        where TSurvey : AbstractSurvey
+    {
+        foreach (var survey in surveys)
+        {
+            var delSurvey = Assert(projectsDict.ContainsKey(projectOf(survey)?.Id ?? ""), survey, "Project");
+            var answers = survey.Answers ??= [];
+            delSurvey |= Assert(answers.Count > 0, survey, "Answers") && deleteWithoutAnswers;
+            foreach (var answer in answers.ToList())
+            {
+                if (await CheckupAnswer(questionsDict, survey, answer) is { } asked)
+                    Assert(asked.Context != refused, survey, answer, asked, "Context");
+            }
+
+            var removed = answers.RemoveAll(answer => !questionsDict.ContainsKey(answer.Question?.Id ?? ""));
+            var hasChanged = Assert(removed == 0, survey, removed, "Answers");
+            if (delSurvey)
+                await Delete(own, survey, () => delete(survey));
+            else if (hasChanged)
+                await WriteBack(own, survey, () => update(survey));
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using System.Reactive.Linq;
+using Services.Datas;
+
+namespace Agorion.ApiConsole;
+
+// Writes an array back to the back end: a record whose id the server has is sent with PUT, any other with POST. No button
+// deletes, and the local records are never changed by the answers.
+public sealed partial class TestOpenApi
+{
+    /// <summary>Lists the whole remote collection, then writes the local records one at a time, in their order.</summary>
+    /// <param name="collection">Read once, first to last; a record's content is read when its own request is made.</param>
+    /// <param name="putCall">For a record that the server has; none skips it.</param>
+    /// <param name="addCall">For a record that the server lacks; none skips it.</param>
+    /// <param name="delCall">For each remote record that no local one matched; none leaves them.</param>
+    /// <param name="cancellationToken">Carried by the calls themselves; the run does not consult it.</param>
+    public async Task ServerSync<TEntity, TRead>(
+        IEnumerable<TEntity> collection,
+        Func<TEntity, string?> identifier,
+        Func<int?, Task<List<TRead>>> listCall,
+        Func<TEntity, Task<TRead>>? putCall,
+        Func<TEntity, Task<TRead>>? addCall,
+        Func<TEntity, Task>? delCall,
+        CancellationToken cancellationToken)
+        where TEntity : class, new()
+    {
+        _ = cancellationToken;
+        var remote = await service.CollectRx(listCall).Select(model => ServiceDataUtilities.Convert(model, new TEntity())!)
+            .ToArray();
+
+        // Keys are exact texts: a duplicate or a record without one fails here, before anything is written.
+        var index = new Dictionary<string, TEntity>(StringComparer.Ordinal);
+        foreach (var record in remote)
+        {
+            var key = identifier(record) ?? throw new InvalidOperationException($"A remote record has no id: {record}");
+            if (!index.TryAdd(key, record))
+                throw new InvalidOperationException($"Two remote records have the id '{key}'.");
+        }
+
+        foreach (var local in collection)
+        {
+            var key = identifier(local) ?? throw new InvalidOperationException($"A local record has no id: {local}");
+            var operation = index.Remove(key) ? putCall : addCall;
+            if (operation is not null)
+                await service.CallRx(() => operation(local));
+        }
+
+        if (delCall is null)
+            return;
+        foreach (var leftover in remote.Where(record => index.ContainsKey(identifier(record)!)))
+            await service.CallRx(() => delCall(leftover));
+    }
+
+    public Task AccountSync() => ServerSync(
+        accounts, record => record.Id,
+        page => service.Account.GetAccountCollectionAsync(page, cancellationToken),
+        record => service.Account.PutAccountItemAsync(record.Id, record.Put(), cancellationToken),
+        record => service.Account.PostAccountCollectionAsync(record.Post(), cancellationToken),
+        null, cancellationToken);
+
+    /// <summary>Media objects are made by uploads only, so this lists them and writes nothing.</summary>
+    public Task MediaObjectSync() => ServerSync<Media, Agorion.Model.MediaObjectIdsMediaObjectoutput>(
+        medias, record => record.Id,
+        page => service.MediaObject.GetMediaObjectCollectionAsync(page, cancellationToken),
+        null, null, null, cancellationToken);
+
+    /// <summary>The back end serves the settings whole, so any page past the first is empty.</summary>
+    public Task SettingSync() => ServerSync(
+        settings, record => record.Id,
+        page => page is null or 1
+            ? service.Setting.GetSettingCollectionAsync(cancellationToken)
+            : Task.FromResult(new List<Agorion.Model.SettingIdsSettingoutputTexti18noutput>()),
+        record => service.Setting.PutSettingItemAsync(record.Id, record.Put(), cancellationToken),
+        record => service.Setting.PostSettingCollectionAsync(record.Post(), cancellationToken),
+        null, cancellationToken);
+
+    public Task ActivityDomainSync() => ServerSync(
+        activityDomains, record => record.Id,
+        page => service.ActivityDomain.GetActivityDomainCollectionAsync(null, page, cancellationToken),
+        record => service.ActivityDomain.PutActivityDomainItemAsync(record.Id, record.Put(), cancellationToken),
+        record => service.ActivityDomain.PostActivityDomainCollectionAsync(record.Post(), cancellationToken),
+        null, cancellationToken);
+
+    public Task ActivityTypeSync() => ServerSync(
+        activityTypes, record => record.Id,
+        page => service.ActivityType.GetActivityTypeCollectionAsync(null, page, cancellationToken),
+        record => service.ActivityType.PutActivityTypeItemAsync(record.Id, record.Put(), cancellationToken),
+        record => service.ActivityType.PostActivityTypeCollectionAsync(record.Post(), cancellationToken),
+        null, cancellationToken);
+
+    public Task ProjectSync() => ServerSync(
+        projects, record => record.Id,
+        page => service.Project.GetProjectCollectionAsync(page: page, cancellationToken: cancellationToken),
+        record => service.Project.PutProjectItemAsync(record.Id, record.Put(), cancellationToken),
+        record => service.Project.PostProjectCollectionAsync(record.Post(), cancellationToken),
+        null, cancellationToken);
+
+    public Task QuestionSync() => ServerSync(
+        questions, record => record.Id,
+        page => service.Question.GetQuestionCollectionAsync(page: page, cancellationToken: cancellationToken),
+        record => service.Question.PutQuestionItemAsync(record.Id, record.Put(), cancellationToken),
+        record => service.Question.PostQuestionCollectionAsync(record.Post(), cancellationToken),
+        null, cancellationToken);
+
+    public Task ProjectSurveySync() => ServerSync(
+        projectSurveys, record => record.Id,
+        page => service.ProjectSurvey.GetProjectSurveyCollectionAsync(page: page, cancellationToken: cancellationToken),
+        record => service.ProjectSurvey.PutProjectSurveyItemAsync(record.Id, record.Put(), cancellationToken),
+        record => service.ProjectSurvey.PostProjectSurveyCollectionAsync(record.Post(), cancellationToken),
+        null, cancellationToken);
+
+    public Task ViewpointSurveySync() => ServerSync(
+        viewpointSurveys, record => record.Id,
+        page => service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(page: page, cancellationToken: cancellationToken),
+        record => service.ViewpointSurvey.PutViewpointSurveyItemAsync(record.Id, record.Put(), cancellationToken),
+        record => service.ViewpointSurvey.PostViewpointSurveyCollectionAsync(record.Post(), cancellationToken),
+        null, cancellationToken);
+
+    /// <summary>Main projects cannot be made here, so a local one that the server lacks is skipped.</summary>
+    public Task MainProjectSync() => ServerSync(
+        mainProjects, record => record.Id,
+        page => service.MainProject.GetMainProjectCollectionAsync(page, cancellationToken),
+        record => service.MainProject.PutMainProjectItemAsync(record.Id, record.Put(), cancellationToken),
+        null, null, cancellationToken);
+
+    /// <summary>Lists and writes nothing.</summary>
+    public Task TrajectorySync() => ServerSync<Services.Datas.Trajectory, Agorion.Model.TrajectoryOutputIdsTrajectorylist>(
+        trajectories, record => record.Id,
+        page => service.Trajectory.GetTrajectoryCollectionAsync(null, null, page, cancellationToken),
+        null, null, null, cancellationToken);
+}
