@@ -1,5 +1,5 @@
 using System.CommandLine;
-using System.CommandLine.Parsing;
+using Stage.Desktop;
 
 namespace Agorion.ApiConsole;
 
@@ -13,10 +13,6 @@ public sealed record ConsoleOptions(int Backend, Uri? Server, string? DataFolder
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 800;
 
-    private const int UsageError = 2;
-    private const int SmallestSide = 240;
-    private const int LargestSide = 8192;
-
     private static readonly string[] BackendNames = ["production", "test", "development", "lab"];
 
     /// <summary>Runs <paramref name="launch"/> with the options, unless they ask for help or are wrong.</summary>
@@ -29,24 +25,14 @@ public sealed record ConsoleOptions(int Backend, Uri? Server, string? DataFolder
             DefaultValueFactory = _ => BackendNames[ConsoleSettings.Development],
         };
         backend.AcceptOnlyFromAmong(BackendNames);
-        var server = new Option<Uri?>("--server")
-        {
-            Description = "The address of that back end, in place of its setting. Default for development: the embedded demo "
-                + "back end.",
-            HelpName = "URL",
-            CustomParser = ParseServer,
-        };
+        var server = WindowArguments.Server(
+            "The address of that back end, in place of its setting. Default for development: the embedded demo back end.");
         var dataFolder = new Option<string?>("--data-dir")
         {
             Description = "Where the settings, the response cache and the embedded back end's data are kept.",
             HelpName = "DIR",
         };
-        var size = new Option<(int, int)?>("--size")
-        {
-            Description = $"The size of the window. Default: {DefaultWidth}x{DefaultHeight}.",
-            HelpName = "WxH",
-            CustomParser = ParseSize,
-        };
+        var size = WindowArguments.Size(DefaultWidth, DefaultHeight);
         var command = new RootCommand("The maintenance console: back-end operations, checkups and data fixes by hand.")
         {
             backend,
@@ -55,46 +41,8 @@ public sealed record ConsoleOptions(int Backend, Uri? Server, string? DataFolder
             size,
         };
 
-        // The launch runs outside the library, which would catch its exceptions and signals.
-        ConsoleOptions? options = null;
-        command.SetAction(line => options = new ConsoleOptions(
+        return WindowArguments.Run(command, arguments, line => new ConsoleOptions(
             Array.IndexOf(BackendNames, line.GetValue(backend)), line.GetValue(server), line.GetValue(dataFolder),
-            line.GetValue(size) ?? (DefaultWidth, DefaultHeight)));
-
-        var parsed = command.Parse(arguments);
-        if (parsed.Errors is [var error, ..])
-        {
-            Console.Error.WriteLine($"{error.Message} See --help.");
-            return UsageError;
-        }
-
-        var exitCode = parsed.Invoke();
-        return options is null ? exitCode : launch(options);
+            line.GetValue(size) ?? (DefaultWidth, DefaultHeight)), launch);
     }
-
-    private static Uri? ParseServer(ArgumentResult argument)
-    {
-        var text = argument.Tokens[0].Value;
-        if (Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
-            return address;
-
-        argument.AddError($"--server takes an http or https address, not '{text}'.");
-        return null;
-    }
-
-    private static (int, int)? ParseSize(ArgumentResult argument)
-    {
-        var text = argument.Tokens[0].Value;
-        if (text.Split('x', 'X') is [var first, var second] && ParseSide(first) is { } width && ParseSide(second) is { } height)
-            return (width, height);
-
-        argument.AddError($"--size takes two numbers from {SmallestSide} to {LargestSide}, such as 1280x800, not '{text}'.");
-        return null;
-    }
-
-    private static int? ParseSide(string text) =>
-        int.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var side)
-        && side is >= SmallestSide and <= LargestSide
-            ? side
-            : null;
 }
