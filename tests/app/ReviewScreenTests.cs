@@ -57,7 +57,9 @@ public class ReviewScreenTests
         using var stage = new StageDriver();
         Screen.Resize(width, height);
         var screen = ReviewScreens.SelectActivities();
-        screen.SetActivity([new Activity { Id = "1", Name = "Stroll" }, new Activity { Id = "2", Name = "Relax" }]);
+        // Enough rows to fill a narrow window's sheet, whose body then starts at its top.
+        string[] names = ["Stroll", "Relax", "Play", "Eat and drink", "Swim", "Something else"];
+        screen.SetActivity([.. names.Select((name, i) => new Activity { Id = $"{i}", Name = name })]);
         screen.Open();
         stage.Advance(1);
         var help = screen.HelpSceneObject!;
