@@ -12,6 +12,9 @@ public static class ReviewSteps
     /// <summary>Where the activity and the landmark go, as a fraction of the window.</summary>
     public static readonly Vector2 Spot = new(0.5f, 0.45f);
 
+    /// <summary>Taps near the window's edges, where the landmark's name must move to stay in view.</summary>
+    private static readonly (string, Vector2)[] Edges = [("right", new(0.92f, 0.5f)), ("top-left", new(0.03f, 0.88f))];
+
     /// <summary>From the action bar to the end screen: every question answered, one activity and a landmark placed.</summary>
     public static AppDriver Review(this AppDriver app, string landmarkName = "Old chimney", string activity = "Stroll")
     {
@@ -49,6 +52,13 @@ public static class ReviewSteps
                     app.Look($"review-landmark-help-{Screen.Width}");
                     app.Click(Spot * Screen.Size);     // closes the help
                     app.Advance(0.5f);
+                    foreach (var (edge, at) in Edges)
+                    {
+                        app.Click(at * Screen.Size);
+                        app.Advance(0.2f);
+                        app.Look($"review-landmark-{edge}-{Screen.Width}");
+                    }
+
                     app.Click(Spot * Screen.Size);
                     app.Advance(0.2f);
                     app.Fill("LandmarkName", landmarkName);

@@ -14,7 +14,7 @@ public static class ReviewScreens
     private const float ActivitySize = 56;
     private const float ActivityWidth = 96;
     private const float MarkerWidth = 220;
-    private const float MarkerHeight = 120;
+    private const float PinSize = 40;
 
     /// <summary>The activity types of the demo back end, by label, with an icon each.</summary>
     private static readonly (string Label, IconKind Icon)[] ActivityIcons =
@@ -44,7 +44,9 @@ public static class ReviewScreens
         return Sheet(
             Header(Column(Heading("Review/Activities/Title"), Caption("Review/Activities/Limit")).Spaced(0)),
             Column(
-                Notice(IconKind.GestureTap, Palette.Info, "Review/Activities/Help").Named("Help").Get(out ui.HelpSceneObject),
+                // The help comes and goes; its room stays, so that the rows and buttons stay under the pointer.
+                Column(Notice(IconKind.GestureTap, Palette.Info, "Review/Activities/Help").Named("Help")
+                    .Get(out ui.HelpSceneObject)).Named("HelpRoom").With(new KeepsRoom()),
                 SelectGroup(out ui.ToggleGroup)).Spaced(Gap.S),
             Actions(
                 TextButton("Review/Activities/Skip", out ui.SkipButton).Named("Skip"),
@@ -128,21 +130,33 @@ public static class ReviewScreens
         var disc = Box("Disc", new Image { Color = Palette.PrimaryTint, CornerRadius = ActivitySize / 2 }).Sized(ActivitySize)
             .Containing(picto.Pin(Alignment.MiddleCenter, 0, 0));
         (icon.Picto, icon.TargetGraphic) = (image, disc.GetComponent<Image>());
-        var item = Column(disc, Caption(out Label label).Centered().Lines(2)).Named("Activity").Spaced(Gap.XS)
+        // On a white pill, as the names of the map's markers are, to stay readable over the view.
+        var name = Row(Caption(out Label label).Colored(Palette.Ink).Centered().Lines(2)
+                .Change<TextGraphic>(text => text.Font = TypeScale.Semibold))
+            .Named("Name").Padded(Gap.S, 2).Background(Palette.Surface, Metrics.ControlRadius).Floating();
+        var item = Column(disc, name).Named("Activity").Spaced(Gap.XS)
             .Aligned(Alignment.TopCenter).Width(ActivityWidth).Background(Color.Clear).With(icon);
         icon.Label = label;
         return item;
     }
 
-    /// <summary>A pin with a field for the landmark's name above it; the pin's tip marks the point.</summary>
+    /// <summary>
+    /// A pin with a field for the landmark's name; the pin's tip marks the point. The field sits above the pin, and moves
+    /// aside or below it near the window's edges, so that it can always be read and typed in.
+    /// </summary>
     private static SceneObject Marker()
     {
         var marker = new Landmark();
-        var field = Field("", out marker.NameField, hint: "Review/Landmark/NameHint").Named("LandmarkName");
-        var pin = Icon(IconKind.MapMarker, 40).Colored(Palette.Accent);
-        var root = Column(field, pin).Named("Landmark").Spaced(0).Aligned(Alignment.BottomCenter).With(marker);
+        var field = Field("", out marker.NameField, hint: "Review/Landmark/NameHint").Named("LandmarkName")
+            .Width(MarkerWidth).Pin(Alignment.BottomCenter, 0, PinSize).With(new StaysInside
+            {
+                Above = PinSize,
+                Margin = new Insets(Gap.S, Metrics.MapBarHeight, Gap.S, Gap.S),
+            });
+        var pin = Icon(IconKind.MapMarker, PinSize).Colored(Palette.Accent).Fill();
+        var root = Box("Landmark", marker).Containing(pin, field);
         var place = (RectTransform)root.Transform;
-        (place.Pivot, place.SizeDelta) = (new Vector2(0.5f, 0), new Vector2(MarkerWidth, MarkerHeight));
+        (place.Pivot, place.SizeDelta) = (new Vector2(0.5f, 0), new Vector2(PinSize, PinSize));
         return root;
     }
 }
