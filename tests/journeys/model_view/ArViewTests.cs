@@ -193,11 +193,12 @@ public sealed class ArViewTests : IDisposable
         float entry = Origin.LocalScale.x;
         Assert.True(entry > 1, $"the table's scale {entry} did not outlast the reset");
 
+        // A quick tap, released in the frame after its press, as a click on a slow machine is.
         SimulatedDevice.Current.Rotation = Quaternion.Euler(40, 0, 0);
         app.Step(3);
         InputQueue.MoveMouse(middle);
         InputQueue.Press(MouseButton.Left);
-        app.Step(3);
+        app.Step();
         InputQueue.Release(MouseButton.Left);
         app.Step(2);
         Assert.True(ModelController.Visible);

@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using Model;
 using Model.States;
 using Orvelle.Common;
@@ -71,6 +72,10 @@ public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelSt
         origin.Transform.LocalScale = Vector3.One * (mapScale * minMaxSize.x);
         UpdateNearFar();
 
+        // The gesture frames leave out a finger's first and last frame, which are all that a quick tap has: the press places too.
+        Disposables.Add(TouchObservables.onFingerDown.ExcludeFingersOverUI()
+            .Where(_ => viewModeSharedData.isActive && Touches.Fingers.Count == 1)
+            .Subscribe(finger => Place(finger.ScreenPosition)));
         Disposables.Add(TouchObservables.OnGesture().ExcludeFingersOverUI().Subscribe(OnFingers));
     }
 
@@ -116,7 +121,7 @@ public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelSt
         if (fingers.Count == 0)
             return;
 
-        Place();
+        Place(Gestures.GetScreenCenter(fingers));
         if (fingers.Count < 2)
             return;
 
@@ -125,9 +130,9 @@ public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelSt
     }
 
     /// <summary>The surface under the fingers comes to the table, which is where the model stands.</summary>
-    private void Place()
+    private void Place(Vector2 screenPoint)
     {
-        var ray = arCamera.ScreenPointToRay(Gestures.GetScreenCenter(Touches.Fingers));
+        var ray = arCamera.ScreenPointToRay(screenPoint);
         if (!Physics.Raycast(ray, out var hit, layerMask: LayerMask.Of(Layers.XrPlanes)))
             return;
 
