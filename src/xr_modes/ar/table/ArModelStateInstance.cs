@@ -75,11 +75,28 @@ public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelSt
         // The gesture frames leave out a finger's first and last frame, which are all that a quick tap has: the press places too.
         Disposables.Add(TouchObservables.onFingerDown.ExcludeFingersOverUI()
             .Where(_ => viewModeSharedData.isActive && Touches.Fingers.Count == 1)
-            .Subscribe(finger => Place(finger.ScreenPosition)));
+            .Subscribe(_ => Place()));
         Disposables.Add(TouchObservables.OnGesture().ExcludeFingersOverUI().Subscribe(OnFingers));
     }
 
-    private Vector3 Table => sharedTerrainMaps.tableRenderer.Transform.Position;
+    /// <summary>
+    /// Where the model meets the real surface: its table, or, where no table is shown, its own ground over the table's centre,
+    /// which lies metres above the table, so that at full size the viewer stands on the model's ground and not under it.
+    /// </summary>
+    private Vector3 Table
+    {
+        get
+        {
+            var table = sharedTerrainMaps.tableRenderer;
+            var centre = table.Transform.Position;
+            if (table.EnabledInHierarchy)
+                return centre;
+
+            float above = mapCollider.Bounds.Max.y - centre.y + 1;
+            var map = sharedTerrainMaps.mapRenderer;
+            return centre with { y = TerrainMapsOffsetUtility.GetElevationFromGroundAndTerrainMaps(map, centre, above) };
+        }
+    }
 
     public void Update()
     {
@@ -121,7 +138,7 @@ public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelSt
         if (fingers.Count == 0)
             return;
 
-        Place(Gestures.GetScreenCenter(fingers));
+        Place();
         if (fingers.Count < 2)
             return;
 
@@ -130,9 +147,9 @@ public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelSt
     }
 
     /// <summary>The surface under the fingers comes to the table, which is where the model stands.</summary>
-    private void Place(Vector2 screenPoint)
+    private void Place()
     {
-        var ray = arCamera.ScreenPointToRay(screenPoint);
+        var ray = arCamera.ScreenPointToRay(Gestures.GetScreenCenter(Touches.Fingers));
         if (!Physics.Raycast(ray, out var hit, layerMask: LayerMask.Of(Layers.XrPlanes)))
             return;
 
