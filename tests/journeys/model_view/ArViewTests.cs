@@ -238,6 +238,7 @@ public sealed class ArViewTests : IDisposable
         float ground = TerrainMapsOffsetUtility.GetElevationFromGroundAndTerrainMaps(
             AppDriver.Shared<SharedTerrainMaps>().mapRenderer, eye, accuracy: 100);
         Assert.Equal(ground + SimulatedPhone.EyeHeight, eye.y, 0.05f);
+        Assert.Equal(Layers.Hidden_, Scenes.FindObject("Ground guide")!.Layer);
     }
 
     [Fact]

@@ -87,9 +87,8 @@ public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelSt
     {
         get
         {
-            var table = sharedTerrainMaps.tableRenderer;
-            var centre = table.Transform.Position;
-            if (table.EnabledInHierarchy)
+            var centre = sharedTerrainMaps.tableRenderer.Transform.Position;
+            if (HasTable)
                 return centre;
 
             float above = mapCollider.Bounds.Max.y - centre.y + 1;
@@ -98,9 +97,12 @@ public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelSt
         }
     }
 
+    private bool HasTable => sharedTerrainMaps.tableRenderer.EnabledInHierarchy;
+
     public void Update()
     {
-        if (ModelController.Visible && sharedTerrainMaps.baseRenderer.IsVisible)
+        // Without a table the model's ground lies on the floor, where the guide would only flicker through it.
+        if (ModelController.Visible && (sharedTerrainMaps.baseRenderer.IsVisible || !HasTable))
         {
             planeGuide.SceneObject.Layer = Layers.Hidden_;
         }
