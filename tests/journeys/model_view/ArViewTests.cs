@@ -12,6 +12,7 @@ using Stage.Desktop;
 using Stage.Streams;
 using Stage.UI;
 using Stage.Xr;
+using TerrainMaps;
 using VirtualReality.UI;
 using XR;
 using XR.ArSession;
@@ -193,11 +194,12 @@ public sealed class ArViewTests : IDisposable
         float entry = Origin.LocalScale.x;
         Assert.True(entry > 1, $"the table's scale {entry} did not outlast the reset");
 
+        // A quick tap, released in the frame after its press, as a click on a slow machine is.
         SimulatedDevice.Current.Rotation = Quaternion.Euler(40, 0, 0);
         app.Step(3);
         InputQueue.MoveMouse(middle);
         InputQueue.Press(MouseButton.Left);
-        app.Step(3);
+        app.Step();
         InputQueue.Release(MouseButton.Left);
         app.Step(2);
         Assert.True(ModelController.Visible);
@@ -213,6 +215,30 @@ public sealed class ArViewTests : IDisposable
 
         DragHolding(Key.LeftControl, new Vector2(0, 200));
         Assert.True(Math.Abs(Maths.DeltaAngle(heading, Origin.EulerAngles.y)) > 10);
+    }
+
+    [Fact]
+    public void OnTheGroundATapStandsTheModelFullSizeWithItsGroundOnTheFloor()
+    {
+        OnFootWithTracking();
+        app.ChooseMode(ViewModes.ArGround);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("GroundTrack");
+        SimulatedDevice.Current.Rotation = Quaternion.Euler(40, 0, 0);
+        app.Step(3);
+        InputQueue.MoveMouse(middle);
+        InputQueue.Press(MouseButton.Left);
+        app.Step();
+        InputQueue.Release(MouseButton.Left);
+        app.Step(2);
+
+        Assert.True(ModelController.Visible);
+        Assert.Equal(Vector3.One, Origin.LocalScale);
+        var eye = Session.arCamera.Transform.Position;
+        float ground = TerrainMapsOffsetUtility.GetElevationFromGroundAndTerrainMaps(
+            AppDriver.Shared<SharedTerrainMaps>().mapRenderer, eye, accuracy: 100);
+        Assert.Equal(ground + SimulatedPhone.EyeHeight, eye.y, 0.05f);
+        Assert.Equal(Layers.Hidden_, Scenes.FindObject("Ground guide")!.Layer);
     }
 
     [Fact]

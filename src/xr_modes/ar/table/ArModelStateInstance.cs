@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using Model;
 using Model.States;
 using Orvelle.Common;
@@ -71,14 +72,37 @@ public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelSt
         origin.Transform.LocalScale = Vector3.One * (mapScale * minMaxSize.x);
         UpdateNearFar();
 
+        // The gesture frames leave out a finger's first and last frame, which are all that a quick tap has: the press places too.
+        Disposables.Add(TouchObservables.onFingerDown.ExcludeFingersOverUI()
+            .Where(_ => viewModeSharedData.isActive && Touches.Fingers.Count == 1)
+            .Subscribe(_ => Place()));
         Disposables.Add(TouchObservables.OnGesture().ExcludeFingersOverUI().Subscribe(OnFingers));
     }
 
-    private Vector3 Table => sharedTerrainMaps.tableRenderer.Transform.Position;
+    /// <summary>
+    /// Where the model meets the real surface: its table, or, where no table is shown, its own ground over the table's centre,
+    /// which lies metres above the table, so that at full size the viewer stands on the model's ground and not under it.
+    /// </summary>
+    private Vector3 Table
+    {
+        get
+        {
+            var centre = sharedTerrainMaps.tableRenderer.Transform.Position;
+            if (HasTable)
+                return centre;
+
+            float above = mapCollider.Bounds.Max.y - centre.y + 1;
+            var map = sharedTerrainMaps.mapRenderer;
+            return centre with { y = TerrainMapsOffsetUtility.GetElevationFromGroundAndTerrainMaps(map, centre, above) };
+        }
+    }
+
+    private bool HasTable => sharedTerrainMaps.tableRenderer.EnabledInHierarchy;
 
     public void Update()
     {
-        if (ModelController.Visible && sharedTerrainMaps.baseRenderer.IsVisible)
+        // Without a table the model's ground lies on the floor, where the guide would only flicker through it.
+        if (ModelController.Visible && (sharedTerrainMaps.baseRenderer.IsVisible || !HasTable))
         {
             planeGuide.SceneObject.Layer = Layers.Hidden_;
         }
