@@ -9,12 +9,30 @@ public sealed partial class TestOpenApi
 {
     private const float BoxGap = 10;
 
+    /// <summary>Of the right column's height; the log takes the rest.</summary>
+    private const float InspectorShare = 0.6f;
+
     private Vector2 scroll;
 
-    /// <summary>Draws the whole console; called on every GUI pass while the component is enabled.</summary>
+    /// <summary>
+    /// Draws the whole console, the six columns at the left and the inspector over the log at the right; called on every GUI
+    /// pass while the component is enabled.
+    /// </summary>
     public void DrawConsole()
     {
-        using var view = Gui.ScrollView(ref scroll, Gui.Skin.Box, Gui.Fill, Gui.Fill, sideways: true);
+        using var window = Gui.Horizontal(Gui.Skin.Box, Gui.Fill, Gui.Fill);
+        DrawColumns();
+        using (Gui.Vertical(width: PaneWidth, height: Gui.Fill))
+        {
+            var height = Screen.Height - Gui.Skin.Box.Padding.Top - Gui.Skin.Box.Padding.Bottom;
+            DrawInspector(height * InspectorShare);
+            ConsoleLog.Draw(Gui.Fill);
+        }
+    }
+
+    private void DrawColumns()
+    {
+        using var view = Gui.ScrollView(ref scroll, null, Gui.Fill, Gui.Fill, sideways: true);
         using (Gui.Horizontal())
         {
             using (Gui.Vertical())
@@ -52,8 +70,6 @@ public sealed partial class TestOpenApi
                 DrawTrajectory();
             }
         }
-
-        DrawInspector();
     }
 
     private void DrawTools()
