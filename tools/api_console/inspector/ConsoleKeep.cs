@@ -1,6 +1,7 @@
 using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 using Services;
 using Stage;
 
@@ -18,6 +19,7 @@ public static class ConsoleKeep
     {
         ObjectCreationHandling = ObjectCreationHandling.Replace,
         NullValueHandling = NullValueHandling.Include,
+        ContractResolver = new ExtensionLast(),
     });
 
     /// <summary>In the data folder of this run.</summary>
@@ -100,5 +102,15 @@ public static class ConsoleKeep
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// Writes a record's extension text after its other members, so that it is read last too: a member that only shows a part
+    /// of the extension (a choice's label, made from its text while none is set) must not turn into a value of its own.
+    /// </summary>
+    private sealed class ExtensionLast : DefaultContractResolver
+    {
+        protected override IList<JsonProperty> CreateProperties(Type type, MemberSerialization memberSerialization) =>
+            [.. base.CreateProperties(type, memberSerialization).OrderBy(property => property.PropertyName == "extension")];
     }
 }
