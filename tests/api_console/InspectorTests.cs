@@ -31,6 +31,12 @@ public class InspectorTests : ConsoleTest
 
         Run(Console.SettingDel);
         Assert.Null(Server.Records.Find(Collections.Settings, id));
+
+        // An id emptied by hand is none, so "Del" fails before any request instead of addressing the collection.
+        Stage.Fill("setting.Id", "");
+        Stage.Step();
+        Assert.Null(Console.setting.Id);
+        Console.ConsoleLog.Take();
         Assert.Equal("OK", Console.ConsoleLog.Entries[^1].Message);
     }
 

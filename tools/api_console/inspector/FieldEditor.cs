@@ -25,6 +25,7 @@ public sealed class FieldEditor
     private const int PageSize = 40;
     private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
     private const string ExtensionField = "extensionClass";
+    private const string IdName = "Id";
 
     private readonly HashSet<string> open = [];
     private readonly Dictionary<string, int> pages = [];
@@ -155,9 +156,10 @@ public sealed class FieldEditor
         string? edited = null;
         Row(name, () => edited = Gui.TextField(shown, key: path));
 
-        // The field hands back the very text it was given unless the developer typed.
+        // The field hands back the very text it was given unless the developer typed. A record's own id emptied by hand is
+        // none again: an empty id would address the whole collection.
         if (!ReferenceEquals(edited, shown) && edited is not null && TryParse(edited, type, value, out var parsed))
-            Write(set, parsed);
+            Write(set, name == IdName && string.IsNullOrWhiteSpace(edited) ? null : parsed);
     }
 
     private void EnumRow(string name, Type type, object? value, Action<object?> set, string path)
