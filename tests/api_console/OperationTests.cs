@@ -125,4 +125,17 @@ public class OperationTests : ConsoleTest
         Assert.DoesNotContain(Password, File.ReadAllText(Console.KeepPath));
         Assert.DoesNotContain(Stage.Entries, entry => entry.ToString().Contains(Password, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_password_reset_by_code_makes_the_new_password_work()
+    {
+        Run(Console.AccountPasswordRequest);
+        Console.codeAccountPasswordRequest = File.ReadLines(Server.OutboxPath)
+            .Select(line => (string)System.Text.Json.Nodes.JsonNode.Parse(line)!["code"]!).Last();
+        Console.password = "Fresh-harbour-42";
+        Run(Console.AccountPasswordUpdate);
+
+        Stage.Await(TestOpenApi.UnitTestAsync(Address, DemoIds.Administrator.Email, "Fresh-harbour-42"));
+        Assert.ThrowsAny<Exception>(() => Stage.Await(TestOpenApi.UnitTestAsync(Address, DemoIds.Administrator.Email, Password)));
+    }
 }
