@@ -41,6 +41,16 @@ public class InspectorTests : ConsoleTest
     }
 
     [Fact]
+    public void The_password_field_is_masked_and_cut_at_42_characters()
+    {
+        Stage.Step();
+        Stage.Fill("password", new string('p', 50));
+        Stage.Step();
+        Assert.Equal(new string('p', 42), Console.password);
+        Assert.DoesNotContain(UiSight.TextsInView(), text => text.Contains("pppp", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Kept_fields_come_back_at_the_next_start_as_they_were()
     {
         SignIn();
