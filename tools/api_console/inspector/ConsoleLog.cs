@@ -24,7 +24,7 @@ public sealed class ConsoleLog : IDisposable
     private Vector2 scroll;
     private int drawnCount;
 
-    public ConsoleLog() => Log.Written += arriving.Enqueue;
+    public ConsoleLog() => Log.Written += Arrive;
 
     /// <summary>On the main thread, as of the last GUI pass or <see cref="Take"/>.</summary>
     public IReadOnlyList<LogEntry> Entries => entries;
@@ -80,7 +80,16 @@ public sealed class ConsoleLog : IDisposable
     public static string Text(LogEntry entry) =>
         $"{Mark(entry.Level)} {(entry.Message.Length == 0 ? "(empty)" : entry.Message)}";
 
-    public void Dispose() => Log.Written -= arriving.Enqueue;
+    public void Dispose() => Log.Written -= Arrive;
+
+    /// <summary>On the writing thread. While no pass takes them, the entries beyond the capacity fall out here.</summary>
+    private void Arrive(LogEntry entry)
+    {
+        arriving.Enqueue(entry);
+        while (arriving.Count > Capacity && arriving.TryDequeue(out _))
+        {
+        }
+    }
 
     private static string Mark(LogLevel level) => level switch
     {
