@@ -43,7 +43,7 @@ public sealed partial class TestOpenApi
         editor.Begin();
         using (Gui.Horizontal())
         {
-            Gui.Label(nameof(password), width: 118);
+            Gui.Label(nameof(password), width: FieldEditor.LabelWidth);
             password = Gui.PasswordField(password, maxLength: 42, key: "inspector.password");
         }
 

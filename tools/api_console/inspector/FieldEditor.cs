@@ -20,8 +20,10 @@ namespace Agorion.ApiConsole;
 /// </remarks>
 public sealed class FieldEditor
 {
-    private const float LabelWidth = 118;
+    /// <summary>Wide enough for the longest member name of the records.</summary>
+    public const float LabelWidth = 150;
     private const float Indent = 14;
+    private const float PreviewSide = 96;
     private const int PageSize = 40;
     private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
     private const string ExtensionField = "extensionClass";
@@ -195,7 +197,7 @@ public sealed class FieldEditor
         using (Gui.Horizontal())
         {
             Gui.Space(LabelWidth);
-            Gui.Image(texture, 128, 128);
+            Gui.Image(texture, PreviewSide, PreviewSide);
         }
     }
 
