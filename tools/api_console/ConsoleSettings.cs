@@ -43,5 +43,5 @@ public static class ConsoleSettings
     public static string PilotProject => Settings.Get(PilotProjectKey) ?? "Pilot";
 
     /// <summary>A token whose validity has ended, for the login path that is handed one.</summary>
-    public static string ExpiredTokenText => Settings.Get(ExpiredTokenKey) ?? ExpiredToken.Default;
+    public static string ExpiredTokenText => Settings.Get(ExpiredTokenKey) ?? ExpiredToken.Make();
 }
