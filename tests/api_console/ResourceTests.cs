@@ -77,13 +77,23 @@ public class ResourceTests : ConsoleTest
     }
 
     [Fact]
-    public void A_project_s_questions_come_in_its_order_with_a_gap_for_an_unknown_one()
+    public void A_project_s_questions_come_once_each_in_its_order_and_an_unknown_one_is_a_warning()
     {
         SignIn();
         Console.project = new Project { Id = DemoIds.Project(1) };
-        Console.project.Questions.AddRange([new(DemoIds.Question(2)), new("0000000000000000000000ff"), new(DemoIds.Question(1))]);
+        Console.project.Questions.AddRange(
+        [
+            new(DemoIds.Question(2)), new("0000000000000000000000ff"), new(DemoIds.Question(1)), new(DemoIds.Question(2)), null!,
+        ]);
         Run(Console.QuestionListProj);
-        Assert.Equal([DemoIds.Question(2), null, DemoIds.Question(1)], Console.questions.Select(question => question?.Id));
+        Assert.Equal([DemoIds.Question(2), DemoIds.Question(1)], Console.questions.Select(question => question.Id));
+        Assert.Equal(2, Stage.Entries.Count(entry => entry.Level == global::Stage.LogLevel.Warning && entry.Message.Contains("unknown")));
+
+        // The array is a sound cache again: the next run and "Sync" work from it.
+        Run(Console.QuestionListProj);
+        Requests();
+        Run(Console.QuestionSync);
+        Assert.Equal(2, Requests().Count(request => request.StartsWith("PUT /api/questions/", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -24,8 +24,8 @@ public class SignInTests : ConsoleTest
     public void The_expired_token_sends_nothing_and_the_first_refused_call_logs_in_again()
     {
         var expired = new JwtToken(ConsoleSettings.ExpiredTokenText);
-        Assert.Equal(949, expired.RawToken.Length);
         Assert.True(expired.Payload!.ExpirationTime < DateTime.UtcNow);
+        Settings.Set(ConsoleSettings.ExpiredTokenKey, expired.RawToken);
 
         Stage.Await(Console.ExpiredTokenAsync());
         Assert.Empty(Requests());

@@ -44,7 +44,7 @@ public class SyncTests : ConsoleTest
     }
 
     [Fact]
-    public void Main_projects_are_never_created_and_a_record_without_an_id_stops_the_run()
+    public void Main_projects_are_never_created_and_a_record_without_an_id_is_a_new_one()
     {
         SignIn();
         Console.mainProjects = [new MainProject { Id = "0000000000000000000000aa" }];
@@ -54,7 +54,8 @@ public class SyncTests : ConsoleTest
         Console.questions = [new Question { Id = DemoIds.Question(1) }, new Question()];
         Server.Records.Delete(Collections.Questions, DemoIds.Question(1));
         Requests();
-        Assert.ThrowsAny<InvalidOperationException>(() => Run(Console.QuestionSync));
-        Assert.Equal(["POST /api/questions"], Requests().Where(request => !request.StartsWith("GET", StringComparison.Ordinal)));
+        Run(Console.QuestionSync);
+        Assert.Equal(["POST /api/questions", "POST /api/questions"],
+            Requests().Where(request => !request.StartsWith("GET", StringComparison.Ordinal)));
     }
 }

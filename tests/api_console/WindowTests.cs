@@ -12,16 +12,20 @@ public class WindowTests
         using var window = new RealWindow(typeof(TestOpenApi).Assembly, "Agorion maintenance console",
             "--data-dir", stage.StoragePath);
         window.Until(() => window.PixelAt(1279, 799) != SKColors.Black);
-        var syncPlace = (X: 594, Y: 305);
+        var syncPlace = (X: 408, Y: 305);
         var before = window.PixelAt(syncPlace.X, syncPlace.Y);
 
-        window.Click(384, 81);
-        window.Click(594, 51);
+        // "Login", then "List" of settings.
+        window.Click(272, 81);
+        window.Click(408, 51);
         // The embedded back end hashes passwords as a real one does, so the login takes a moment.
         window.Until(() => window.PixelAt(syncPlace.X, syncPlace.Y) != before);
         window.Screenshot("console");
 
-        window.Click(384, 111);
+        // The inspector shows the sample account that the login filled; "Logout" logs in the pane and the terminal.
+        window.Click(850, 313);
+        window.Screenshot("console-inspector");
+        window.Click(272, 111);
         window.UntilPrinted("OK");
         Assert.DoesNotContain(window.Output, line => line.StartsWith("Exception", StringComparison.Ordinal));
         Assert.Equal(0, window.Quit());

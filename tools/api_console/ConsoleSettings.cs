@@ -30,7 +30,8 @@ public static class ConsoleSettings
     /// <summary>A plus sign, a tag, an at sign and a mail domain, put after the user's name.</summary>
     public static string MailSuffix => Settings.Get(MailSuffixKey) ?? "+console@example.org";
 
-    public static string TestPassword => Settings.Get(TestPasswordKey) ?? "246810";
+    /// <summary>The password field's first value: empty while the setting is unset. The source holds none.</summary>
+    public static string TestPassword => Settings.Get(TestPasswordKey) ?? "";
 
     /// <summary>The projects that the demo download copies, in their order; ids separated by commas.</summary>
     public static IReadOnlyList<string> DemoProjects =>
@@ -42,5 +43,5 @@ public static class ConsoleSettings
     public static string PilotProject => Settings.Get(PilotProjectKey) ?? "Pilot";
 
     /// <summary>A token whose validity has ended, for the login path that is handed one.</summary>
-    public static string ExpiredTokenText => Settings.Get(ExpiredTokenKey) ?? ExpiredToken.Default;
+    public static string ExpiredTokenText => Settings.Get(ExpiredTokenKey) ?? ExpiredToken.Make();
 }

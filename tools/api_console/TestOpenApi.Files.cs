@@ -13,69 +13,78 @@ public sealed partial class TestOpenApi
 {
     public async Task AccountSetImage()
     {
+        var id = account!.Id;
         await using var file = GetFile();
-        account = (await service.CallRx(() => service.Account.ImageAccountItemAsync(account!.Id, file, cancellationToken)))
+        account = (await service.CallRx(() => service.Account.ImageAccountItemAsync(id, Rewound(file), cancellationToken)))
             .Retrive();
     }
 
     public async Task AccountSetCompanyImage()
     {
+        var id = account!.Id;
         await using var file = GetFile();
         account = (await service.CallRx(() =>
-            service.Account.CompanyImageAccountItemAsync(account!.Id, file, cancellationToken))).Retrive();
+            service.Account.CompanyImageAccountItemAsync(id, Rewound(file), cancellationToken))).Retrive();
     }
 
     /// <summary>Sends the upload source three times, once for each platform, and no process log.</summary>
     public async Task ProjectSetBundle()
     {
+        var id = project!.Id;
         await using var ios = GetFile();
         await using var android = GetFile();
         await using var windows = GetFile();
         project = (await service.CallRx(() => service.Project.BundleFilesProjectCollectionAsync(
-            project!.Id, ios, android, windows, null, cancellationToken))).Retrive();
+            id, Rewound(ios), Rewound(android), Rewound(windows), null, cancellationToken))).Retrive();
     }
 
     /// <summary>Always the first credit.</summary>
     public async Task ProjectSetCreditImage()
     {
+        var id = project!.Id;
         await using var file = GetFile();
         project = (await service.CallRx(() =>
-            service.Project.CreditFileProjectCollectionAsync(project!.Id, 0, file, cancellationToken))).Retrive();
+            service.Project.CreditFileProjectCollectionAsync(id, 0, Rewound(file), cancellationToken))).Retrive();
     }
 
     public async Task ProjectSetImage()
     {
+        var id = project!.Id;
         await using var file = GetFile();
-        project = (await service.CallRx(() => service.Project.ImageProjectCollectionAsync(project!.Id, file, cancellationToken)))
+        project = (await service.CallRx(() => service.Project.ImageProjectCollectionAsync(id, Rewound(file), cancellationToken)))
             .Retrive();
     }
 
     public async Task ProjectAddMedia()
     {
+        var id = project!.Id;
         await using var file = GetFile();
-        project = (await service.CallRx(() => service.Project.MediaProjectCollectionAsync(project!.Id, file, cancellationToken)))
+        project = (await service.CallRx(() => service.Project.MediaProjectCollectionAsync(id, Rewound(file), cancellationToken)))
             .Retrive();
     }
 
     public async Task ProjectSetModel()
     {
+        var id = project!.Id;
         await using var file = GetFile();
         project = (await service.CallRx(() =>
-            service.Project.Model3dProjectCollectionAsync(project!.Id, file, cancellationToken))).Retrive();
+            service.Project.Model3dProjectCollectionAsync(id, Rewound(file), cancellationToken))).Retrive();
     }
 
     public async Task ProjectSetTopview()
     {
+        var id = project!.Id;
         await using var file = GetFile();
         project = (await service.CallRx(() =>
-            service.Project.TopviewimageProjectCollectionAsync(project!.Id, file, cancellationToken))).Retrive();
+            service.Project.TopviewimageProjectCollectionAsync(id, Rewound(file), cancellationToken))).Retrive();
     }
 
     public async Task ViewpointSurveySetImage()
     {
+        var id = viewpointSurvey!.Id;
         await using var file = GetFile();
         viewpointSurvey = (await service.CallRx(() =>
-            service.ViewpointSurvey.SurveyImageViewpointSurveyCollectionAsync(viewpointSurvey!.Id, file, cancellationToken)))
+            service.ViewpointSurvey.SurveyImageViewpointSurveyCollectionAsync(id, Rewound(file), cancellationToken)))
             .Retrive();
     }
 
@@ -84,7 +93,7 @@ public sealed partial class TestOpenApi
     {
         var read = await Pages(page => service.MediaObject.GetMediaObjectCollectionAsync(page, cancellationToken));
         medias = [.. read.Select(model => model.Retrive()).OrderBy(record => record.Filename, TextOrder)];
-        media = FirstOf(read).Retrive();
+        media = FirstOf(read)?.Retrive() ?? media;
         foreach (var record in read.DistinctBy(record => SizeClass(record.Length)).OrderByDescending(record => record.Length))
             Log.Info(string.Format("{{ Id = {0}, Length = {1}, Filename = {2} }}", record.Id, record.Length, record.Filename));
     }
@@ -94,13 +103,15 @@ public sealed partial class TestOpenApi
 
     public async Task MediaObjectGet()
     {
-        media = (await service.CallRx(() => service.MediaObject.GetMediaObjectItemAsync(media!.Id, cancellationToken))).Retrive();
+        var id = media!.Id;
+        media = (await service.CallRx(() => service.MediaObject.GetMediaObjectItemAsync(id, cancellationToken))).Retrive();
         Log.Info(string.Format("{{ UploadDate = {0} }}", media.UploadDate));
     }
 
     public async Task MediaObjectDel()
     {
-        await service.CallRx(() => service.MediaObject.DeleteMediaObjectItemAsync(media!.Id, cancellationToken));
+        var id = media!.Id;
+        await service.CallRx(() => service.MediaObject.DeleteMediaObjectItemAsync(id, cancellationToken));
         Log.Info("OK");
     }
 
@@ -112,7 +123,7 @@ public sealed partial class TestOpenApi
         var read = await Pages(page =>
             service.Trajectory.GetTrajectoryCollectionAsync(ownerAccountId, projectId, page, cancellationToken));
         trajectories = [.. read.Select(model => model.Retrive()).OrderByDescending(record => record.StartAt)];
-        trajectory = FirstOf(read).Retrive();
+        trajectory = FirstOf(read)?.Retrive() ?? trajectory;
     }
 
     public async Task TrajectoryAdd()
@@ -124,22 +135,28 @@ public sealed partial class TestOpenApi
 
     public async Task TrajectoryGet()
     {
-        trajectory = (await service.CallRx(() => service.Trajectory.GetTrajectoryItemAsync(trajectory!.Id, cancellationToken)))
-            .Retrive();
+        var id = trajectory!.Id;
+        trajectory = (await service.CallRx(() => service.Trajectory.GetTrajectoryItemAsync(id, cancellationToken))).Retrive();
         LogSpan(trajectory);
     }
 
+    /// <remarks>
+    /// A listed trajectory carries no points, and an empty list would erase the recorded path, so no points send none.
+    /// </remarks>
     public async Task TrajectoryPut()
     {
-        var body = trajectory!.Put();
-        trajectory = (await service.CallRx(() =>
-            service.Trajectory.PutTrajectoryItemAsync(trajectory!.Id, body, cancellationToken))).Retrive();
+        var (id, body) = (trajectory!.Id, trajectory.Put());
+        if (trajectory.Points is null or { Count: 0 })
+            body.Points = null;
+        trajectory = (await service.CallRx(() => service.Trajectory.PutTrajectoryItemAsync(id, body, cancellationToken)))
+            .Retrive();
         LogSpan(trajectory);
     }
 
     public async Task TrajectoryDel()
     {
-        await service.CallRx(() => service.Trajectory.DeleteTrajectoryItemAsync(trajectory!.Id, cancellationToken));
+        var id = trajectory!.Id;
+        await service.CallRx(() => service.Trajectory.DeleteTrajectoryItemAsync(id, cancellationToken));
         Log.Info("OK");
     }
 
@@ -148,9 +165,8 @@ public sealed partial class TestOpenApi
     {
         for (var i = 0; i < trajectories.Length; i++)
         {
-            var index = i;
-            var full = await service.CallRx(() =>
-                service.Trajectory.GetTrajectoryItemAsync(trajectories[index].Id, cancellationToken));
+            var (index, id) = (i, trajectories[i].Id);
+            var full = await service.CallRx(() => service.Trajectory.GetTrajectoryItemAsync(id, cancellationToken));
             trajectories[index] = full.Retrive();
         }
     }
@@ -180,6 +196,16 @@ public sealed partial class TestOpenApi
         var id = media?.Id;
         return await service.CallRx(() => service.MediaObject.DownloadMediaObjectItemAsync(id, cancellationToken))
             .WithCache(id, skip: true);
+    }
+
+    /// <summary>
+    /// Puts an upload stream back at its start inside the call, which runs again after a re-login: the first run has read it
+    /// to its end.
+    /// </summary>
+    internal static Stream Rewound(Stream stream)
+    {
+        stream.Position = 0;
+        return stream;
     }
 
     private static void LogSpan(Services.Datas.Trajectory record) =>

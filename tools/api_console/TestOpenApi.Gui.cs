@@ -9,12 +9,45 @@ public sealed partial class TestOpenApi
 {
     private const float BoxGap = 10;
 
+    /// <summary>Of the right column's height; the log takes the rest.</summary>
+    private const float InspectorShare = 0.6f;
+
+    /// <summary>Below this width the columns stand over the inspector and the log, and take this share of the height.</summary>
+    private const int NarrowWidth = 1000;
+
+    private const float NarrowColumnsShare = 0.45f;
+
     private Vector2 scroll;
 
-    /// <summary>Draws the whole console; called on every GUI pass while the component is enabled.</summary>
+    /// <summary>
+    /// Draws the whole console, the six columns at the left and the inspector over the log at the right; called on every GUI
+    /// pass while the component is enabled.
+    /// </summary>
+    /// <remarks>A window too narrow for both stacks the columns over the inspector and the log.</remarks>
     public void DrawConsole()
     {
-        using var view = Gui.ScrollView(ref scroll, Gui.Skin.Box, Gui.Fill, Gui.Fill, sideways: true);
+        var height = Screen.Height - Gui.Skin.Box.Padding.Top - Gui.Skin.Box.Padding.Bottom;
+        if (Screen.Width < NarrowWidth)
+        {
+            using var stack = Gui.Vertical(Gui.Skin.Box, Gui.Fill, Gui.Fill);
+            DrawColumns(height * NarrowColumnsShare);
+            DrawInspector(height * (1 - NarrowColumnsShare) * InspectorShare);
+            ConsoleLog.Draw(Gui.Fill);
+            return;
+        }
+
+        using var window = Gui.Horizontal(Gui.Skin.Box, Gui.Fill, Gui.Fill);
+        DrawColumns(Gui.Fill);
+        using (Gui.Vertical(width: PaneWidth, height: Gui.Fill))
+        {
+            DrawInspector(height * InspectorShare);
+            ConsoleLog.Draw(Gui.Fill);
+        }
+    }
+
+    private void DrawColumns(float height)
+    {
+        using var view = Gui.ScrollView(ref scroll, null, Gui.Fill, height, sideways: true);
         using (Gui.Horizontal())
         {
             using (Gui.Vertical())
@@ -52,8 +85,6 @@ public sealed partial class TestOpenApi
                 DrawTrajectory();
             }
         }
-
-        DrawInspector();
     }
 
     private void DrawTools()

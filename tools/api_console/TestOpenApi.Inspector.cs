@@ -1,88 +1,91 @@
 using System.Reflection;
-using Newtonsoft.Json;
+using Stage;
 using Stage.UI;
 
 namespace Agorion.ApiConsole;
 
-// What an editor would show of the component: the sample record of one resource as JSON to edit, the size of its array, and
-// the local file paths. The operations read the samples, so this is where the next request is written.
+// The inspector stands in for an editor: it shows and edits the component's public fields, the sample records and arrays
+// included, and keeps them in a file of the data folder for the next start. The operations read the samples, so this is
+// where the next request is written.
 public sealed partial class TestOpenApi
 {
-    private const float EditorHeight = 220;
+    /// <summary>Of the inspector and log column at the right of the six columns.</summary>
+    internal const float PaneWidth = 440;
 
-    private static readonly string[] SampleFields =
+    /// <summary>After the last edit, so that typing does not write the file at every key.</summary>
+    private const float KeepDelay = 1;
+
+    private static readonly FieldInfo[] InspectedFields =
     [
-        nameof(account), nameof(activityDomain), nameof(activityType), nameof(mainProject), nameof(media), nameof(projectSurvey),
-        nameof(project), nameof(question), nameof(setting), nameof(trajectory), nameof(viewpointSurvey),
+        .. typeof(TestOpenApi).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(field => field.FieldType != typeof(Services.Service) && field.Name != nameof(password)),
     ];
 
-    private static readonly Dictionary<string, (FieldInfo Sample, FieldInfo Array)> Fields = SampleFields.ToDictionary(
-        name => name,
-        name => (typeof(TestOpenApi).GetField(name)!, typeof(TestOpenApi).GetField(ArrayOf(name))!));
+    private readonly FieldEditor editor = new();
+    private Vector2 inspectorScroll;
+    private float keepAt = float.PositiveInfinity;
+    private Task keeping = Task.CompletedTask;
 
-    private string inspected = nameof(account);
-    private string? editedJson;
-    private string? inspectorError;
+    /// <summary>The file of the kept fields; none keeps nothing.</summary>
+    public string? KeepPath { get; set; }
 
-    private void DrawInspector()
+    /// <summary>What the log pane shows.</summary>
+    public ConsoleLog ConsoleLog { get; } = new();
+
+    /// <summary>The inspector, for tests that open its folds.</summary>
+    internal FieldEditor Editor => editor;
+
+    private void DrawInspector(float height)
     {
-        using var box = Gui.Window("Inspector");
+        using var pane = Gui.Window("Inspector", height: height);
+        Gui.Label($"service: {service.config.BasePath}");
+        using var view = Gui.ScrollView(ref inspectorScroll, height: Gui.Fill);
+        editor.Begin();
         using (Gui.Horizontal())
         {
-            foreach (var name in SampleFields)
-                if (Gui.Toggle(inspected == name, name) && inspected != name)
-                    (inspected, editedJson, inspectorError) = (name, null, null);
+            Gui.Label(nameof(password), width: FieldEditor.LabelWidth);
+            password = Gui.PasswordField(password, maxLength: 42, key: "inspector.password");
         }
 
-        var (sample, array) = Fields[inspected];
-        var shown = editedJson ?? JsonConvert.SerializeObject(sample.GetValue(this), Formatting.Indented);
-        var edited = Gui.TextArea(shown, EditorHeight, key: "sample");
-        if (!ReferenceEquals(edited, shown))
-            editedJson = edited;
-
-        using (Gui.Horizontal())
+        foreach (var field in InspectedFields)
         {
-            Gui.Label($"{ArrayOf(inspected)}: {((Array)array.GetValue(this)!).Length} records");
-            if (Gui.Button("Apply") && editedJson is { } json)
-                Apply(sample, json);
-            if (Gui.Button("Revert"))
-                (editedJson, inspectorError) = (null, null);
+            editor.Member(field.Name, field.FieldType, field.GetValue(this), value =>
+            {
+                // An array is never none.
+                if (value is not null || !field.FieldType.IsArray)
+                    field.SetValue(this, value);
+            }, field.Name);
         }
 
-        if (inspectorError is not null)
-            Gui.Label(inspectorError);
-
-        using (Gui.Horizontal())
-        {
-            Gui.Label("path");
-            path = Gui.TextField(path, key: "path");
-            Gui.Label("pathiOS");
-            pathiOS = Gui.TextField(pathiOS, key: "pathiOS");
-            Gui.Label("pathAndroid");
-            pathAndroid = Gui.TextField(pathAndroid, key: "pathAndroid");
-            Gui.Label("pathWin");
-            pathWin = Gui.TextField(pathWin, key: "pathWin");
-        }
+        if (editor.Edited)
+            keepAt = Time.RealTime + KeepDelay;
+        if (Time.RealTime >= keepAt)
+            Keep();
     }
 
-    /// <summary>Replaces the sample with the edited record; text that is no such record changes nothing.</summary>
-    private void Apply(FieldInfo sample, string json)
+    /// <summary>Writes the kept fields: the text is made here, on the main thread, and written off it.</summary>
+    public void Keep()
+    {
+        keepAt = float.PositiveInfinity;
+        if (KeepPath is not { } path)
+            return;
+        var text = ConsoleKeep.Write(this);
+        keeping = keeping.ContinueWith(_ => ConsoleKeep.Save(text, path), TaskScheduler.Default);
+        keeping.ContinueWith(
+            failed => Log.Warning($"The console's fields could not be kept in {path}: {failed.Exception?.GetBaseException().Message}"),
+            TaskContinuationOptions.OnlyOnFaulted).Forget();
+    }
+
+    /// <summary>Waits for the last write of the kept fields.</summary>
+    internal void FinishKeeping()
     {
         try
         {
-            sample.SetValue(this, JsonConvert.DeserializeObject(json, sample.FieldType));
-            (editedJson, inspectorError) = (null, null);
+            keeping.Wait();
         }
-        catch (JsonException error)
+        catch (AggregateException)
         {
-            inspectorError = error.Message;
+            // Already logged.
         }
     }
-
-    private static string ArrayOf(string sample) => sample switch
-    {
-        nameof(media) => nameof(medias),
-        nameof(trajectory) => nameof(trajectories),
-        _ => sample + "s",
-    };
 }

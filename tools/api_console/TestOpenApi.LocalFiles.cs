@@ -119,10 +119,12 @@ public sealed partial class TestOpenApi
     /// <summary>Sends the three platform bundles at the path fields to the sample project.</summary>
     internal async Task UploadPilotProject()
     {
+        var id = project!.Id;
         await using var ios = File.OpenRead(pathiOS ?? "");
         await using var android = File.OpenRead(pathAndroid ?? "");
         await using var windows = File.OpenRead(pathWin ?? "");
-        await service.CallRx(() => service.Project.BundleFilesProjectCollectionAsync(project!.Id, ios, android, windows));
+        await service.CallRx(() =>
+            service.Project.BundleFilesProjectCollectionAsync(id, Rewound(ios), Rewound(android), Rewound(windows)));
     }
 
     /// <summary>A name from the back end or a setting, kept to one level of the working directory.</summary>

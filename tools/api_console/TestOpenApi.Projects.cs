@@ -29,41 +29,61 @@ public sealed partial class TestOpenApi
         project = (await service.CallRx(() => service.Project.PostProjectCollectionAsync(body, cancellationToken))).Retrive();
     }
 
-    public async Task ProjectGet() =>
-        project = (await service.CallRx(() => service.Project.GetProjectItemAsync(project!.Id, cancellationToken))).Retrive();
+    public async Task ProjectGet()
+    {
+        var id = project!.Id;
+        project = (await service.CallRx(() => service.Project.GetProjectItemAsync(id, cancellationToken))).Retrive();
+    }
 
     public async Task ProjectPut()
     {
-        var body = project!.Put();
-        project = (await service.CallRx(() => service.Project.PutProjectItemAsync(project!.Id, body, cancellationToken)))
-            .Retrive();
+        var (id, body) = (project!.Id, project.Put());
+        project = (await service.CallRx(() => service.Project.PutProjectItemAsync(id, body, cancellationToken))).Retrive();
     }
 
     public async Task ProjectDel()
     {
-        await service.CallRx(() => service.Project.DeleteProjectItemAsync(project!.Id, cancellationToken));
+        var id = project!.Id;
+        await service.CallRx(() => service.Project.DeleteProjectItemAsync(id, cancellationToken));
         Log.Info("OK");
     }
 
     /// <summary>Logs the bundle's progress and keeps nothing. An answer without a bundle fails.</summary>
     public async Task ProjectGetProgress()
     {
-        var progress = await service.CallRx(() => service.Project.ProgressProjectItemAsync(project!.Id, cancellationToken));
+        var id = project!.Id;
+        var progress = await service.CallRx(() => service.Project.ProgressProjectItemAsync(id, cancellationToken));
         var bundle = progress.Bundle ?? throw new InvalidOperationException("The answer has no bundle.");
         Log.Info(string.Format("{{ Progression = {0}, ProgressionText = {1} }}", bundle.Progression, bundle.ProgressionText));
     }
 
-    public async Task ProjectDelImage() => project = (await service.CallRx(() =>
-        service.Project.ProjectImageProjectItemAsync(project!.Id, null, cancellationToken))).Retrive();
+    public async Task ProjectDelImage()
+    {
+        var id = project!.Id;
+        project = (await service.CallRx(() => service.Project.ProjectImageProjectItemAsync(id, null, cancellationToken)))
+            .Retrive();
+    }
 
-    public async Task ProjectDelTopview() => project = (await service.CallRx(() =>
-        service.Project.ProjectTopviewimageProjectItemAsync(project!.Id, null, cancellationToken))).Retrive();
+    public async Task ProjectDelTopview()
+    {
+        var id = project!.Id;
+        project = (await service.CallRx(() =>
+            service.Project.ProjectTopviewimageProjectItemAsync(id, null, cancellationToken))).Retrive();
+    }
 
-    public async Task ProjectPublish() => project = (await service.CallRx(() =>
-        service.Project.PublishProjectItemAsync(project!.Id, "publish", new JObject(), cancellationToken))).Retrive();
+    public async Task ProjectPublish()
+    {
+        var id = project!.Id;
+        project = (await service.CallRx(() =>
+            service.Project.PublishProjectItemAsync(id, "publish", new JObject(), cancellationToken))).Retrive();
+    }
 
-    public async Task ProjectDraft() => project = (await service.CallRx(() =>
-        service.Project.DraftProjectItemAsync(project!.Id, "draft", cancellationToken))).Retrive();
+    public async Task ProjectDraft()
+    {
+        var id = project!.Id;
+        project = (await service.CallRx(() => service.Project.DraftProjectItemAsync(id, "draft", cancellationToken)))
+            .Retrive();
+    }
 
     /// <param name="owner">An author's account id, sent as the one filter; none lists them all.</param>
     public async Task QuestionList(string? owner)
@@ -78,7 +98,7 @@ public sealed partial class TestOpenApi
                 .ThenBy(record => record.Order)
                 .ThenBy(record => record.Context),
         ];
-        question = FirstOf(read).Retrive();
+        question = FirstOf(read)?.Retrive() ?? question;
     }
 
     public async Task QuestionAdd()
@@ -87,36 +107,47 @@ public sealed partial class TestOpenApi
         question = (await service.CallRx(() => service.Question.PostQuestionCollectionAsync(body, cancellationToken))).Retrive();
     }
 
+    /// <remarks>The dates are those of the answer: a question's record does not carry them.</remarks>
     public async Task QuestionGet()
     {
-        question = (await service.CallRx(() => service.Question.GetQuestionItemAsync(question!.Id, cancellationToken)))
-            .Retrive();
-        LogDates(question.CreatedAt, question.UpdatedAt);
+        var id = question!.Id;
+        var read = await service.CallRx(() => service.Question.GetQuestionItemAsync(id, cancellationToken));
+        question = read.Retrive();
+        LogDates(read.CreatedAt, read.UpdatedAt);
     }
 
     public async Task QuestionPut()
     {
-        var body = question!.Put();
-        question = (await service.CallRx(() => service.Question.PutQuestionItemAsync(question!.Id, body, cancellationToken)))
-            .Retrive();
+        var (id, body) = (question!.Id, question.Put());
+        question = (await service.CallRx(() => service.Question.PutQuestionItemAsync(id, body, cancellationToken))).Retrive();
     }
 
     public async Task QuestionDel()
     {
-        await service.CallRx(() => service.Question.DeleteQuestionItemAsync(question!.Id, cancellationToken));
+        var id = question!.Id;
+        await service.CallRx(() => service.Question.DeleteQuestionItemAsync(id, cancellationToken));
         Log.Info("OK");
     }
 
     /// <summary>
-    /// The sample project's questions, in the project's order, out of the question collection. An id that the collection
-    /// lacks leaves an empty entry in its place.
+    /// The sample project's questions, each once, in the project's order, out of the question collection. An id that the
+    /// collection lacks is logged as a warning and left out, so the array stays a sound cache for the loaders and for "Sync".
     /// </summary>
     public async Task QuestionListProj()
     {
         var known = await GetQuestions();
-        var ids = (project ?? throw new InvalidOperationException("There is no sample project.")).Questions
-            ?? throw new InvalidOperationException($"{project} has no question list.");
-        questions = [.. ids.Select(id => known.GetValueOrDefault(id?.Id ?? "")!)];
+        var sample = project ?? throw new InvalidOperationException("There is no sample project.");
+        var ids = sample.Questions ?? throw new InvalidOperationException($"{sample} has no question list.");
+        var found = new List<Question>();
+        foreach (var id in ids)
+        {
+            if (known.GetValueOrDefault(id?.Id ?? "") is not { } record)
+                Log.Warning($"Question {id?.Id ?? "(none)"} of {sample} is unknown.");
+            else if (!found.Contains(record))
+                found.Add(record);
+        }
+
+        questions = [.. found];
     }
 
     /// <param name="projectId">Sent as the one filter; none lists them all.</param>
@@ -125,7 +156,7 @@ public sealed partial class TestOpenApi
         var read = await Pages(page => service.ProjectSurvey.GetProjectSurveyCollectionAsync(
             projectId: projectId, page: page, cancellationToken: cancellationToken));
         projectSurveys = [.. read.Select(model => model.Retrive()).OrderByDescending(record => record.UpdatedAt)];
-        projectSurvey = FirstOf(read).Retrive();
+        projectSurvey = FirstOf(read)?.Retrive() ?? projectSurvey;
     }
 
     public async Task ProjectSurveyAdd()
@@ -137,21 +168,23 @@ public sealed partial class TestOpenApi
 
     public async Task ProjectSurveyGet()
     {
+        var id = projectSurvey!.Id;
         projectSurvey = (await service.CallRx(() =>
-            service.ProjectSurvey.GetProjectSurveyItemAsync(projectSurvey!.Id, cancellationToken))).Retrive();
+            service.ProjectSurvey.GetProjectSurveyItemAsync(id, cancellationToken))).Retrive();
         LogDates(projectSurvey.CreatedAt, projectSurvey.UpdatedAt);
     }
 
     public async Task ProjectSurveyPut()
     {
-        var body = projectSurvey!.Put();
+        var (id, body) = (projectSurvey!.Id, projectSurvey.Put());
         projectSurvey = (await service.CallRx(() =>
-            service.ProjectSurvey.PutProjectSurveyItemAsync(projectSurvey!.Id, body, cancellationToken))).Retrive();
+            service.ProjectSurvey.PutProjectSurveyItemAsync(id, body, cancellationToken))).Retrive();
     }
 
     public async Task ProjectSurveyDel()
     {
-        await service.CallRx(() => service.ProjectSurvey.DeleteProjectSurveyItemAsync(projectSurvey!.Id, cancellationToken));
+        var id = projectSurvey!.Id;
+        await service.CallRx(() => service.ProjectSurvey.DeleteProjectSurveyItemAsync(id, cancellationToken));
         Log.Info("OK");
     }
 
@@ -161,7 +194,7 @@ public sealed partial class TestOpenApi
         var read = await Pages(page => service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(
             projectId: projectId, page: page, cancellationToken: cancellationToken));
         viewpointSurveys = [.. read.Select(model => model.Retrive()).OrderByDescending(record => record.UpdatedAt)];
-        viewpointSurvey = FirstOf(read).Retrive();
+        viewpointSurvey = FirstOf(read)?.Retrive() ?? viewpointSurvey;
     }
 
     public async Task ViewpointSurveyAdd()
@@ -173,22 +206,23 @@ public sealed partial class TestOpenApi
 
     public async Task ViewpointSurveyGet()
     {
+        var id = viewpointSurvey!.Id;
         viewpointSurvey = (await service.CallRx(() =>
-            service.ViewpointSurvey.GetViewpointSurveyItemAsync(viewpointSurvey!.Id, cancellationToken))).Retrive();
+            service.ViewpointSurvey.GetViewpointSurveyItemAsync(id, cancellationToken))).Retrive();
         LogDates(viewpointSurvey.CreatedAt, viewpointSurvey.UpdatedAt);
     }
 
     public async Task ViewpointSurveyPut()
     {
-        var body = viewpointSurvey!.Put();
+        var (id, body) = (viewpointSurvey!.Id, viewpointSurvey.Put());
         viewpointSurvey = (await service.CallRx(() =>
-            service.ViewpointSurvey.PutViewpointSurveyItemAsync(viewpointSurvey!.Id, body, cancellationToken))).Retrive();
+            service.ViewpointSurvey.PutViewpointSurveyItemAsync(id, body, cancellationToken))).Retrive();
     }
 
     public async Task ViewpointSurveyDel()
     {
-        await service.CallRx(() =>
-            service.ViewpointSurvey.DeleteViewpointSurveyItemAsync(viewpointSurvey!.Id, cancellationToken));
+        var id = viewpointSurvey!.Id;
+        await service.CallRx(() => service.ViewpointSurvey.DeleteViewpointSurveyItemAsync(id, cancellationToken));
         Log.Info("OK");
     }
 

@@ -5,15 +5,15 @@ using Stage;
 namespace Agorion.ApiConsole;
 
 // One button, one back-end operation on the sample record of its resource: the answer replaces the sample or the array.
-// Bodies are made at the press; ids are read when the call starts. Nothing is checked before a request, and a failure
-// only reaches the log.
+// The body and the id or key are taken at the press, so a list or a re-login that replaces the sample meanwhile cannot
+// redirect the request. Nothing is checked before a request, and a failure only reaches the log.
 public sealed partial class TestOpenApi
 {
     public async Task AccountList()
     {
         var read = await Pages(page => service.Account.GetAccountCollectionAsync(page, cancellationToken));
         accounts = [.. read.Select(model => model.Retrive()).OrderBy(record => record.Email, TextOrder)];
-        account = FirstOf(read).Retrive();
+        account = FirstOf(read)?.Retrive() ?? account;
     }
 
     public async Task AccountAdd()
@@ -23,34 +23,44 @@ public sealed partial class TestOpenApi
         account = (await service.CallRx(() => service.Account.PostAccountCollectionAsync(body, cancellationToken))).Retrive();
     }
 
-    public async Task AccountGet() =>
-        account = (await service.CallRx(() => service.Account.GetAccountItemAsync(account!.Id, cancellationToken))).Retrive();
+    public async Task AccountGet()
+    {
+        var id = account!.Id;
+        account = (await service.CallRx(() => service.Account.GetAccountItemAsync(id, cancellationToken))).Retrive();
+    }
 
     public async Task AccountPut()
     {
-        var body = account!.Put();
-        account = (await service.CallRx(() => service.Account.PutAccountItemAsync(account!.Id, body, cancellationToken)))
-            .Retrive();
+        var (id, body) = (account!.Id, account.Put());
+        account = (await service.CallRx(() => service.Account.PutAccountItemAsync(id, body, cancellationToken))).Retrive();
     }
 
     public async Task AccountDel()
     {
-        await service.CallRx(() => service.Account.DeleteAccountItemAsync(account!.Id, cancellationToken));
+        var id = account!.Id;
+        await service.CallRx(() => service.Account.DeleteAccountItemAsync(id, cancellationToken));
         Log.Info("OK");
     }
 
-    public async Task AccountDelImage() => account =
-        (await service.CallRx(() => service.Account.DeleteImageAccountItemAsync(account!.Id, null, cancellationToken))).Retrive();
+    public async Task AccountDelImage()
+    {
+        var id = account!.Id;
+        account = (await service.CallRx(() => service.Account.DeleteImageAccountItemAsync(id, null, cancellationToken))).Retrive();
+    }
 
-    public async Task AccountDelCompanyImage() => account = (await service.CallRx(() =>
-        service.Account.DeleteCompanyImageAccountItemAsync(account!.Id, null, cancellationToken))).Retrive();
+    public async Task AccountDelCompanyImage()
+    {
+        var id = account!.Id;
+        account = (await service.CallRx(() =>
+            service.Account.DeleteCompanyImageAccountItemAsync(id, null, cancellationToken))).Retrive();
+    }
 
     /// <summary>The back end serves the settings whole, in one answer.</summary>
     public async Task SettingList()
     {
         var read = await service.CallRx(() => service.Setting.GetSettingCollectionAsync(cancellationToken));
         settings = [.. read.Select(model => model.Retrive()).OrderBy(record => record.Key, TextOrder)];
-        setting = FirstOf(read).Retrive();
+        setting = FirstOf(read)?.Retrive() ?? setting;
     }
 
     public async Task SettingAdd()
@@ -62,32 +72,41 @@ public sealed partial class TestOpenApi
     /// <summary>Fails unless exactly one setting has the sample's key.</summary>
     public async Task SettingListByKey()
     {
-        var read = await service.CallRx(() => service.Setting.GetByKeySettingCollectionAsync(setting!.Key, cancellationToken));
+        var key = setting!.Key;
+        var read = await service.CallRx(() => service.Setting.GetByKeySettingCollectionAsync(key, cancellationToken));
         setting = read.Count == 1
             ? read[0].Retrive()
-            : throw new InvalidOperationException($"{read.Count} settings have the key '{setting?.Key}', not one.");
+            : throw new InvalidOperationException($"{read.Count} settings have the key '{key}', not one.");
     }
 
-    public async Task SettingGetByLang() =>
-        await service.CallRx(() =>
-            service.Setting.GetTextByKeyLanguageSettingCollectionAsync(setting!.Key, "fr", cancellationToken));
+    public async Task SettingGetByLang()
+    {
+        var key = setting!.Key;
+        await service.CallRx(() => service.Setting.GetTextByKeyLanguageSettingCollectionAsync(key, "fr", cancellationToken));
+    }
 
-    public async Task SettingGetValue() =>
-        await service.CallRx(() => service.Setting.GetValueByKeySettingCollectionAsync(setting!.Key, cancellationToken));
+    public async Task SettingGetValue()
+    {
+        var key = setting!.Key;
+        await service.CallRx(() => service.Setting.GetValueByKeySettingCollectionAsync(key, cancellationToken));
+    }
 
-    public async Task SettingGet() =>
-        setting = (await service.CallRx(() => service.Setting.GetSettingItemAsync(setting!.Id, cancellationToken))).Retrive();
+    public async Task SettingGet()
+    {
+        var id = setting!.Id;
+        setting = (await service.CallRx(() => service.Setting.GetSettingItemAsync(id, cancellationToken))).Retrive();
+    }
 
     public async Task SettingPut()
     {
-        var body = setting!.Put();
-        setting = (await service.CallRx(() => service.Setting.PutSettingItemAsync(setting!.Id, body, cancellationToken)))
-            .Retrive();
+        var (id, body) = (setting!.Id, setting.Put());
+        setting = (await service.CallRx(() => service.Setting.PutSettingItemAsync(id, body, cancellationToken))).Retrive();
     }
 
     public async Task SettingDel()
     {
-        await service.CallRx(() => service.Setting.DeleteSettingItemAsync(setting!.Id, cancellationToken));
+        var id = setting!.Id;
+        await service.CallRx(() => service.Setting.DeleteSettingItemAsync(id, cancellationToken));
         Log.Info("OK");
     }
 
@@ -98,7 +117,7 @@ public sealed partial class TestOpenApi
         [
             .. read.Select(model => model.Retrive()).OrderBy(record => record.Order).ThenBy(record => record.Label, TextOrder),
         ];
-        activityDomain = FirstOf(read).Retrive();
+        activityDomain = FirstOf(read)?.Retrive() ?? activityDomain;
     }
 
     public async Task ActivityDomainAdd()
@@ -108,19 +127,24 @@ public sealed partial class TestOpenApi
             service.ActivityDomain.PostActivityDomainCollectionAsync(body, cancellationToken))).Retrive();
     }
 
-    public async Task ActivityDomainGet() => activityDomain = (await service.CallRx(() =>
-        service.ActivityDomain.GetActivityDomainItemAsync(activityDomain!.Id, cancellationToken))).Retrive();
+    public async Task ActivityDomainGet()
+    {
+        var id = activityDomain!.Id;
+        activityDomain = (await service.CallRx(() =>
+            service.ActivityDomain.GetActivityDomainItemAsync(id, cancellationToken))).Retrive();
+    }
 
     public async Task ActivityDomainPut()
     {
-        var body = activityDomain!.Put();
+        var (id, body) = (activityDomain!.Id, activityDomain.Put());
         activityDomain = (await service.CallRx(() =>
-            service.ActivityDomain.PutActivityDomainItemAsync(activityDomain!.Id, body, cancellationToken))).Retrive();
+            service.ActivityDomain.PutActivityDomainItemAsync(id, body, cancellationToken))).Retrive();
     }
 
     public async Task ActivityDomainDel()
     {
-        await service.CallRx(() => service.ActivityDomain.DeleteActivityDomainItemAsync(activityDomain!.Id, cancellationToken));
+        var id = activityDomain!.Id;
+        await service.CallRx(() => service.ActivityDomain.DeleteActivityDomainItemAsync(id, cancellationToken));
         Log.Info("OK");
     }
 
@@ -131,7 +155,7 @@ public sealed partial class TestOpenApi
         [
             .. read.Select(model => model.Retrive()).OrderBy(record => record.Order).ThenBy(record => record.Label, TextOrder),
         ];
-        activityType = FirstOf(read).Retrive();
+        activityType = FirstOf(read)?.Retrive() ?? activityType;
     }
 
     public async Task ActivityTypeAdd()
@@ -141,19 +165,24 @@ public sealed partial class TestOpenApi
             service.ActivityType.PostActivityTypeCollectionAsync(body, cancellationToken))).Retrive();
     }
 
-    public async Task ActivityTypeGet() => activityType = (await service.CallRx(() =>
-        service.ActivityType.GetActivityTypeItemAsync(activityType!.Id, cancellationToken))).Retrive();
+    public async Task ActivityTypeGet()
+    {
+        var id = activityType!.Id;
+        activityType = (await service.CallRx(() =>
+            service.ActivityType.GetActivityTypeItemAsync(id, cancellationToken))).Retrive();
+    }
 
     public async Task ActivityTypePut()
     {
-        var body = activityType!.Put();
+        var (id, body) = (activityType!.Id, activityType.Put());
         activityType = (await service.CallRx(() =>
-            service.ActivityType.PutActivityTypeItemAsync(activityType!.Id, body, cancellationToken))).Retrive();
+            service.ActivityType.PutActivityTypeItemAsync(id, body, cancellationToken))).Retrive();
     }
 
     public async Task ActivityTypeDel()
     {
-        await service.CallRx(() => service.ActivityType.DeleteActivityTypeItemAsync(activityType!.Id, cancellationToken));
+        var id = activityType!.Id;
+        await service.CallRx(() => service.ActivityType.DeleteActivityTypeItemAsync(id, cancellationToken));
         Log.Info("OK");
     }
 
@@ -161,27 +190,28 @@ public sealed partial class TestOpenApi
     {
         var read = await Pages(page => service.MainProject.GetMainProjectCollectionAsync(page, cancellationToken));
         mainProjects = [.. read.Select(model => model.Retrive()).OrderByDescending(record => record.UpdatedAt)];
-        mainProject = FirstOf(read).Retrive();
+        mainProject = FirstOf(read)?.Retrive() ?? mainProject;
     }
 
     public async Task MainProjectGet()
     {
-        mainProject = (await service.CallRx(() =>
-            service.MainProject.GetMainProjectItemAsync(mainProject!.Id, cancellationToken))).Retrive();
+        var id = mainProject!.Id;
+        mainProject = (await service.CallRx(() => service.MainProject.GetMainProjectItemAsync(id, cancellationToken))).Retrive();
         LogMainProjectDates();
     }
 
     public async Task MainProjectPut()
     {
-        var body = mainProject!.Put();
+        var (id, body) = (mainProject!.Id, mainProject.Put());
         mainProject = (await service.CallRx(() =>
-            service.MainProject.PutMainProjectItemAsync(mainProject!.Id, body, cancellationToken))).Retrive();
+            service.MainProject.PutMainProjectItemAsync(id, body, cancellationToken))).Retrive();
         LogMainProjectDates();
     }
 
     public async Task MainProjectDel()
     {
-        await service.CallRx(() => service.MainProject.DeleteMainProjectItemAsync(mainProject!.Id, cancellationToken));
+        var id = mainProject!.Id;
+        await service.CallRx(() => service.MainProject.DeleteMainProjectItemAsync(id, cancellationToken));
         Log.Info("OK");
     }
 
@@ -195,7 +225,6 @@ public sealed partial class TestOpenApi
     /// <summary>Every record of every page, in the order received.</summary>
     private async Task<T[]> Pages<T>(Func<int?, Task<List<T>>> page) => await service.CollectRx(page).ToArray();
 
-    /// <summary>The first record as the back end returned it.</summary>
-    private static T FirstOf<T>(IReadOnlyList<T> read) =>
-        read.Count > 0 ? read[0] : throw new InvalidOperationException("The collection is empty.");
+    /// <summary>The first record as the back end returned it; none for an empty collection, which keeps the sample.</summary>
+    private static T? FirstOf<T>(IReadOnlyList<T> read) where T : class => read.Count > 0 ? read[0] : null;
 }

@@ -36,9 +36,10 @@ public sealed partial class TestOpenApi
                 throw new InvalidOperationException($"Two remote records have the id '{key}'.");
         }
 
+        // A local record without an id is a new one, as one with an empty id is: it takes the add branch.
         foreach (var local in collection)
         {
-            var key = identifier(local) ?? throw new InvalidOperationException($"A local record has no id: {local}");
+            var key = identifier(local) ?? "";
             var operation = index.Remove(key) ? putCall : addCall;
             if (operation is not null)
                 await service.CallRx(() => operation(local));

@@ -38,7 +38,7 @@ public sealed partial class TestOpenApi : Component
     /// <summary>The file that uploads send; empty sends the debug texture as PNG.</summary>
     public string? path = "";
 
-    /// <summary>Of the test account. Not kept with the component.</summary>
+    /// <summary>Of the test account: a setting, empty while it is unset. Never kept with the component, never logged.</summary>
     [NotAuthored]
     public string? password = ConsoleSettings.TestPassword;
 
@@ -109,7 +109,17 @@ public sealed partial class TestOpenApi : Component
     {
         tokenSource?.Cancel();
         tokenSource?.Dispose();
+        Keep();
+        FinishKeeping();
     }
+
+    protected override void OnApplicationQuit()
+    {
+        Keep();
+        FinishKeeping();
+    }
+
+    protected override void OnDestroyed() => ConsoleLog.Dispose();
 
     protected override void OnGui() => DrawConsole();
 
