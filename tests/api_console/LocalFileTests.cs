@@ -46,13 +46,25 @@ public class LocalFileTests : ConsoleTest
     }
 
     [Fact]
-    public void The_clean_up_deletes_the_projects_marked_for_deletion_and_lists_them()
+    public void The_clean_up_deletes_the_projects_marked_for_deletion_and_leaves_none_to_sync()
     {
         SignIn();
         Server.Records.Edit(Collections.Projects, DemoIds.Project(2), project => project["deletingRequested"] = true);
+        Server.Records.Edit(Collections.Projects, DemoIds.Project(3), project => project["deletingRequested"] = true);
+        Server.Faults.FailNext("DELETE", "/api/projects/" + DemoIds.Project(3));
+        Assert.ThrowsAny<Exception>(() => Run(Console.CleanDeletingRequested));
+        Stage.ExpectError("Planted fault");
+        Assert.Empty(Console.projects);
+        Assert.Null(Server.Records.Find(Collections.Projects, DemoIds.Project(2)));
+        Assert.NotNull(Server.Records.Find(Collections.Projects, DemoIds.Project(3)));
+
+        Requests();
         Run(Console.CleanDeletingRequested);
-        Assert.Contains(DemoIds.Project(2), Console.projects.Select(project => project.Id));
-        Assert.All(Console.projects, project => Assert.Null(Server.Records.Find(Collections.Projects, project.Id!)));
+        Assert.Empty(Console.projects);
+        Assert.Null(Server.Records.Find(Collections.Projects, DemoIds.Project(3)));
+        var deletes = Requests().Where(request => request.StartsWith("DELETE", StringComparison.Ordinal)).ToList();
+        Assert.Contains($"DELETE /api/projects/{DemoIds.Project(3)}", deletes);
+        Assert.DoesNotContain($"DELETE /api/projects/{DemoIds.Project(2)}", deletes);
         Assert.NotNull(Server.Records.Find(Collections.Projects, DemoIds.Project(1)));
     }
 
