@@ -1,0 +1,150 @@
+using Agorion.LocalBackend.Demo;
+using Stage;
+
+namespace Agorion.ApiConsole.Tests;
+
+/// <summary>The checkups on a small town of their own: what they log, and what they change, on sound and on planted data.</summary>
+public class CheckupDataTests : ConsoleTest
+{
+    public CheckupDataTests()
+        : base(demoData: false) => Data = new CheckupData(Server);
+
+    private CheckupData Data { get; }
+
+    private Func<string?, string?, string?, Task>[] AllCheckups =>
+    [
+        Console.CheckupAccounts, Console.CheckupActivityDomains, Console.CheckupActivityTypes, Console.CheckupMainProjects,
+        Console.CheckupMedias, Console.CheckupProjects, Console.CheckupProjectSurveys, Console.CheckupQuestions,
+        Console.CheckupSettings, Console.CheckupViewpointSurveys,
+    ];
+
+    private void Checkup(Func<string?, string?, string?, Task> checkup) =>
+        Run(() => checkup(Address, DemoIds.Administrator.Email, Password));
+
+    /// <summary>The requests since the last call that are neither reads nor sign-ins.</summary>
+    private List<string> Writes() =>
+    [
+        .. Requests().Where(request => !request.StartsWith("GET ", StringComparison.Ordinal)
+            && request != "POST /authentication_token"),
+    ];
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sound_data_passes_every_checkup_and_nothing_is_written(bool clean)
+    {
+        Console.ShouldClean = clean;
+        foreach (var checkup in AllCheckups)
+            Checkup(checkup);
+        Assert.Empty(Stage.Entries.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.Message));
+        Assert.Empty(Writes());
+    }
+
+    private static string Account(int number, string email) =>
+        $"<Account id=\"{CheckupData.Id("acc", number)}\" email=\"{email}\" />";
+
+    private static string Project(int number, string name) => $"<Project id=\"{CheckupData.Id("proj", number)}\" name=\"{name}\" />";
+
+    private const string Activity = "<Activity name=\"Play\" />";
+
+    private static readonly string Gone2 = CheckupData.Id("gone", 2);
+
+    /// <summary>Every warning, in order; a "*" in an expected line stands for any text.</summary>
+    private void AssertWarnings(string[] expected)
+    {
+        var warnings = Stage.Entries.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).ToList();
+        Assert.Equal(expected.Length, warnings.Count);
+        foreach (var (line, warning) in expected.Zip(warnings))
+        {
+            var parts = line.Split('*');
+            Assert.True(parts.Length == 1 ? warning == line
+                : warning.StartsWith(parts[0], StringComparison.Ordinal) && warning.EndsWith(parts[^1], StringComparison.Ordinal),
+                $"Expected {line}\n     got {warning}");
+        }
+    }
+
+    private string[] PlantedLines() =>
+    [
+        "Warning | <Account id=\"acc0042\" email=\"short@example.org\" /> | Id",
+        $"Warning | {Account(11, "no address")} | Email",
+        $"Warning | {Account(12, "admin-only@example.org")} | Roles",
+        $"Warning | {Account(12, "admin-only@example.org")} | RolesFlags",
+        $"Warning | {Account(13, "no-roles@example.org")} | RolesFlags",
+        $"Warning | {Account(14, "no-consent@example.org")} | RgpdAccepted",
+        $"Warning | {Account(15, "leaving@example.org")} | DeletingRequested",
+        "Warning | DeletingRequestedAt",
+        $"Warning | {Account(16, "no-image@example.org")} | Image",
+        $"Warning | {Account(17, "lost-answer@example.org")} | Answer {Gone2} | Question",
+        $"Warning | {Account(17, "lost-answer@example.org")} | Answer {Gone2} |  | Context",
+        $"Warning | {Account(17, "lost-answer@example.org")} | 1 | Answers",
+
+        "Warning | Distinct",
+        $"Warning | <ActivityDomain id=\"{CheckupData.Domain(4)}\" label=\"domain4\" /> | IsActive",
+        $"Warning | <ActivityType id=\"{CheckupData.Type(4)}\" label=\"type4\" /> | Title | Type 4 | Fr",
+        $"Warning | <ActivityType id=\"{CheckupData.Type(5)}\" label=\"type5\" /> | Order",
+
+        $"Warning | <MainProject id=\"{CheckupData.Id("main", 2)}\" /> | Not Used",
+        $"<MainProject id=\"{CheckupData.Id("main", 2)}\" />",
+        $"Warning | <MainProject id=\"{CheckupData.Id("main", 3)}\" /> | OwnerAccount",
+        $"<MainProject id=\"{CheckupData.Id("main", 3)}\" />",
+        $"Warning | <MainProject id=\"{CheckupData.Id("main", 4)}\" /> | DeletingRequested",
+
+        $"Warning | Media {Data.Planted["orphan"]}: orphan.png | 0 | Not used",
+        $"Media {Data.Planted["orphan"]}: orphan.png",
+        $"Warning | Media {Data.Planted["uploader gone"]}: uploader gone.png | Account",
+        $"Media {Data.Planted["uploader gone"]}: uploader gone.png",
+
+        $"Warning | {Project(11, "owner gone")} | {Activity} | ActivityDomain",
+        $"Warning | {Project(11, "owner gone")} | OwnerAccount",
+        Project(11, "owner gone"),
+        $"Warning | {Project(12, "unknown domain")} | {Activity} | ActivityDomain",
+        Project(12, "unknown domain"),
+        $"Warning | {Project(13, "unknown type")} | {Activity} | ActivityTypes",
+        Project(13, "unknown type"),
+        $"Warning | {Project(14, "no types")} | {Activity} | 0 | ActivityTypes",
+        $"Warning | {Project(15, "four types")} | {Activity} | 4 | ActivityTypes",
+        $"Warning | {Project(16, "two area points")} | {Activity} | AreaPoints",
+        $"Warning | {Project(17, "start equal to end")} | <Step * | Steps",
+        Project(18, "None"),
+        Project(19, "ArGyro"),
+        Project(20, "VrGyro"),
+        $"Warning | {Project(21, "missing question")} | {Gone2} | Questions",
+        $"Warning | {Project(21, "missing question")} | 1 | Questions",
+        Project(21, "missing question"),
+        $"Warning | {Project(22, "published with bundle state P")} | P | BundleState",
+
+        $"Warning | ProjectSurvey {CheckupData.Id("psur", 2)} | Project",
+        $"ProjectSurvey {CheckupData.Id("psur", 2)}",
+        $"Warning | ProjectSurvey {CheckupData.Id("psur", 3)} | Answers",
+        $"Warning | ProjectSurvey {CheckupData.Id("psur", 4)} | Answer {CheckupData.Question(3)} | Question {CheckupData.Question(3)}:  | Context",
+        $"Warning | ProjectSurvey {CheckupData.Id("psur", 4)} | Answer {CheckupData.Question(3)} | Question {CheckupData.Question(3)}:  | Context",
+
+        $"Warning | Question {CheckupData.Question(8)}:  | Not Used",
+        $"Question {CheckupData.Question(8)}: ",
+        $"Warning | Question {CheckupData.Question(9)}:  | AuthorAccount",
+        $"Question {CheckupData.Question(9)}: ",
+
+        "Warning | Distinct",
+        "Warning",
+        "Warning",
+
+        $"Warning | ViewpointSurvey {CheckupData.Id("vsur", 2)} | Answers",
+        $"ViewpointSurvey {CheckupData.Id("vsur", 2)}",
+        $"Warning | ViewpointSurvey {CheckupData.Id("vsur", 3)} | Answer {Gone2} | Question",
+        $"Warning | ViewpointSurvey {CheckupData.Id("vsur", 3)} | 1 | Answers",
+        $"ViewpointSurvey {CheckupData.Id("vsur", 3)}",
+        $"Warning | ViewpointSurvey {CheckupData.Id("vsur", 4)} | Answer {CheckupData.Question(3)} | Question {CheckupData.Question(3)}:  | Choices n",
+    ];
+
+    [Fact]
+    public void Planted_faults_are_each_reported_and_nothing_is_written_outside_clean_mode()
+    {
+        Data.Plant();
+        foreach (var checkup in AllCheckups)
+            Checkup(checkup);
+        AssertWarnings(PlantedLines());
+        Assert.Equal([$"<Metadata image/png account:{CheckupData.Owner} />\n{CheckupData.Iri("projects", CheckupData.Project)}\n"],
+            Stage.ExpectError("<Metadata").Select(entry => entry.Message));
+        Assert.Empty(Writes());
+    }
+}
