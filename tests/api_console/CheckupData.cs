@@ -33,6 +33,9 @@ internal sealed class CheckupData
 
     public static string Project { get; } = Id("proj", 1);
 
+    /// <summary>A draft without a bundle record or media, the one project that the citizen owns.</summary>
+    public static string CitizensProject { get; } = Id("proj", 2);
+
     public static string Domain(int number) => Id("dom", number);
 
     public static string Type(int number) => Id("type", number);
@@ -149,10 +152,14 @@ internal sealed class CheckupData
                        "logProcessFile": "{{AddMedia("LogProcessFile", Owner, projectIri)}}"}
             """));
 
+        Load(Collections.Projects, ProjectJson(CitizensProject, "Sound draft", $$"""
+            "ownerAccount": "{{Iri(Collections.Accounts, Citizen)}}"
+            """));
+
         Load(Collections.ProjectSurveys, $$"""
             {"id": "{{ProjectSurvey}}", "project": "{{projectIri}}", "account": "{{Iri(Collections.Accounts, Citizen)}}",
              "answers": [{"question": "{{Iri(Collections.Questions, Question(2))}}", "choices": [0, 1, 0]},
-                         {"question": "{{Iri(Collections.Questions, Question(4))}}", "choices": [], "freeText": "More trees"}]}
+                         {"question": "{{Iri(Collections.Questions, Question(4))}}", "choices": [0], "freeText": "More trees"}]}
             """);
         Load(Collections.ViewpointSurveys, ViewpointSurveyJson(ViewpointSurvey, Citizen, $$"""
             "image": "{{AddMedia("ScreenShot", Citizen, projectIri)}}",
@@ -269,7 +276,7 @@ internal sealed class CheckupData
                 {"id": "{{Id("psur", number)}}", "project": "{{project}}", "account": "{{Iri(Collections.Accounts, Citizen)}}",
                  "answers": [{{answers}}]}
                 """);
-        var soundAnswer = $$"""{"question": "{{Q(4)}}", "choices": [], "freeText": "Yes"}""";
+        var soundAnswer = $$"""{"question": "{{Q(4)}}", "choices": [0], "freeText": "Yes"}""";
         ProjectSurvey("project gone", 2, Iri(Collections.Projects, Id("gone", 7)), soundAnswer);
         ProjectSurvey("project survey without answers", 3, projectIri, "");
         ProjectSurvey("wrong context", 4, projectIri, $$"""{"question": "{{Q(3)}}", "choices": [0, 1, 0]}""");

@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Storage;
 using Stage;
 
 namespace Agorion.ApiConsole.Tests;
@@ -146,5 +148,110 @@ public class CheckupDataTests : ConsoleTest
         Assert.Equal([$"<Metadata image/png account:{CheckupData.Owner} />\n{CheckupData.Iri("projects", CheckupData.Project)}\n"],
             Stage.ExpectError("<Metadata").Select(entry => entry.Message));
         Assert.Empty(Writes());
+    }
+
+    [Fact]
+    public void Clean_mode_changes_exactly_the_planted_records()
+    {
+        Data.Plant();
+        Requests();
+        Console.ShouldClean = true;
+        foreach (var checkup in AllCheckups)
+            Checkup(checkup);
+        Stage.ExpectError("<Metadata");
+
+        string Path(string collection, string id) => $"/api/{collection}/{id}";
+        string ProjectPath(int number) => Path("projects", CheckupData.Id("proj", number));
+        Assert.Equal(
+        [
+            "DELETE " + Path("main_projects", CheckupData.Id("main", 2)),
+            "DELETE " + Path("main_projects", CheckupData.Id("main", 3)),
+            "DELETE " + Path("media_objects", Data.Planted["orphan"]),
+            "DELETE " + Path("media_objects", Data.Planted["uploader gone"]),
+            "DELETE " + ProjectPath(11),
+            "PUT " + ProjectPath(12),
+            "PUT " + ProjectPath(13),
+            "PUT " + ProjectPath(18),
+            "PUT " + ProjectPath(19),
+            "PUT " + ProjectPath(20),
+            "PUT " + ProjectPath(21),
+            "DELETE " + Path("project_surveys", CheckupData.Id("psur", 2)),
+            "DELETE " + Path("viewpoint_surveys", CheckupData.Id("vsur", 2)),
+            "PUT " + Path("viewpoint_surveys", CheckupData.Id("vsur", 3)),
+        ], Writes());
+
+        JsonObject Stored(string collection, string id) => Server.Records.Find(collection, id)!;
+        JsonObject StoredProject(int number) => Stored(Collections.Projects, CheckupData.Id("proj", number));
+        List<string?> Texts(JsonNode? list) => [.. list!.AsArray().Select(item => (string?)item)];
+
+        // The fallbacks are those of the greatest order; the view modes are rewritten from their flags.
+        Assert.Equal(CheckupData.Iri(Collections.ActivityDomains, CheckupData.Domain(2)),
+            (string?)StoredProject(12)["activities"]![0]!["activityDomain"]);
+        Assert.Equal(CheckupData.Iri(Collections.ActivityTypes, CheckupData.Type(3)),
+            (string?)StoredProject(13)["activities"]![0]!["activityTypes"]![1]);
+        Assert.Equal(["VrFly"], Texts(StoredProject(18)["viewmodes"]));
+        Assert.Equal(["VrPedestrian", "VrFly"], Texts(StoredProject(19)["viewmodes"]));
+        Assert.Equal(["VrPedestrian"], Texts(StoredProject(20)["viewmodes"]));
+        Assert.Equal([CheckupData.Iri(Collections.Questions, CheckupData.Question(1))], Texts(StoredProject(21)["questions"]));
+        Assert.Equal(Data.Media["credit of a repaired project"],
+            ((string?)StoredProject(19)["credits"]![0]!["image"])?.Split('/')[^1]);
+        Assert.Equal([CheckupData.Iri(Collections.Questions, CheckupData.Question(5))],
+            Stored(Collections.ViewpointSurveys, CheckupData.Id("vsur", 3))["answers"]!.AsArray()
+                .Select(answer => (string?)answer!["question"]));
+
+        // Used three times, or only by a project without a bundle record: kept.
+        Assert.NotNull(Stored(Collections.Media, Data.Planted["used three times"]));
+        Assert.NotNull(Stored(Collections.Media, Data.Media["image of a project without bundle"]));
+        Assert.NotNull(Stored(Collections.MainProjects, CheckupData.Id("main", 4)));
+
+        // A second run finds nothing more to change.
+        foreach (var checkup in AllCheckups)
+            Checkup(checkup);
+        Assert.Empty(Writes());
+    }
+
+    public static TheoryData<string> Remnants => ["List Account", "Questions", "Clean Deleting Requested"];
+
+    /// <summary>What another operation left in the arrays never passes for the whole collection.</summary>
+    [Theory]
+    [MemberData(nameof(Remnants))]
+    public void The_writing_checkups_and_fixes_ignore_what_other_operations_left_in_the_arrays(string remnant)
+    {
+        SignIn();
+        void Leave()
+        {
+            switch (remnant)
+            {
+                case "List Account":
+                    Run(() => Console.ProjectList(CheckupData.Citizen));
+                    Assert.Equal([CheckupData.CitizensProject], Console.projects.Select(record => record.Id));
+                    break;
+                case "Questions":
+                    Run(() => Console.CheckupQuestions(Address, DemoIds.Administrator.Email, Password));
+                    break;
+                default:
+                    Run(Console.CleanDeletingRequested);
+                    break;
+            }
+        }
+
+        Console.ShouldClean = true;
+        Func<Task>[] writing =
+        [
+            () => Console.CheckupMainProjects(Address, DemoIds.Administrator.Email, Password),
+            () => Console.CheckupMedias(Address, DemoIds.Administrator.Email, Password),
+            () => Console.CheckupProjects(Address, DemoIds.Administrator.Email, Password),
+            () => Console.CheckupProjectSurveys(Address, DemoIds.Administrator.Email, Password),
+            () => Console.CheckupViewpointSurveys(Address, DemoIds.Administrator.Email, Password),
+            Console.FixesQuestions, Console.FixesAnswers, Console.FixesActivities,
+        ];
+        foreach (var operation in writing)
+        {
+            Leave();
+            Run(operation);
+        }
+
+        Assert.Empty(Writes());
+        Assert.Empty(Stage.Entries.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.Message));
     }
 }
