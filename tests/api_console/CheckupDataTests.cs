@@ -254,4 +254,28 @@ public class CheckupDataTests : ConsoleTest
         Assert.Empty(Writes());
         Assert.Empty(Stage.Entries.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.Message));
     }
+
+    [Fact]
+    public void A_checkup_reads_through_its_own_login_whoever_the_console_is_signed_in_as()
+    {
+        Server.Records.SetPassword(CheckupData.Citizen, Password);
+        Console.account!.Email = "citizen@example.org";
+        SignIn();
+        Console.ShouldClean = true;
+        Checkup(Console.CheckupMedias);
+        Checkup(Console.CheckupMainProjects);
+        Assert.Empty(Writes());
+        Assert.Empty(Stage.Entries.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.Message));
+    }
+
+    [Fact]
+    public void The_account_checkup_leaves_the_console_signed_out_when_its_sign_in_is_refused()
+    {
+        SignIn();
+        var former = Console.service;
+        Assert.ThrowsAny<Exception>(() => Run(() => Console.CheckupAccounts(Address, DemoIds.Administrator.Email, "wrong")));
+        Assert.NotSame(former, Console.service);
+        Assert.ThrowsAny<Exception>(() => Run(Console.AccountList));
+        Stage.ExpectError("");
+    }
 }
