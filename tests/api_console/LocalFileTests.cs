@@ -45,6 +45,19 @@ public class LocalFileTests : ConsoleTest
             Assert.Equal(safe, TestOpenApi.SafeName(name));
     }
 
+    [Theory]
+    [InlineData("model.glb", "model.glb")]
+    [InlineData("../../escaped.glb", "escaped.glb")]
+    [InlineData("/etc/passwd", "passwd")]
+    [InlineData("..\\..\\board.png", "board.png")]
+    [InlineData("a\0b", "a_b")]
+    [InlineData("..", "m1")]
+    [InlineData("folder/", "m1")]
+    [InlineData(" ", "m1")]
+    [InlineData(null, "m1")]
+    public void A_media_file_keeps_its_last_segment_or_takes_the_media_id(string? filename, string name) =>
+        Assert.Equal(name, TestOpenApi.FileName(filename, "m1"));
+
     [Fact]
     public void The_clean_up_deletes_the_projects_marked_for_deletion_and_leaves_none_to_sync()
     {

@@ -169,7 +169,7 @@ public sealed partial class TestOpenApi
     /// Copies the stream into a file of a passing name beside the target and gives it the target's name once the copy is
     /// whole, so that a copy cut short leaves no file that a later run would take for complete.
     /// </summary>
-    private static async Task WriteWhole(string target, Stream content, bool replace)
+    internal static async Task WriteWhole(string target, Stream content, bool replace)
     {
         var partial = target + "." + Guid.NewGuid().ToString("N")[..8] + ".part";
         try
