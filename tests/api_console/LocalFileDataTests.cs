@@ -85,6 +85,35 @@ public class LocalFileDataTests : ConsoleTest
     }
 
     [Fact]
+    public void The_pilot_bundles_are_sent_whole_again_after_a_sign_in_anew()
+    {
+        var folder = Directory.CreateTempSubdirectory("console-pilot-").FullName;
+        try
+        {
+            byte[][] contents = [[1, 1, 1], [2, 2], [3, 3, 3, 3]];
+            var paths = contents.Select((bytes, index) => Path.Combine(folder, $"bundle{index}")).ToArray();
+            for (var i = 0; i < paths.Length; i++)
+                File.WriteAllBytes(paths[i], contents[i]);
+            (Console.pathiOS, Console.pathAndroid, Console.pathWin) = (paths[0], paths[1], paths[2]);
+            Console.project = new Project { Id = CheckupData.Project };
+            Server.RevokeTokens();
+            Run(Console.UploadPilotProject);
+            Assert.Contains(Stage.Entries, entry => entry.Message == "Reconnection");
+
+            var bundle = Server.Records.Find(Collections.Projects, CheckupData.Project)!["bundle"]!;
+            string[] members = ["iosBundleFile", "androidBundleFile", "windowsBundleFile"];
+            for (var i = 0; i < members.Length; i++)
+                Assert.Equal(contents[i], Server.Records.MediaBytes(((string)bundle[members[i]]!).Split('/')[^1]));
+            Assert.Equal(["iosFile", "androidFile", "windowsFile"],
+                Server.Journal.Matching("POST", "/api/projects/*").Last().Parts);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_copy_cut_short_leaves_no_file_that_a_later_run_would_take_for_whole()
     {
         var folder = Directory.CreateTempSubdirectory("console-copy-").FullName;
