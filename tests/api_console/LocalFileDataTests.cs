@@ -85,7 +85,7 @@ public class LocalFileDataTests : ConsoleTest
     }
 
     [Fact]
-    public void The_pilot_bundles_are_sent_whole_again_after_a_sign_in_anew()
+    public void The_pilot_bundles_go_whole_to_the_project_of_the_press_after_a_sign_in_anew()
     {
         var folder = Directory.CreateTempSubdirectory("console-pilot-").FullName;
         try
@@ -97,8 +97,16 @@ public class LocalFileDataTests : ConsoleTest
             (Console.pathiOS, Console.pathAndroid, Console.pathWin) = (paths[0], paths[1], paths[2]);
             Console.project = new Project { Id = CheckupData.Project };
             Server.RevokeTokens();
-            Run(Console.UploadPilotProject);
+            var signIn = Server.Faults.HoldNext("POST", "/authentication_token");
+            var upload = Console.UploadPilotProject();
+            Stage.Await(signIn.Arrived);
+
+            // The sample changes while the call waits for its new sign-in: the call keeps the project of the press.
+            Console.project = new Project { Id = CheckupData.CitizensProject };
+            signIn.Release();
+            Stage.Await(upload);
             Assert.Contains(Stage.Entries, entry => entry.Message == "Reconnection");
+            Assert.Null(Server.Records.Find(Collections.Projects, CheckupData.CitizensProject)!["bundle"]);
 
             var bundle = Server.Records.Find(Collections.Projects, CheckupData.Project)!["bundle"]!;
             string[] members = ["iosBundleFile", "androidBundleFile", "windowsBundleFile"];
