@@ -32,14 +32,21 @@ public class FixDataTests : ConsoleTest
     [Fact]
     public void Each_fix_writes_the_one_field_it_mends_and_a_second_run_writes_nothing()
     {
+        // Absent ids resolve to nothing, as unknown ones do.
+        Data.Load(Collections.Projects, CheckupData.ProjectJson(CheckupData.Id("proj", 60), "absent question id",
+            $$""" "questions": [null, "{{CheckupData.Iri(Collections.Questions, CheckupData.Question(1))}}"] """));
+        Data.Load(Collections.ViewpointSurveys, CheckupData.ViewpointSurveyJson(CheckupData.Id("vsur", 60), CheckupData.Citizen,
+            """ "activities": [{}], "answers": [{"choices": [1]}] """));
         Run(Console.FixesQuestions);
         Run(Console.FixesAnswers);
         Run(Console.FixesActivities);
         Assert.Equal(
         [
             Path("projects", "proj", 21) + " questions",
+            Path("projects", "proj", 60) + " questions",
             Path("viewpoint_surveys", "vsur", 4) + " answers",
             Path("viewpoint_surveys", "vsur", 5) + " activities",
+            Path("viewpoint_surveys", "vsur", 60) + " activities",
         ], Updates());
 
         JsonObject Stored(string collection, string kind, int number) =>
