@@ -101,6 +101,11 @@ internal sealed class CheckupData
                         {"question": "{{Iri(Collections.Questions, Question(7))}}", "choices": [2]}]
             """));
 
+        // Never seen since it registered: no date to check.
+        var newcomer = JsonNode.Parse(AccountJson(Id("acc", 4), "newcomer@example.org"))!.AsObject();
+        newcomer.Remove("lastSeen");
+        server.Records.Load(Collections.Accounts, newcomer);
+
         Load(Collections.Settings, """{"id": "set000000000000000000001", "key": "Version", "value": "1.0"}""");
         Load(Collections.Settings,
             $$"""{"id": "set000000000000000000002", "key": "Notice", "title": {{Title("Welcome")}}, "text": {{Title("Hello")}}}""");
@@ -205,6 +210,7 @@ internal sealed class CheckupData
             {"id": "{{Type(5)}}", "label": "type5", "isActive": true, "order": 0, "title": {{Title("Type 5")}}}
             """);
         Plant("repeated key", Collections.Settings, """{"id": "set000000000000000000003", "key": "Version", "value": "2.0"}""");
+        Plant("text setting without texts", Collections.Settings, """{"id": "set000000000000000000005", "key": "Blank"}""");
         Plant("value setting with a title", Collections.Settings,
             $$"""{"id": "set000000000000000000004", "key": "Count", "value": "3", "title": {{Title("Count")}}}""");
 

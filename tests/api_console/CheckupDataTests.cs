@@ -127,6 +127,10 @@ public class CheckupDataTests : ConsoleTest
         $"Question {CheckupData.Question(9)}: ",
 
         "Warning | Distinct",
+        "Warning | Setting set000000000000000000005: Blank | Title |  | En",
+        "Warning | Setting set000000000000000000005: Blank | Title |  | Fr",
+        "Warning | Setting set000000000000000000005: Blank | Text |  | En",
+        "Warning | Setting set000000000000000000005: Blank | Text |  | Fr",
         "Warning",
         "Warning",
 
