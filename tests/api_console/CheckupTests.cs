@@ -14,13 +14,8 @@ public class CheckupTests : ConsoleTest
         Console.CheckupSettings, Console.CheckupViewpointSurveys,
     ];
 
-    /// <remarks>The demo town makes its media when they are first listed, which takes seconds on a busy machine.</remarks>
-    private void Checkup(Func<string?, string?, string?, Task> checkup)
-    {
-        var run = checkup(Address, DemoIds.Administrator.Email, Password);
-        Stage.Until(() => run.IsCompleted, timeoutSeconds: 120);
-        run.GetAwaiter().GetResult();
-    }
+    private void Checkup(Func<string?, string?, string?, Task> checkup) =>
+        Run(() => checkup(Address, DemoIds.Administrator.Email, Password));
 
     [Fact]
     public void The_demo_town_passes_every_checkup_but_for_its_retired_activity()

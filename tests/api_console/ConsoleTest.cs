@@ -37,7 +37,16 @@ public abstract class ConsoleTest : IDisposable
         return requests;
     }
 
-    private protected void Run(Func<Task> operation) => Stage.Await(operation());
+    /// <remarks>
+    /// The demo town makes its media when they are first listed, which takes many seconds on a busy machine; a run that
+    /// lists them is given that time.
+    /// </remarks>
+    private protected void Run(Func<Task> operation)
+    {
+        var run = operation();
+        Stage.Until(() => run.IsCompleted, timeoutSeconds: 120);
+        Stage.Await(run);
+    }
 
     private protected void SignIn()
     {
