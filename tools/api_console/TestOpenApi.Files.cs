@@ -182,6 +182,16 @@ public sealed partial class TestOpenApi
             .WithCache(id, skip: true);
     }
 
+    /// <summary>
+    /// Puts an upload stream back at its start inside the call, which runs again after a re-login: the first run has read it
+    /// to its end.
+    /// </summary>
+    internal static Stream Rewound(Stream stream)
+    {
+        stream.Position = 0;
+        return stream;
+    }
+
     private static void LogSpan(Services.Datas.Trajectory record) =>
         Log.Info(string.Format("{{ StartAt = {0}, EndAt = {1} }}", record.StartAt, record.EndAt));
 }

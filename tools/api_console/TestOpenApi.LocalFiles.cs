@@ -121,20 +121,12 @@ public sealed partial class TestOpenApi
     /// <summary>Sends the three platform bundles at the path fields to the sample project.</summary>
     internal async Task UploadPilotProject()
     {
-        var projectId = project?.Id;
+        var id = project!.Id;
         await using var ios = File.OpenRead(pathiOS ?? "");
         await using var android = File.OpenRead(pathAndroid ?? "");
         await using var windows = File.OpenRead(pathWin ?? "");
-
-        // A call repeated after a re-login must send the files from their start again, not from where the first one ended.
-        await service.CallRx(() => service.Project.BundleFilesProjectCollectionAsync(
-            projectId, Rewound(ios), Rewound(android), Rewound(windows)));
-    }
-
-    private static Stream Rewound(Stream stream)
-    {
-        stream.Position = 0;
-        return stream;
+        await service.CallRx(() =>
+            service.Project.BundleFilesProjectCollectionAsync(id, Rewound(ios), Rewound(android), Rewound(windows)));
     }
 
     /// <summary>A name from the back end or a setting, kept to one level of the working directory.</summary>
