@@ -282,4 +282,27 @@ public class CheckupDataTests : ConsoleTest
         Assert.ThrowsAny<Exception>(() => Run(Console.AccountList));
         Stage.ExpectError("");
     }
+
+    [Fact]
+    public void The_pilot_fix_exports_every_question_of_the_published_project_whatever_the_array_holds()
+    {
+        SignIn();
+        Settings.Set(ConsoleSettings.PilotMainProjectKey, CheckupData.MainProject);
+        Settings.Set(ConsoleSettings.PilotProjectKey, "Harbour");
+        Console.questions = [new Services.Datas.Question { Id = CheckupData.Question(1) }];
+        var folder = Directory.CreateTempSubdirectory("console-pilot-").FullName;
+        var former = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = folder;
+        try
+        {
+            Run(Console.FixPilotProject);
+            var exported = JsonNode.Parse(File.ReadAllText(System.IO.Path.Combine(folder, "Harbour-Question.json")))!.AsArray();
+            Assert.Equal(Enumerable.Range(1, 7).Select(CheckupData.Question), exported.Select(question => (string?)question!["id"]));
+        }
+        finally
+        {
+            Environment.CurrentDirectory = former;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
