@@ -88,6 +88,12 @@ public class CheckupTests : ConsoleTest
     [InlineData(QuestionType.InputField, 0, 3, null)]
     [InlineData(QuestionType.YesNo, 2, 1, null)]
     [InlineData(QuestionType.YesNo, 2, 2, "Choices 1")]
+    [InlineData(QuestionType.SimpleRate, 0, 1, null)]
+    [InlineData(QuestionType.SimpleRate, 0, 0, "Choices 1")]
+    [InlineData(QuestionType.SelectField, 3, 1, null)]
+    [InlineData(QuestionType.SelectField, 3, 3, null)]
+    [InlineData(QuestionType.SelectField, 3, 2, "Choices 1")]
+    [InlineData(QuestionType.EmotionalLite, 2, 1, "Choices n")]
     [InlineData(QuestionType.MultipleChoice, 3, 2, "Choices n")]
     public void An_answer_needs_as_many_values_as_its_question_asks(QuestionType type, int offered, int given, string? failure)
     {
@@ -115,5 +121,22 @@ public class CheckupTests : ConsoleTest
         var modes = before.ToList();
         Assert.Equal(changed, TestOpenApi.CleanViewModes(modes));
         Assert.Equal(after, modes);
+    }
+
+    public static TheoryData<string, DateTime[], int> DateLists => new()
+    {
+        { "in order", [new(2026, 1, 1), new(2026, 1, 1), new(2026, 2, 1)], 0 },
+        { "descending", [new(2026, 2, 1), new(2026, 1, 1)], 1 },
+        { "unset", [new(2026, 1, 1), default], 1 },
+        { "unset first", [default, new(2026, 1, 1)], 1 },
+        { "alone", [new(1950, 6, 1)], 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DateLists))]
+    public void Dates_must_be_set_and_must_not_go_back(string label, DateTime[] dates, int failures)
+    {
+        TestOpenApi.CheckupDates(label, dates);
+        Assert.Equal(Enumerable.Repeat($"Warning | {label}", failures), Warnings());
     }
 }

@@ -9,10 +9,12 @@ public abstract class ConsoleTest : IDisposable
 {
     protected const string Password = "Qu4yside-walk";
 
-    protected ConsoleTest()
+    /// <param name="demoData">Without the demo town, the stand-in holds its administrator alone.</param>
+    protected ConsoleTest(bool demoData = true)
     {
         Stage = new StageDriver();
-        Server = LocalBackendServer.Start(new LocalBackendOptions { DemoPassword = Password, Report = _ => { } });
+        Server = LocalBackendServer.Start(
+            new LocalBackendOptions { DemoPassword = Password, DemoData = demoData, Report = _ => { } });
         Settings.Set(ConsoleSettings.ServerKeys[ConsoleSettings.Development], Server.Address);
         Console = new TestOpenApi { password = Password };
         _ = new SceneObject("Console", Console);
@@ -35,7 +37,16 @@ public abstract class ConsoleTest : IDisposable
         return requests;
     }
 
-    private protected void Run(Func<Task> operation) => Stage.Await(operation());
+    /// <remarks>
+    /// The demo town makes its media when they are first listed, which takes many seconds on a busy machine; a run that
+    /// lists them is given that time.
+    /// </remarks>
+    private protected void Run(Func<Task> operation)
+    {
+        var run = operation();
+        Stage.Until(() => run.IsCompleted, timeoutSeconds: 120);
+        Stage.Await(run);
+    }
 
     private protected void SignIn()
     {

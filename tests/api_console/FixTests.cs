@@ -9,6 +9,7 @@ public class FixTests : ConsoleTest
     [Theory]
     [InlineData(QuestionType.MultipleChoice, 4, new[] { 1f, 3f }, new[] { 0f, 1f, 0f, 1f })]
     [InlineData(QuestionType.MultipleChoice, 3, new[] { 0f, 1f, 0f }, null)]
+    [InlineData(QuestionType.MultipleChoice, 4, new[] { 0f, 1f, 0f }, null)]
     [InlineData(QuestionType.OneChoice, 3, new float[0], new[] { 0f, 0f, 0f })]
     [InlineData(QuestionType.OneChoice, 2, new[] { 1.5f, 7f, 0f }, new[] { 1f, 0f })]
     [InlineData(QuestionType.MultipleChoice, 0, new[] { 1f }, new float[0])]
@@ -20,6 +21,21 @@ public class FixTests : ConsoleTest
         var answer = new Answer { Choices = [.. before] };
         Assert.Equal(after is not null, TestOpenApi.FixAnswer(answer, question));
         Assert.Equal(after ?? before, answer.Choices);
+    }
+
+    [Theory]
+    [InlineData(QuestionType.MultipleChoice, 4, new[] { 0f, 1f, 0f }, "Warning | MultipleChoice | 3 | 4 | q | Indexes")]
+    [InlineData(QuestionType.SelectField, 3, new[] { 2f }, null)]
+    [InlineData(QuestionType.SelectField, 3, new[] { 0f, 0f, 1f }, null)]
+    [InlineData(QuestionType.SelectField, 3, new[] { 0f, 1f }, "Warning | SelectField | 2 | 3 | q")]
+    public void A_list_that_cannot_be_indexes_is_reported_and_kept(QuestionType type, int offered, float[] values, string? warning)
+    {
+        var question = new Question { Id = "q", Type = type };
+        question.Choices.AddRange(Enumerable.Range(0, offered).Select(_ => new QuestionChoice()));
+        var answer = new Answer { Choices = [.. values] };
+        Assert.False(TestOpenApi.FixAnswer(answer, question));
+        Assert.Equal(values, answer.Choices);
+        Assert.Equal(warning is null ? [] : [warning], Warnings());
     }
 
     [Fact]

@@ -45,14 +45,39 @@ public class LocalFileTests : ConsoleTest
             Assert.Equal(safe, TestOpenApi.SafeName(name));
     }
 
+    [Theory]
+    [InlineData("model.glb", "model.glb")]
+    [InlineData("../../escaped.glb", "escaped.glb")]
+    [InlineData("/etc/passwd", "passwd")]
+    [InlineData("..\\..\\board.png", "board.png")]
+    [InlineData("a\0b", "a_b")]
+    [InlineData("..", "m1")]
+    [InlineData("folder/", "m1")]
+    [InlineData(" ", "m1")]
+    [InlineData(null, "m1")]
+    public void A_media_file_keeps_its_last_segment_or_takes_the_media_id(string? filename, string name) =>
+        Assert.Equal(name, TestOpenApi.FileName(filename, "m1"));
+
     [Fact]
-    public void The_clean_up_deletes_the_projects_marked_for_deletion_and_lists_them()
+    public void The_clean_up_deletes_the_projects_marked_for_deletion_and_leaves_none_to_sync()
     {
         SignIn();
         Server.Records.Edit(Collections.Projects, DemoIds.Project(2), project => project["deletingRequested"] = true);
+        Server.Records.Edit(Collections.Projects, DemoIds.Project(3), project => project["deletingRequested"] = true);
+        Server.Faults.FailNext("DELETE", "/api/projects/" + DemoIds.Project(3));
+        Assert.ThrowsAny<Exception>(() => Run(Console.CleanDeletingRequested));
+        Stage.ExpectError("Planted fault");
+        Assert.Empty(Console.projects);
+        Assert.Null(Server.Records.Find(Collections.Projects, DemoIds.Project(2)));
+        Assert.NotNull(Server.Records.Find(Collections.Projects, DemoIds.Project(3)));
+
+        Requests();
         Run(Console.CleanDeletingRequested);
-        Assert.Contains(DemoIds.Project(2), Console.projects.Select(project => project.Id));
-        Assert.All(Console.projects, project => Assert.Null(Server.Records.Find(Collections.Projects, project.Id!)));
+        Assert.Empty(Console.projects);
+        Assert.Null(Server.Records.Find(Collections.Projects, DemoIds.Project(3)));
+        var deletes = Requests().Where(request => request.StartsWith("DELETE", StringComparison.Ordinal)).ToList();
+        Assert.Contains($"DELETE /api/projects/{DemoIds.Project(3)}", deletes);
+        Assert.DoesNotContain($"DELETE /api/projects/{DemoIds.Project(2)}", deletes);
         Assert.NotNull(Server.Records.Find(Collections.Projects, DemoIds.Project(1)));
     }
 

@@ -17,14 +17,18 @@ public sealed partial class TestOpenApi
 
     private const int IdLength = 24;
 
-    /// <summary>Its signed-in service becomes the console's, for its loaders and every later operation.</summary>
+    /// <summary>
+    /// Its service becomes the console's before it signs in, for its loaders and every later operation: a refused sign-in
+    /// leaves the console signed out, which its log shows plainly.
+    /// </summary>
     public async Task CheckupAccounts(string? server, string? email, string? password)
     {
-        service = await SignIn(server, email, password);
-        await GetAccounts();
-        var mediasDict = await GetMedias();
-        var questionsDict = await GetQuestions();
-        foreach (var record in accounts)
+        var own = service = new Service(server ?? throw new ArgumentNullException(nameof(server)));
+        await own.LoginAsync(email, password);
+        var read = await ReadAccounts(own);
+        var mediasDict = (await ReadMedias(own)).ById;
+        var questionsDict = (await ReadQuestions(own)).ById;
+        foreach (var record in read.Records)
         {
             Assert(record.Id?.Length == IdLength, record, "Id");
             Assert(RegexUtilities.IsValidEmail(record.Email), record, "Email");
@@ -35,11 +39,13 @@ public sealed partial class TestOpenApi
             Assert(!record.DeletingRequested, record, "DeletingRequested");
             Assert(record.Image is null || mediasDict.ContainsKey(record.Image.Id ?? ""), record, "Image");
             Assert(record.CompanyImage is null || mediasDict.ContainsKey(record.CompanyImage.Id ?? ""), record, "CompanyImage");
-            // The wire gives the empty date for an account without one.
+
+            // The wire gives the empty date for an account that has none, or that has never been seen.
             if (record.Birthdate is { } birthdate && birthdate != default)
                 CheckupDates("Birthdate", birthdate);
             CheckupDates("UpdatedAt", record.CreatedAt, record.UpdatedAt);
-            CheckupDates("LastSeen", record.CreatedAt, record.LastSeen);
+            if (record.LastSeen != default)
+                CheckupDates("LastSeen", record.CreatedAt, record.LastSeen);
             if (record.DeletingRequested)
             {
                 CheckupDates("DeletingRequestedAt", record.CreatedAt, record.DeletingRequestedAt);
@@ -61,17 +67,15 @@ public sealed partial class TestOpenApi
 
     public async Task CheckupActivityDomains(string? server, string? email, string? password)
     {
-        await SignIn(server, email, password);
-        await GetActivityDomains();
-        CheckupActivities(activityDomains, record => (record.Id, record.IsActive, record.Label, record.Title, record.Order));
+        var read = await ReadActivityDomains(await SignIn(server, email, password));
+        CheckupActivities(read.Records, record => (record.Id, record.IsActive, record.Label, record.Title, record.Order));
         activityDomains = [];
     }
 
     public async Task CheckupActivityTypes(string? server, string? email, string? password)
     {
-        await SignIn(server, email, password);
-        await GetActivityTypes();
-        CheckupActivities(activityTypes, record => (record.Id, record.IsActive, record.Label, record.Title, record.Order));
+        var read = await ReadActivityTypes(await SignIn(server, email, password));
+        CheckupActivities(read.Records, record => (record.Id, record.IsActive, record.Label, record.Title, record.Order));
         activityTypes = [];
     }
 
@@ -95,10 +99,10 @@ public sealed partial class TestOpenApi
     public async Task CheckupMainProjects(string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
-        var accountsDict = await GetAccounts();
-        await GetMainProjects();
-        var projectsDict = await GetProjects();
-        foreach (var record in mainProjects)
+        var accountsDict = (await ReadAccounts(own)).ById;
+        var read = await ReadMainProjects(own);
+        var projectsDict = (await ReadProjects(own)).ById;
+        foreach (var record in read.Records)
         {
             Assert(record.Id?.Length == IdLength, record, "Id");
             Assert(!record.DeletingRequested, record, "DeletingRequested");
@@ -114,12 +118,12 @@ public sealed partial class TestOpenApi
     /// <summary>Drops from the cache the questions whose author is gone or that no project asks; the back end keeps them.</summary>
     public async Task CheckupQuestions(string? server, string? email, string? password)
     {
-        await SignIn(server, email, password);
-        var accountsDict = await GetAccounts();
-        var projectsDict = await GetProjects();
-        await GetQuestions();
+        var own = await SignIn(server, email, password);
+        var accountsDict = (await ReadAccounts(own)).ById;
+        var projectsDict = (await ReadProjects(own)).ById;
+        var read = await ReadQuestions(own);
         var removal = new HashSet<string?>();
-        foreach (var record in questions)
+        foreach (var record in read.Records)
         {
             var failed = record.AuthorAccount is not null
                 && Assert(accountsDict.ContainsKey(record.AuthorAccount.Id ?? ""), record, "AuthorAccount");
@@ -131,15 +135,15 @@ public sealed partial class TestOpenApi
                 Log.Warning(record);
         }
 
-        questions = [.. questions.Where(record => !removal.Contains(record.Id))];
+        questions = [.. read.Records.Where(record => !removal.Contains(record.Id))];
     }
 
     public async Task CheckupSettings(string? server, string? email, string? password)
     {
-        await SignIn(server, email, password);
-        await GetSettings();
-        Assert(settings.Select(record => record.Key).Distinct().Count() == settings.Length, "Distinct");
-        foreach (var record in settings)
+        var read = await ReadSettings(await SignIn(server, email, password));
+        var records = read.Records;
+        Assert(records.Select(record => record.Key).Distinct().Count() == records.Length, "Distinct");
+        foreach (var record in records)
         {
             if (string.IsNullOrEmpty(record.Value))
             {

@@ -5,8 +5,9 @@ using Stage;
 
 namespace Agorion.ApiConsole;
 
-// One-off repairs: each walks whole collections, mends the records in memory and writes each mended one back with a body
-// that carries the mended field alone. Updates pass no cancellation: one that has started runs to its end.
+// One-off repairs: each reads whole collections afresh, mends the records in memory and writes each mended one back with a
+// body that carries the mended field alone. A run never trusts what an earlier one left in the arrays: a record whose update
+// failed would look mended there. Updates pass no cancellation: one that has started runs to its end.
 public sealed partial class TestOpenApi
 {
     private const int ReplacementActivityOrder = 11;
@@ -14,9 +15,10 @@ public sealed partial class TestOpenApi
     /// <summary>Drops from every project the question ids that name no question, and any that is missing.</summary>
     internal async Task FixesQuestions()
     {
-        await GetProjects();
-        var questionsDict = await GetQuestions();
-        foreach (var record in projects)
+        var via = service;
+        var read = await ReadProjects(via);
+        var questionsDict = (await ReadQuestions(via)).ById;
+        foreach (var record in read.Records)
         {
             var count = record.Questions.RemoveAll(id => !questionsDict.ContainsKey(id?.Id ?? ""));
             if (count == 0)
@@ -27,17 +29,18 @@ public sealed partial class TestOpenApi
             {
                 Questions = [.. record.Questions.Select(id => (IriReference)id!)],
             };
-            await service.CallRx(() => service.Project.PutProjectItemAsync(record.Id, body));
+            await via.CallRx(() => via.Project.PutProjectItemAsync(record.Id, body));
         }
     }
 
     /// <summary>Rewrites answers to choice questions into one value per choice; reports the answers of other shapes.</summary>
     internal async Task FixesAnswers()
     {
-        var questionsDict = await GetQuestions();
-        await GetViewpointSurveys();
-        await GetProjectSurveys();
-        foreach (var survey in viewpointSurveys.Cast<AbstractSurvey>().Concat(projectSurveys))
+        var via = service;
+        var questionsDict = (await ReadQuestions(via)).ById;
+        var viewpointRead = await ReadViewpointSurveys(via);
+        var projectRead = await ReadProjectSurveys(via);
+        foreach (var survey in viewpointRead.Records.Cast<AbstractSurvey>().Concat(projectRead.Records))
         {
             var changed = false;
             foreach (var answer in survey.Answers)
@@ -51,14 +54,19 @@ public sealed partial class TestOpenApi
                 case ViewpointSurvey viewpoint:
                     var viewpointBody = new ViewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput(
                         answers: [.. viewpoint.Answers.Select(answer => answer.Fill())]);
-                    await service.CallRx(() => service.ViewpointSurvey.PutViewpointSurveyItemAsync(viewpoint.Id, viewpointBody));
+                    await via.CallRx(() => via.ViewpointSurvey.PutViewpointSurveyItemAsync(viewpoint.Id, viewpointBody));
+                    break;
+
+                // Its body names each answer's question, which such an answer lacks.
+                case ProjectSurvey project when project.Answers.Any(answer => string.IsNullOrEmpty(answer.Question?.Id)):
+                    Log.Warning($"{project} holds an answer without a question, and cannot be written.");
                     break;
                 case ProjectSurvey project:
                     var projectBody = new ProjectSurveySurveypostSurveyput(answers:
                     [
                         .. project.Answers.Select(answer => new AnswerSurveypostSurveyput(answer.Question, answer.Choices, answer.Text)),
                     ]);
-                    await service.CallRx(() => service.ProjectSurvey.PutProjectSurveyItemAsync(project.Id, projectBody));
+                    await via.CallRx(() => via.ProjectSurvey.PutProjectSurveyItemAsync(project.Id, projectBody));
                     break;
                 default:
                     throw new InvalidOperationException($"{survey} is of no kind that can be written.");
@@ -84,9 +92,17 @@ public sealed partial class TestOpenApi
                 if (given.Count == offered)
                     return false;
 
-                // Old answers held the indexes of the chosen choices.
+                // Old answers held the indexes of the chosen choices, each once. A list that repeats a value holds one value
+                // per choice of a question whose choices have changed since: read as indexes, it would become another answer.
+                if (Assert(given.Distinct().Count() == given.Count, question.Type, given.Count, offered, question.Id, "Indexes"))
+                    return false;
                 answer.Choices = [.. Enumerable.Range(0, offered).Select(index => given.Contains(index) ? 1f : 0f)];
                 return true;
+
+            // A select field's form writes the one chosen value.
+            case QuestionType.SelectField:
+                Assert(given.Count == 1 || given.Count == offered, question.Type, given.Count, offered, question.Id);
+                return false;
             default:
                 Assert(given.Count == offered, question.Type, given.Count, offered, question.Id);
                 return false;
@@ -96,10 +112,11 @@ public sealed partial class TestOpenApi
     /// <summary>Points every activity whose type is gone at the one type of order 11.</summary>
     internal async Task FixesActivities()
     {
-        var activityTypesDict = await GetActivityTypes();
-        await GetViewpointSurveys();
+        var via = service;
+        var activityTypesDict = (await ReadActivityTypes(via)).ById;
+        var read = await ReadViewpointSurveys(via);
         var replacement = activityTypesDict.Values.Single(type => type.Order == ReplacementActivityOrder).Id;
-        foreach (var survey in viewpointSurveys)
+        foreach (var survey in read.Records)
         {
             var changed = false;
             foreach (var activity in survey.Activities.Where(activity =>
@@ -114,21 +131,34 @@ public sealed partial class TestOpenApi
             Log.Warning(survey);
             var body = new ViewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput(
                 activities: [.. survey.Activities.Select(activity => activity.Put())]);
-            await service.CallRx(() => service.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, body));
+            await via.CallRx(() => via.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, body));
         }
     }
 
-    /// <summary>Deletes every project whose deletion was requested. The project array lists them from then on.</summary>
+    /// <summary>
+    /// Deletes every project whose deletion was requested. The project array lists them while the run lasts and is empty
+    /// after it, after a failure too: a "Sync" would post them again as new projects, without their request.
+    /// </summary>
     internal async Task CleanDeletingRequested()
     {
-        projects = await service.CollectRx(page => service.Project.GetProjectCollectionAsync(page: page))
-            .Where(model => model.DeletingRequested == true).Select(model => model.Retrive()).ToArray();
-        foreach (var record in projects)
-            await service.CallRx(() => service.Project.DeleteProjectItemAsync(record.Id));
+        try
+        {
+            var doomed = projects = await service.CollectRx(page => service.Project.GetProjectCollectionAsync(page: page))
+                .Where(model => model.DeletingRequested == true).Select(model => model.Retrive()!).ToArray();
+            foreach (var record in doomed)
+                await service.CallRx(() => service.Project.DeleteProjectItemAsync(record.Id));
+        }
+        finally
+        {
+            projects = [];
+        }
     }
 
     /// <summary>Logs the ids and addresses of the administrators who answered the sample project's viewpoint surveys.</summary>
-    /// <remarks>A survey names its account by IRI, which is looked up by the bare id that ends it.</remarks>
+    /// <remarks>
+    /// A survey names its account by IRI, which is looked up by the bare id that ends it. A survey without an account, or of
+    /// an account since deleted, names nobody to write to and is passed over.
+    /// </remarks>
     internal async Task ExtractEmails()
     {
         var accountsDict = await GetAccounts();
@@ -137,10 +167,10 @@ public sealed partial class TestOpenApi
         await service.CollectRx(page => service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(
                 projectId: string.IsNullOrEmpty(project?.Id) ? null : project.Id, page: page))
             .Select(survey => new AccountId(survey.Account?.Id).Id)
-            .Where(seen.Add)
-            .Select(id => accountsDict[id ?? throw new InvalidOperationException("A viewpoint survey has no account.")])
-            .Where(record => record.RolesFlags.HasFlag(AccountRolesFlags.ROLE_ADMIN))
-            .Do(record => text.Append(record.Id).Append(", ").Append(record.Email).Append('\n'))
+            .Where(id => id is not null && seen.Add(id))
+            .Select(id => accountsDict.GetValueOrDefault(id!))
+            .Where(record => record is not null && record.RolesFlags.HasFlag(AccountRolesFlags.ROLE_ADMIN))
+            .Do(record => text.Append(record!.Id).Append(", ").Append(record.Email).Append('\n'))
             .DefaultIfEmpty()
             .LastAsync();
         Log.Info(text.ToString());

@@ -6,68 +6,82 @@ using Stage;
 namespace Agorion.ApiConsole;
 
 // The collections that the checkups and fixes walk. Each array of the console is the cache of its loader: a loader reads the
-// back end only while its array is empty, so a filtered List narrows what later loaders see until the array is emptied.
+// back end only while its array is empty, so a filtered List narrows what later loaders see until the array is emptied. The
+// checkups and fixes must never work on such a remnant, since they delete and rewrite by what they find missing: they read
+// each collection afresh and whole (the Read forms), and walk what they read for the whole run.
 public sealed partial class TestOpenApi
 {
-    /// <summary>The earliest date that a record can hold, a birth date included.</summary>
-    private static readonly DateTime EarliestDate = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    public Task<Dictionary<string, Services.Datas.Account>> GetAccounts() =>
+        Load(accounts, ReadAccounts, record => record.Id);
 
-    /// <summary>How far in the future a clock a little ahead may put a date.</summary>
-    private static readonly TimeSpan ClockSlack = TimeSpan.FromMinutes(5);
+    public Task<Dictionary<string, ActivityDomain>> GetActivityDomains() =>
+        Load(activityDomains, ReadActivityDomains, record => record.Id);
 
-    public Task<Dictionary<string, Services.Datas.Account>> GetAccounts() => Load(
-        () => accounts, loaded => accounts = loaded,
-        page => service.Account.GetAccountCollectionAsync(page, cancellationToken), model => model.Retrive(),
+    public Task<Dictionary<string, ActivityType>> GetActivityTypes() =>
+        Load(activityTypes, ReadActivityTypes, record => record.Id);
+
+    public Task<Dictionary<string, Services.Datas.MainProject>> GetMainProjects() =>
+        Load(mainProjects, ReadMainProjects, record => record.Id);
+
+    public Task<Dictionary<string, Media>> GetMedias() => Load(medias, ReadMedias, record => record.Id);
+
+    public Task<Dictionary<string, Services.Datas.Project>> GetProjects() =>
+        Load(projects, ReadProjects, record => record.Id);
+
+    public Task<Dictionary<string, ProjectSurvey>> GetProjectSurveys() =>
+        Load(projectSurveys, ReadProjectSurveys, record => record.Id);
+
+    public Task<Dictionary<string, Services.Datas.Question>> GetQuestions() =>
+        Load(questions, ReadQuestions, record => record.Id);
+
+    public Task<Dictionary<string, Setting>> GetSettings() => Load(settings, ReadSettings, record => record.Id);
+
+    public Task<Dictionary<string, ViewpointSurvey>> GetViewpointSurveys() =>
+        Load(viewpointSurveys, ReadViewpointSurveys, record => record.Id);
+
+    // Each Read form reads its collection whole through the given service, whatever the console's array holds, stores what it
+    // read in that array as a loader would, and hands back what it read with its index. The caller walks that, even when the
+    // field is emptied or replaced meanwhile.
+
+    internal async Task<Read<Services.Datas.Account>> ReadAccounts(Service via) => Indexed(accounts = await Pages(via,
+        page => via.Account.GetAccountCollectionAsync(page, cancellationToken), model => model.Retrive()), record => record.Id);
+
+    internal async Task<Read<ActivityDomain>> ReadActivityDomains(Service via) => Indexed(activityDomains = await Pages(via,
+        page => via.ActivityDomain.GetActivityDomainCollectionAsync(null, page, cancellationToken), model => model.Retrive()),
         record => record.Id);
 
-    public Task<Dictionary<string, ActivityDomain>> GetActivityDomains() => Load(
-        () => activityDomains, loaded => activityDomains = loaded,
-        page => service.ActivityDomain.GetActivityDomainCollectionAsync(null, page, cancellationToken), model => model.Retrive(),
+    internal async Task<Read<ActivityType>> ReadActivityTypes(Service via) => Indexed(activityTypes = await Pages(via,
+        page => via.ActivityType.GetActivityTypeCollectionAsync(null, page, cancellationToken), model => model.Retrive()),
         record => record.Id);
 
-    public Task<Dictionary<string, ActivityType>> GetActivityTypes() => Load(
-        () => activityTypes, loaded => activityTypes = loaded,
-        page => service.ActivityType.GetActivityTypeCollectionAsync(null, page, cancellationToken), model => model.Retrive(),
+    internal async Task<Read<Services.Datas.MainProject>> ReadMainProjects(Service via) => Indexed(mainProjects = await Pages(
+        via, page => via.MainProject.GetMainProjectCollectionAsync(page, cancellationToken), model => model.Retrive()),
         record => record.Id);
 
-    public Task<Dictionary<string, Services.Datas.MainProject>> GetMainProjects() => Load(
-        () => mainProjects, loaded => mainProjects = loaded,
-        page => service.MainProject.GetMainProjectCollectionAsync(page, cancellationToken), model => model.Retrive(),
+    internal async Task<Read<Media>> ReadMedias(Service via) => Indexed(medias = await Pages(via,
+        page => via.MediaObject.GetMediaObjectCollectionAsync(page, cancellationToken), model => model.Retrive()),
         record => record.Id);
 
-    public Task<Dictionary<string, Media>> GetMedias() => Load(
-        () => medias, loaded => medias = loaded,
-        page => service.MediaObject.GetMediaObjectCollectionAsync(page, cancellationToken), model => model.Retrive(),
+    internal async Task<Read<Services.Datas.Project>> ReadProjects(Service via) => Indexed(projects = await Pages(via,
+        page => via.Project.GetProjectCollectionAsync(page: page, cancellationToken: cancellationToken), model => model.Retrive()),
         record => record.Id);
 
-    public Task<Dictionary<string, Services.Datas.Project>> GetProjects() => Load(
-        () => projects, loaded => projects = loaded,
-        page => service.Project.GetProjectCollectionAsync(page: page, cancellationToken: cancellationToken),
-        model => model.Retrive(), record => record.Id);
+    internal async Task<Read<ProjectSurvey>> ReadProjectSurveys(Service via) => Indexed(projectSurveys = await Pages(via,
+        page => via.ProjectSurvey.GetProjectSurveyCollectionAsync(page: page, cancellationToken: cancellationToken),
+        model => model.Retrive()), record => record.Id);
 
-    public Task<Dictionary<string, ProjectSurvey>> GetProjectSurveys() => Load(
-        () => projectSurveys, loaded => projectSurveys = loaded,
-        page => service.ProjectSurvey.GetProjectSurveyCollectionAsync(page: page, cancellationToken: cancellationToken),
-        model => model.Retrive(), record => record.Id);
-
-    public Task<Dictionary<string, Services.Datas.Question>> GetQuestions() => Load(
-        () => questions, loaded => questions = loaded,
-        page => service.Question.GetQuestionCollectionAsync(page: page, cancellationToken: cancellationToken),
-        model => model.Retrive(), record => record.Id);
+    internal async Task<Read<Services.Datas.Question>> ReadQuestions(Service via) => Indexed(questions = await Pages(via,
+        page => via.Question.GetQuestionCollectionAsync(page: page, cancellationToken: cancellationToken),
+        model => model.Retrive()), record => record.Id);
 
     /// <summary>The back end serves the settings whole, in one request without a page.</summary>
-    public async Task<Dictionary<string, Setting>> GetSettings()
-    {
-        if (!settings.Any())
-            settings = await service.CollectRx(() => service.Setting.GetSettingCollectionAsync(cancellationToken))
-                .Select(model => model.Retrive()).ToArray();
-        return Index(settings, record => record.Id);
-    }
+    internal async Task<Read<Setting>> ReadSettings(Service via) => Indexed(settings = await via
+        .CollectRx(() => via.Setting.GetSettingCollectionAsync(cancellationToken)).Select(model => model.Retrive()!).ToArray(),
+        record => record.Id);
 
-    public Task<Dictionary<string, ViewpointSurvey>> GetViewpointSurveys() => Load(
-        () => viewpointSurveys, loaded => viewpointSurveys = loaded,
-        page => service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(page: page, cancellationToken: cancellationToken),
-        model => model.Retrive(), record => record.Id);
+    internal async Task<Read<ViewpointSurvey>> ReadViewpointSurveys(Service via) => Indexed(viewpointSurveys = await Pages(via,
+        page => via.ViewpointSurvey.GetViewpointSurveyCollectionAsync(page: page, cancellationToken: cancellationToken),
+        model => model.Retrive()), record => record.Id);
 
     /// <summary>Logs one warning when the assertion is false.</summary>
     /// <returns>Whether the check failed.</returns>
@@ -80,21 +94,30 @@ public sealed partial class TestOpenApi
         return true;
     }
 
-    /// <summary>The English and French texts must not be blank; the other languages may be.</summary>
-    /// <param name="context">The record and the field that hold the text, written after the text's own context.</param>
+    /// <summary>The English and French texts must not be blank; the other languages may be. An absent text is blank.</summary>
+    /// <param name="context">The record and the field that hold the text, written first so that the line names the record.</param>
     public static void CheckupTextI18N(TextI18N? value, params object?[] context)
     {
-        Assert(!string.IsNullOrWhiteSpace(value?.En), [value, "En", .. context]);
-        Assert(!string.IsNullOrWhiteSpace(value?.Fr), [value, "Fr", .. context]);
+        Assert(!string.IsNullOrWhiteSpace(value?.En), [.. context, value, "En"]);
+        Assert(!string.IsNullOrWhiteSpace(value?.Fr), [.. context, value, "Fr"]);
     }
 
-    /// <summary>Each date must be set, and lie between 1900 and a little past the present.</summary>
-    public static void CheckupDates(string label, params DateTime?[] dates)
+    /// <summary>
+    /// Each date must be set (the empty date of year 1 is none) and none may come before the one given before it: a record is
+    /// created before it is updated, seen or marked for deletion.
+    /// </summary>
+    public static void CheckupDates(string label, params DateTime[] dates)
     {
-        var latest = DateTime.UtcNow + ClockSlack;
+        DateTime? previous = null;
         foreach (var date in dates)
-            Assert(date is { } value && value.ToUniversalTime() >= EarliestDate && value.ToUniversalTime() <= latest, label);
+        {
+            var utc = Universal(date);
+            Assert(date != default && (previous is null || utc >= previous), label);
+            previous = date == default ? previous : utc;
+        }
     }
+
+    private static DateTime Universal(DateTime date) => date.Kind == DateTimeKind.Local ? date.ToUniversalTime() : date;
 
     /// <summary>Checks that the answer's question exists, fits the owner and has a fitting number of choices.</summary>
     /// <param name="owner">The account or survey that holds the answer.</param>
@@ -123,7 +146,8 @@ public sealed partial class TestOpenApi
             var offered = question.Choices?.Count ?? 0;
             switch (question.Type)
             {
-                case QuestionType.OneChoice:
+                // A select field is one choice drawn as a list, and its form writes the one chosen value.
+                case QuestionType.OneChoice or QuestionType.SelectField:
                     Assert(given == 1 || given == offered, owner, answer, question, "Choices 1");
                     break;
                 case QuestionType.InputField:
@@ -144,20 +168,21 @@ public sealed partial class TestOpenApi
     }
 
     /// <summary>Serves a non-empty cache; reads an empty one whole from the back end, through the console's current service.</summary>
-    private async Task<Dictionary<string, T>> Load<T, TRead>(
-        Func<T[]> cache, Action<T[]> store, Func<int?, Task<List<TRead>>> page, Func<TRead, T> map, Func<T, string?> id)
-    {
-        if (!cache().Any())
-            store(await service.CollectRx(page).Select(map).ToArray());
-        return Index(cache(), id);
-    }
+    private async Task<Dictionary<string, T>> Load<T>(T[] cache, Func<Service, Task<Read<T>>> read, Func<T, string?> id) =>
+        cache.Any() ? Index(cache, id) : (await read(service)).ById;
+
+    /// <summary>Every page of a collection, mapped, in the order of delivery.</summary>
+    private static async Task<T[]> Pages<T, TRead>(Service via, Func<int?, Task<List<TRead>>> page, Func<TRead, T?> map)
+        where T : class => await via.CollectRx(page).Select(model => map(model)!).ToArray();
+
+    private static Read<T> Indexed<T>(T[] records, Func<T, string?> id) => new(records, Index(records, id));
 
     /// <summary>A record without an id, an empty entry or a repeated id fails: the dictionary would hide it.</summary>
     private static Dictionary<string, T> Index<T>(T[] records, Func<T, string?> id) =>
         records.ToDictionary(record => id(record ?? throw new InvalidOperationException("The collection has an empty entry."))
             ?? throw new InvalidOperationException($"{record} has no id."));
 
-    /// <summary>Signs in on a service of its own, so that a checkup's writes carry its own login.</summary>
+    /// <summary>A checkup's own service, signed in, which carries its reads and its writes alike.</summary>
     private static async Task<Service> SignIn(string? server, string? email, string? password)
     {
         var own = new Service(server ?? throw new ArgumentNullException(nameof(server)));
@@ -165,3 +190,6 @@ public sealed partial class TestOpenApi
         return own;
     }
 }
+
+/// <summary>A whole collection as one run read it, in the order of delivery, and its records by id.</summary>
+internal sealed record Read<T>(T[] Records, Dictionary<string, T> ById);

@@ -28,13 +28,14 @@ public sealed partial class TestOpenApi
         if (!File.Exists(projectFile))
             Serializer.Serialize(record, projectFile, format);
 
-        var bundle = record.Bundle3d ?? throw new InvalidOperationException($"{record} has no bundle.");
+        // A project without a bundle record lacks its four files as it would lack any other medium.
+        var bundle = record.Bundle3d;
         (MediaObjectId? Id, string? Name)[] files =
         [
-            (bundle.LogProcessFile, "LogProcess.json"),
-            (bundle.AndroidBundleFile, "model.android.assetbundle"),
-            (bundle.IosBundleFile, "model.ios.assetbundle"),
-            (bundle.WindowsBundleFile, "model.windows.assetbundle"),
+            (bundle?.LogProcessFile, "LogProcess.json"),
+            (bundle?.AndroidBundleFile, "model.android.assetbundle"),
+            (bundle?.IosBundleFile, "model.ios.assetbundle"),
+            (bundle?.WindowsBundleFile, "model.windows.assetbundle"),
             (record.TopViewImageId, "TopView.png"),
             (record.ImageId, "preview.png"),
             (record.Model3D, null),
@@ -43,7 +44,7 @@ public sealed partial class TestOpenApi
             await DownloadMedia(projectId, id?.Id, name);
     }
 
-    /// <param name="name">None takes the media object's own file name.</param>
+    /// <param name="name">None takes the media object's own file name, kept to a name of one level in the project's folder.</param>
     internal async Task DownloadMedia(string projectId, string? mediaId, string? name)
     {
         if (string.IsNullOrEmpty(mediaId))
@@ -53,7 +54,8 @@ public sealed partial class TestOpenApi
         {
             try
             {
-                name = (await service.CallRx(() => service.MediaObject.GetMediaObjectItemAsync(mediaId))).Filename;
+                var filename = (await service.CallRx(() => service.MediaObject.GetMediaObjectItemAsync(mediaId))).Filename;
+                name = FileName(filename, mediaId);
             }
             catch (Exception error)
             {
@@ -63,15 +65,15 @@ public sealed partial class TestOpenApi
         }
 
         Log.Info(name);
-        var target = Path.Combine(SafeName(projectId), SafeName(name));
+        var folder = SafeName(projectId);
+        var target = Inside(folder, name);
         if (File.Exists(target))
             return;
 
         try
         {
             await using var content = await service.CallRx(() => service.MediaObject.DownloadMediaObjectItemAsync(mediaId));
-            await using var file = new FileStream(target, FileMode.CreateNew);
-            await content.CopyToAsync(file);
+            await WriteWhole(target, content, replace: false);
         }
         catch (Exception error)
         {
@@ -84,13 +86,13 @@ public sealed partial class TestOpenApi
     {
         try
         {
-            var record = (await service.CallRx(() => service.MediaObject.GetMediaObjectItemAsync(mediaId))).Retrive();
+            var record = (await service.CallRx(() => service.MediaObject.GetMediaObjectItemAsync(mediaId))).Retrive()!;
             Log.Info(record);
             await using var content = await service.CallRx(() => service.MediaObject.DownloadMediaObjectItemAsync(mediaId))
                 .WithCache(mediaId, skip: true);
-            var name = SafeName(string.Format("{2}_{1}_{0}_{3}", projectId, mediaId, record.Filename, record.UploadDate.Ticks));
-            await using var file = new FileStream(name, FileMode.Create);
-            await content.CopyToAsync(file);
+            var name = SafeName(string.Format(
+                "{2}_{1}_{0}_{3}", projectId, mediaId, FileName(record.Filename, mediaId), record.UploadDate.Ticks));
+            await WriteWhole(Inside(".", name), content, replace: true);
         }
         catch (Exception)
         {
@@ -110,7 +112,7 @@ public sealed partial class TestOpenApi
         foreach (var pilot in pilots)
             Log.Info(string.Format("{{ State = {0}, CreatedAt = {1} }}", pilot.State, pilot.CreatedAt));
         var published = pilots.Single(pilot => pilot.State == ProjectStatus.Published);
-        var questionsDict = await GetQuestions();
+        var questionsDict = (await ReadQuestions(service)).ById;
         Services.Datas.Question[] asked =
             [.. published.Questions.Select(id => questionsDict.GetValueOrDefault(id?.Id ?? "")).OfType<Services.Datas.Question>()];
         Serializer.Serialize(asked, SafeName(PilotProjectName + "-Question.json"), format);
@@ -132,5 +134,45 @@ public sealed partial class TestOpenApi
     {
         var safe = string.Join("_", (name ?? "").Split([.. Path.GetInvalidFileNameChars(), '/', '\\']));
         return safe is "" or "." or ".." ? throw new InvalidDataException($"'{name}' cannot name a file.") : safe;
+    }
+
+    /// <summary>
+    /// A media object's file name as a name of one level: its last segment, at either kind of slash, with the characters that
+    /// a file name cannot hold replaced. The media id stands in when nothing usable is left.
+    /// </summary>
+    internal static string FileName(string? filename, string mediaId)
+    {
+        var last = (filename ?? "").Split('/', '\\')[^1];
+        var safe = string.Join("_", last.Split(Path.GetInvalidFileNameChars()));
+        return string.IsNullOrWhiteSpace(safe) || safe is "." or ".." ? SafeName(mediaId) : safe;
+    }
+
+    /// <summary>The path of a file in the folder, refused when it would lie anywhere else.</summary>
+    private static string Inside(string folder, string name)
+    {
+        var root = Path.GetFullPath(folder);
+        var target = Path.GetFullPath(Path.Combine(root, name));
+        return Path.GetDirectoryName(target) == root.TrimEnd(Path.DirectorySeparatorChar)
+            ? target
+            : throw new InvalidDataException($"'{name}' would be written outside {root}.");
+    }
+
+    /// <summary>
+    /// Copies the stream into a file of a passing name beside the target and gives it the target's name once the copy is
+    /// whole, so that a copy cut short leaves no file that a later run would take for complete.
+    /// </summary>
+    internal static async Task WriteWhole(string target, Stream content, bool replace)
+    {
+        var partial = target + "." + Guid.NewGuid().ToString("N")[..8] + ".part";
+        try
+        {
+            await using (var file = new FileStream(partial, FileMode.CreateNew))
+                await content.CopyToAsync(file);
+            File.Move(partial, target, overwrite: replace);
+        }
+        finally
+        {
+            File.Delete(partial);
+        }
     }
 }

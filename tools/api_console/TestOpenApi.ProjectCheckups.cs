@@ -13,15 +13,15 @@ public sealed partial class TestOpenApi
     public async Task CheckupProjects(string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
-        var accountsDict = await GetAccounts();
-        var activityDomainsDict = await GetActivityDomains();
-        var activityTypesDict = await GetActivityTypes();
-        var mainProjectsDict = await GetMainProjects();
-        var mediasDict = await GetMedias();
-        await GetProjects();
-        var questionsDict = await GetQuestions();
+        var accountsDict = (await ReadAccounts(own)).ById;
+        var activityDomainsDict = (await ReadActivityDomains(own)).ById;
+        var activityTypesDict = (await ReadActivityTypes(own)).ById;
+        var mainProjectsDict = (await ReadMainProjects(own)).ById;
+        var mediasDict = (await ReadMedias(own)).ById;
+        var read = await ReadProjects(own);
+        var questionsDict = (await ReadQuestions(own)).ById;
 
-        // The fallback of each kind is the one of the greatest order, the first such met.
+        // The fallback of each kind is the one of the greatest order, the first such met in the order of delivery.
         var otherDomain = activityDomainsDict.Values.MaxBy(record => record.Order)
             ?? throw new InvalidOperationException("There is no activity domain to fall back on.");
         var otherType = activityTypesDict.Values.MaxBy(record => record.Order)
@@ -31,7 +31,7 @@ public sealed partial class TestOpenApi
         bool KnownOrUnset<T>(Dictionary<string, T> dictionary, AbstractId? reference) =>
             reference?.Id is null or "" || Known(dictionary, reference);
 
-        foreach (var record in projects)
+        foreach (var record in read.Records)
         {
             var changed = false;
             var questionsRemoved = false;
@@ -141,11 +141,11 @@ public sealed partial class TestOpenApi
     public async Task CheckupMedias(string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
-        var accountsDict = await GetAccounts();
-        await GetMedias();
-        var projectsDict = await GetProjects();
-        var viewpointSurveysDict = await GetViewpointSurveys();
-        foreach (var record in medias)
+        var accountsDict = (await ReadAccounts(own)).ById;
+        var read = await ReadMedias(own);
+        var projectsDict = (await ReadProjects(own)).ById;
+        var viewpointSurveysDict = (await ReadViewpointSurveys(own)).ById;
+        foreach (var record in read.Records)
         {
             var ownerMissing = Assert(accountsDict.ContainsKey(record.Metadata?.Account?.Id ?? ""), record, "Account");
             int Uses(AbstractId? reference) => reference?.Id == record.Id ? 1 : 0;
@@ -169,10 +169,10 @@ public sealed partial class TestOpenApi
     public async Task CheckupProjectSurveys(string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
-        var projectsDict = await GetProjects();
-        await GetProjectSurveys();
-        var questionsDict = await GetQuestions();
-        await CheckupSurveys(projectSurveys, projectsDict, questionsDict, QuestionContext.Viewpoint, deleteWithoutAnswers: false,
+        var projectsDict = (await ReadProjects(own)).ById;
+        var read = await ReadProjectSurveys(own);
+        var questionsDict = (await ReadQuestions(own)).ById;
+        await CheckupSurveys(read.Records, projectsDict, questionsDict, QuestionContext.Viewpoint, deleteWithoutAnswers: false,
             survey => survey.Project,
             survey => own.ProjectSurvey.DeleteProjectSurveyItemAsync(survey.Id),
             survey => own.ProjectSurvey.PutProjectSurveyItemAsync(survey.Id, survey.Put()), own);
@@ -182,10 +182,10 @@ public sealed partial class TestOpenApi
     public async Task CheckupViewpointSurveys(string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
-        var projectsDict = await GetProjects();
-        var questionsDict = await GetQuestions();
-        await GetViewpointSurveys();
-        await CheckupSurveys(viewpointSurveys, projectsDict, questionsDict, QuestionContext.Project, deleteWithoutAnswers: true,
+        var projectsDict = (await ReadProjects(own)).ById;
+        var questionsDict = (await ReadQuestions(own)).ById;
+        var read = await ReadViewpointSurveys(own);
+        await CheckupSurveys(read.Records, projectsDict, questionsDict, QuestionContext.Project, deleteWithoutAnswers: true,
             survey => survey.Project,
             survey => own.ViewpointSurvey.DeleteViewpointSurveyItemAsync(survey.Id),
             survey => own.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, survey.Put()), own);
