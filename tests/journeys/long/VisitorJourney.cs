@@ -1,0 +1,115 @@
+using System.Text.Json.Nodes;
+using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Storage;
+using Orvelle.MediasViewer.Default;
+using Stage;
+using Stage.UI;
+using Services.Datas;
+
+namespace Agorion.Journeys.Long;
+
+public sealed class VisitorJourney : IDisposable
+{
+    private readonly Journey journey = new("visitor");
+
+    private AppDriver App => journey.App;
+
+    public void Dispose() => journey.Dispose();
+
+    /// <summary>The map's projects are open to all; their pages and models, to those who have an account.</summary>
+    [Fact]
+    public void A_visitor_looks_round_the_map_signs_in_when_a_project_asks_and_views_its_model()
+    {
+        // The account that the visitor signs in with has reviewed the square before, and so may read its page.
+        App.Server.Records.Load(Collections.ViewpointSurveys, new JsonObject
+        {
+            ["project"] = Collections.Iri(Collections.Projects, DemoIds.Project(ModelViewSteps.RiversideSquare)),
+            ["account"] = Collections.Iri(Collections.Accounts, DemoIds.Citizen.Id),
+        });
+        App.Start();
+        App.UntilIn("NoticeShow");
+        App.Advance(0.5f);
+        journey.Shot("notice");
+        App.Click("Common/Ok");
+        App.UntilIn("Launcher");
+        App.Advance(0.5f);
+        journey.Shot("launcher");
+        App.Click("Launcher/Skip");
+        App.UntilMarkers();
+        App.Advance(0.5f);
+        journey.Shot("map");
+
+        App.Click("2");
+        App.UntilSees("Boatmen's Playground");
+        App.Advance(0.5f);
+        journey.Shot("cluster");
+        App.Click("Boatmen's Market");
+        App.UntilSees("nine stalls");
+        App.Advance(0.5f);
+        journey.Shot("cluster-card");
+        App.Click("CloseCard");
+
+        App.OpenCard(ModelViewSteps.RiversideSquare);
+        App.Advance(0.5f);
+        journey.Shot("card");
+        App.UntilSees("Credits");
+        App.Click("Credits");
+        App.Advance(0.5f);
+        journey.Shot("credits");
+        App.Click("CloseCredits");
+        App.Click("ProjectPresentation/Discover");
+        App.UntilSees(Localizer.Translate("Error/NotLogged")!);
+        App.Advance(0.5f);
+        journey.Shot("sign-in-first");
+        App.Click("CloseCard");
+
+        App.ChooseInMenu("Sign in or register");
+        App.UntilIn("Launcher");
+        App.Click("Launcher/SignIn");
+        App.UntilIn("LoginForm");
+        App.Advance(0.5f);
+        journey.Shot("login");
+        App.SignIn();
+        App.UntilMarkers();
+        journey.Shot("signed-in");
+
+        App.OpenDetail(ModelViewSteps.RiversideSquare);
+        App.Advance(0.5f);
+        journey.Shot("detail");
+        App.Click("ProjectDetail/Collapse");
+        App.UntilSees("The market hall.jpg");
+        App.Advance(0.5f);
+        journey.Shot("detail-media");
+        App.Click("The market hall.jpg");
+        App.Until(() => Scenes.FindComponent<DefaultMediaViewerUserInterface>() is { previousButton.ActiveSelf: true });
+        App.Advance(0.5f);
+        journey.Shot("picture");
+        App.Click("PreviousMedia");
+        App.Advance(0.5f);
+        journey.Shot("picture-before");
+        App.Click("CloseMedia");
+        App.Click("Documents");
+        App.Click("Consultation booklet");
+        App.UntilSees("1/");
+        App.Advance(0.5f);
+        journey.Shot("booklet");
+        App.Click("CloseMedia");
+        App.Click("Videos");
+        App.Click("Flight over the square");
+        App.Until(() => Scenes.FindComponent<VideoPlayer>() is { Texture.Version: > 5 });
+        journey.Shot("film");
+        App.Click("CloseMedia");
+        App.Click("Back");
+
+        App.OpenCard(ModelViewSteps.TanneryYard).Click("ProjectPresentation/Discover");
+        App.AnswerBeforeTheModel().UntilMode("Orbital");
+        journey.Shot("orbital");
+        App.ChooseMode(ViewModes.VrFly);
+        App.UntilMode("Fly");
+        journey.Shot("fly");
+        App.LeaveModel();
+        App.UntilMarkers();
+        App.Advance(0.5f);
+        journey.Shot("map-again");
+    }
+}
