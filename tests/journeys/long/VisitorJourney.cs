@@ -10,6 +10,8 @@ namespace Agorion.Journeys.Long;
 
 public sealed class VisitorJourney : IDisposable
 {
+    private static readonly Vector2 Middle = new(640, 420);
+
     private readonly Journey journey = new("visitor");
 
     private AppDriver App => journey.App;
@@ -90,7 +92,7 @@ public sealed class VisitorJourney : IDisposable
         App.Click("CloseMedia");
         App.Click("Documents");
         App.Click("Consultation booklet");
-        App.UntilSees("1/");
+        App.Until(() => Scenes.FindComponents<DefaultPdfMediaPlayerPage>() is [{ rawImage.Texture: not null }, ..]);
         App.Advance(0.5f);
         journey.Shot("booklet");
         App.Click("CloseMedia");
@@ -104,9 +106,16 @@ public sealed class VisitorJourney : IDisposable
         App.OpenCard(ModelViewSteps.TanneryYard).Click("ProjectPresentation/Discover");
         App.AnswerBeforeTheModel().UntilMode("Orbital");
         journey.Shot("orbital");
+        App.Drag(Middle, Middle + new Vector2(200, 0), restFrames: 1);
+        App.Advance(0.5f);
+        journey.Shot("orbital-turned");
         App.ChooseMode(ViewModes.VrFly);
         App.UntilMode("Fly");
         journey.Shot("fly");
+        App.Scroll(Middle, 5);
+        App.Drag(Middle, Middle + new Vector2(0, 150));
+        App.Advance(0.5f);
+        journey.Shot("fly-moved");
         App.LeaveModel();
         App.UntilMarkers();
         App.Advance(0.5f);
