@@ -64,10 +64,13 @@ public sealed class ViewModesJourney : IDisposable
             if (mode is ViewModes.ArGround or ViewModes.ArModel)
             {
                 Assert.False(ModelController.Visible);
-                LookDownAndTap();
+                TurnPhone(down: 40);
+                App.Click(Middle);
+                App.Step(2);
                 Assert.True(ModelController.Visible, $"{mode} did not place the model");
                 App.Advance(0.5f);
                 journey.Shot($"{mode}-placed");
+                TurnPhone(down: -40);
             }
 
             if (mode is ViewModes.VrOrbital)
@@ -83,17 +86,16 @@ public sealed class ViewModesJourney : IDisposable
         journey.Shot("map");
     }
 
-    /// <summary>Turns the simulated phone down to the floor with the right button, as its user would, and taps the middle.</summary>
-    private void LookDownAndTap()
+    /// <summary>Tilts the simulated phone with the right button, as its user would.</summary>
+    /// <param name="down">Degrees, at the phone's 10 degrees a second for each pixel.</param>
+    private void TurnPhone(float down)
     {
         InputQueue.MoveMouse(Middle);
         InputQueue.Press(MouseButton.Right);
         App.Step();
-        InputQueue.MoveMouse(Middle - new Vector2(0, 240));
+        InputQueue.MoveMouse(Middle - new Vector2(0, down * 6));
         App.Step();
         InputQueue.Release(MouseButton.Right);
         App.Advance(0.5f);
-        App.Click(Middle);
-        App.Step(2);
     }
 }
