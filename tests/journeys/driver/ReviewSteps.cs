@@ -22,6 +22,7 @@ public static class ReviewSteps
     {
         look ??= step => app.Look($"{step}-{Screen.Width}");
         app.Click("ModelView/TakePicture");
+        int questions = 0;
         for (int step = 0; app.State is not "Finish"; step++)
         {
             Assert.True(step < 20, $"The review is stuck in \"{app.State}\"");
@@ -30,7 +31,7 @@ public static class ReviewSteps
             switch (app.State)
             {
                 case "ViewQuestion":
-                    look(step == 0 ? "review-question" : $"review-question-{step + 1}");
+                    look(++questions == 1 ? "review-question" : $"review-question-{questions}");
                     AnswerQuestion(app);
                     break;
                 case "Activities":

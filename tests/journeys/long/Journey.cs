@@ -8,6 +8,8 @@ namespace Agorion.Journeys.Long;
 /// <summary>
 /// The application in a real window on the virtual display, against a local back end of its own, for one long journey. Every
 /// screen it passes is left in artifacts/screens as "journey-NN-step", in the order met. No error may be logged on the way.
+/// The driver's steps work it through the input queue that the window feeds; <see cref="ClickInWindow(string, int?)"/> and
+/// <see cref="TypeInWindow"/> go one step further out, through the display's own mouse and keyboard.
 /// </summary>
 public sealed class Journey : IDisposable
 {
