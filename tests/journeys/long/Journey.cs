@@ -27,7 +27,15 @@ public sealed class Journey : IDisposable
         size = (width, height);
         App = new AppDriver();
         VirtualDisplay.UseInThisProcess();
-        window = new DesktopHost(Title, width, height);
+        try
+        {
+            window = new DesktopHost(Title, width, height);
+        }
+        catch
+        {
+            App.Dispose();
+            throw;
+        }
     }
 
     public AppDriver App { get; }
