@@ -46,6 +46,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>How often the window has been repainted. A still screen is not.</summary>
     public int PaintCount => device.PaintCount;
 
+    /// <summary>Carries what the window has received into Stage, for a caller that runs the frames itself, as a test does.</summary>
+    public void PumpEvents() => events.Pump();
+
     /// <summary>
     /// Runs frames until the application quits, then shuts it down. No frame runs while the window is minimised.
     /// </summary>

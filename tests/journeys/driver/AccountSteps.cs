@@ -31,7 +31,9 @@ public static class AccountSteps
     }
 
     /// <summary>From the launcher to the map, with a new account that has answered nothing.</summary>
-    public static AppDriver Register(this AppDriver app, string email = NewEmail, string password = NewPassword)
+    /// <param name="look">Leaves the filled form and the welcome as screens by these names.</param>
+    public static AppDriver Register(
+        this AppDriver app, string email = NewEmail, string password = NewPassword, Action<string>? look = null)
     {
         app.Click("Launcher/Register");
         app.Fill("Account/Update/FirstName", "Aino");
@@ -40,8 +42,11 @@ public static class AccountSteps
         app.Fill("Login/Password", password);
         app.Fill("Register/PasswordAgain", password);
         app.Click("Register/Consent");
+        look?.Invoke("register");
         app.Click("Register/Submit");
         app.UntilIn("Registered");
+        app.Advance(0.5f);
+        look?.Invoke("registered");
         app.Click("Common/Ok");
         app.UntilIn("Explore");
         return app;

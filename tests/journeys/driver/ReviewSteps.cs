@@ -16,9 +16,13 @@ public static class ReviewSteps
     private static readonly (string, Vector2)[] Edges = [("right", new(0.92f, 0.5f)), ("top-left", new(0.03f, 0.88f))];
 
     /// <summary>From the action bar to the end screen: every question answered, one activity and a landmark placed.</summary>
-    public static AppDriver Review(this AppDriver app, string landmarkName = "Old chimney", string activity = "Stroll")
+    /// <param name="look">Leaves a screen by the name of its step; by default as "step-width".</param>
+    public static AppDriver Review(
+        this AppDriver app, string landmarkName = "Old chimney", string activity = "Stroll", Action<string>? look = null)
     {
+        look ??= step => app.Look($"{step}-{Screen.Width}");
         app.Click("ModelView/TakePicture");
+        int questions = 0;
         for (int step = 0; app.State is not "Finish"; step++)
         {
             Assert.True(step < 20, $"The review is stuck in \"{app.State}\"");
@@ -27,42 +31,41 @@ public static class ReviewSteps
             switch (app.State)
             {
                 case "ViewQuestion":
-                    if (step == 0)
-                        app.Look($"review-question-{Screen.Width}");
+                    look(++questions == 1 ? "review-question" : $"review-question-{questions}");
                     AnswerQuestion(app);
                     break;
                 case "Activities":
-                    app.Look($"review-activities-{Screen.Width}");
+                    look("review-activities");
                     app.Click(activity);
                     app.Click("Next");
                     app.UntilIn("Place");
                     app.Advance(0.5f);
-                    app.Look($"review-place-{Screen.Width}");
+                    look("review-place");
                     app.Carry(Scenes.FindComponent<DraggableActivity>()!, Spot * Screen.Size);
                     app.Advance(2);     // the bar fades in
-                    app.Look($"review-placed-{Screen.Width}");
+                    look("review-placed");
                     app.Click("Confirm");
                     app.Until(() => app.State is not ("Place" or "SendActivities"));
                     break;
                 case "AskLandmark":
-                    app.Look($"review-ask-landmark-{Screen.Width}");
+                    look("review-ask-landmark");
                     app.Click("Common/Confirm");
                     app.UntilIn("Landmark");
                     app.Advance(0.5f);
-                    app.Look($"review-landmark-help-{Screen.Width}");
+                    look("review-landmark-help");
                     app.Click(Spot * Screen.Size);     // closes the help
                     app.Advance(0.5f);
                     foreach (var (edge, at) in Edges)
                     {
                         app.Click(at * Screen.Size);
                         app.Advance(0.2f);
-                        app.Look($"review-landmark-{edge}-{Screen.Width}");
+                        look($"review-landmark-{edge}");
                     }
 
                     app.Click(Spot * Screen.Size);
                     app.Advance(0.2f);
                     app.Fill("LandmarkName", landmarkName);
-                    app.Look($"review-landmark-{Screen.Width}");
+                    look("review-landmark");
                     app.Click("Confirm");
                     app.Until(() => app.State is not ("Landmark" or "SendLandmark"));
                     break;
@@ -74,8 +77,10 @@ public static class ReviewSteps
     }
 
     /// <summary>From the card's main button to the model: both questionnaires answered, the introduction read.</summary>
-    public static AppDriver AnswerBeforeTheModel(this AppDriver app)
+    /// <param name="look">Leaves a screen by the name of its step; by default as "journey-step".</param>
+    public static AppDriver AnswerBeforeTheModel(this AppDriver app, Action<string>? look = null)
     {
+        look ??= step => app.Look($"journey-{step}");
         static bool InModel() => StateTools.FindState("ModelViewScene")?.Instance is not null;
         for (int step = 0; !InModel(); step++)
         {
@@ -87,17 +92,19 @@ public static class ReviewSteps
             switch (app.State)
             {
                 case "AskAccount" or "AskProject":
-                    app.Look($"journey-{app.State}");
+                    look(app.State);
                     app.Click("FirstReview/Answer");
                     break;
                 case "AccountQuestion" or "ProjectQuestion":
+                    look(app.State);
                     AnswerQuestion(app);
                     break;
                 case "Intro":
-                    app.Look("journey-intro");
+                    look("intro");
                     app.Click("FirstReview/Info/Next");
                     break;
                 case "CheckBundle":
+                    look("download");
                     app.Click("Common/Confirm");     // the model's download
                     break;
             }

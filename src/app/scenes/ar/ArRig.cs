@@ -94,9 +94,11 @@ public sealed class ArRig
         }
     });
 
+    // Under the row of the mode menu, whose hint would cover it on a narrow screen.
     private static SceneObject BuildLabel() => Layer(
         "SimulatedLabel", Stacking.Map + 50,
-        Badge("AR/Simulated", Palette.Ink).ClickThrough().Pin(Alignment.TopCenter, 0, Metrics.MapBarHeight)).Hidden();
+        Badge("AR/Simulated", Palette.Ink).ClickThrough()
+            .Pin(Alignment.TopCenter, 0, Metrics.MapBarHeight + Metrics.ControlHeight + Gap.S)).Hidden();
 
     private SimulatedPhone BuildPhone()
     {
