@@ -10,18 +10,19 @@ namespace Agorion.Journeys.Long;
 /// </summary>
 public sealed class ConsoleJourney
 {
-    // Tall enough for the inspector, which shows the sample account.
     private const int Width = 1280;
-    private const int Height = 1000;
+    private const int Height = 800;
 
-    private static readonly (int X, int Y) Login = (384, 81);
-    private static readonly (int X, int Y) ListAccounts = (384, 269);
-    private static readonly (int X, int Y) CheckupProjects = (138, 583);
-    private static readonly SKRectI SampleAccount = SKRectI.Create(16, 790, 600, 120);
-    private static readonly SKRectI AccountSync = SKRectI.Create(280, 540, 200, 26);
+    private static readonly (int X, int Y) Login = (272, 81);
+    private static readonly (int X, int Y) ListAccounts = (272, 269);
+    private static readonly (int X, int Y) CheckupProjects = (100, 583);
+
+    // The inspector's row of the sample account, the foot of the Account box, and the Question box below its buttons.
+    private static readonly SKRectI SampleAccount = SKRectI.Create(840, 270, 420, 40);
+    private static readonly SKRectI AccountSync = SKRectI.Create(204, 525, 136, 60);
 
     // The checkup of the projects reads the questions last.
-    private static readonly SKRectI QuestionSync = SKRectI.Create(912, 262, 176, 26);
+    private static readonly SKRectI QuestionSync = SKRectI.Create(606, 255, 116, 60);
 
     [Fact]
     public void The_console_signs_in_lists_the_accounts_and_checks_the_projects()
