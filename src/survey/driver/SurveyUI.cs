@@ -156,16 +156,15 @@ public class SurveyUI : UserInterface, ISurveyUI
     }
 
     /// <summary>
-    /// How far down the panel goes for only its folded part to stay in view, at the bottom of the screen, with as much room
-    /// below it as the panel has above it.
+    /// How far down the panel goes for only its folded part to stay in view, at the bottom of the screen. The part holds its own
+    /// room below: any further room would show the top of what it hides.
     /// </summary>
     private float FoldDistance()
     {
-        if (FoldedPanel is null || FoldedPart is null)
+        if (FoldedPart is null)
             return 0;
 
         var space = (RectTransform)Transform;
-        var (panel, kept) = (FoldedPanel.RectIn(space), FoldedPart.RectIn(space));
-        return kept.YMin - space.Rect.YMin - (panel.YMax - kept.YMax);
+        return FoldedPart.RectIn(space).YMin - space.Rect.YMin;
     }
 }

@@ -5,6 +5,7 @@ using Agorion.LocalBackend.Storage;
 using Orvelle.States;
 using Review.States;
 using Services.Datas;
+using Stage;
 using Stage.UI;
 using Answer = Review.Survey.Answer;
 
@@ -132,8 +133,9 @@ public sealed class SurveyTests : IDisposable
         app.Click("Fold");
         app.Advance(0.6f);
         app.Screenshot("survey-over-model-folded-narrow");
-        var (head, folded) = (screen.FoldedPart!.ScreenBounds, panel.ScreenBounds);
-        Assert.Equal(folded.YMax - head.YMax, head.YMin, tolerance: 1);
+        var (head, form) = (screen.FoldedPart!.ScreenBounds, ((RectTransform)screen.QuestionContainer).ScreenBounds);
+        Assert.Equal(0, head.YMin, tolerance: 1);
+        Assert.True(form.YMax <= head.YMin + 1, $"The form peeks out {form.YMax - head.YMin} high under the folded head.");
         Assert.True(app.Sees("How does the square feel?"));
         Assert.False(app.Sees("Next"));
 
