@@ -31,6 +31,10 @@ public class SurveyUI : UserInterface, ISurveyUI
     public Label Title = null!;
     public Label Step = null!;
     public Button NextButton = null!;
+
+    /// <summary>What goes with the next button where a question has none, so that its room goes too; else the button alone.</summary>
+    public SceneObject? NextPart;
+
     public Button? HelpButton;
 
     /// <summary>Folds the panel away, down to <see cref="FoldedPart"/>, and back.</summary>
@@ -71,7 +75,7 @@ public class SurveyUI : UserInterface, ISurveyUI
             return;
 
         Title.Text = question.Title;
-        NextButton.SceneObject.SetActive(question.Type != QuestionType.YesNo);
+        (NextPart ?? NextButton.SceneObject).SetActive(question.Type != QuestionType.YesNo);
         if (GetQuestionTemplate(question) is not { } template)
         {
             Log.Error($"Can't find suitable template for given question of type {question.Type} ({question.Semantic})");

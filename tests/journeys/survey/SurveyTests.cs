@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Agorion.App.Screens;
+using Agorion.App.Theme;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using Orvelle.States;
@@ -143,6 +144,12 @@ public sealed class SurveyTests : IDisposable
         app.Advance(0.6f);
         Assert.Equal(shown.YMin, panel.ScreenBounds.YMin, tolerance: 0.5f);
         Assert.Equal(arrow, screen.ArrowHide.LocalRotation);
+
+        // A yes-or-no question answers with its buttons, and keeps no empty room for the next one.
+        screen.SetQuestion(new Review.Survey.Question(Asked("Should it be built?", QuestionType.YesNo)));
+        app.Advance(0.5f);
+        var (card, answers) = (panel.ScreenBounds, ((RectTransform)screen.QuestionContainer).ScreenBounds);
+        Assert.InRange(answers.YMin - card.YMin, 0, Gap.XL);
     }
 
     private void Shoot(string name)

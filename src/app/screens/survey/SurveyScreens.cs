@@ -27,7 +27,9 @@ public static class SurveyScreens
         // line of the form peeks out under it.
         var header = Column(Header(Column(Step(ui), Title(ui).Lines(3)).Spaced(0), Help(ui), fold))
             .Padded(new Insets(0, 0, 0, Gap.S + Gap.XS)).Get(out ui.FoldedPart);
-        var sheet = Sheet(header, Form(ui), Next(ui));
+        var next = Next(ui);
+        var sheet = Sheet(header, Form(ui), next);
+        ui.NextPart = next.Transform.Parent!.SceneObject;
         sheet.Transform.GetChild(0).SceneObject.Get(out ui.FoldedPanel);
         ui.VisibilityAnimation = sheet.Add(new TranslateAnimation { AnimationSpeed = 12 });
         return sheet;
@@ -46,5 +48,5 @@ public static class SurveyScreens
     }
 
     private static SceneObject Next(SurveyUI ui) =>
-        Actions(PrimaryButton("Review/Survey/Next", out ui.NextButton, IconKind.ChevronRight));
+        Actions(PrimaryButton("Review/Survey/Next", out ui.NextButton, IconKind.ChevronRight)).Get(out ui.NextPart);
 }
