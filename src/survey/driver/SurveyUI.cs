@@ -31,6 +31,10 @@ public class SurveyUI : UserInterface, ISurveyUI
     public Label Title = null!;
     public Label Step = null!;
     public Button NextButton = null!;
+
+    /// <summary>What goes with the next button where a question has none, so that its room goes too; else the button alone.</summary>
+    public SceneObject? NextPart;
+
     public Button? HelpButton;
 
     /// <summary>Folds the panel away, down to <see cref="FoldedPart"/>, and back.</summary>
@@ -71,7 +75,7 @@ public class SurveyUI : UserInterface, ISurveyUI
             return;
 
         Title.Text = question.Title;
-        NextButton.SceneObject.SetActive(question.Type != QuestionType.YesNo);
+        (NextPart ?? NextButton.SceneObject).SetActive(question.Type != QuestionType.YesNo);
         if (GetQuestionTemplate(question) is not { } template)
         {
             Log.Error($"Can't find suitable template for given question of type {question.Type} ({question.Semantic})");
@@ -156,16 +160,15 @@ public class SurveyUI : UserInterface, ISurveyUI
     }
 
     /// <summary>
-    /// How far down the panel goes for only its folded part to stay in view, at the bottom of the screen, with as much room
-    /// below it as the panel has above it.
+    /// How far down the panel goes for only its folded part to stay in view, at the bottom of the screen. The part holds its own
+    /// room below: any further room would show the top of what it hides.
     /// </summary>
     private float FoldDistance()
     {
-        if (FoldedPanel is null || FoldedPart is null)
+        if (FoldedPart is null)
             return 0;
 
         var space = (RectTransform)Transform;
-        var (panel, kept) = (FoldedPanel.RectIn(space), FoldedPart.RectIn(space));
-        return kept.YMin - space.Rect.YMin - (panel.YMax - kept.YMax);
+        return FoldedPart.RectIn(space).YMin - space.Rect.YMin;
     }
 }

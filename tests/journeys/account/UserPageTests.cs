@@ -135,6 +135,19 @@ public sealed class UserPageTests : IDisposable
     }
 
     [Fact]
+    public void A_picked_choice_is_shown_in_the_language_of_the_page_and_a_typed_answer_as_typed()
+    {
+        app.StartSignedIn();
+        app.ChooseLanguage("Français");
+        app.ChooseInMenu("MainMenu/MyAccount");
+        app.UntilIn("AnswersIdle");
+
+        app.UntilSees("À vélo");
+        Assert.False(app.Sees("By bicycle"));
+        Assert.True(app.Sees("Old Town"));
+    }
+
+    [Fact]
     public void Only_questions_that_the_session_lacks_are_fetched()
     {
         app.StartSignedIn();

@@ -1,10 +1,12 @@
 using System.Text.Json.Nodes;
 using Agorion.App.Screens;
+using Agorion.App.Theme;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using Orvelle.States;
 using Review.States;
 using Services.Datas;
+using Stage;
 using Stage.UI;
 using Answer = Review.Survey.Answer;
 
@@ -132,8 +134,9 @@ public sealed class SurveyTests : IDisposable
         app.Click("Fold");
         app.Advance(0.6f);
         app.Screenshot("survey-over-model-folded-narrow");
-        var (head, folded) = (screen.FoldedPart!.ScreenBounds, panel.ScreenBounds);
-        Assert.Equal(folded.YMax - head.YMax, head.YMin, tolerance: 1);
+        var (head, form) = (screen.FoldedPart!.ScreenBounds, ((RectTransform)screen.QuestionContainer).ScreenBounds);
+        Assert.Equal(0, head.YMin, tolerance: 1);
+        Assert.True(form.YMax <= head.YMin + 1, $"The form peeks out {form.YMax - head.YMin} high under the folded head.");
         Assert.True(app.Sees("How does the square feel?"));
         Assert.False(app.Sees("Next"));
 
@@ -141,6 +144,12 @@ public sealed class SurveyTests : IDisposable
         app.Advance(0.6f);
         Assert.Equal(shown.YMin, panel.ScreenBounds.YMin, tolerance: 0.5f);
         Assert.Equal(arrow, screen.ArrowHide.LocalRotation);
+
+        // A yes-or-no question answers with its buttons, and keeps no empty room for the next one.
+        screen.SetQuestion(new Review.Survey.Question(Asked("Should it be built?", QuestionType.YesNo)));
+        app.Advance(0.5f);
+        var (card, answers) = (panel.ScreenBounds, ((RectTransform)screen.QuestionContainer).ScreenBounds);
+        Assert.InRange(answers.YMin - card.YMin, 0, Gap.XL);
     }
 
     private void Shoot(string name)

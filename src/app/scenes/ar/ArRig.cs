@@ -94,11 +94,11 @@ public sealed class ArRig
         }
     });
 
-    // Under the row of the mode menu, whose hint would cover it on a narrow screen.
+    // In the row of the menu and language buttons, where the hints and toasts under that row never cover it.
     private static SceneObject BuildLabel() => Layer(
         "SimulatedLabel", Stacking.Map + 50,
-        Badge("AR/Simulated", Palette.Ink).ClickThrough()
-            .Pin(Alignment.TopCenter, 0, Metrics.MapBarHeight + Metrics.ControlHeight + Gap.S)).Hidden();
+        Row(Badge("AR/Simulated", Palette.Ink)).Height(Metrics.ControlHeight).ClickThrough()
+            .Pin(Alignment.TopCenter, 0, Gap.M)).Hidden();
 
     private SimulatedPhone BuildPhone()
     {

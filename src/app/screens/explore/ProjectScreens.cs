@@ -5,7 +5,9 @@ using Orvelle.UiBinding;
 using Services.Datas;
 using Stage;
 using Stage.UI;
+using XR;
 using static Agorion.App.Widgets.Kit;
+using Mode = Services.Datas.ViewModes;
 
 namespace Agorion.App.Screens;
 
@@ -75,20 +77,22 @@ public static class ProjectScreens
         return bell;
     }
 
-    /// <summary>A chip for each view mode, named after its flag.</summary>
+    /// <summary>A chip for each view mode, named after its flag, with the name and icon that the mode menu gives it.</summary>
     public static SceneObject ViewModes() => Column(
         Caption("ProjectPresentation/Modes"),
         Wrap(
-            ViewMode(ViewModesFlags.ArGps, IconKind.CellphoneMarker),
-            ViewMode(ViewModesFlags.ArGround, IconKind.AugmentedReality),
-            ViewMode(ViewModesFlags.ArModel, IconKind.CubeScan),
-            ViewMode(ViewModesFlags.VrPedestrian, IconKind.Walk),
-            ViewMode(ViewModesFlags.VrOrbital, IconKind.Rotate3dVariant),
-            ViewMode(ViewModesFlags.VrFly, IconKind.Bird))).Spaced(Gap.S);
+            ViewMode(Mode.ArGps),
+            ViewMode(Mode.ArGround),
+            ViewMode(Mode.ArModel),
+            ViewMode(Mode.VrPedestrian),
+            ViewMode(Mode.VrOrbital),
+            ViewMode(Mode.VrFly))).Spaced(Gap.S);
 
-    private static SceneObject ViewMode(ViewModesFlags mode, IconKind icon) =>
-        Row(Icon(icon, 18).Colored(Palette.Primary), Caption($"ProjectPresentation/Mode/{mode}").Colored(Palette.Ink))
-            .Named($"{mode}").Spaced(Gap.XS).Padded(Gap.S, Gap.XS).Background(Palette.Page, Metrics.ControlRadius);
+    // Outlined, so that it shows on the card and on the page alike.
+    private static SceneObject ViewMode(Mode mode) =>
+        Row(Icon(ViewModeScreens.IconOf(mode), 18).Colored(Palette.Primary), Caption(mode.NameTerm()).Colored(Palette.Ink))
+            .Named($"{mode}").Spaced(Gap.XS).Padded(Gap.S, Gap.XS).Background(Palette.Surface, Metrics.ControlRadius)
+            .Change<Image>(ground => ground.Border = new Border(Palette.Line, 1));
 
     private static SceneObject ListRow()
     {

@@ -31,11 +31,14 @@ public static class ArScreens
             .Pin(Alignment.TopLeft, y: Metrics.MapBarHeight);
     });
 
-    /// <summary>Hidden until the session tracks.</summary>
+    /// <summary>
+    /// Hidden until the session tracks. It stands under the mode button, since at the bottom of a phone the action bar takes the
+    /// whole width.
+    /// </summary>
     public static ReScanUI ReScan() => NewScreen<ReScanUI>(Stacking.Screens, ui =>
     {
         var button = MapButton(IconKind.Refresh, out ui.reScanButton).Named("ReScan").Hidden();
-        return Row(button).Pin(Alignment.BottomRight, y: Gap.L);
+        return Row(button).Pin(Alignment.TopRight, y: Metrics.MapBarHeight + Metrics.ControlHeight + Gap.S);
     });
 
     private static SceneObject Stick(VrPedestrianUi ui) =>

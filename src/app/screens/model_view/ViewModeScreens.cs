@@ -75,7 +75,7 @@ public static class ViewModeScreens
             .Spaced(0).With(item);
     }
 
-    private static IconKind IconOf(ViewModes mode) => mode switch
+    public static IconKind IconOf(ViewModes mode) => mode switch
     {
         ViewModes.VrPedestrian => IconKind.Walk,
         ViewModes.VrOrbital => IconKind.Rotate3dVariant,

@@ -98,7 +98,8 @@ public static class ReviewScreens
             AtEdge(help, Alignment.TopCenter));
     });
 
-    public static FinishReviewUI Finish() => NewScreen<FinishReviewUI>(Stacking.Screens, ui => Dialog(
+    /// <summary>Over the menu and the view's buttons too, which its scrim dims like any dialog's.</summary>
+    public static FinishReviewUI Finish() => NewScreen<FinishReviewUI>(Stacking.Menu + 1, ui => Dialog(
         null,
         Column(
                 Column(

@@ -23,8 +23,13 @@ public static class SurveyScreens
         var fold = IconButton(IconKind.ChevronLeft, out ui.HideButton).Named("Fold");
         ui.ArrowHide = (RectTransform)fold.Transform.Children.First(child => child.Name == "Icon");
         ui.ArrowHide.LocalRotation = Quaternion.Euler(0, 0, 90);
-        var header = Header(Column(Step(ui), Title(ui).Lines(3)).Spaced(0), Help(ui), fold).Get(out ui.FoldedPart);
-        var sheet = Sheet(header, Form(ui), Next(ui));
+        // The head keeps below it the room that the card leaves above it, so that folded it ends at the window's edge and no
+        // line of the form peeks out under it.
+        var header = Column(Header(Column(Step(ui), Title(ui).Lines(3)).Spaced(0), Help(ui), fold))
+            .Padded(new Insets(0, 0, 0, Gap.S + Gap.XS)).Get(out ui.FoldedPart);
+        var next = Next(ui);
+        var sheet = Sheet(header, Form(ui), next);
+        ui.NextPart = next.Transform.Parent!.SceneObject;
         sheet.Transform.GetChild(0).SceneObject.Get(out ui.FoldedPanel);
         ui.VisibilityAnimation = sheet.Add(new TranslateAnimation { AnimationSpeed = 12 });
         return sheet;
@@ -43,5 +48,5 @@ public static class SurveyScreens
     }
 
     private static SceneObject Next(SurveyUI ui) =>
-        Actions(PrimaryButton("Review/Survey/Next", out ui.NextButton, IconKind.ChevronRight));
+        Actions(PrimaryButton("Review/Survey/Next", out ui.NextButton, IconKind.ChevronRight)).Get(out ui.NextPart);
 }

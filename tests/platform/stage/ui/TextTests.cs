@@ -15,6 +15,8 @@ public class TextTests
     [Theory]
     [InlineData("first second", 70, "first |second")]
     [InlineData("a\n\rb\n", 500, "a|\rb|")]
+    [InlineData("ab well-known", 75, "ab well-|known")]
+    [InlineData("an e-mail", 50, "an |e-mail")]
     [InlineData("mmmmm", 30, "mm|mm|m")]
     [InlineData("mm", 0, "m|m")]
     [InlineData("", 100, "")]

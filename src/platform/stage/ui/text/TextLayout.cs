@@ -168,7 +168,7 @@ public sealed class TextLayout
         for (var i = end; i > start + 1; i--)
         {
             // French sets a space before these marks, which must not open a line.
-            if ((IsSpace(Text[i - 1]) || Text[i - 1] is '-' or '/' or '–' or '—')
+            if ((IsSpace(Text[i - 1]) || Text[i - 1] is '/' or '–' or '—' || Text[i - 1] == '-' && !FollowsLoneLetter(i - 1))
                 && Text[i] is not ('?' or '!' or ':' or ';' or '»' or ' '))
                 return i;
         }
@@ -176,6 +176,10 @@ public sealed class TextLayout
         SplitsWord = true;
         return end;
     }
+
+    // A hyphen after a single letter, as in "e-mail", leaves too little at the end of the line.
+    private bool FollowsLoneLetter(int hyphen) =>
+        hyphen >= 1 && char.IsLetter(Text[hyphen - 1]) && (hyphen == 1 || !char.IsLetterOrDigit(Text[hyphen - 2]));
 }
 
 /// <summary>The characters from <paramref name="Start"/> up to <paramref name="End"/>, without the line break.</summary>
