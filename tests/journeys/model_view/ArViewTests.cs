@@ -259,6 +259,9 @@ public sealed class ArViewTests : IDisposable
                     app.Acknowledge("AR/Disclaimer/Message");
                 app.UntilMode(leaf);
                 app.Advance(1);
+
+                // A re-scan serves the views that follow the phone, and only those.
+                Assert.Equal(ar, Scenes.FindComponent<ReScanUI>()!.reScanButton!.SceneObject.ActiveInHierarchy);
             }
         }
 

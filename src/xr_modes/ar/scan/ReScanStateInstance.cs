@@ -1,4 +1,7 @@
+using ModelView.Messages;
+using Orvelle.States;
 using Orvelle.UI;
+using Services.Datas;
 using Stage;
 using Stage.UI;
 using XR.ArSession;
@@ -58,20 +61,36 @@ namespace XR
         public SceneObject nextState = null!;
     }
 
-    /// <summary>Offers to look for the ground again, once the session has found it.</summary>
-    public class ReScanStateInstance : AbstractUserInterfaceStateInstance<IReScanUI, ReScanState>
+    /// <summary>
+    /// Offers to look for the ground again, once the session has found it. The button is left out where it has no use: in the
+    /// views that do not follow the phone (orbit, fly, top), and while the picture or the mini map has put the controls away.
+    /// </summary>
+    public class ReScanStateInstance : AbstractUserInterfaceStateInstance<IReScanUI, ReScanState>, IUpdatable
     {
+        private readonly ViewModeSharedData viewMode = GetSharedData<ViewModeSharedData>();
+        private bool tracking;
+        private bool controlsShown = true;
+        private bool? shown;
+
         public ReScanStateInstance()
         {
             mainUI.ScanWanted += OnScanWanted;
             AtExit(() => mainUI.ScanWanted -= OnScanWanted);
             ReceiveMessage<ArSessionMessage>(OnReceiveArSession);
+            ReceiveMessage<HideUIWhenPictureMessage>(message => controlsShown = message.isActive);
+        }
+
+        public void Update()
+        {
+            var wanted = tracking && controlsShown && viewMode.viewMode is not (ViewModes.VrOrbital or ViewModes.VrFly or ViewModes.VrTop);
+            if (wanted != shown)
+                mainUI.SetActiveScanButton((shown = wanted).Value);
         }
 
         private void OnReceiveArSession(ArSessionMessage message)
         {
             if (message.arSessionStatus == ArSessionStatus.Tracking)
-                mainUI.SetActiveScanButton(true);
+                tracking = true;
         }
 
         private void OnScanWanted() => ChangeState(SceneData.nextState.Name);
