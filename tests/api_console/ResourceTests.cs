@@ -58,7 +58,7 @@ public class ResourceTests : ConsoleTest
         var missing = Assert.ThrowsAny<Exception>(() => Run(Console.AccountGet));
         Assert.Contains("Missing required parameter 'id' when calling AccountApi->GetAccountItem", missing.Message);
         Assert.Empty(Requests());
-        Stage.ExpectError("No error body");
+        Stage.ExpectError("Missing required parameter");
     }
 
     [Fact]

@@ -161,6 +161,21 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_server_that_does_not_answer_is_logged_and_reported_with_the_transport_s_reason()
+    {
+        using var stage = new StageDriver();
+        var address = server.Url;
+        server.Dispose();
+        var service = new Service(address);
+
+        var error = Failure(stage, service.CallRx(() => service.Account.GetAccountItemAsync("1")));
+
+        Assert.Equal(0, error.ErrorCode);
+        Assert.Contains("refused", error.Message, StringComparison.OrdinalIgnoreCase);
+        Assert.Same(error, Assert.Single(stage.ExpectError()).Error);
+    }
+
+    [Fact]
     public void Every_paging_form_walks_the_pages_until_an_empty_one()
     {
         using var stage = new StageDriver();

@@ -66,6 +66,9 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
         }
         catch (Exception error)
         {
+            // A damaged file would fail the same way at every visit; the server's copy may be whole.
+            if (error is InvalidDataException or IOException)
+                ModelController.ForgetBundle(bundlePath);
             if (!exit.IsCancellationRequested)
                 OnError(error);
             return;

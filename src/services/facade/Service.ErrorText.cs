@@ -10,18 +10,27 @@ public sealed partial class Service
     /// <summary>The error with the text "status - message", or the error itself when its body is no error object.</summary>
     private static ApiException FormatException(ApiException error)
     {
+        Log.Exception(error);
+        if (ErrorBodyOf(error) is not { } body)
+            return error;
+
+        var message = body.message ?? $"{body.title} - {body.detail}";
+        return new ApiException(error.ErrorCode, $"{error.ErrorCode} - {message}", error.ErrorContent);
+    }
+
+    /// <summary>Null when no answer came, so that the content is the transport's message, or the body is no JSON.</summary>
+    private static ServiceErrorContent? ErrorBodyOf(ApiException error)
+    {
+        if (error.ErrorCode == 0 || error.ErrorContent is not string content)
+            return null;
+
         try
         {
-            var body = JsonConvert.DeserializeObject<ServiceErrorContent>(error.ErrorContent as string ?? "")
-                ?? throw new JsonSerializationException($"The error {error.ErrorCode} has no body.");
-            Log.Exception(error);
-            var message = body.message ?? $"{body.title} - {body.detail}";
-            return new ApiException(error.ErrorCode, $"{error.ErrorCode} - {message}", error.ErrorContent);
+            return JsonConvert.DeserializeObject<ServiceErrorContent>(content);
         }
-        catch (JsonException failure)
+        catch (JsonException)
         {
-            Log.Exception(new InvalidDataException($"No error body to read in: {error.Message}", failure));
-            return error;
+            return null;
         }
     }
 

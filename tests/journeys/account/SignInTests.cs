@@ -168,11 +168,13 @@ public class SignInTests
         AssertForgotten(app, AccountSteps.NewPassword);
     }
 
+    /// <summary>Neither the password nor the session's token is in a field, a stored file of any kind or the log.</summary>
     private static void AssertForgotten(AppDriver app, string password)
     {
         var fields = Scenes.Active.Roots.SelectMany(root => root.GetComponentsInChildren<TextInput>(includeInactive: true));
-        var files = Directory.GetFiles(app.StoragePath, "*.json", SearchOption.AllDirectories).Select(File.ReadAllText);
+        var files = Directory.GetFiles(app.StoragePath, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
         string[] texts = [.. fields.Select(field => field.Text), .. files, .. app.Entries.Select(entry => entry.ToString()!)];
-        Assert.DoesNotContain(texts, text => text.Contains(password));
+        string[] secrets = [password, AppDriver.Shared<SharedUrls>().service.bearerToken ?? password];
+        Assert.DoesNotContain(texts, text => secrets.Any(text.Contains));
     }
 }

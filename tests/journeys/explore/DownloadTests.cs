@@ -61,6 +61,13 @@ public class DownloadTests
         var questions = AppDriver.Shared<SessionData>().Questions.Keys.ToList();
         Assert.NotEmpty(questions);
 
+        // A record without an id is refused with its whole answer, and the stored lists serve and stay.
+        app.Relaunch().PassNotice().Server.Faults.AnswerNext("GET", "/api/questions", "[{}]"u8.ToArray());
+        app.Click("Launcher/Skip");
+        app.UntilIn("Explore");
+        Assert.Equal(questions, AppDriver.Shared<SessionData>().Questions.Keys);
+        app.ExpectError("without an id");
+
         app.Relaunch().PassNotice().Server.Faults.FailNext("GET", "/api/questions");
         app.Click("Launcher/Skip");
         app.UntilIn("Explore");

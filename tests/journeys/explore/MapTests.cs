@@ -32,7 +32,7 @@ public class MapTests
     }
 
     [Fact]
-    public void Queries_keep_their_decimal_point_in_French_and_a_failed_one_says_so_for_a_while()
+    public void Queries_keep_their_decimal_point_in_French_and_a_failed_one_says_so_for_a_while_and_is_asked_again()
     {
         using var app = new AppDriver().StartAtLauncher();
         app.ChooseLanguage("Français");
@@ -48,6 +48,12 @@ public class MapTests
         app.ExpectError("Planted fault");
         app.Advance(7);
         Assert.False(app.Sees(Localizer.Translate("Map/Projects/Error")!));
+
+        // That area was never loaded, so even a small move asks for it again.
+        int asked = app.Server.Journal.Matching("GET", "/api/projects").Count;
+        app.Drag(openLand, openLand + new Vector2(40, 0));
+        app.Until(() => app.Server.Journal.Matching("GET", "/api/projects").Count > asked);
+        app.UntilMarkers();
     }
 
     [Fact]

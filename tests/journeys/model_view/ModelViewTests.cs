@@ -109,7 +109,7 @@ public sealed class ModelViewTests : IDisposable
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void AfterADamagedModelTheUserCanLeaveAndOpenAnother(bool leavesByMenu, bool readable)
+    public void AfterADamagedModelTheUserCanLeaveOpenAnotherAndGetItWholeAgain(bool leavesByMenu, bool readable)
     {
         app.StartSignedIn().LoadModelOf(ModelViewSteps.TanneryYard).UntilIn("Prepare");
         var model = new TestModel();
@@ -132,7 +132,8 @@ public sealed class ModelViewTests : IDisposable
 
         app.UntilIn("Explore");
         Assert.False(Screen.StaysAwake);
-        app.ViewInVr(ModelViewSteps.RiversideSquare);
+        app.ViewInVr(ModelViewSteps.RiversideSquare).LeaveModel();
+        app.ViewInVr(ModelViewSteps.TanneryYard);
     }
 
     [Fact]

@@ -42,6 +42,7 @@ public class DisplayProjectsStateInstance : AbstractUserInterfaceStateInstance<I
         adapterGroup = Adapt<PoiCluster<Transform>>(mainUI.GetGroupListView(), BindCluster);
         Disposables.Add(sharedMap.map.OnUpdatedObservable().Subscribe(_ => Update()));
         ReceiveMessage<ProjectsUpdated>(_ => OnProjectsUpdated());
+        ReceiveMessage<ProjectQueryFailed>(_ => loadedArea.Forget());
     }
 
     private ListAdapter<T> Adapt<T>(ListAdapter view, Func<Transform, T, IDisposable> binder)

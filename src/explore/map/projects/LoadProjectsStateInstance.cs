@@ -77,6 +77,7 @@ public class LoadProjectsStateInstance : AbstractStateInstanceWithSceneData<Load
         Log.Exception(error, Component);
         SceneData.LoadProjectsUi.Close();
         SceneData.LoadProjectsErrorUi.Open();
+        SendMessage(new ProjectQueryFailed());
     }
 
     private void OnThumbnailsUpdated()

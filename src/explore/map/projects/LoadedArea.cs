@@ -29,4 +29,7 @@ public sealed class LoadedArea
         (downloadedCenter, DownloadedRadius) = (center, Reserve * twoTiles);
         return true;
     }
+
+    /// <summary>The next <see cref="MoveToCover"/> moves.</summary>
+    public void Forget() => downloadedCenter = null;
 }

@@ -20,3 +20,6 @@ public class CacheProject(Project? project) : AbstractStateMessage
 
 /// <summary>The cached projects and their pictures are ready to be shown.</summary>
 public class ProjectsUpdated : AbstractStateMessage;
+
+/// <summary>The last query failed, so that its area is to be asked for again.</summary>
+public class ProjectQueryFailed : AbstractStateMessage;

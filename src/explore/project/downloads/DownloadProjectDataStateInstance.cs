@@ -37,7 +37,7 @@ public class DownloadProjectDataStateInstance : AbstractWaitProjectStateInstance
 
     private static IObservable<Unit> Load<T>(IObservable<T> items, string cacheKey, Dictionary<string, T> target)
         where T : IModelWithId =>
-        items.ToArray().WithCache(cacheKey, skip: false)
+        items.Select(item => WithId(item, cacheKey)).ToArray().WithCache(cacheKey, skip: false)
             .Do(all =>
             {
                 target.Clear();
@@ -45,6 +45,17 @@ public class DownloadProjectDataStateInstance : AbstractWaitProjectStateInstance
                     target.Add(item.Id!, item);
             })
             .AsUnitObservable();
+
+    /// <summary>An answer with a record that has no id is refused whole, before it can replace the stored lists.</summary>
+    private static T WithId<T>(T item, string list) where T : IModelWithId
+    {
+        if (item.Id is not null)
+            return item;
+
+        var error = new InvalidDataException($"The answer of {list} holds a record without an id.");
+        Log.Exception(error);
+        throw error;
+    }
 
     private void OnSuccess() => ChangeState(SceneData.NextState);
 
