@@ -88,9 +88,11 @@ public sealed class ModelViewTests : IDisposable
         Assert.NotNull(AppDriver.Shared<SharedModel>().ModelRoot);
         Assert.Equal(asked, AppDriver.Shared<SessionData>().ProjectQuestions.Count);
 
-        // Pictures for the map that may still have been on their way, which the model view does not need.
-        if (app.Entries.Any(entry => entry.Message.Contains("DownloadMediaObjectItem", StringComparison.Ordinal)))
-            app.ExpectError("DownloadMediaObjectItem");
+        // Pictures and further pages of projects for the map that may still have been on their way, which the model view
+        // does not need.
+        foreach (var call in new[] { "DownloadMediaObjectItem", "GetProjectCollection" })
+            if (app.Entries.Any(entry => entry.Message.Contains(call, StringComparison.Ordinal)))
+                app.ExpectError(call);
     }
 
     [Fact]
