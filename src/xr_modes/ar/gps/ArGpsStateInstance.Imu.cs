@@ -1,4 +1,5 @@
 using System.Reactive;
+using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using General;
 using Model;
@@ -17,8 +18,6 @@ namespace XR;
 // The phone's own pose, from GPS, compass and motion sensors, and the rule that shows the model while the GPS is precise.
 public partial class ArGpsStateInstance
 {
-    private AccuratePose? lastImu;
-
     private IObservable<AccuratePose> ImuSource()
     {
         var pipeline = new ImuPipeline(SceneData.imuSettings!.settings, null, RxNode.MODE.Simple, isPersistent: false);
@@ -38,7 +37,7 @@ public partial class ArGpsStateInstance
 
         var source = poses.WithLatestFrom(fixes, (pose, fix) => new AccuratePose(
                 "IMU", pose, SceneData.imuPosAccuracyFactor * fix.HorizontalAccuracy, SceneData.imuRotAccuracy))
-            .Do(record => lastImu = record).Profil("IMU").Share();
+            .Profil("IMU").Share();
 
         Disposables.Add(fixes.Subscribe(fix => mainUI.SetPrecision(fix.HorizontalAccuracy, SceneData.minHorizontalAccuracy)));
         ModelController.AskHide();
@@ -83,19 +82,25 @@ public partial class ArGpsStateInstance
         }
     }
 
-    /// <summary>Turns every IMU heading by the difference measured at the last pose of another source.</summary>
-    private IObservable<Pose> WithCompassBias(IObservable<Pose> poses)
-    {
-        var shared = poses.Share();
-        var bias = sources.Merge()
-            .Where(_ => lastImu.HasValue)
-            .Select(other => Vector2.SignedAngle(Heading(other.pose), Heading(lastImu!.Value.pose)))
-            .StartWith(0f);
-        return shared.WithLatestFrom(bias, (pose, degrees) => pose.With(Quaternion.AngleAxis(degrees, Vector3.Up) * pose.rotation))
-            .Profil("IMU_BIAS");
+    private IObservable<Pose> WithCompassBias(IObservable<Pose> poses) =>
+        CompassBias(poses, sources.Merge().Select(other => other.pose)).Profil("IMU_BIAS");
 
-        static Vector2 Heading(Pose pose) => SlamSessionOffsetUtility.SlamSessionOffsetObservable.OnGround(pose.Forward);
-    }
+    /// <summary>
+    /// Turns every IMU heading by the difference measured at the last pose of another source. The difference is taken against
+    /// the IMU's own heading, not the corrected one, so that a second pose of a source that agrees keeps the correction.
+    /// </summary>
+    /// <param name="imu">The IMU poses as the pipeline gives them.</param>
+    /// <param name="others">The poses of the other sources.</param>
+    public static IObservable<Pose> CompassBias(IObservable<Pose> imu, IObservable<Pose> others) => Observable.Create<Pose>(observer =>
+    {
+        var raw = imu.Publish();
+        var bias = others.WithLatestFrom(raw, (other, own) => Vector2.SignedAngle(Heading(other), Heading(own))).StartWith(0f);
+        var corrected = raw.WithLatestFrom(bias, (pose, degrees) => pose.With(Quaternion.AngleAxis(degrees, Vector3.Up) * pose.rotation))
+            .Subscribe(observer);
+        return new CompositeDisposable(corrected, raw.Connect());
+    });
+
+    private static Vector2 Heading(Pose pose) => SlamSessionOffsetUtility.SlamSessionOffsetObservable.OnGround(pose.Forward);
 
     /// <summary>
     /// Lowers each IMU pose so that it stands on the ground under it, at the phone's height above the real ground. The ground is
