@@ -16,6 +16,13 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
     protected void Await<TAnswer>(IObservable<TAnswer> request, Action<TAnswer> onAnswer, Action<Exception> onError) =>
         Disposables.Add(request.Subscribe(onAnswer, onError));
 
+    /// <summary>Has the silent re-login after an expired token use this credential. Nothing is sent now.</summary>
+    protected void UseCredential(string? email, string? password)
+    {
+        if (!string.IsNullOrWhiteSpace(service.bearerToken))
+            _ = service.LoginAsync(email?.ToLowerInvariant(), password, service.bearerToken);
+    }
+
     protected void Fail(SceneObject errorState, Exception? error, string? messageTerm = null) =>
         ChangeState(errorState, ErrorParameters.Of(error, messageTerm));
 }

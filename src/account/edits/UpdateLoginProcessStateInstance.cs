@@ -12,7 +12,7 @@ public class UpdateLoginProcessState : AbstractWaitState
     public SceneObject ErrorState = null!;
 }
 
-/// <summary>Sends a new e-mail address, and forgets the login that was saved under the old one.</summary>
+/// <summary>Sends a new e-mail address, and forgets the login saved under the old one. A re-login uses the new one.</summary>
 public class UpdateLoginProcessStateInstance : AbstractAccountRequestStateInstance<UpdateLoginProcessState>
 {
     private readonly string? accountId;
@@ -23,14 +23,15 @@ public class UpdateLoginProcessStateInstance : AbstractAccountRequestStateInstan
         var record = Parameters.Get<UpdateSecurenData>(UpdateSecurenData.Parameter);
         Await(
             service.PutAccountRx(sessionData.Account, new() { Email = record.Data, OldPassword = record.Password }),
-            OnSaved,
+            account => OnSaved(account, record),
             error => Fail(SceneData.ErrorState, error, "Account/UpdateLogin/Error/BaseMessage"));
     }
 
-    private void OnSaved(Account? account)
+    private void OnSaved(Account? account, UpdateSecurenData record)
     {
         // The other edits send the session's address along, and would bring the old one back.
         sessionData.Account = account;
+        UseCredential(record.Data, record.Password);
         Guard.Raise(ForgetSavedLogin);
         ChangeState(SceneData.NextState);
     }

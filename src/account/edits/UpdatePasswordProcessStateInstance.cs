@@ -1,5 +1,6 @@
 using AppUser.UI;
 using General.States;
+using Login.Data;
 using Stage;
 
 namespace AppUser.States;
@@ -10,7 +11,7 @@ public class UpdatePasswordProcessState : AbstractWaitState
     public SceneObject ErrorState = null!;
 }
 
-/// <summary>Sends a new password. The saved logins stay as they are.</summary>
+/// <summary>Sends a new password, and has the saved login and the silent re-login use it from now on.</summary>
 public class UpdatePasswordProcessStateInstance : AbstractAccountRequestStateInstance<UpdatePasswordProcessState>
 {
     public UpdatePasswordProcessStateInstance()
@@ -19,7 +20,22 @@ public class UpdatePasswordProcessStateInstance : AbstractAccountRequestStateIns
         var record = Parameters.Get<UpdateSecurenData>(UpdateSecurenData.Parameter);
         Await(
             service.PutAccountRx(account, new() { Email = account.Email, Password = record.Data, OldPassword = record.Password }),
-            _ => ChangeState(SceneData.NextState),
+            _ => OnSaved(account.Id, account.Email, record.Data),
             error => Fail(SceneData.ErrorState, error, "Account/UpdatePassword/Error/BaseMessage"));
+    }
+
+    private void OnSaved(string? accountId, string? email, string? password)
+    {
+        // The old password would fail the next automatic login, and the next re-login after the token has expired.
+        UseCredential(email, password);
+        Guard.Raise(() =>
+        {
+            if (PersistentDataUtility.GetTokenOfAccountId(accountId) is { } saved && saved.Server == sharedUrls.Server)
+            {
+                saved.Password = password;
+                PersistentDataUtility.AddTokenToConfig(saved);
+            }
+        });
+        ChangeState(SceneData.NextState);
     }
 }

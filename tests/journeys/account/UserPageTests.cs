@@ -59,6 +59,29 @@ public sealed class UserPageTests : IDisposable
         Assert.Equal(("Camille Roux", 4), (Session.Account!.FullName, Session.Account.Answers.Count));
     }
 
+    [Theory]
+    [InlineData("Account/ChangePassword", "New password", "Repeat the password", AccountSteps.NewPassword)]
+    [InlineData("Account/ChangeMail", "New e-mail address", "Repeat the address", AccountSteps.NewEmail)]
+    public void A_re_login_and_the_next_start_use_the_changed_credential(string edit, string field, string again, string value)
+    {
+        OpenPage();
+        app.Click(edit);
+        app.Fill("Current password", app.Server.DemoPassword!);
+        app.Fill(field, value);
+        app.Fill(again, value);
+        Save();
+
+        app.Server.Faults.FailNext("PUT", AccountPath, status: 401);
+        app.Click("Account/ChangeName");
+        app.Fill("Full name", "Camille Roux");
+        Save();
+        app.UntilSees("Camille Roux");
+        Assert.Contains($"\"{value}\"", app.Server.Journal.Matching("POST", "/authentication_token")[^1].Body);
+
+        // A new address forgets the saved login; a new password is saved in place of the old one.
+        app.Relaunch().PassNotice().UntilIn(edit.EndsWith("Mail") ? "Launcher" : "Explore");
+    }
+
     [Fact]
     public void A_name_that_cannot_be_saved_is_not_shown_as_saved()
     {
