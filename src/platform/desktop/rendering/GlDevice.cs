@@ -22,6 +22,8 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         this.window = window;
         canvas = new WindowCanvas(window);
         Gpu = new Gpu(GL.GetApi(GlWindow.FindFunction), canvas.Context);
+        if (Gpu.IsSoftware)
+            NativeHeap.ReturnLargeBlocks();
         drawing = new Drawing(Gpu);
         backdrop = new View(Gpu, drawing, ui);
     }
