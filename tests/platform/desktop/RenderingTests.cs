@@ -217,6 +217,22 @@ public class RenderingTests
     }
 
     [Fact]
+    public void A_prepared_model_is_on_the_device_before_anything_draws_it()
+    {
+        using var studio = new Studio();
+        var scene = studio.Stage.LoadModel(Square());
+        studio.Camera.Transform.Position = new Vector3(0, 10, 45);
+        studio.Stage.Step();
+        Assert.Equal(0, studio.CountOf("GpuMesh"));
+
+        var preparing = Graphics.PrepareAsync(scene.Roots);
+        studio.Stage.Until(() => preparing.IsCompleted);
+        var meshes = Scenes.FindComponents<MeshFilter>().Select(filter => filter.SharedMesh).Distinct().Count();
+        Assert.Equal(meshes, studio.CountOf("GpuMesh"));
+        Assert.NotEqual(0, studio.BytesOf("GpuMesh"));
+    }
+
+    [Fact]
     public void Twenty_loads_and_unloads_leave_nothing_behind()
     {
         using var studio = new Studio();

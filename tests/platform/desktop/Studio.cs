@@ -22,6 +22,8 @@ internal sealed class Studio : IDisposable
 
     public long BytesOf(string kind) => ((GlDevice)Graphics.Device!).Gpu.Tally.GetValueOrDefault(kind).Bytes;
 
+    public int CountOf(string kind) => ((GlDevice)Graphics.Device!).Gpu.Tally.GetValueOrDefault(kind).Count;
+
     public static MeshRenderer Place(Mesh mesh, Material material, Vector3 position, float scale = 1)
     {
         var renderer = new SceneObject().AddMesh(mesh, material);

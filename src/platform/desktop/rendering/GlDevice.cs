@@ -110,6 +110,25 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         throw new InvalidOperationException("The window's picture cannot be read.");
     }
 
+    public void Prepare(Mesh mesh)
+    {
+        if (!mesh.IsAlive())
+            return;
+
+        using var session = drawing.Begin();
+        GpuMesh.Bind(Gpu, mesh);
+        Gpu.Gl.BindVertexArray(0);
+    }
+
+    public void Prepare(Texture texture)
+    {
+        if (texture is not Texture2D picture || !picture.IsAlive() || picture.GetImage() is null)
+            return;
+
+        using var session = drawing.Begin();
+        GpuTexture.Bind(Gpu, picture);
+    }
+
     public void Dispose()
     {
         ui.Dispose();
