@@ -20,6 +20,17 @@ internal static class DemoFiles
 {
     private static readonly ConcurrentDictionary<(DemoFile, int), Lazy<byte[]>> Made = [];
 
+    private static readonly TimeSpan QuietBeforeReturning = TimeSpan.FromSeconds(1);
+
+    // Making a file leaves a few hundred megabytes of large arrays behind, and the collector would keep the memory for the
+    // rest of the process, which is the application's too. Once nothing has been made for a moment, it goes back, in one
+    // collection for a whole series of files.
+    private static readonly Timer MemoryReturn = new(_ =>
+    {
+        if (Volatile.Read(ref making) == 0)
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    });
+
     private static int making;
 
     // A studio is slow to set up and large, so it is shared for as long as the collector leaves it.
@@ -60,10 +71,8 @@ internal static class DemoFiles
         }
         finally
         {
-            // Making a file leaves a few hundred megabytes of large arrays behind, and the collector would keep the memory
-            // for the rest of the process, which is the application's too. Once nothing is being made, it goes back.
             if (Interlocked.Decrement(ref making) == 0)
-                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                MemoryReturn.Change(QuietBeforeReturning, Timeout.InfiniteTimeSpan);
         }
     }
 
