@@ -21,7 +21,7 @@ internal sealed class Gpu(GL gl, GRContext skia)
 
     public int ResourceCount { get; set; }
 
-    /// <summary>What the objects that live in the context hold, by kind, as they were made: for measuring, not for drawing.</summary>
+    /// <summary>The live objects of the context and what they hold, by kind: for measuring, not for drawing.</summary>
     public Dictionary<string, (int Count, long Bytes)> Tally { get; } = [];
 
     /// <summary>Books a change in what a live object of the kind holds. Main thread.</summary>
