@@ -88,6 +88,9 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
 
         if (!ModelRootNames.CheckRequired(sharedModel.ModelScene.Roots))
             throw new InvalidDataException("The model lacks a required root.");
+
+        // While the popup still turns: sent at the first draw, the model would hold that frame still.
+        await Graphics.PrepareAsync(sharedModel.LoadedScenes.SelectMany(scene => scene.Roots), exit);
     }
 
     private static async Task<Scene> LoadSceneAsync(string name, CancellationToken exit)

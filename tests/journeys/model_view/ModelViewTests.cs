@@ -138,6 +138,30 @@ public sealed class ModelViewTests : IDisposable
         app.ViewInVr(ModelViewSteps.TanneryYard);
     }
 
+    /// <summary>The second model's "Colliders" root holds no collider, and it has no ground or masks.</summary>
+    [Fact]
+    public void ASecondModelKeepsNothingOfTheFirstOnesSizeOrRoots()
+    {
+        app.StartSignedIn().ViewInVr();
+        var shared = AppDriver.Shared<SharedModel>();
+        Assert.NotEqual(0, shared.ModelSize);
+        Assert.NotNull(shared.GroundRoot);
+        app.LeaveModel();
+
+        app.LoadModelOf(ModelViewSteps.RiversideSquare, chosen => chosen.ViewmodesFlags = ViewModesFlags.VrOrbital)
+            .UntilIn("Prepare");
+        var model = new TestModel();
+        model.AddScene(model.AddGroup("Scaler", model.AddBox("Hall", Vector3.Zero, Vector3.One)), model.AddGroup("Colliders"));
+        using (var cache = CacheUtility.FileCache)
+            cache.GetEntry(AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!).Data = model.ToBytes();
+
+        app.UntilMode("Orbital");
+        Assert.InRange(shared.ModelBounds.Size.Magnitude, 0, 0.001f);
+        Assert.InRange(shared.ModelSize, 0, 0.001f);
+        Assert.Null(shared.GroundRoot);
+        Assert.Null(shared.MasksRoot);
+    }
+
     [Fact]
     public void EachModePostsItsOwnTrajectory()
     {

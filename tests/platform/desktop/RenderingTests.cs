@@ -197,6 +197,41 @@ public class RenderingTests
         }
     }
 
+    /// <summary>Software GL keeps targets in main memory, where a window-sized multisampled one takes 32 MB.</summary>
+    [Fact]
+    public void A_moving_picture_keeps_only_its_draft_target_and_one_at_rest_only_its_multisampled_one()
+    {
+        using var studio = new Studio();
+        Place(Primitives.Cube(), new Material(Shader.Standard), Vector3.Forward * 3);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            studio.Camera.Transform.Position += Vector3.Right * 0.01f;
+            studio.Stage.Step();
+        }
+
+        // The picture receives finished colour only; the draft has its own depth.
+        var colour = 4L * Screen.Width * Screen.Height;
+        Assert.Equal(colour + 2 * colour, studio.BytesOf("Framebuffer"));
+        studio.Stage.Advance(0.5f);
+        Assert.Equal(colour + 4 * 2 * colour, studio.BytesOf("Framebuffer"));
+    }
+
+    [Fact]
+    public void A_prepared_model_is_on_the_device_before_anything_draws_it()
+    {
+        using var studio = new Studio();
+        var scene = studio.Stage.LoadModel(Square());
+        studio.Camera.Transform.Position = new Vector3(0, 10, 45);
+        studio.Stage.Step();
+        Assert.Equal(0, studio.CountOf("GpuMesh"));
+
+        var preparing = Graphics.PrepareAsync(scene.Roots);
+        studio.Stage.Until(() => preparing.IsCompleted);
+        var meshes = Scenes.FindComponents<MeshFilter>().Select(filter => filter.SharedMesh).Distinct().Count();
+        Assert.Equal(meshes, studio.CountOf("GpuMesh"));
+        Assert.NotEqual(0, studio.BytesOf("GpuMesh"));
+    }
+
     [Fact]
     public void Twenty_loads_and_unloads_leave_nothing_behind()
     {

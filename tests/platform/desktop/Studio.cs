@@ -20,6 +20,10 @@ internal sealed class Studio : IDisposable
 
     public int GpuResourceCount => ((GlDevice)Graphics.Device!).Gpu.ResourceCount;
 
+    public long BytesOf(string kind) => ((GlDevice)Graphics.Device!).Gpu.Tally.GetValueOrDefault(kind).Bytes;
+
+    public int CountOf(string kind) => ((GlDevice)Graphics.Device!).Gpu.Tally.GetValueOrDefault(kind).Count;
+
     public static MeshRenderer Place(Mesh mesh, Material material, Vector3 position, float scale = 1)
     {
         var renderer = new SceneObject().AddMesh(mesh, material);

@@ -37,6 +37,10 @@ internal sealed class MapLabels
             if (zoom >= (street.Rank == StreetRank.Lane ? 16 : 15))
                 AddAlong(street.Name!, new Style(Medium, Math.Min(zoom - 5.5f, 12), 0x66707A, 0xFFFFFF), street.Line, 420);
         }
+
+        // Needed only for placing; at the closest zooms it holds some ten megabytes for the life of the process.
+        taken.Clear();
+        taken.TrimExcess();
     }
 
     public static MapLabels At(int zoom) => ByZoom.GetOrAdd(zoom, _ => new Lazy<MapLabels>(() => new MapLabels(zoom))).Value;

@@ -20,6 +20,19 @@ internal static class DemoFiles
 {
     private static readonly ConcurrentDictionary<(DemoFile, int), Lazy<byte[]>> Made = [];
 
+    private static readonly TimeSpan QuietBeforeReturning = TimeSpan.FromSeconds(1);
+
+    // Making a file leaves a few hundred megabytes of large arrays behind, and the collector would keep the memory for the
+    // rest of the process, which is the application's too. Once nothing has been made for a moment, it goes back, in one
+    // collection for a whole series of files.
+    private static readonly Timer MemoryReturn = new(_ =>
+    {
+        if (Volatile.Read(ref making) == 0)
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    });
+
+    private static int making;
+
     // A studio is slow to set up and large, so it is shared for as long as the collector leaves it.
     private static readonly Dictionary<int, WeakReference<Studio?>> Studios =
         DemoCatalogue.Projects.ToDictionary(project => project.Number, _ => new WeakReference<Studio?>(null));
@@ -49,7 +62,21 @@ internal static class DemoFiles
         }
     }
 
-    private static byte[] Build(DemoFile file, DemoProject project) => file switch
+    private static byte[] Build(DemoFile file, DemoProject project)
+    {
+        Interlocked.Increment(ref making);
+        try
+        {
+            return Make(file, project);
+        }
+        finally
+        {
+            if (Interlocked.Decrement(ref making) == 0)
+                MemoryReturn.Change(QuietBeforeReturning, Timeout.InfiniteTimeSpan);
+        }
+    }
+
+    private static byte[] Make(DemoFile file, DemoProject project) => file switch
     {
         DemoFile.Model => GlbWriter.Write(project.BuildModel(), project.Name),
         DemoFile.Log => Encoding.UTF8.GetBytes($"{project.Name}: exported {project.BuildModel().Triangles.Count()} triangles.\n"),

@@ -15,7 +15,8 @@ namespace Agorion.App.Screens;
 /// <summary>The mode menu under the language button, the VR bar under the main menu's, and the help screens.</summary>
 public static class ViewModeScreens
 {
-    private const float MenuWidth = 320;
+    // At 390 wide this leaves the help buttons on the left in the clear.
+    private const float MenuWidth = 296;
 
     public static SelectModeUI ModeMenu() => NewScreen<SelectModeUI>(Stacking.Screens + 2, ui =>
     {

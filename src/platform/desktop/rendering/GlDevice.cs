@@ -22,6 +22,8 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         this.window = window;
         canvas = new WindowCanvas(window);
         Gpu = new Gpu(GL.GetApi(GlWindow.FindFunction), canvas.Context);
+        if (Gpu.IsSoftware)
+            NativeHeap.ReturnLargeBlocks();
         drawing = new Drawing(Gpu);
         backdrop = new View(Gpu, drawing, ui);
     }
@@ -106,6 +108,25 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
 
         result.Dispose();
         throw new InvalidOperationException("The window's picture cannot be read.");
+    }
+
+    public void Prepare(Mesh mesh)
+    {
+        if (!mesh.IsAlive())
+            return;
+
+        using var session = drawing.Begin();
+        GpuMesh.Bind(Gpu, mesh);
+        Gpu.Gl.BindVertexArray(0);
+    }
+
+    public void Prepare(Texture texture)
+    {
+        if (texture is not Texture2D picture || !picture.IsAlive() || picture.GetImage() is null)
+            return;
+
+        using var session = drawing.Begin();
+        GpuTexture.Bind(Gpu, picture);
     }
 
     public void Dispose()

@@ -60,7 +60,7 @@ internal sealed class View(Gpu gpu, Drawing drawing, UiPainter ui) : IDisposable
     public void Copy(Texture source, int width, int height)
     {
         using var session = drawing.Begin();
-        Picture = Fit(Picture, width, height);
+        Picture = Fit(Picture, width, height, hasDepth: false);
         Picture.Bind();
         drawing.Copy(source);
         drawn = default;
@@ -110,10 +110,17 @@ internal sealed class View(Gpu gpu, Drawing drawing, UiPainter ui) : IDisposable
     private void Draw(int width, int height, bool smooth)
     {
         using var session = drawing.Begin();
-        Picture = Fit(Picture, width, height);
+        Picture = Fit(Picture, width, height, hasDepth: !smooth);
         var target = !smooth ? Picture
             : isDraft ? rough = Fit(rough, width, height)
             : multisampled = Fit(multisampled, width, height, Samples);
+
+        // A software rasteriser keeps targets in main memory, where a multisampled one at the window's size takes 32 MB. A
+        // picture in motion needs only the rough one, and one at rest only the multisampled one.
+        if (target != rough)
+            Release(ref rough);
+        if (target != multisampled)
+            Release(ref multisampled);
         target.Bind();
         drawing.Clear(Color.Clear, depth: true);
         for (var i = 0; i < shots.Count; i++)
@@ -167,12 +174,18 @@ internal sealed class View(Gpu gpu, Drawing drawing, UiPainter ui) : IDisposable
         return map;
     }
 
-    private Framebuffer Fit(Framebuffer? buffer, int width, int height, uint samples = 0)
+    private static void Release(ref Framebuffer? buffer)
     {
-        if (buffer is not null && (buffer.Width, buffer.Height) == (width, height))
+        buffer?.Dispose();
+        buffer = null;
+    }
+
+    private Framebuffer Fit(Framebuffer? buffer, int width, int height, uint samples = 0, bool hasDepth = true)
+    {
+        if (buffer is not null && (buffer.Width, buffer.Height, buffer.HasDepth) == (width, height, hasDepth))
             return buffer;
 
         buffer?.Dispose();
-        return new Framebuffer(Gpu, width, height, samples);
+        return new Framebuffer(Gpu, width, height, samples, hasDepth);
     }
 }

@@ -156,9 +156,14 @@ public sealed class MapRenderer : Component
             using var sheet = await FetchAsync(MapSettings.TileServer, Math.Clamp(ZoomLevel + 1, lowest, highest));
             var image = await Task.Run(() => sheet.Compose(bareGround, MaxTexturePixels));
             if (cancellation.IsCancellationRequested)
+            {
                 image.Dispose();
-            else
-                picture.SetImage(image);
+                return;
+            }
+
+            // Sent now, the picture does not add to the frame that first shows the terrain.
+            picture.SetImage(image);
+            Graphics.Device?.Prepare(picture);
         }
 
         async Task<TileSheet> FetchAsync(string setting, int zoom)

@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Stage.Desktop;
 
-/// <summary>Colour with premultiplied alpha, and depth. With one sample a pixel, the colour is a texture.</summary>
+/// <summary>
+/// Colour with premultiplied alpha, and depth unless it only receives finished pictures. With one sample a pixel, the colour
+/// is a texture.
+/// </summary>
 internal sealed class Framebuffer : GpuResource
 {
     private readonly uint handle;
@@ -11,12 +14,14 @@ internal sealed class Framebuffer : GpuResource
     private readonly uint multisampledColor;
     private SKImage? image;
 
-    public Framebuffer(Gpu gpu, int width, int height, uint samples = 0) : base(gpu)
+    public Framebuffer(Gpu gpu, int width, int height, uint samples = 0, bool hasDepth = true) : base(gpu)
     {
-        (Width, Height) = (width, height);
+        (Width, Height, HasDepth) = (width, height, hasDepth);
+        Hold((hasDepth ? 2L : 1L) * Math.Max(samples, 1) * width * height * 4);
         handle = Gl.GenFramebuffer();
         Bind();
-        depth = Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, samples);
+        if (hasDepth)
+            depth = Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, samples);
         if (samples > 0)
         {
             multisampledColor = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, samples);
@@ -30,6 +35,8 @@ internal sealed class Framebuffer : GpuResource
     public int Width { get; }
 
     public int Height { get; }
+
+    public bool HasDepth { get; }
 
     public uint Texture { get; }
 

@@ -21,6 +21,16 @@ internal sealed class Gpu(GL gl, GRContext skia)
 
     public int ResourceCount { get; set; }
 
+    /// <summary>The live objects of the context and what they hold, by kind: for measuring, not for drawing.</summary>
+    public Dictionary<string, (int Count, long Bytes)> Tally { get; } = [];
+
+    /// <summary>Books a change in what a live object of the kind holds. Main thread.</summary>
+    public void Account(string kind, int count, long bytes)
+    {
+        var (was, held) = Tally.GetValueOrDefault(kind);
+        Tally[kind] = (was + count, held + bytes);
+    }
+
     /// <summary>Any thread.</summary>
     public void Retire(GpuResource resource) => retired.Enqueue(resource);
 
@@ -29,6 +39,7 @@ internal sealed class Gpu(GL gl, GRContext skia)
         while (retired.TryDequeue(out var resource))
         {
             resource.Delete();
+            resource.Forget();
             ResourceCount--;
         }
     }
@@ -59,11 +70,13 @@ internal sealed class Gpu(GL gl, GRContext skia)
 internal abstract class GpuResource : IDisposable
 {
     private bool isRetired;
+    private long bytes;
 
     protected GpuResource(Gpu gpu)
     {
         Gpu = gpu;
         gpu.ResourceCount++;
+        gpu.Account(GetType().Name, 1, 0);
     }
 
     ~GpuResource() => Retire();
@@ -79,6 +92,19 @@ internal abstract class GpuResource : IDisposable
     }
 
     public abstract void Delete();
+
+    /// <summary>Books how much the object holds now; roughly, as the driver may round or add to it.</summary>
+    protected void Hold(long held)
+    {
+        Gpu.Account(GetType().Name, 0, held - bytes);
+        bytes = held;
+    }
+
+    internal void Forget()
+    {
+        Gpu.Account(GetType().Name, -1, -bytes);
+        bytes = 0;
+    }
 
     private void Retire()
     {

@@ -63,6 +63,7 @@ internal sealed unsafe class GpuMesh : GpuResource
 
         Gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
         Gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Triangles, BufferUsageARB.StaticDraw);
+        Hold(size + mesh.Triangles.Length * sizeof(int));
         for (int i = 0, first = 0; i < subMeshes.Length; first += subMeshes[i++].Count)
             subMeshes[i] = (first, mesh.GetTriangles(i).Length);
 

@@ -46,6 +46,7 @@ internal sealed unsafe class GpuTexture : GpuResource
 
         if (mipmaps)
             Gl.GenerateMipmap(TextureTarget.Texture2D);
+        Hold(layout.BytesSize64 * (mipmaps ? 4 : 3) / 3);
 
         void Send(nint first) => Gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8,
             (uint)layout.Width, (uint)layout.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)first);

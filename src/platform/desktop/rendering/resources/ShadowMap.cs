@@ -10,6 +10,7 @@ internal sealed class ShadowMap : GpuResource
     public ShadowMap(Gpu gpu, int size) : base(gpu)
     {
         Size = size;
+        Hold(2L * size * size);
         Texture = gpu.CreateTexture(size, size, InternalFormat.DepthComponent16, PixelFormat.DepthComponent);
         Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         framebuffer = Gl.GenFramebuffer();
