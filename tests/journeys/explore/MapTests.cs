@@ -1,6 +1,7 @@
 using System.Reactive.Threading.Tasks;
 using Agorion.App.Theme;
 using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Storage;
 using Explore.States;
 using Explore.UI;
 using General.Maps;
@@ -123,6 +124,23 @@ public class MapTests
         app.Click("Common/Confirm");
         app.UntilSees("Thornby Green");
         Assert.Contains("Thornby", app.Await(GeocodeUtility.ReverseGeocode(Map.Center).ToTask()));
+    }
+
+    [Fact]
+    public void A_pending_deletion_is_recalled_on_the_map_with_the_day_it_takes_effect()
+    {
+        using var app = new AppDriver();
+        app.Server.Records.Edit(Collections.Accounts, DemoIds.Citizen.Id, account =>
+        {
+            account["deletingRequested"] = true;
+            account["deletingRequestedAt"] = "2027-02-26T12:00:00+00:00";
+        });
+        app.StartSignedIn().UntilSees("Your account will be deleted");
+        Assert.True(app.Sees("will be deleted on 05/03/2027"));
+
+        app.Click("OK");
+        app.UntilMarkers();
+        Assert.False(app.Sees("Your account will be deleted"));
     }
 
     [Fact]
