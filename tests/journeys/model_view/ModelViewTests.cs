@@ -73,6 +73,27 @@ public sealed class ModelViewTests : IDisposable
     }
 
     [Fact]
+    public void AModelSceneThatArrivesAfterTheUnloadRequestIsUnloadedToo()
+    {
+        app.StartSignedIn();
+        string[] before = [.. Scenes.All.Select(scene => scene.Name)];
+        app.LoadModelOf(ModelViewSteps.TanneryYard);
+
+        // A scene is open at once and built on the next frame: ask for the unload in between.
+        app.Until(() => StateTools.FindState("ModelLoading") is { Instance: not null }
+            && Scenes.All.Any(scene => !scene.IsLoaded && !before.Contains(scene.Name)));
+        var late = Scenes.All.First(scene => !scene.IsLoaded && !before.Contains(scene.Name));
+        ModelController.AskUnloadModel();
+        app.Until(() => StateTools.FindState("ModelUnloaded") is { Instance: not null });
+        app.Advance(0.5f);
+
+        Assert.False(late.IsValid);
+        Assert.DoesNotContain(late, Scenes.All);
+        Assert.False(ModelController.ModelIsLoaded);
+        Assert.Empty(AppDriver.Shared<SharedModel>().LoadedScenes);
+    }
+
+    [Fact]
     public void ASecondVisitNeedsNoServer()
     {
         app.StartSignedIn().ViewInVr().LeaveModel();
