@@ -116,9 +116,12 @@ public sealed class ReviewTests : IDisposable
             project.ViewmodesFlags = ViewModesFlags.VrOrbital | ViewModesFlags.VrFly;
             project.Phasing = PhasingFlags.Design;
         }).UntilMode("Orbital");
+        var projects = AppDriver.Shared<SessionData>().Projects;
+        projects.Clear();
 
         app.Review(landmarkName: "Chimney");
         app.Advance(1);
+        Assert.Contains(DemoIds.Project(ModelViewSteps.TanneryYard), projects.Keys);
         Assert.False(app.Sees(Localizer.Translate("Review/Finish/SeeMore")!));
         app.Click("Explore");
         app.UntilIn("ActionBar");
