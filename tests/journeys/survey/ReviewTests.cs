@@ -165,6 +165,26 @@ public sealed class ReviewTests : IDisposable
         Assert.Equal((1024, 640), PictureSize(survey));
     }
 
+    [Fact]
+    public void A_new_language_rebuilds_the_question_in_its_words_and_keeps_the_choices_as_they_were_drawn()
+    {
+        app.StartSignedIn().ViewInVr();
+        app.Click("ModelView/TakePicture");
+        app.UntilIn("ViewQuestion");
+        app.Advance(0.5f);
+        var screen = Scenes.FindComponents<Review.UI.SurveyUI>().Single(ui => ui.IsOpened(true));
+        var (title, form, choice) = (screen.Title.Text, screen.templateInstance, screen.question!.MultipleValues[0].Value);
+
+        app.ChooseLanguage("Français");
+        app.Advance(1);
+
+        Assert.Equal("ViewQuestion", app.State);
+        Assert.NotSame(form, screen.templateInstance);
+        Assert.NotEqual(title, screen.Title.Text);
+        Assert.Equal((string)screen.question.question.Title, screen.Title.Text);
+        Assert.True(app.Sees(choice), $"The choice \"{choice}\" is no longer shown as it was drawn");
+    }
+
     private static Vector3 Point(JsonNode? node) => new((float)node!["x"]!, (float)node["y"]!, (float)node["z"]!);
 
     /// <param name="name">When given, the picture is left in artifacts/screens.</param>
