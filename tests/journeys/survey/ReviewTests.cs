@@ -139,6 +139,25 @@ public sealed class ReviewTests : IDisposable
     }
 
     [Fact]
+    public void When_the_viewpoint_cannot_be_created_the_user_is_told_and_gets_the_view_back()
+    {
+        app.StartSignedIn().ViewInVr();
+        app.Server.Faults.FailNext("POST", "/api/viewpoint_surveys");
+
+        // The error popup names the back end's status, which takes the place of the creation's own message.
+        app.Click("ModelView/TakePicture");
+        app.UntilSees(Localizer.Translate("Error/Server")!);
+        app.ExpectError("Planted fault");
+        app.Click("Common/Ok");
+        app.UntilIn("ActionBar");
+
+        Assert.Null(AppDriver.Shared<SessionData>().ViewpointSurvey);
+        Assert.Empty(app.Server.Records.All(Collections.ViewpointSurveys));
+        app.Advance(1);
+        Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
+    }
+
+    [Fact]
     public void A_failed_picture_upload_is_told_and_the_review_goes_on()
     {
         app.StartSignedIn().ViewInVr();
