@@ -6,7 +6,9 @@ using Stage.Testing;
 
 namespace Agorion.Journeys;
 
-/// <summary>The arithmetic of a review: the recorded optics, the threshold, the picture's size and the cast points.</summary>
+/// <summary>
+/// The arithmetic of a review: the recorded optics, the threshold, the merged answers, the picture's size and the cast points.
+/// </summary>
 public sealed class ReviewPartsTests : IDisposable
 {
     private readonly StageDriver stage = new();
@@ -30,6 +32,17 @@ public sealed class ReviewPartsTests : IDisposable
     [InlineData(null, 0)]
     public void The_details_threshold_is_a_whole_number_or_nothing(string? text, int threshold) =>
         Assert.Equal(threshold, FinishReviewStateInstance.ReadThreshold(text));
+
+    [Fact]
+    public void New_answers_about_the_account_replace_the_stored_ones_in_place_and_the_others_follow()
+    {
+        static Answer Of(string question, string text) => new() { Question = new QuestionId(question), Text = text };
+        Answer[] stored = [Of("1", "old one"), Of("2", "old two"), Of("3", "old three")];
+
+        var merged = UploadAccountSurveyStateInstance.Merge(stored, [Of("4", "new four"), Of(" 2 ", "new two")]);
+
+        Assert.Equal(["old one", "new two", "old three", "new four"], merged.Select(answer => answer.Text));
+    }
 
     [Theory]
     [InlineData(2400, 1080, 1024, 461)]

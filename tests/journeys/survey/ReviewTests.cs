@@ -116,9 +116,12 @@ public sealed class ReviewTests : IDisposable
             project.ViewmodesFlags = ViewModesFlags.VrOrbital | ViewModesFlags.VrFly;
             project.Phasing = PhasingFlags.Design;
         }).UntilMode("Orbital");
+        var projects = AppDriver.Shared<SessionData>().Projects;
+        projects.Clear();
 
         app.Review(landmarkName: "Chimney");
         app.Advance(1);
+        Assert.Contains(DemoIds.Project(ModelViewSteps.TanneryYard), projects.Keys);
         Assert.False(app.Sees(Localizer.Translate("Review/Finish/SeeMore")!));
         app.Click("Explore");
         app.UntilIn("ActionBar");
@@ -133,6 +136,25 @@ public sealed class ReviewTests : IDisposable
         var surveys = app.Server.Records.All(Collections.ViewpointSurveys);
         Assert.Equal(["Chimney", "Bridge"], surveys.Select(survey => (string?)survey["landmark"]?["freeText"]));
         Assert.All(surveys, survey => Assert.Single(survey["activities"]!.AsArray()));
+    }
+
+    [Fact]
+    public void When_the_viewpoint_cannot_be_created_the_user_is_told_and_gets_the_view_back()
+    {
+        app.StartSignedIn().ViewInVr();
+        app.Server.Faults.FailNext("POST", "/api/viewpoint_surveys");
+
+        // The error popup names the back end's status, which takes the place of the creation's own message.
+        app.Click("ModelView/TakePicture");
+        app.UntilSees(Localizer.Translate("Error/Server")!);
+        app.ExpectError("Planted fault");
+        app.Click("Common/Ok");
+        app.UntilIn("ActionBar");
+
+        Assert.Null(AppDriver.Shared<SessionData>().ViewpointSurvey);
+        Assert.Empty(app.Server.Records.All(Collections.ViewpointSurveys));
+        app.Advance(1);
+        Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
     }
 
     [Fact]
@@ -160,6 +182,26 @@ public sealed class ReviewTests : IDisposable
 
         var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
         Assert.Equal((1024, 640), PictureSize(survey));
+    }
+
+    [Fact]
+    public void A_new_language_rebuilds_the_question_in_its_words_and_keeps_the_choices_as_they_were_drawn()
+    {
+        app.StartSignedIn().ViewInVr();
+        app.Click("ModelView/TakePicture");
+        app.UntilIn("ViewQuestion");
+        app.Advance(0.5f);
+        var screen = Scenes.FindComponents<Review.UI.SurveyUI>().Single(ui => ui.IsOpened(true));
+        var (title, form, choice) = (screen.Title.Text, screen.templateInstance, screen.question!.MultipleValues[0].Value);
+
+        app.ChooseLanguage("Français");
+        app.Advance(1);
+
+        Assert.Equal("ViewQuestion", app.State);
+        Assert.NotSame(form, screen.templateInstance);
+        Assert.NotEqual(title, screen.Title.Text);
+        Assert.Equal((string)screen.question.question.Title, screen.Title.Text);
+        Assert.True(app.Sees(choice), $"The choice \"{choice}\" is no longer shown as it was drawn");
     }
 
     private static Vector3 Point(JsonNode? node) => new((float)node!["x"]!, (float)node["y"]!, (float)node["z"]!);

@@ -5,6 +5,7 @@ using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using Orvelle.States;
 using Review.States;
+using Review.UI;
 using Services.Datas;
 using Stage;
 using Stage.UI;
@@ -150,6 +151,54 @@ public sealed class SurveyTests : IDisposable
         app.Advance(0.5f);
         var (card, answers) = (panel.ScreenBounds, ((RectTransform)screen.QuestionContainer).ScreenBounds);
         Assert.InRange(answers.YMin - card.YMin, 0, Gap.XL);
+    }
+
+    [Fact]
+    public void Cancel_puts_every_icon_back_and_the_confirm_bar_waits_for_all_of_them_again()
+    {
+        app.StartSignedIn();
+        var screen = ReviewScreens.PlaceActivities();
+        StateTree.Build(t => t.State<EmptyStateInstance>("Trial",
+            t.State<EmptyStateInstance>("Before"),
+            t.State<PlaceActivitiesStateInstance>("Place", new PlaceActivitiesState
+            {
+                MainUi = screen,
+                BackState = t.Link("Before"),
+                UploadActivitiesState = t.Link("Sent"),
+                Parent_ReloadState = t.Link("Before"),
+            }),
+            t.State<EmptyStateInstance>("Sent")));
+        app.UntilIn("Before");
+        List<Activity> chosen = [new() { Id = "1", Name = "Stroll" }, new() { Id = "2", Name = "Relax" }];
+        StateTools.FindState("Before")!.ChangeState("Place", StateChange.Parameters.Add("Activities", chosen));
+        app.UntilIn("Place");
+        app.Advance(0.5f);
+        var icons = screen.DraggableActivities;
+        bool ConfirmShown() => screen.ConfirmContainer.Alpha > 0.95f;
+
+        app.Carry(icons[0], new Vector2(0.3f, 0.5f) * Stage.Screen.Size);
+        app.Advance(1);
+        Assert.False(ConfirmShown());
+        app.Carry(icons[1], new Vector2(0.7f, 0.5f) * Stage.Screen.Size);
+        app.Advance(1);
+        Assert.True(ConfirmShown());
+
+        app.Click("Cancel");
+        app.Advance(1);
+        Assert.True(screen.ConfirmContainer.Alpha < 0.05f);
+        Assert.All(icons, icon => Assert.Same(screen.IdleContainer, icon.Transform.Parent));
+        app.Carry(icons[1], new Vector2(0.6f, 0.4f) * Stage.Screen.Size);
+        app.Advance(1);
+        Assert.False(ConfirmShown());
+        app.Carry(icons[0], new Vector2(0.4f, 0.4f) * Stage.Screen.Size);
+        app.Advance(1);
+        Assert.True(ConfirmShown());
+
+        app.Click("Confirm");
+        app.UntilIn("Sent");
+        Assert.Equal([new(0.4f, 0.4f), new(0.6f, 0.4f)], screen.GetPositions().Select(place => place.AnchorMin).Select(Round));
+
+        static Vector2 Round(Vector2 fraction) => new(MathF.Round(fraction.x, 2), MathF.Round(fraction.y, 2));
     }
 
     private void Shoot(string name)
