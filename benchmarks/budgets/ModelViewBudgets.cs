@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Agorion.App;
 using Agorion.LocalBackend;
 using Agorion.LocalBackend.Demo;
@@ -18,6 +19,7 @@ internal static class ModelViewBudgets
 {
     private const int MainProject = 1;
     private const int Visits = 10;
+    private const string MegabytesMark = "megabytes: ";
 
     [Budget("Model view: frame while flying over the main demo project")]
     public static Result Flying()
@@ -28,14 +30,34 @@ internal static class ModelViewBudgets
         return Result.Absolute(Measure.Milliseconds(() => app.Fly(frame++)), limit: 33);
     }
 
+    public const string FlyingMemoryArgument = "--flying-memory";
+
+    /// <summary>In a process of its own, as the application is: this one holds what the other budgets left behind.</summary>
     [Budget("Model view: memory of the whole process while flying")]
     public static Result Memory()
     {
-        using var app = new App();
-        app.Visit();
-        for (var frame = 0; frame < 300; frame++)
-            app.Fly(frame);
-        return Result.Absolute(Megabytes(), limit: 500, unit: "MB");
+        using var process = Process.Start(new ProcessStartInfo(
+            "dotnet", [typeof(ModelViewBudgets).Assembly.Location, FlyingMemoryArgument]) { RedirectStandardOutput = true })!;
+        var lines = process.StandardOutput.ReadToEnd().Split('\n');
+        process.WaitForExit();
+        var figure = lines.LastOrDefault(line => line.StartsWith(MegabytesMark, StringComparison.Ordinal))
+            ?? throw new InvalidOperationException($"The flying process gave no figure (exit code {process.ExitCode}).");
+        return Result.Absolute(
+            double.Parse(figure[MegabytesMark.Length..], CultureInfo.InvariantCulture), limit: 500, unit: "MB");
+    }
+
+    /// <summary>Flies in this process, and prints its size.</summary>
+    public static int ShowFlyingMemory()
+    {
+        using (var app = new App())
+        {
+            app.Visit();
+            for (var frame = 0; frame < 300; frame++)
+                app.Fly(frame);
+            Console.WriteLine(MegabytesMark + Megabytes().ToString(CultureInfo.InvariantCulture));
+        }
+
+        return 0;
     }
 
     /// <summary>The popup moves on every frame, so its longest frame is the longest that the popup stands still.</summary>

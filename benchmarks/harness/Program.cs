@@ -11,6 +11,8 @@ internal static class Program
     {
         if (filters is [StartUpBudgets.BareWindowArgument])
             return StartUpBudgets.ShowBareWindow();
+        if (filters is [ModelViewBudgets.FlyingMemoryArgument])
+            return ModelViewBudgets.ShowFlyingMemory();
 
         var budgets =
             from type in typeof(Program).Assembly.GetTypes()
