@@ -37,7 +37,8 @@ internal static class ModelViewBudgets
     public static Result Memory()
     {
         using var process = Process.Start(new ProcessStartInfo(
-            "dotnet", [typeof(ModelViewBudgets).Assembly.Location, FlyingMemoryArgument]) { RedirectStandardOutput = true })!;
+            "dotnet", [typeof(ModelViewBudgets).Assembly.Location, FlyingMemoryArgument])
+        { RedirectStandardOutput = true })!;
         var lines = process.StandardOutput.ReadToEnd().Split('\n');
         process.WaitForExit();
         var figure = lines.LastOrDefault(line => line.StartsWith(MegabytesMark, StringComparison.Ordinal))
