@@ -1,4 +1,5 @@
 using General;
+using Orvelle.Animations;
 using Stage;
 
 namespace Model.States;
@@ -23,6 +24,9 @@ public partial class ModelViewStateInstance
         if (animators.Length == 0)
             return;
 
+        // The refresh leaves again at once where no mesh collider shares the skin's object.
+        foreach (var skin in root.GetComponentsInChildren<SkinnedMeshRenderer>())
+            skin.SceneObject.Add(new SkinnedMeshRefresh());
         Array.ForEach(animators, animator => animator.EnabledSelf = true);
     }
 
