@@ -241,6 +241,42 @@ public sealed class ArViewTests : IDisposable
         Assert.Equal(Layers.Hidden_, Scenes.FindObject("Ground guide")!.Layer);
     }
 
+    [Theory]
+    [InlineData(InstallationStatus.ErrorUserDeclined)]
+    [InlineData(InstallationStatus.Success)]
+    public void AnArPlatformStillToInstallIsOfferedOnceAndAnsweringGoesOnWithoutAr(InstallationStatus installed)
+    {
+        var before = XrMockSessionSubsystem.sessionInstallationStatus;
+        try
+        {
+            app.Start();
+            (XrMockSessionSubsystem.sessionAvailability, XrMockSessionSubsystem.sessionInstallationStatus) =
+                (SessionAvailability.Supported, installed);
+            app.PassNotice().UntilIn("Launcher");
+            app.SignIn().LoadModelOf(ModelViewSteps.RiversideSquare);
+            if (installed == InstallationStatus.Success)
+            {
+                // The platform finishes installing by itself: no notice stays up, and the search for the ground begins.
+                app.UntilSees(Localizer.Translate("AR/Scan/Title")!);
+                app.Advance(1);
+                Assert.False(app.Sees(Localizer.Translate("AR/IsSupported/Message")!));
+                Assert.True(Session.arSession.SceneObject.ActiveInHierarchy);
+                return;
+            }
+
+            app.Acknowledge("AR/IsSupported/Message");
+            app.Acknowledge("AR/NotSupported/Message");
+            Assert.False(app.Sees(Localizer.Translate("AR/IsSupported/Message")!));
+            Assert.Equal(ArSessionAvailability.Unavailable, Session.arSessionAvailability);
+            Assert.False(Session.xrProvider.xrOrigin.EnabledSelf);
+            Assert.False(Session.arSession.SceneObject.ActiveSelf);
+        }
+        finally
+        {
+            XrMockSessionSubsystem.sessionInstallationStatus = before;
+        }
+    }
+
     [Fact]
     public void EveryViewOpensTwiceWithoutAnErrorAndARescanFindsTheGroundAgain()
     {
