@@ -39,6 +39,19 @@ public sealed class NavigationTests : IDisposable
         Near.Equal(centre, Eye.Position + Eye.Forward * configuration.distanceMax);
     }
 
+    [Fact]
+    public void A_ground_that_only_catches_shadows_does_not_widen_the_frame()
+    {
+        var model = new SceneObject("Model");
+        model.AddMesh(Primitives.Cube(), new Material(Shader.Standard));
+        var ground = new SceneObject("Ground");
+        ground.Transform.SetParent(model.Transform);
+        ground.AddMesh(Primitives.Cube(), new Material(Shader.ShadowOnly));
+        ground.Transform.LocalScale = new Vector3(100, 0.1f, 100);
+
+        Near.Equal(Vector3.One, ToolsForNavigation.CalculateRendererBounds(model, true, true, false).Size);
+    }
+
     [Theory]
     [InlineData(40)]
     [InlineData(2000)]

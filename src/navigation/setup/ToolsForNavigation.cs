@@ -8,33 +8,8 @@ public static class ToolsForNavigation
     private const float FarPlanePerSize = 30;
 
     /// <summary>The box around the active objects. Meshes that only catch shadows or hide others do not count.</summary>
-    public static Bounds CalculateRendererBounds(SceneObject? parent, bool meshRenderers, bool skinnedMeshRenderers, bool colliders)
-    {
-        if (parent is null || !(meshRenderers || skinnedMeshRenderers || colliders))
-        {
-            Log.Error($"Cannot calculate renderer bounds of {(parent is null ? "null object" : "nothing")}");
-            return default;
-        }
-
-        var boxes = new List<Bounds>();
-        if (meshRenderers)
-            boxes.AddRange(parent.GetComponentsInChildren<MeshRenderer>().Where(IsSeen).Select(renderer => renderer.Bounds));
-        if (skinnedMeshRenderers)
-            boxes.AddRange(parent.GetComponentsInChildren<SkinnedMeshRenderer>().Select(renderer => renderer.Bounds));
-        if (colliders)
-            boxes.AddRange(parent.GetComponentsInChildren<Collider>().Select(collider => collider.Bounds));
-
-        if (boxes.Count == 0)
-        {
-            Log.Info("No bounding box has been found to compute the bound");
-            return default;
-        }
-
-        var all = boxes[0];
-        foreach (var box in boxes)
-            all.Encapsulate(box);
-        return all;
-    }
+    public static Bounds CalculateRendererBounds(SceneObject? parent, bool meshRenderers, bool skinnedMeshRenderers, bool colliders) =>
+        BoundsUtility.FromModel(parent, meshRenderers, skinnedMeshRenderers, colliders);
 
     public static Vector2 CalculateDistanceMinMax(Bounds p_Bounds, Camera referenceCamera, float minExtents, float maxExtents) =>
         new Vector2(minExtents, maxExtents) * (p_Bounds.Extents.Magnitude * Fov2Focal(referenceCamera.FieldOfView));
@@ -78,7 +53,4 @@ public static class ToolsForNavigation
         CalculateRendererBounds(model, meshRenderers: true, skinnedMeshRenderers: true, colliders: false);
 
     private static float SizeOf(Bounds bounds) => MathF.Max(bounds.Size.x, bounds.Size.y);
-
-    private static bool IsSeen(MeshRenderer renderer) =>
-        renderer.SharedMaterials.Any(material => material is { Shader.Name: not ("Assimp/Shadow" or "Assimp/DepthMask") });
 }
