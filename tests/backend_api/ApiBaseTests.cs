@@ -124,6 +124,7 @@ public sealed class ApiBaseTests : IDisposable
     [Fact]
     public void Default_headers_go_with_every_request_and_an_api_key_outranks_them()
     {
+        var view = projects.DefaultHeader();
         projects.AddDefaultHeader("X-Town", "Orvelle");
         projects.AddDefaultHeader("Authorization", "default");
         projects.Configuration.AddApiKeyPrefix("Authorization", "Key");
@@ -132,6 +133,39 @@ public sealed class ApiBaseTests : IDisposable
         projects.GetProjectItem("1");
 
         Assert.Equal(("Orvelle", "Key 42"), (server.Requests[0].Header("X-Town"), server.Requests[0].Header("Authorization")));
-        Assert.Equal(2, projects.DefaultHeader().Count);
+        Assert.Equal(2, view.Count);
+        Assert.Throws<NotSupportedException>(() => view.Add("X-Other", "1"));
+    }
+
+    [Fact]
+    public void Objects_share_only_the_configuration_they_are_given()
+    {
+        Assert.Same(Configuration.Default, new MainProjectApi().Configuration);
+        Assert.Same(Configuration.Default, new MainProjectApi((Configuration?)null).Configuration);
+        Assert.Same(projects.Configuration, new SettingApi(projects.Configuration).Configuration);
+        Assert.NotSame(projects.Configuration, new ProjectApi(server.Url).Configuration);
+        Assert.Throws<UriFormatException>(() => new ProjectApi(""));
+
+        projects.SetBasePath("http://example.org");
+        Assert.Equal(server.Url + "/", projects.GetBasePath());
+        projects.Configuration.BasePath = "http://example.org";
+        Assert.Equal("http://example.org/", new SettingApi(projects.Configuration).GetBasePath());
+    }
+
+    [Fact]
+    public async Task A_faulty_frame_fails_at_its_own_step()
+    {
+        // A combined factory is refused once the answer is in; a default "Accept" clashes before anything is sent.
+        projects.ExceptionFactory += (_, _) => null;
+        var combined = Assert.Throws<InvalidOperationException>(() => projects.GetProjectItem("1"));
+        Assert.Equal(("Multicast delegate for ExceptionFactory is unsupported.", 1), (combined.Message, server.Requests.Count));
+
+        projects.ExceptionFactory = null;
+        projects.AddDefaultHeader("Accept", "text/html");
+        var call = projects.GetProjectItemAsync("1");
+        Assert.True(call.IsFaulted);
+        await Assert.ThrowsAsync<ArgumentException>(() => call);
+        projects.DeleteProjectItem("1");
+        Assert.Equal(2, server.Requests.Count);
     }
 }
