@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using System.Text.RegularExpressions;
 using Medias;
 using Services.Datas;
@@ -34,7 +35,7 @@ public static partial class MediasUtility
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, address);
             using var response = web.Send(request);
-            using var page = new StreamReader(response.EnsureSuccessStatusCode().Content.ReadAsStream());
+            using var page = new StreamReader(response.EnsureSuccessStatusCode().Content.ReadAsStream(), DeclaredEncoding(response));
             return WebUtility.HtmlDecode(TitlePattern().Match(page.ReadToEnd()).Groups[1].Value);
         }
         catch (Exception error)
@@ -57,6 +58,19 @@ public static partial class MediasUtility
     public static bool SaveThumbnail(string id, SharedThumbnails registry, byte[] mediaData) =>
         !registry.IsAlreadyLoaded(id) && ImageCodec.Decode(mediaData) is { } image
         && registry.RegisterTexture(id, new Texture2D(image));
+
+    /// <summary>The character set that the server names, else UTF-8; a byte-order mark overrules both.</summary>
+    private static Encoding DeclaredEncoding(HttpResponseMessage response)
+    {
+        try
+        {
+            return response.Content.Headers.ContentType?.CharSet is { } name ? Encoding.GetEncoding(name.Trim('"')) : Encoding.UTF8;
+        }
+        catch (ArgumentException)
+        {
+            return Encoding.UTF8;
+        }
+    }
 
     [GeneratedRegex(@"<title>\s*(.+?)\s*</title>", RegexOptions.None, matchTimeoutMilliseconds: 1000)]
     private static partial Regex TitlePattern();

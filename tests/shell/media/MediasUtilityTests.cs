@@ -25,11 +25,16 @@ public class MediasUtilityTests
 
     [Theory]
     [InlineData(200, "<head><title> Parks &amp; paths </title></head>", "Parks & paths")]
+    [InlineData(200, "<title>Place du marché</title>", "Place du marché", "iso-8859-1")]
+    [InlineData(200, "<title>Place du marché</title>", "Place du marché", "no-such-set")]
     [InlineData(200, "<p>No title</p>", "")]
     [InlineData(404, "<title>Not found</title>", null)]
-    public void A_link_takes_the_title_of_its_page_or_else_its_address(int status, string page, string? expected)
+    public void A_link_takes_the_title_of_its_page_or_else_its_address(
+        int status, string page, string? expected, string? charset = null)
     {
-        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(status, Encoding.UTF8.GetBytes(page)));
+        var body = charset == "iso-8859-1" ? Encoding.Latin1.GetBytes(page) : Encoding.UTF8.GetBytes(page);
+        string[] type = charset is null ? [] : [$"Content-Type: text/html; charset={charset}"];
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(status, body, type));
 
         Assert.Equal(expected ?? server.Url, MediasUtility.CreateLinkMedia(server.Url, null).Title);
     }
