@@ -145,6 +145,7 @@ public class SignInTests
         app.Acknowledge("MissingPassword/Error/InvalidEmail");
         app.Fill("E-mail address", DemoIds.Citizen.Email);
         app.Click("Send the code");
+        app.UntilIn("CodeForm");
         app.Fill("Code", "wrong");
         app.Click("Continue");
         app.Acknowledge("Login/Error/BadRequest");
