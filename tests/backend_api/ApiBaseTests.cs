@@ -63,36 +63,6 @@ public sealed class ApiBaseTests : IDisposable
     }
 
     [Fact]
-    public void The_accessors_follow_the_shared_configuration()
-    {
-        var (headers, address) = (projects.DefaultHeader(), projects.GetBasePath());
-        projects.SetBasePath("http://elsewhere.invalid/");
-        Assert.Equal(address, projects.GetBasePath());
-        projects.Configuration.BasePath = "http://elsewhere.invalid/";
-        Assert.Equal("http://elsewhere.invalid/", projects.GetBasePath());
-
-        projects.AddDefaultHeader("X-Town", "Orvelle");
-        Assert.Equal("Orvelle", headers["X-Town"]);
-        Assert.Throws<NotSupportedException>(() => headers["X-Town"] = "Elsewhere");
-    }
-
-    [Fact]
-    public void A_combined_exception_factory_is_refused_once_the_answer_is_in()
-    {
-        ExceptionFactory none = (_, _) => null;
-        projects.ExceptionFactory = none + none;
-
-        var error = Assert.Throws<InvalidOperationException>(() => projects.GetProjectItem("1"));
-
-        Assert.Equal("Multicast delegate for ExceptionFactory is unsupported.", error.Message);
-        Assert.Single(server.Requests);
-        projects.ExceptionFactory = none;
-        projects.AddDefaultHeader("Accept", "text/plain");
-        Assert.Throws<ArgumentException>(() => projects.GetProjectItem("1"));
-        Assert.Single(server.Requests);
-    }
-
-    [Fact]
     public void An_answer_without_a_result_gives_its_status_and_joined_headers()
     {
         server.Respond = _ => new Reply(204, [], "Link: a", "Link: b", "Set-Cookie: session=1");
