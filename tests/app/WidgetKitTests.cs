@@ -181,4 +181,30 @@ public class WidgetKitTests
         Assert.Equal((0, 0, "", 0), Shown(first));
         Assert.Equal((1, 1, "Aino", 1), Shown(second));
     }
+
+    [Fact]
+    public void A_switch_item_reports_each_turn_once_it_has_ended_and_draws_the_label_of_its_state()
+    {
+        using var stage = new StageDriver();
+        var item = SceneObject.Build(() =>
+        {
+            UiEvents();
+            Layer("Layer", Stacking.Screens, Page(null, SwitchItem("Quality", out var made)));
+            return made;
+        });
+        var reports = new List<bool>();
+        item.AskValueChange += reports.Add;
+        (bool, bool) Drawn() => (item.Label!.EnabledSelf, item.LabelActive!.EnabledSelf);
+
+        stage.Click("Quality");
+        Assert.Empty(reports);
+        stage.Advance(1);
+        Assert.Equal([true], reports);
+        Assert.Equal((false, true), Drawn());
+
+        item.InitializeItem("quality", "Quality", null, isActive: false, localized: false);
+        stage.Advance(1);
+        Assert.Equal([true, false], reports);
+        Assert.Equal((true, false), Drawn());
+    }
 }

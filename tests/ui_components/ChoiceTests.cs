@@ -115,6 +115,37 @@ public sealed class ChoiceTests : IDisposable
         Assert.Equal((60, 260), Heights());
     }
 
+    [Fact]
+    public void A_toggle_fades_the_panel_under_it_and_shows_or_masks_a_password()
+    {
+        var (toggle, panel, reveal, input) = SceneObject.Build(() =>
+        {
+            var show = canvas.AddControl(new Toggle(), "Show");
+            var under = show.SceneObject.AddChild("Panel", At(0, 0, 100, 100), new ToggledActivation { inversed = true });
+            var picto = new Image();
+            var form = canvas.AddChild("Form", At(0, 200, 300, 40), new PasswordFieldToggleVisibility
+            {
+                ShowHidePassword = show,
+                PictoHide = picto,
+            });
+            form.AddChild("Picto", picto);
+            var field = form.AddInput("Password", At(0, 0, 300, 40));
+            (field.InputType, field.Text) = (InputType.Password, "secret");
+            return (show, under, picto, field);
+        });
+        stage.Advance(1);
+        var group = panel.GetComponent<CanvasGroup>()!;
+        Assert.Equal((1, true), (MathF.Round(group.Alpha, 2), group.Interactable));
+
+        toggle.IsOn = true;
+        stage.Advance(1);
+        Assert.Equal((0, false), (MathF.Round(group.Alpha, 2), group.Interactable));
+        Assert.Equal(("secret", false), (input.View.Text, reveal.EnabledSelf));
+
+        toggle.IsOn = false;
+        Assert.Equal(("••••••", true), (input.View.Text, reveal.EnabledSelf));
+    }
+
     private static List<ComboFieldItem> Items() =>
         [.. "abc".Select(c => new ComboFieldItem { Id = $"{c}", Label = $"{c}".ToUpper() })];
 

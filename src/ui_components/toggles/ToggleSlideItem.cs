@@ -36,11 +36,13 @@ public class ToggleSlideItem : Component
     public void InitializeItem(string? id, string? label, Sprite? picto, bool isActive, bool localized)
     {
         Id = id;
-        toggle.Turn(isActive);
-        Label?.Show(label, localized);
-        LabelActive?.Show(label, localized);
         Picto?.ShowPicto(picto);
         PictoActive?.ShowPicto(picto);
+        Label?.Show(label, localized);
+        LabelActive?.Show(label, localized);
+
+        // Last, so that a switch that ends at once reports with the item's new texts.
+        toggle.Turn(isActive);
     }
 
     protected override void OnCreated()

@@ -319,6 +319,25 @@ public sealed class ArViewTests : IDisposable
         SimulatedDevice.Current.Place = new DevicePlace(place.Latitude, place.Longitude, place.Altitude);
     }
 
+    [Fact]
+    public void OnFootADoubleClickOnTheMiniMapTakesTheWalkerThere()
+    {
+        OnFootWithTracking();
+        app.Click("MiniMap");
+        var sprite = Scenes.FindComponent<VirtualReality.States.VrCartoSpriteState>()!;
+        app.Until(() => sprite.topViewRenderer.EnabledSelf);
+        app.Advance(0.3f);
+        var marker = Scenes.FindComponent<VrCartoYahUI>()!;
+        Vector2 Marked() => marker.yah.AnchoredPosition * marker.canvas.ScaleFactor;
+        var target = Marked() + new Vector2(90, -60);
+
+        app.Click(target);
+        app.Click(target);
+        app.Advance(0.3f);
+
+        Assert.True(Vector2.Distance(target, Marked()) < 3, $"The marker is at {Marked()}, not at {target}.");
+    }
+
     private void OnFootWithTracking()
     {
         app.StartSignedIn().LoadModelOf(ModelViewSteps.RiversideSquare).UntilSees(Localizer.Translate("AR/Scan/Title")!);
