@@ -43,6 +43,27 @@ public class MachineTests
         Assert.Equal(expected, Start(stage, TwoBranches).FindState(from)!.FindState(position)?.Id);
     }
 
+    [Theory]
+    [InlineData("n", "KeyNotFoundException: Cannot find any parameter named \"n\"")]
+    [InlineData("typed", "KeyNotFoundException: Cannot find any parameter with type \"System.Int32\"")]
+    [InlineData("absent", "KeyNotFoundException: The given key 'absent'")]
+    [InlineData("empty", "InvalidCastException: A null parameter cannot be read as System.Int32.")]
+    [InlineData("text", "InvalidCastException")]
+    [InlineData("mode", "2")]
+    public void Parameters_read_as_an_int_fail_with_the_kind_of_error_that_says_why(string name, string expected)
+    {
+        var named = new StateParametersReader(StateParameters.Create("empty", null).Add("text", "2").Add("mode", DayOfWeek.Tuesday));
+        var reader = name is "n" or "typed" ? new StateParametersReader(null) : named;
+        try
+        {
+            Assert.Equal(expected, $"{(name == "typed" ? reader.Get<int>() : reader.Get<int>(name))}");
+        }
+        catch (Exception error) when (error is KeyNotFoundException or InvalidCastException)
+        {
+            Assert.StartsWith(expected, $"{error.GetType().Name}: {error.Message}");
+        }
+    }
+
     [Fact]
     public void A_retryable_state_is_constructed_again_on_the_same_object_and_the_queue_goes_on()
     {

@@ -4,12 +4,16 @@ using Stage.UI;
 namespace Orvelle.UI;
 
 /// <summary>Opens the clicked link of the rich text beside it, if it is a web, mail or telephone address.</summary>
+/// <remarks>Without a rich text on its object it removes itself.</remarks>
 public class OpenHyperlinks : Component, IPointerClickHandler
 {
-    private RichLabel text = null!;
+    private RichLabel? text;
 
     public virtual void OnPointerClick(PointerEvent eventData)
     {
+        if (text is null)
+            return;
+
         var index = text.LinkAt(eventData.Position);
         if (index >= 0 && text.Links[index] is { Length: > 0 } address)
             Application.OpenAddress(address);
@@ -17,7 +21,13 @@ public class OpenHyperlinks : Component, IPointerClickHandler
 
     protected override void OnCreated()
     {
-        text = GetComponent<RichLabel>()!;
+        text = GetComponent<RichLabel>();
+        if (text is null)
+        {
+            Destroy();
+            return;
+        }
+
         text.RaycastTarget = true;
     }
 }

@@ -63,4 +63,15 @@ public class AdaptiveScreenTests
 
         Assert.Equal(opens ? [new Uri(address)] : [], stage.OpenedAddresses);
     }
+
+    [Fact]
+    public void A_link_opener_without_a_rich_text_removes_itself_quietly()
+    {
+        using var stage = new StageDriver();
+        var label = NewCanvas().AddChild("Text", At(0, 0, 300, 20), new Label { Text = "Plain" });
+        label.AddComponent<OpenHyperlinks>();
+        stage.Step();
+
+        Assert.Null(label.GetComponent<OpenHyperlinks>());
+    }
 }
