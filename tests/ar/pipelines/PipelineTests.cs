@@ -103,6 +103,35 @@ public class PipelineTests
         Assert.Equal(52.5f, altitude);
     }
 
+    [Theory]
+    [InlineData(500, "")]
+    [InlineData(200, "<html>The calculator has moved</html>")]
+    public void A_geoid_lookup_that_fails_is_a_warning_and_the_fixes_go_on_unconverted(int status, string page)
+    {
+        using var stage = new StageDriver();
+        AndroidStandIns.Register();
+        using var server = new LoopbackServer(_ => new(status, System.Text.Encoding.UTF8.GetBytes(page)));
+        Settings.Set(LookupSettings.GeoidServer, server.Url);
+        using var pipeline = new LocationPipeline(new LocationPipeline.Settings
+        {
+            AltitudeMode = LocationPipeline.AltitudeMode.MSL,
+            NmeaGeoid = true,
+            KalmanQ = new(),
+        });
+        pipeline.Init();
+        var (altitudes, errors) = (new List<float>(), new List<Exception>());
+        pipeline.Location.Stream.Subscribe(fix => altitudes.Add(fix.Altitude), errors.Add);
+
+        const string warning = "GeographicLib.GeoidEval: ";
+        stage.Until(() => stage.Entries.Any(entry => entry.Message.StartsWith(warning, StringComparison.Ordinal)));
+        int before = altitudes.Count;
+        stage.Advance(3);
+
+        Assert.Empty(errors);
+        Assert.True(altitudes.Count > before);
+        Assert.All(altitudes, altitude => Assert.Equal(100, altitude));
+    }
+
     [Fact]
     public void Fusion_snaps_first_then_slows_and_hurries_after_a_large_error()
     {
