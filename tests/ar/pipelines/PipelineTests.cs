@@ -17,6 +17,43 @@ public class PipelineTests
 {
     private static readonly Location here = Location.ORVELLE.WithAltitude(0);
 
+    [Fact]
+    public void A_slot_is_made_once_holds_one_type_and_copies_its_source_when_connected()
+    {
+        using var node = new ToPositionNode();
+        var (target, source) = (node.Location, node.OriginLocation);
+        Assert.Same(node.Position, node.Position);
+        Assert.Throws<InvalidCastException>(() => node.GetNode<Quaternion>("Position"));
+
+        target.ConnectFrom(source);
+        source.Stream = Observable.Return(here);
+        Assert.False(target.HasValue);
+        target.ConnectFrom(source);
+        node.Set("OriginLocation", Observable.Never<Location>());
+
+        Assert.Equal(here, target.Stream.Wait());
+        Assert.EndsWith(" ToPositionNode#ToPositionNode:Location s=2 t=0", target.ToString());
+        Assert.Equal([target, target], source.Targets);
+        Assert.False(node.Remove("Missing"));
+        Assert.True(node.Remove("Location"));
+        Assert.Throws<KeyNotFoundException>(() => node.Get("Location"));
+    }
+
+    [Fact]
+    public void A_better_source_takes_over_for_good_once_it_speaks()
+    {
+        var (phone, receiver) = (new Subject<int>(), new Subject<int>());
+        List<int> heard = [];
+        phone.Until(receiver).Subscribe(heard.Add);
+
+        phone.OnNext(1);
+        receiver.OnNext(2);
+        phone.OnNext(3);
+        receiver.OnNext(4);
+
+        Assert.Equal([1, 4], heard);
+    }
+
     [Theory]
     [InlineData(0, 100, 0, 0, 100)]
     [InlineData(10, 0, 90, 0, -10)]
@@ -64,6 +101,35 @@ public class PipelineTests
         }
 
         Assert.Equal(52.5f, altitude);
+    }
+
+    [Theory]
+    [InlineData(500, "")]
+    [InlineData(200, "<html>The calculator has moved</html>")]
+    public void A_geoid_lookup_that_fails_is_a_warning_and_the_fixes_go_on_unconverted(int status, string page)
+    {
+        using var stage = new StageDriver();
+        AndroidStandIns.Register();
+        using var server = new LoopbackServer(_ => new(status, System.Text.Encoding.UTF8.GetBytes(page)));
+        Settings.Set(LookupSettings.GeoidServer, server.Url);
+        using var pipeline = new LocationPipeline(new LocationPipeline.Settings
+        {
+            AltitudeMode = LocationPipeline.AltitudeMode.MSL,
+            NmeaGeoid = true,
+            KalmanQ = new(),
+        });
+        pipeline.Init();
+        var (altitudes, errors) = (new List<float>(), new List<Exception>());
+        pipeline.Location.Stream.Subscribe(fix => altitudes.Add(fix.Altitude), errors.Add);
+
+        const string warning = "GeographicLib.GeoidEval: ";
+        stage.Until(() => stage.Entries.Any(entry => entry.Message.StartsWith(warning, StringComparison.Ordinal)));
+        int before = altitudes.Count;
+        stage.Advance(3);
+
+        Assert.Empty(errors);
+        Assert.True(altitudes.Count > before);
+        Assert.All(altitudes, altitude => Assert.Equal(100, altitude));
     }
 
     [Fact]

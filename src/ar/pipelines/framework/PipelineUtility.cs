@@ -1,7 +1,6 @@
 using System.Reactive.Linq;
 using Orvelle.Sensors;
 using Orvelle.Sensors.Utilities;
-using Reactive.WebRequests;
 using Stage;
 using Stage.Streams;
 
@@ -22,12 +21,15 @@ public static class PipelineUtility
         fix => Geodesy.GeographicLib.GeoidEval(fix.Latitude, fix.Longitude, Geodesy.GeographicLib.EGM.EGM84),
         "GeographicLib.GeoidEval");
 
-    /// <summary>Asks a web service about the first fix of every minute. A request that fails ends the stream with a warning.</summary>
+    /// <summary>
+    /// Asks a web service about the first fix of every minute. A request that fails, or an answer that cannot be read, ends the
+    /// stream with a warning and never with an error, since a lookup only corrects what the sensors give.
+    /// </summary>
     internal static IObservable<float> LookUp(this IObservable<Location> fixes, Func<Location, IObservable<float>> ask, string service) => fixes
         .ThrottleFirst(lookupWindow, MainThread.Scheduler)
         .Select(fix => MainThread.IsCurrent ? ask(fix) : Observable.Defer(() => ask(fix)).SubscribeOn(MainThread.Scheduler))
         .Switch()
-        .Catch((WebRequestErrorException error) =>
+        .Catch((Exception error) =>
         {
             Log.Warning($"{service}: {error}");
             return Observable.Empty<float>();
