@@ -3,7 +3,10 @@ using Stage.UI;
 
 namespace Orvelle.UI;
 
-/// <summary>Opens the clicked link of the rich text beside it, if it is a web, mail or telephone address.</summary>
+/// <summary>
+/// Opens the clicked link of the rich text beside it, if it is a web, mail or telephone address. Texts link "www." addresses
+/// without a scheme; those open as https.
+/// </summary>
 /// <remarks>Without a rich text on its object it removes itself.</remarks>
 public class OpenHyperlinks : Component, IPointerClickHandler
 {
@@ -15,8 +18,11 @@ public class OpenHyperlinks : Component, IPointerClickHandler
             return;
 
         var index = text.LinkAt(eventData.Position);
-        if (index >= 0 && text.Links[index] is { Length: > 0 } address)
-            Application.OpenAddress(address);
+        if (index < 0 || text.Links[index] is not { Length: > 0 } address)
+            return;
+
+        bool isBare = address.StartsWith("www.", StringComparison.OrdinalIgnoreCase);
+        Application.OpenAddress(isBare ? "https://" + address : address);
     }
 
     protected override void OnCreated()
