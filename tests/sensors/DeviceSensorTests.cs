@@ -1,6 +1,8 @@
+using System.Reactive.Subjects;
 using Orvelle.Sensors;
 using Orvelle.Sensors.Orvelle;
 using Stage;
+using Engine = Orvelle.Sensors.Engine;
 using Optimal = Orvelle.Sensors.Optimal;
 
 namespace Agorion.Tests;
@@ -100,6 +102,21 @@ public class DeviceSensorTests
         Assert.True(sensor.IsSupported);
         Assert.InRange(Assert.Single(sensor.Record().Items), -10, 10);
         Assert.Equal(sensor.Record().Items, sensor.Record().Items);
+    }
+
+    [Theory]
+    [InlineData(10, 350, 20)]
+    [InlineData(350, 10, -20)]
+    [InlineData(90, 90, 0)]
+    public void TheDeclinationIsTakenAcrossNorthFromFreshPairs(float magnetic, float geographic, float declination)
+    {
+        var (headings, trueHeadings) = (new Subject<float>(), new Subject<float>());
+        var output = new Engine.TrueDeclinationSensor(headings, trueHeadings).Record();
+        headings.OnNext(magnetic + 1);
+        headings.OnNext(magnetic);
+        trueHeadings.OnNext(geographic);
+
+        Assert.Equal(declination, Assert.Single(output.Items), 1e-3f);
     }
 
     [Fact]

@@ -74,6 +74,16 @@ public class FusionTests
     }
 
     [Theory]
+    [InlineData(1, 1, 90)]
+    [InlineData(0.001f, 1, 90)]
+    [InlineData(0.000001f, 1, 0)]
+    [InlineData(1, 0, 0)]
+    public void ACompassWithoutGravityOrFieldGivesTheIdentity(float gravityZ, float fieldY, float pitch) =>
+        Near.Equal(
+            Quaternion.Euler(pitch, 0, 0),
+            GravitoMagneticOrientationSensor.GetOrientation(new(0, 0, gravityZ), new(0, fieldY, 0)));
+
+    [Theory]
     [InlineData(6, 0, 1)]
     [InlineData(3, 0, 0.001f)]
     [InlineData(0, 10, 1)]
