@@ -22,6 +22,18 @@ public sealed class FollowerTests : IDisposable
         Near.Equal(target.Rotation, follower.Transform.Rotation);
     }
 
+    [Fact]
+    public void A_camera_follower_without_a_camera_of_its_own_goes_away_quietly()
+    {
+        _ = new SceneObject("Eye") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        var bare = new SceneObject(
+            "Bare",
+            new FollowCamera { useMainCamera = true, updateType = FollowCamera.UpdateType.UpdateAndBeforeRender },
+            new CopyCamera { useMainCamera = true });
+        stage.Step(2);
+        Assert.Equal((null, null), (bare.GetComponent<FollowCamera>(), bare.GetComponent<CopyCamera>()));
+    }
+
     [Theory]
     [InlineData(1, 3, 3)]
     [InlineData(0, 3, 5)]

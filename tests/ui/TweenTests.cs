@@ -130,6 +130,9 @@ public sealed class TweenTests : IDisposable
 
         Animate(nameof(Camera.PixelWidth), JSONSerializedValues<int>.ToJson(0, 1)).SetTime(1);
         stage.ExpectError("no property PixelWidth");
+        Animate(nameof(Camera.FieldOfView), """{"Value1":40}""").SetTime(1);
+        stage.ExpectError("Value0");
+        Assert.Equal(22, camera.FieldOfView);
 
         PropertiesAnimation Animate(string property, string values) => camera.SceneObject.Add(
             new PropertiesAnimation { properties = [new() { component = camera, property = property, jsonSerializedValues = values }] });

@@ -32,6 +32,8 @@ public class ScrollViewTopButton : Component
         });
     }
 
+    protected override void OnEnabled() => Stop();
+
     protected override void OnDisabled() => Stop();
 
     private void ReturnToTop()

@@ -13,6 +13,13 @@ public class CopyCamera : Component
 
     protected override void OnCreated() => thisCamera = SceneObject.GetComponent<Camera>()!;
 
+    /// <summary>Without a camera of its own there is nothing to set.</summary>
+    protected override void OnStart()
+    {
+        if (!thisCamera.IsAlive())
+            Destroy();
+    }
+
     protected override void OnLateUpdate()
     {
         if (CameraCopy.Find(ref copyCamera, useMainCamera))

@@ -26,6 +26,13 @@ public class FollowCamera : Component
 
     protected override void OnCreated() => thisCamera = SceneObject.GetComponent<Camera>()!;
 
+    /// <summary>Without a camera of its own there is nothing to set.</summary>
+    protected override void OnStart()
+    {
+        if (!thisCamera.IsAlive())
+            Destroy();
+    }
+
     protected override void OnEnabled() => beforeRender = Frames.Subscribe(FramePhase.BeforeRender, OnBeforeRender);
 
     protected override void OnDisabled() => beforeRender?.Dispose();
@@ -46,7 +53,8 @@ public class FollowCamera : Component
 
     private void UpdateCamera()
     {
-        if (!CameraCopy.Find(ref followCamera, useMainCamera))
+        // It may be rendered once more after it found no camera of its own.
+        if (!thisCamera.IsAlive() || !CameraCopy.Find(ref followCamera, useMainCamera))
             return;
 
         Transform.SetPositionAndRotation(followCamera.Transform.Position, followCamera.Transform.Rotation);

@@ -38,10 +38,35 @@ public class TweenAnimatorState : TweenAnimationsPlayer
     /// <summary>The share of a whole transition that the current one runs.</summary>
     private float transitionProgress = 1;
 
-    /// <summary>Without animations the status stays <see cref="None"/> until the owner sets them, and a status.</summary>
+    /// <summary>Takes its default status at once, also without animations.</summary>
     public TweenAnimatorState(
         int stateId, AbstractTweenAnimation[]? animations, Dictionary<TweenAnimationCaterogy, int[]> animationsIds,
         TweenAnimatorStatus defaultStatus, TweenPlayMode playModeOnInterruption, TweenPlayMode playMode)
+        : this(stateId, animations, animationsIds, defaultStatus, playModeOnInterruption, playMode, takeDefault: true)
+    {
+    }
+
+    /// <summary>Without animations the status stays <see cref="None"/> until the owner sets them, and a status.</summary>
+    public TweenAnimatorState(
+        int stateId, AbstractTweenAnimation[]? animations, int[]? fadeInAnimationIds, int[]? fadeOutAnimationIds,
+        int[]? fadeInOutAnimationIds, int[]? lifeAnimationIds, TweenAnimatorStatus defaultStatus,
+        TweenPlayMode playModeOnInterruption, TweenPlayMode playMode)
+        : this(stateId, animations, ByCategory(fadeInAnimationIds, fadeOutAnimationIds, fadeInOutAnimationIds, lifeAnimationIds),
+            defaultStatus, playModeOnInterruption, playMode, takeDefault: animations is not null)
+    {
+    }
+
+    public TweenAnimatorState(
+        int stateId, int fadeInAnimationId, int fadeOutAnimationId, int fadeInOutAnimationId, int lifeAnimationId,
+        TweenAnimatorStatus defaultStatus, TweenPlayMode playModeOnInterruption, TweenPlayMode playMode)
+        : this(stateId, null, [fadeInAnimationId], [fadeOutAnimationId], [fadeInOutAnimationId], [lifeAnimationId],
+            defaultStatus, playModeOnInterruption, playMode)
+    {
+    }
+
+    private TweenAnimatorState(
+        int stateId, AbstractTweenAnimation[]? animations, Dictionary<TweenAnimationCaterogy, int[]> animationsIds,
+        TweenAnimatorStatus defaultStatus, TweenPlayMode playModeOnInterruption, TweenPlayMode playMode, bool takeDefault)
     {
         if (playMode == TweenPlayMode.NoShiftWithOverridenDuration)
         {
@@ -52,25 +77,8 @@ public class TweenAnimatorState : TweenAnimationsPlayer
         (Id, AnimationsIds, DefaultStatus) = (stateId, animationsIds, defaultStatus);
         (PlayMode, PlayModeOnInterruption) = (playMode, playModeOnInterruption);
         SetAnimations(animations);
-        if (animations is not null)
+        if (takeDefault)
             SetDefaultStatus(immediatly: true);
-    }
-
-    public TweenAnimatorState(
-        int stateId, AbstractTweenAnimation[]? animations, int[]? fadeInAnimationIds, int[]? fadeOutAnimationIds,
-        int[]? fadeInOutAnimationIds, int[]? lifeAnimationIds, TweenAnimatorStatus defaultStatus,
-        TweenPlayMode playModeOnInterruption, TweenPlayMode playMode)
-        : this(stateId, animations, ByCategory(fadeInAnimationIds, fadeOutAnimationIds, fadeInOutAnimationIds, lifeAnimationIds),
-            defaultStatus, playModeOnInterruption, playMode)
-    {
-    }
-
-    public TweenAnimatorState(
-        int stateId, int fadeInAnimationId, int fadeOutAnimationId, int fadeInOutAnimationId, int lifeAnimationId,
-        TweenAnimatorStatus defaultStatus, TweenPlayMode playModeOnInterruption, TweenPlayMode playMode)
-        : this(stateId, null, [fadeInAnimationId], [fadeOutAnimationId], [fadeInOutAnimationId], [lifeAnimationId],
-            defaultStatus, playModeOnInterruption, playMode)
-    {
     }
 
     public event Action<TweenAnimatorState, TweenAnimatorStatus>? StatusChanged;
