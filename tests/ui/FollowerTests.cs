@@ -23,15 +23,17 @@ public sealed class FollowerTests : IDisposable
     }
 
     [Fact]
-    public void A_camera_follower_without_a_camera_of_its_own_goes_away_quietly()
+    public void A_follower_or_effect_without_the_part_it_drives_goes_away_quietly()
     {
         _ = new SceneObject("Eye") { Tag = Camera.MainTag }.AddComponent<Camera>();
         var bare = new SceneObject(
             "Bare",
             new FollowCamera { useMainCamera = true, updateType = FollowCamera.UpdateType.UpdateAndBeforeRender },
             new CopyCamera { useMainCamera = true });
+        var plain = new SceneObject("Plain", new TranslateAnimation(), new ScrollViewTopButton());
         stage.Step(2);
         Assert.Equal((null, null), (bare.GetComponent<FollowCamera>(), bare.GetComponent<CopyCamera>()));
+        Assert.Equal((null, null), (plain.GetComponent<TranslateAnimation>(), plain.GetComponent<ScrollViewTopButton>()));
     }
 
     [Theory]

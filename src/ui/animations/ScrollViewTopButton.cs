@@ -23,7 +23,13 @@ public class ScrollViewTopButton : Component
 
     protected override void OnCreated()
     {
-        var topScreenButton = SceneObject.GetComponent<Button>()!;
+        // Without a button of its own nothing can ask for the top.
+        if (SceneObject.GetComponent<Button>() is not { } topScreenButton)
+        {
+            Destroy();
+            return;
+        }
+
         topScreenButton.Clicked.AddListener(ReturnToTop);
         scrollView.ValueChanged.AddListener(_ =>
         {

@@ -21,7 +21,17 @@ public class TranslateAnimation : AbstractAnimated
 
     private Vector2 Authored => positionOnStart ??= AnimatedTransform.AnchoredPosition;
 
-    protected override void OnCreated() => _ = Authored;
+    protected override void OnCreated()
+    {
+        // Only a rectangle can slide; on anything else the component has nothing to do.
+        if (animatedTransform is null && Transform is not RectTransform)
+        {
+            Destroy();
+            return;
+        }
+
+        _ = Authored;
+    }
 
     protected override void OnAnimationStart()
     {
