@@ -3,7 +3,10 @@ using Stage.UI;
 
 namespace Orvelle.UI;
 
-/// <summary>Opens the clicked link of the rich text beside it, if it is a web, mail or telephone address.</summary>
+/// <summary>
+/// Opens the clicked link of the rich text beside it, if it is a web, mail or telephone address. Texts link "www." addresses
+/// without a scheme; those open as https.
+/// </summary>
 /// <remarks>Without a rich text on its object it removes itself.</remarks>
 public class OpenHyperlinks : Component, IPointerClickHandler
 {
@@ -16,7 +19,7 @@ public class OpenHyperlinks : Component, IPointerClickHandler
 
         var index = text.LinkAt(eventData.Position);
         if (index >= 0 && text.Links[index] is { Length: > 0 } address)
-            Application.OpenAddress(address);
+            Application.OpenAddress(address.StartsWith("www.", StringComparison.OrdinalIgnoreCase) ? "https://" + address : address);
     }
 
     protected override void OnCreated()

@@ -46,12 +46,13 @@ public class AdaptiveScreenTests
     }
 
     [Theory]
-    [InlineData("https://example.org/plan", true)]
-    [InlineData("mailto:town@example.org", true)]
-    [InlineData("file:///usr/bin/xterm", false)]
-    [InlineData("/usr/bin/xterm", false)]
-    [InlineData("", false)]
-    public void A_link_opens_only_a_safe_address(string address, bool opens)
+    [InlineData("https://example.org/plan", "https://example.org/plan")]
+    [InlineData("mailto:town@example.org", "mailto:town@example.org")]
+    [InlineData("www.example.org/plan", "https://www.example.org/plan")]
+    [InlineData("file:///usr/bin/xterm", null)]
+    [InlineData("/usr/bin/xterm", null)]
+    [InlineData("", null)]
+    public void A_link_opens_only_a_safe_address(string address, string? opened)
     {
         using var stage = new StageDriver();
         var text = new RichLabel { Text = $"<link=\"{address}\">Read the plan</link> or not" };
@@ -61,7 +62,7 @@ public class AdaptiveScreenTests
         stage.Click(new Vector2(30, 10));
         stage.Click(new Vector2(280, 10));
 
-        Assert.Equal(opens ? [new Uri(address)] : [], stage.OpenedAddresses);
+        Assert.Equal(opened is null ? [] : [new Uri(opened)], stage.OpenedAddresses);
     }
 
     [Fact]
