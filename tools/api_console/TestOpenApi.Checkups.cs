@@ -3,7 +3,6 @@ using Services;
 using Services.Datas;
 using ServicesLocal;
 using Stage;
-using Account = Services.Datas.Account;
 using Question = Services.Datas.Question;
 
 namespace Agorion.ApiConsole;

@@ -1,6 +1,5 @@
 using General.States;
 using Notifications;
-using Services;
 using Services.Datas;
 using Stage;
 

@@ -1,7 +1,6 @@
 using System.Reactive.Linq;
 using AppUser.States;
 using General.States;
-using Services;
 using Services.Datas;
 using Stage;
 

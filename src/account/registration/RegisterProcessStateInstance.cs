@@ -3,7 +3,6 @@ using AppUser.States;
 using General.States;
 using Orvelle.States;
 using Register.UI;
-using Services;
 using Services.Datas;
 using Stage;
 using AccountAccountregister = Agorion.Model.AccountAccountregister;

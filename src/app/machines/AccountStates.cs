@@ -1,5 +1,4 @@
 using Agorion.App.Screens;
-using Agorion.App.Theme;
 using AppUser.States;
 using General.States;
 using Login.States;

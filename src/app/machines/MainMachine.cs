@@ -84,22 +84,4 @@ public static class MainMachine
                     t.State<DebuggingStateInstance>("Debugging", new DebuggingState(),
                         t.State<NotificationsStateInstance>("Toasts", new NotificationsState { MainUi = Toasts.Build() }, children)))));
     }
-
-    /// <summary>Holds the place of a branch.</summary>
-    public static SceneObject Unbuilt(StateTree t, string name, string? next = null) =>
-        t.State<UnbuiltStateInstance>(name, new UnbuiltState { Next = next });
-
-    private sealed class UnbuiltState : AbstractStateSceneData
-    {
-        public string? Next;
-    }
-
-    private sealed class UnbuiltStateInstance : AbstractStateInstanceWithSceneData<UnbuiltState>
-    {
-        public UnbuiltStateInstance()
-        {
-            if (SceneData.Next is { } next)
-                ChangeState(next);
-        }
-    }
 }

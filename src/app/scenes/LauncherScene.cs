@@ -1,6 +1,5 @@
 using Agorion.App.Machines;
 using Agorion.App.Screens;
-using Agorion.App.Widgets;
 using Orvelle.Common;
 using Stage;
 

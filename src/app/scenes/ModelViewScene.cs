@@ -1,7 +1,6 @@
 using Agorion.App.Machines;
 using Agorion.App.Screens;
 using Agorion.App.Theme;
-using Agorion.App.Widgets;
 using Explore.States;
 using General;
 using General.States;

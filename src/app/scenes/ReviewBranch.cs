@@ -1,5 +1,4 @@
 using Agorion.App.Screens;
-using Agorion.App.Theme;
 using General;
 using General.States;
 using Orvelle.States;

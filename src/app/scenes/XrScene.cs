@@ -1,8 +1,6 @@
 using Agorion.App.Screens;
 using Agorion.App.Theme;
-using Agorion.App.Widgets;
 using General;
-using General.States;
 using ModelView.States;
 using Orvelle.AugmentedReality.ArPipelines;
 using Orvelle.Common;

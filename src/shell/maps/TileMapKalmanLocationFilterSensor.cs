@@ -2,7 +2,6 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using System.Runtime.CompilerServices;
 using Orvelle.Sensors;
-using Stage;
 using Stage.Maps;
 using Stage.Streams;
 

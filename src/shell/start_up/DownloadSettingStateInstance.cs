@@ -1,7 +1,6 @@
 using System.Reactive.Linq;
 using General.States;
 using Orvelle.States;
-using Services;
 using Services.Datas;
 using Stage;
 

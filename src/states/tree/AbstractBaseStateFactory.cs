@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reactive.Disposables;
-using Stage;
 using Stage.Streams;
 
 namespace Orvelle.States.Private;

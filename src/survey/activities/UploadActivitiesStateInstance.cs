@@ -3,7 +3,6 @@ using Notifications;
 using Review.UI;
 using Services.Datas;
 using Stage;
-using Stage.UI;
 using UpdateBody = Agorion.Model.ViewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput;
 
 namespace Review.States;

@@ -5,7 +5,6 @@ using Notifications;
 using Orvelle.UI;
 using Review.Messages;
 using Review.SharedData;
-using Review.Survey;
 using Answer = Review.Survey.Answer;
 using Question = Review.Survey.Question;
 using Review.UI;

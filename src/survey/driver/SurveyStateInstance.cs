@@ -1,7 +1,6 @@
 using Orvelle.States;
 using Review.Messages;
 using Review.SharedData;
-using Review.Survey;
 using Answer = Review.Survey.Answer;
 using Services.Datas;
 using Stage;

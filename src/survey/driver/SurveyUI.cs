@@ -1,6 +1,5 @@
 using Orvelle.Animations;
 using Orvelle.UI;
-using Review.Survey;
 using Answer = Review.Survey.Answer;
 using Question = Review.Survey.Question;
 using Review.Survey.UI;

@@ -1,6 +1,5 @@
 using System.Reactive.Linq;
 using Orvelle.States;
-using Services;
 using Services.Datas;
 using Stage;
 

@@ -1,6 +1,5 @@
 using Orvelle.States;
 using Services.Datas;
-using Stage;
 
 namespace Agorion.App.Scenery;
 

@@ -2,7 +2,6 @@ using Orvelle.States.Private;
 using Services.Datas;
 using Stage;
 using Stage.UI;
-using Thumbnails;
 using Thumbnails.SharedData;
 
 namespace Agorion.App.Screens;

@@ -1,6 +1,5 @@
 using Agorion.App.Theme;
 using Explore.UI;
-using Orvelle.UI;
 using Orvelle.UiBinding;
 using Stage;
 using Stage.UI;

@@ -2,7 +2,6 @@ using Agorion.App.Theme;
 using Explore.States;
 using Explore.UI;
 using Orvelle.UiBinding;
-using Services.Datas;
 using Stage;
 using Stage.UI;
 using XR;

@@ -1,7 +1,6 @@
 using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using General;
 using Model;
 using Orvelle.AugmentedReality;
 using Orvelle.AugmentedReality.ArPipelines;

@@ -1,15 +1,12 @@
-using System.Reactive;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using System.Reactive.Threading.Tasks;
 using General.States;
 using General.UI;
-using Model;
 using Model.States;
 using ModelView.Messages;
 using Orvelle.AugmentedReality;
 using Orvelle.AugmentedReality.ArPipelines;
-using Orvelle.AugmentedReality.RxPipelines;
 using Orvelle.AugmentedReality.Tracking;
 using Orvelle.AugmentedReality.Tracking.Trackables;
 using Orvelle.Common;

@@ -5,7 +5,6 @@ using Orvelle.Common;
 using Orvelle.Navigation;
 using Orvelle.States;
 using Stage;
-using Stage.Streams;
 using Stage.Xr;
 using TerrainMaps;
 using XR.ArSession;
