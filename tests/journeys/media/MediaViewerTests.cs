@@ -127,6 +127,17 @@ public class MediaViewerTests
         }
     }
 
+    [Fact]
+    public void A_panorama_on_a_dense_display_is_drawn_at_the_screen_size()
+    {
+        using var stage = new ViewerDriver();
+        Screen.Resize(640, 400, scale: 2);
+        stage.Show([Picture<RoundImageMedia>(stage, 200)]);
+
+        var target = Scenes.FindComponent<Camera360>()!.cameraComponent.TargetTexture!;
+        Assert.Equal((640, 400), (target.Width, target.Height));
+    }
+
     private static Stage.UI.RawImage Shown() => Scenes.FindComponent<AbstractPictureUserInterface>()!.image!;
 
     private static T Picture<T>(StageDriver stage, int width) where T : AbstractImageMedia, new()
