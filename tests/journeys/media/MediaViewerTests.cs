@@ -57,6 +57,22 @@ public class MediaViewerTests
     }
 
     [Fact]
+    public void A_document_shorter_than_the_screen_shows_all_its_pages()
+    {
+        using var stage = new ViewerDriver();
+        using (var file = SKDocument.CreatePdf(Path.Combine(stage.StoragePath, "strip.pdf")))
+        {
+            for (int i = 0; i < 3; i++)
+                file.BeginPage(842, 120).DrawText($"Strip {i + 1}", 60, 100, SKTextAlign.Left, new SKFont { Size = 80 }, new SKPaint());
+        }
+
+        stage.Show([new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = "strip.pdf" }]);
+        var pages = Scenes.FindComponents<DefaultPdfMediaPlayerPage>();
+        stage.Until(() => pages.All(page => page.rawImage.Texture is not null));
+        Assert.True(stage.Sees("1/3"));
+    }
+
+    [Fact]
     public void A_video_moves_only_once_it_is_started()
     {
         using var stage = new ViewerDriver();
