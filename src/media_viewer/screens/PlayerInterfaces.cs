@@ -24,7 +24,7 @@ public interface IRoundMediaPlayerUserInterface : IUserInterface
 
     Camera360SwitchingMode Camera360SwitchingMode { get; }
 
-    /// <summary>How large the camera's picture must be, in pixels.</summary>
+    /// <summary>How large the camera's picture must be, in logical pixels like every render texture.</summary>
     Vector2 RenderTextureSize { get; }
 
     void SetCamera360Mode(Camera360OrientationMode mode);

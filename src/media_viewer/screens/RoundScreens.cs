@@ -15,7 +15,7 @@ public abstract class AbstractDefaultRoundMediaPlayerUserInterface : AbstractPic
 
     public Camera360SwitchingMode Camera360SwitchingMode => camera360SwitchingMode;
 
-    public Vector2 RenderTextureSize => Screen.Size * Screen.Scale;
+    public Vector2 RenderTextureSize => Screen.Size;
 
     private bool IsManual => camera360SwitchingMode == Camera360SwitchingMode.Manual;
 

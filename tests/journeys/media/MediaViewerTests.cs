@@ -57,6 +57,22 @@ public class MediaViewerTests
     }
 
     [Fact]
+    public void A_document_shorter_than_the_screen_shows_all_its_pages()
+    {
+        using var stage = new ViewerDriver();
+        using (var file = SKDocument.CreatePdf(Path.Combine(stage.StoragePath, "strip.pdf")))
+        {
+            for (int i = 0; i < 3; i++)
+                file.BeginPage(842, 120).DrawText($"Strip {i + 1}", 60, 100, SKTextAlign.Left, new SKFont { Size = 80 }, new SKPaint());
+        }
+
+        stage.Show([new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = "strip.pdf" }]);
+        var pages = Scenes.FindComponents<DefaultPdfMediaPlayerPage>();
+        stage.Until(() => pages.All(page => page.rawImage.Texture is not null));
+        Assert.True(stage.Sees("1/3"));
+    }
+
+    [Fact]
     public void A_video_moves_only_once_it_is_started()
     {
         using var stage = new ViewerDriver();
@@ -125,6 +141,17 @@ public class MediaViewerTests
             using var picture = SKBitmap.FromImage(screen).SaveAs("media-panorama");
             return picture.GetPixel(640, 300);
         }
+    }
+
+    [Fact]
+    public void A_panorama_on_a_dense_display_is_drawn_at_the_screen_size()
+    {
+        using var stage = new ViewerDriver();
+        Screen.Resize(640, 400, scale: 2);
+        stage.Show([Picture<RoundImageMedia>(stage, 200)]);
+
+        var target = Scenes.FindComponent<Camera360>()!.cameraComponent.TargetTexture!;
+        Assert.Equal((640, 400), (target.Width, target.Height));
     }
 
     private static Stage.UI.RawImage Shown() => Scenes.FindComponent<AbstractPictureUserInterface>()!.image!;
