@@ -47,6 +47,28 @@ public class DownloadTests
     }
 
     [Fact]
+    public void A_picture_that_does_not_come_holds_the_others_only_for_a_while()
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        var picture = new Texture2D(4, 4).EncodeToPng();
+        var (stuck, good) = (AddPicture(app, picture), AddPicture(app, picture));
+        var held = app.Server.Faults.HoldNext("GET", $"/api/media_objects/{stuck}/download");
+        var answers = 0;
+        StateTools.FindState("App")!.Instance!.ReceiveMessage<ThumbnailsUpdated>(_ => answers++);
+
+        app.Send(new AskDownloadAndLoadIds([stuck, good]));
+        app.Await(held.Arrived);
+        app.Until(() => AppDriver.Shared<SharedThumbnails>().IsAlreadyLoaded(good));
+        Assert.Equal(0, answers);
+        app.Step(3, frameTime: 11);
+        app.UntilIn("Idle");
+
+        Assert.Equal(1, answers);
+        Assert.Single(app.Entries, entry => entry.Message.StartsWith($"Missing media {stuck}"));
+        held.Release();
+    }
+
+    [Fact]
     public void Reference_lists_that_fail_are_an_error_only_until_they_have_been_stored()
     {
         using var app = new AppDriver().StartAtLauncher();

@@ -19,6 +19,9 @@ public class DownloadThumbnailsStateInstance : AbstractStateInstanceWithSceneDat
 {
     private const int MaxSimultaneous = 3;
 
+    /// <summary>A picture is decoration: one that has not come by then must not hold the map's loading screen.</summary>
+    private static readonly TimeSpan PictureWait = TimeSpan.FromSeconds(30);
+
     private readonly Service service = GetSharedData<SharedUrls>().service;
     private readonly SharedThumbnails sharedThumbnails = GetSharedData<SharedThumbnails>();
 
@@ -29,6 +32,7 @@ public class DownloadThumbnailsStateInstance : AbstractStateInstanceWithSceneDat
     }
 
     private IObservable<Texture2D> Load(string id) => service.DownloadMedia(id)
+        .Timeout(PictureWait, MainThread.Scheduler)
         .Catch((Exception error) =>
         {
             Log.Warning($"Missing media {id}: {error}");
