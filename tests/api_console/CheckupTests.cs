@@ -1,7 +1,6 @@
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using Services.Datas;
-using Stage;
 
 namespace Agorion.ApiConsole.Tests;
 

@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Agorion.LocalBackend.Storage;
 using Services.Datas;
 using Stage;
-using Stage.Testing;
 
 namespace Agorion.ApiConsole.Tests;
 

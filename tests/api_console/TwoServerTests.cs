@@ -1,5 +1,4 @@
 using Agorion.LocalBackend;
-using Agorion.LocalBackend.Demo;
 using Stage;
 
 namespace Agorion.ApiConsole.Tests;

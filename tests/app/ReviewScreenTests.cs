@@ -3,7 +3,6 @@ using Agorion.App.Theme;
 using Agorion.App.Widgets;
 using Review.UI;
 using Stage;
-using Stage.UI;
 
 namespace Agorion.App.Tests;
 

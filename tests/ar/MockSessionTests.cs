@@ -1,9 +1,7 @@
 using System.Reactive.Linq;
 using System.Reactive.Threading.Tasks;
 using Orvelle.AugmentedReality;
-using Orvelle.AugmentedReality.ArSession;
 using Orvelle.AugmentedReality.Tracking;
-using Orvelle.Math.Geometry;
 using Orvelle.XR.XrMock;
 using Orvelle.XR.XrMock.Subsystems;
 using Orvelle.XR.XrMock.Trackables;

@@ -3,7 +3,6 @@ using Services;
 using Services.Datas;
 using ServicesLocal;
 using Stage;
-using Question = Services.Datas.Question;
 
 namespace Agorion.ApiConsole;
 

@@ -1,6 +1,5 @@
 using System.Reactive;
 using System.Reactive.Linq;
-using Orvelle.Common.Serialization;
 using Stage.Streams;
 using static Orvelle.Common.Serialization.Serializer;
 

@@ -1,4 +1,3 @@
-using System.Reactive.Linq;
 using Reactive;
 using Stage;
 using Stage.Java;

@@ -1,7 +1,6 @@
 using Orvelle.States;
 using Review.UI;
 using SkiaSharp;
-using Stage.Testing;
 using Stage;
 using Stage.UI;
 

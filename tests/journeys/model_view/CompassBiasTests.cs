@@ -1,6 +1,5 @@
 using System.Reactive.Subjects;
 using Stage;
-using Stage.Testing;
 using XR;
 
 namespace Agorion.Journeys;

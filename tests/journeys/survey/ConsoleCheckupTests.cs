@@ -2,7 +2,6 @@ using Agorion.ApiConsole;
 using Agorion.LocalBackend.Demo;
 using Stage;
 using Stage.Desktop;
-using Stage.Testing;
 
 namespace Agorion.Journeys;
 

@@ -2,7 +2,6 @@ using Model.States;
 using Review.States;
 using Services.Datas;
 using Stage;
-using Stage.Testing;
 
 namespace Agorion.Journeys;
 

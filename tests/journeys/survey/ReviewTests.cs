@@ -9,7 +9,6 @@ using Stage;
 using Stage.UI;
 using TakePicture.States;
 using Stage.Desktop;
-using Stage.Testing;
 using XR;
 
 namespace Agorion.Journeys;

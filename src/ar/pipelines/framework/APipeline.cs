@@ -1,7 +1,6 @@
 using System.Reactive.Disposables;
 using System.Runtime.CompilerServices;
 using Orvelle.AugmentedReality.RxPipelines;
-using Orvelle.Common.RxDebuggers;
 using Stage;
 
 namespace Orvelle.AugmentedReality.ArPipelines;

@@ -1,5 +1,4 @@
 using Stage;
-using Stage.UI;
 
 namespace Orvelle.Animations.Tween;
 
