@@ -51,17 +51,19 @@ public interface IAccountApi : IApiAccessor
     Task<ApiResponse<ReadModel>> ImageAccountItemWithHttpInfoAsync(
         string? id, Stream? file = null, CancellationToken cancellationToken = default);
 
-    ReadModel PostAccountCollection(CreateBody? body = null);
-    ApiResponse<ReadModel> PostAccountCollectionWithHttpInfo(CreateBody? body = null);
-    Task<ReadModel> PostAccountCollectionAsync(CreateBody? body = null, CancellationToken cancellationToken = default);
+    ReadModel PostAccountCollection(CreateBody? accountAccountregister = null);
+    ApiResponse<ReadModel> PostAccountCollectionWithHttpInfo(CreateBody? accountAccountregister = null);
+    Task<ReadModel> PostAccountCollectionAsync(
+        CreateBody? accountAccountregister = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> PostAccountCollectionWithHttpInfoAsync(
-        CreateBody? body = null, CancellationToken cancellationToken = default);
+        CreateBody? accountAccountregister = null, CancellationToken cancellationToken = default);
 
-    ReadModel PutAccountItem(string? id, UpdateBody? body = null);
-    ApiResponse<ReadModel> PutAccountItemWithHttpInfo(string? id, UpdateBody? body = null);
-    Task<ReadModel> PutAccountItemAsync(string? id, UpdateBody? body = null, CancellationToken cancellationToken = default);
+    ReadModel PutAccountItem(string? id, UpdateBody? accountAccountupdate = null);
+    ApiResponse<ReadModel> PutAccountItemWithHttpInfo(string? id, UpdateBody? accountAccountupdate = null);
+    Task<ReadModel> PutAccountItemAsync(
+        string? id, UpdateBody? accountAccountupdate = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> PutAccountItemWithHttpInfoAsync(
-        string? id, UpdateBody? body = null, CancellationToken cancellationToken = default);
+        string? id, UpdateBody? accountAccountupdate = null, CancellationToken cancellationToken = default);
 }
 
 public sealed class AccountApi : ApiBase, IAccountApi
@@ -181,32 +183,37 @@ public sealed class AccountApi : ApiBase, IAccountApi
         string? id, Stream? file = null, CancellationToken cancellationToken = default) =>
         SendAsync(UploadImage(id, file), cancellationToken);
 
-    private static Operation<ReadModel> Create(CreateBody? body) =>
-        Operation.Post<ReadModel>(nameof(PostAccountCollection), "/api/accounts").Body(body);
+    private static Operation<ReadModel> Create(CreateBody? accountAccountregister) =>
+        Operation.Post<ReadModel>(nameof(PostAccountCollection), "/api/accounts").Body(accountAccountregister);
 
-    public ReadModel PostAccountCollection(CreateBody? body = null) => PostAccountCollectionWithHttpInfo(body).Data;
+    public ReadModel PostAccountCollection(CreateBody? accountAccountregister = null) =>
+        PostAccountCollectionWithHttpInfo(accountAccountregister).Data;
 
-    public ApiResponse<ReadModel> PostAccountCollectionWithHttpInfo(CreateBody? body = null) => Send(Create(body));
+    public ApiResponse<ReadModel> PostAccountCollectionWithHttpInfo(CreateBody? accountAccountregister = null) =>
+        Send(Create(accountAccountregister));
 
-    public Task<ReadModel> PostAccountCollectionAsync(CreateBody? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PostAccountCollectionWithHttpInfoAsync(body, cancellationToken));
+    public Task<ReadModel> PostAccountCollectionAsync(
+        CreateBody? accountAccountregister = null, CancellationToken cancellationToken = default) =>
+        DataOf(PostAccountCollectionWithHttpInfoAsync(accountAccountregister, cancellationToken));
 
     public Task<ApiResponse<ReadModel>> PostAccountCollectionWithHttpInfoAsync(
-        CreateBody? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Create(body), cancellationToken);
+        CreateBody? accountAccountregister = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Create(accountAccountregister), cancellationToken);
 
-    private static Operation<ReadModel> Update(string? id, UpdateBody? body) =>
-        Operation.Put<ReadModel>(nameof(PutAccountItem), "/api/accounts/{id}").Path("id", id).Body(body);
+    private static Operation<ReadModel> Update(string? id, UpdateBody? accountAccountupdate) =>
+        Operation.Put<ReadModel>(nameof(PutAccountItem), "/api/accounts/{id}").Path("id", id).Body(accountAccountupdate);
 
-    public ReadModel PutAccountItem(string? id, UpdateBody? body = null) => PutAccountItemWithHttpInfo(id, body).Data;
+    public ReadModel PutAccountItem(string? id, UpdateBody? accountAccountupdate = null) =>
+        PutAccountItemWithHttpInfo(id, accountAccountupdate).Data;
 
-    public ApiResponse<ReadModel> PutAccountItemWithHttpInfo(string? id, UpdateBody? body = null) => Send(Update(id, body));
+    public ApiResponse<ReadModel> PutAccountItemWithHttpInfo(string? id, UpdateBody? accountAccountupdate = null) =>
+        Send(Update(id, accountAccountupdate));
 
     public Task<ReadModel> PutAccountItemAsync(
-        string? id, UpdateBody? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PutAccountItemWithHttpInfoAsync(id, body, cancellationToken));
+        string? id, UpdateBody? accountAccountupdate = null, CancellationToken cancellationToken = default) =>
+        DataOf(PutAccountItemWithHttpInfoAsync(id, accountAccountupdate, cancellationToken));
 
     public Task<ApiResponse<ReadModel>> PutAccountItemWithHttpInfoAsync(
-        string? id, UpdateBody? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Update(id, body), cancellationToken);
+        string? id, UpdateBody? accountAccountupdate = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Update(id, accountAccountupdate), cancellationToken);
 }

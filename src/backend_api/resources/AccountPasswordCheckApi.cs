@@ -6,11 +6,13 @@ namespace Agorion.Api;
 /// <summary>Checks a password.</summary>
 public interface IAccountPasswordCheckApi : IApiAccessor
 {
-    void PostAccountPasswordCheckCollection(Body? body = null);
-    ApiResponse<object> PostAccountPasswordCheckCollectionWithHttpInfo(Body? body = null);
-    Task PostAccountPasswordCheckCollectionAsync(Body? body = null, CancellationToken cancellationToken = default);
+    void PostAccountPasswordCheckCollection(Body? accountPasswordCheckRequestcheckpasswordcheck = null);
+    ApiResponse<object> PostAccountPasswordCheckCollectionWithHttpInfo(
+        Body? accountPasswordCheckRequestcheckpasswordcheck = null);
+    Task PostAccountPasswordCheckCollectionAsync(
+        Body? accountPasswordCheckRequestcheckpasswordcheck = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<object>> PostAccountPasswordCheckCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default);
+        Body? accountPasswordCheckRequestcheckpasswordcheck = null, CancellationToken cancellationToken = default);
 }
 
 public sealed class AccountPasswordCheckApi : ApiBase, IAccountPasswordCheckApi
@@ -19,17 +21,22 @@ public sealed class AccountPasswordCheckApi : ApiBase, IAccountPasswordCheckApi
 
     public AccountPasswordCheckApi(string basePath) : base(basePath) { }
 
-    private static Operation<object> Create(Body? body) =>
-        Operation.Post(nameof(PostAccountPasswordCheckCollection), "/api/account_password_checks").Body(body);
+    private static Operation<object> Create(Body? accountPasswordCheckRequestcheckpasswordcheck) =>
+        Operation.Post(nameof(PostAccountPasswordCheckCollection), "/api/account_password_checks")
+            .Body(accountPasswordCheckRequestcheckpasswordcheck);
 
-    public void PostAccountPasswordCheckCollection(Body? body = null) => PostAccountPasswordCheckCollectionWithHttpInfo(body);
+    public void PostAccountPasswordCheckCollection(Body? accountPasswordCheckRequestcheckpasswordcheck = null) =>
+        PostAccountPasswordCheckCollectionWithHttpInfo(accountPasswordCheckRequestcheckpasswordcheck);
 
-    public ApiResponse<object> PostAccountPasswordCheckCollectionWithHttpInfo(Body? body = null) => Send(Create(body));
+    public ApiResponse<object> PostAccountPasswordCheckCollectionWithHttpInfo(
+        Body? accountPasswordCheckRequestcheckpasswordcheck = null) =>
+        Send(Create(accountPasswordCheckRequestcheckpasswordcheck));
 
-    public Task PostAccountPasswordCheckCollectionAsync(Body? body = null, CancellationToken cancellationToken = default) =>
-        PostAccountPasswordCheckCollectionWithHttpInfoAsync(body, cancellationToken);
+    public Task PostAccountPasswordCheckCollectionAsync(
+        Body? accountPasswordCheckRequestcheckpasswordcheck = null, CancellationToken cancellationToken = default) =>
+        PostAccountPasswordCheckCollectionWithHttpInfoAsync(accountPasswordCheckRequestcheckpasswordcheck, cancellationToken);
 
     public Task<ApiResponse<object>> PostAccountPasswordCheckCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Create(body), cancellationToken);
+        Body? accountPasswordCheckRequestcheckpasswordcheck = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Create(accountPasswordCheckRequestcheckpasswordcheck), cancellationToken);
 }

@@ -6,11 +6,13 @@ namespace Agorion.Api;
 /// <summary>Starts a password recovery.</summary>
 public interface IAccountPasswordRequestApi : IApiAccessor
 {
-    void PostAccountPasswordRequestCollection(Body? body = null);
-    ApiResponse<object> PostAccountPasswordRequestCollectionWithHttpInfo(Body? body = null);
-    Task PostAccountPasswordRequestCollectionAsync(Body? body = null, CancellationToken cancellationToken = default);
+    void PostAccountPasswordRequestCollection(Body? accountPasswordRequestRequestresetpasswordregister = null);
+    ApiResponse<object> PostAccountPasswordRequestCollectionWithHttpInfo(
+        Body? accountPasswordRequestRequestresetpasswordregister = null);
+    Task PostAccountPasswordRequestCollectionAsync(
+        Body? accountPasswordRequestRequestresetpasswordregister = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<object>> PostAccountPasswordRequestCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default);
+        Body? accountPasswordRequestRequestresetpasswordregister = null, CancellationToken cancellationToken = default);
 }
 
 public sealed class AccountPasswordRequestApi : ApiBase, IAccountPasswordRequestApi
@@ -19,17 +21,23 @@ public sealed class AccountPasswordRequestApi : ApiBase, IAccountPasswordRequest
 
     public AccountPasswordRequestApi(string basePath) : base(basePath) { }
 
-    private static Operation<object> Create(Body? body) =>
-        Operation.Post(nameof(PostAccountPasswordRequestCollection), "/api/account_password_requests").Body(body);
+    private static Operation<object> Create(Body? accountPasswordRequestRequestresetpasswordregister) =>
+        Operation.Post(nameof(PostAccountPasswordRequestCollection), "/api/account_password_requests")
+            .Body(accountPasswordRequestRequestresetpasswordregister);
 
-    public void PostAccountPasswordRequestCollection(Body? body = null) => PostAccountPasswordRequestCollectionWithHttpInfo(body);
+    public void PostAccountPasswordRequestCollection(Body? accountPasswordRequestRequestresetpasswordregister = null) =>
+        PostAccountPasswordRequestCollectionWithHttpInfo(accountPasswordRequestRequestresetpasswordregister);
 
-    public ApiResponse<object> PostAccountPasswordRequestCollectionWithHttpInfo(Body? body = null) => Send(Create(body));
+    public ApiResponse<object> PostAccountPasswordRequestCollectionWithHttpInfo(
+        Body? accountPasswordRequestRequestresetpasswordregister = null) =>
+        Send(Create(accountPasswordRequestRequestresetpasswordregister));
 
-    public Task PostAccountPasswordRequestCollectionAsync(Body? body = null, CancellationToken cancellationToken = default) =>
-        PostAccountPasswordRequestCollectionWithHttpInfoAsync(body, cancellationToken);
+    public Task PostAccountPasswordRequestCollectionAsync(
+        Body? accountPasswordRequestRequestresetpasswordregister = null, CancellationToken cancellationToken = default) =>
+        PostAccountPasswordRequestCollectionWithHttpInfoAsync(
+            accountPasswordRequestRequestresetpasswordregister, cancellationToken);
 
     public Task<ApiResponse<object>> PostAccountPasswordRequestCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Create(body), cancellationToken);
+        Body? accountPasswordRequestRequestresetpasswordregister = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Create(accountPasswordRequestRequestresetpasswordregister), cancellationToken);
 }

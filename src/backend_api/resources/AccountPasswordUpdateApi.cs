@@ -6,11 +6,13 @@ namespace Agorion.Api;
 /// <summary>Confirms a recovery code and sets the new password.</summary>
 public interface IAccountPasswordUpdateApi : IApiAccessor
 {
-    void PostAccountPasswordUpdateCollection(Body? body = null);
-    ApiResponse<object> PostAccountPasswordUpdateCollectionWithHttpInfo(Body? body = null);
-    Task PostAccountPasswordUpdateCollectionAsync(Body? body = null, CancellationToken cancellationToken = default);
+    void PostAccountPasswordUpdateCollection(Body? accountPasswordUpdateRequestresetpasswordregister = null);
+    ApiResponse<object> PostAccountPasswordUpdateCollectionWithHttpInfo(
+        Body? accountPasswordUpdateRequestresetpasswordregister = null);
+    Task PostAccountPasswordUpdateCollectionAsync(
+        Body? accountPasswordUpdateRequestresetpasswordregister = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<object>> PostAccountPasswordUpdateCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default);
+        Body? accountPasswordUpdateRequestresetpasswordregister = null, CancellationToken cancellationToken = default);
 }
 
 public sealed class AccountPasswordUpdateApi : ApiBase, IAccountPasswordUpdateApi
@@ -19,17 +21,23 @@ public sealed class AccountPasswordUpdateApi : ApiBase, IAccountPasswordUpdateAp
 
     public AccountPasswordUpdateApi(string basePath) : base(basePath) { }
 
-    private static Operation<object> Create(Body? body) =>
-        Operation.Post(nameof(PostAccountPasswordUpdateCollection), "/api/account_password_updates").Body(body);
+    private static Operation<object> Create(Body? accountPasswordUpdateRequestresetpasswordregister) =>
+        Operation.Post(nameof(PostAccountPasswordUpdateCollection), "/api/account_password_updates")
+            .Body(accountPasswordUpdateRequestresetpasswordregister);
 
-    public void PostAccountPasswordUpdateCollection(Body? body = null) => PostAccountPasswordUpdateCollectionWithHttpInfo(body);
+    public void PostAccountPasswordUpdateCollection(Body? accountPasswordUpdateRequestresetpasswordregister = null) =>
+        PostAccountPasswordUpdateCollectionWithHttpInfo(accountPasswordUpdateRequestresetpasswordregister);
 
-    public ApiResponse<object> PostAccountPasswordUpdateCollectionWithHttpInfo(Body? body = null) => Send(Create(body));
+    public ApiResponse<object> PostAccountPasswordUpdateCollectionWithHttpInfo(
+        Body? accountPasswordUpdateRequestresetpasswordregister = null) =>
+        Send(Create(accountPasswordUpdateRequestresetpasswordregister));
 
-    public Task PostAccountPasswordUpdateCollectionAsync(Body? body = null, CancellationToken cancellationToken = default) =>
-        PostAccountPasswordUpdateCollectionWithHttpInfoAsync(body, cancellationToken);
+    public Task PostAccountPasswordUpdateCollectionAsync(
+        Body? accountPasswordUpdateRequestresetpasswordregister = null, CancellationToken cancellationToken = default) =>
+        PostAccountPasswordUpdateCollectionWithHttpInfoAsync(
+            accountPasswordUpdateRequestresetpasswordregister, cancellationToken);
 
     public Task<ApiResponse<object>> PostAccountPasswordUpdateCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Create(body), cancellationToken);
+        Body? accountPasswordUpdateRequestresetpasswordregister = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Create(accountPasswordUpdateRequestresetpasswordregister), cancellationToken);
 }

@@ -26,17 +26,20 @@ public interface IActivityDomainApi : IApiAccessor
     Task<ApiResponse<ReadModel>> GetActivityDomainItemWithHttpInfoAsync(
         string? id, CancellationToken cancellationToken = default);
 
-    ReadModel PostActivityDomainCollection(Body? body = null);
-    ApiResponse<ReadModel> PostActivityDomainCollectionWithHttpInfo(Body? body = null);
-    Task<ReadModel> PostActivityDomainCollectionAsync(Body? body = null, CancellationToken cancellationToken = default);
+    ReadModel PostActivityDomainCollection(Body? activityDomainActivitydomaininputTexti18ninput = null);
+    ApiResponse<ReadModel> PostActivityDomainCollectionWithHttpInfo(Body? activityDomainActivitydomaininputTexti18ninput = null);
+    Task<ReadModel> PostActivityDomainCollectionAsync(
+        Body? activityDomainActivitydomaininputTexti18ninput = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> PostActivityDomainCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default);
+        Body? activityDomainActivitydomaininputTexti18ninput = null, CancellationToken cancellationToken = default);
 
-    ReadModel PutActivityDomainItem(string? id, Body? body = null);
-    ApiResponse<ReadModel> PutActivityDomainItemWithHttpInfo(string? id, Body? body = null);
-    Task<ReadModel> PutActivityDomainItemAsync(string? id, Body? body = null, CancellationToken cancellationToken = default);
+    ReadModel PutActivityDomainItem(string? id, Body? activityDomainActivitydomaininputTexti18ninput = null);
+    ApiResponse<ReadModel> PutActivityDomainItemWithHttpInfo(
+        string? id, Body? activityDomainActivitydomaininputTexti18ninput = null);
+    Task<ReadModel> PutActivityDomainItemAsync(
+        string? id, Body? activityDomainActivitydomaininputTexti18ninput = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> PutActivityDomainItemWithHttpInfoAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default);
+        string? id, Body? activityDomainActivitydomaininputTexti18ninput = null, CancellationToken cancellationToken = default);
 }
 
 public sealed class ActivityDomainApi : ApiBase, IActivityDomainApi
@@ -92,32 +95,41 @@ public sealed class ActivityDomainApi : ApiBase, IActivityDomainApi
         string? id, CancellationToken cancellationToken = default) =>
         SendAsync(Read(id), cancellationToken);
 
-    private static Operation<ReadModel> Create(Body? body) =>
-        Operation.Post<ReadModel>(nameof(PostActivityDomainCollection), "/api/activity_domains").Body(body);
+    private static Operation<ReadModel> Create(Body? activityDomainActivitydomaininputTexti18ninput) =>
+        Operation.Post<ReadModel>(nameof(PostActivityDomainCollection), "/api/activity_domains")
+            .Body(activityDomainActivitydomaininputTexti18ninput);
 
-    public ReadModel PostActivityDomainCollection(Body? body = null) => PostActivityDomainCollectionWithHttpInfo(body).Data;
+    public ReadModel PostActivityDomainCollection(Body? activityDomainActivitydomaininputTexti18ninput = null) =>
+        PostActivityDomainCollectionWithHttpInfo(activityDomainActivitydomaininputTexti18ninput).Data;
 
-    public ApiResponse<ReadModel> PostActivityDomainCollectionWithHttpInfo(Body? body = null) => Send(Create(body));
+    public ApiResponse<ReadModel> PostActivityDomainCollectionWithHttpInfo(
+        Body? activityDomainActivitydomaininputTexti18ninput = null) =>
+        Send(Create(activityDomainActivitydomaininputTexti18ninput));
 
-    public Task<ReadModel> PostActivityDomainCollectionAsync(Body? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PostActivityDomainCollectionWithHttpInfoAsync(body, cancellationToken));
+    public Task<ReadModel> PostActivityDomainCollectionAsync(
+        Body? activityDomainActivitydomaininputTexti18ninput = null, CancellationToken cancellationToken = default) =>
+        DataOf(PostActivityDomainCollectionWithHttpInfoAsync(activityDomainActivitydomaininputTexti18ninput, cancellationToken));
 
     public Task<ApiResponse<ReadModel>> PostActivityDomainCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Create(body), cancellationToken);
+        Body? activityDomainActivitydomaininputTexti18ninput = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Create(activityDomainActivitydomaininputTexti18ninput), cancellationToken);
 
-    private static Operation<ReadModel> Update(string? id, Body? body) =>
-        Operation.Put<ReadModel>(nameof(PutActivityDomainItem), "/api/activity_domains/{id}").Path("id", id).Body(body);
+    private static Operation<ReadModel> Update(string? id, Body? activityDomainActivitydomaininputTexti18ninput) =>
+        Operation.Put<ReadModel>(nameof(PutActivityDomainItem), "/api/activity_domains/{id}").Path("id", id)
+            .Body(activityDomainActivitydomaininputTexti18ninput);
 
-    public ReadModel PutActivityDomainItem(string? id, Body? body = null) => PutActivityDomainItemWithHttpInfo(id, body).Data;
+    public ReadModel PutActivityDomainItem(string? id, Body? activityDomainActivitydomaininputTexti18ninput = null) =>
+        PutActivityDomainItemWithHttpInfo(id, activityDomainActivitydomaininputTexti18ninput).Data;
 
-    public ApiResponse<ReadModel> PutActivityDomainItemWithHttpInfo(string? id, Body? body = null) => Send(Update(id, body));
+    public ApiResponse<ReadModel> PutActivityDomainItemWithHttpInfo(
+        string? id, Body? activityDomainActivitydomaininputTexti18ninput = null) =>
+        Send(Update(id, activityDomainActivitydomaininputTexti18ninput));
 
     public Task<ReadModel> PutActivityDomainItemAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PutActivityDomainItemWithHttpInfoAsync(id, body, cancellationToken));
+        string? id, Body? activityDomainActivitydomaininputTexti18ninput = null, CancellationToken cancellationToken = default) =>
+        DataOf(PutActivityDomainItemWithHttpInfoAsync(id, activityDomainActivitydomaininputTexti18ninput, cancellationToken));
 
     public Task<ApiResponse<ReadModel>> PutActivityDomainItemWithHttpInfoAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Update(id, body), cancellationToken);
+        string? id, Body? activityDomainActivitydomaininputTexti18ninput = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Update(id, activityDomainActivitydomaininputTexti18ninput), cancellationToken);
 }

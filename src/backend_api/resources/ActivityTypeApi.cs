@@ -24,17 +24,19 @@ public interface IActivityTypeApi : IApiAccessor
     Task<ReadModel> GetActivityTypeItemAsync(string? id, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> GetActivityTypeItemWithHttpInfoAsync(string? id, CancellationToken cancellationToken = default);
 
-    ReadModel PostActivityTypeCollection(Body? body = null);
-    ApiResponse<ReadModel> PostActivityTypeCollectionWithHttpInfo(Body? body = null);
-    Task<ReadModel> PostActivityTypeCollectionAsync(Body? body = null, CancellationToken cancellationToken = default);
+    ReadModel PostActivityTypeCollection(Body? activityTypeActivitytypeinputTexti18ninput = null);
+    ApiResponse<ReadModel> PostActivityTypeCollectionWithHttpInfo(Body? activityTypeActivitytypeinputTexti18ninput = null);
+    Task<ReadModel> PostActivityTypeCollectionAsync(
+        Body? activityTypeActivitytypeinputTexti18ninput = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> PostActivityTypeCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default);
+        Body? activityTypeActivitytypeinputTexti18ninput = null, CancellationToken cancellationToken = default);
 
-    ReadModel PutActivityTypeItem(string? id, Body? body = null);
-    ApiResponse<ReadModel> PutActivityTypeItemWithHttpInfo(string? id, Body? body = null);
-    Task<ReadModel> PutActivityTypeItemAsync(string? id, Body? body = null, CancellationToken cancellationToken = default);
+    ReadModel PutActivityTypeItem(string? id, Body? activityTypeActivitytypeinputTexti18ninput = null);
+    ApiResponse<ReadModel> PutActivityTypeItemWithHttpInfo(string? id, Body? activityTypeActivitytypeinputTexti18ninput = null);
+    Task<ReadModel> PutActivityTypeItemAsync(
+        string? id, Body? activityTypeActivitytypeinputTexti18ninput = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> PutActivityTypeItemWithHttpInfoAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default);
+        string? id, Body? activityTypeActivitytypeinputTexti18ninput = null, CancellationToken cancellationToken = default);
 }
 
 public sealed class ActivityTypeApi : ApiBase, IActivityTypeApi
@@ -90,32 +92,41 @@ public sealed class ActivityTypeApi : ApiBase, IActivityTypeApi
         string? id, CancellationToken cancellationToken = default) =>
         SendAsync(Read(id), cancellationToken);
 
-    private static Operation<ReadModel> Create(Body? body) =>
-        Operation.Post<ReadModel>(nameof(PostActivityTypeCollection), "/api/activity_types").Body(body);
+    private static Operation<ReadModel> Create(Body? activityTypeActivitytypeinputTexti18ninput) =>
+        Operation.Post<ReadModel>(nameof(PostActivityTypeCollection), "/api/activity_types")
+            .Body(activityTypeActivitytypeinputTexti18ninput);
 
-    public ReadModel PostActivityTypeCollection(Body? body = null) => PostActivityTypeCollectionWithHttpInfo(body).Data;
+    public ReadModel PostActivityTypeCollection(Body? activityTypeActivitytypeinputTexti18ninput = null) =>
+        PostActivityTypeCollectionWithHttpInfo(activityTypeActivitytypeinputTexti18ninput).Data;
 
-    public ApiResponse<ReadModel> PostActivityTypeCollectionWithHttpInfo(Body? body = null) => Send(Create(body));
+    public ApiResponse<ReadModel> PostActivityTypeCollectionWithHttpInfo(
+        Body? activityTypeActivitytypeinputTexti18ninput = null) =>
+        Send(Create(activityTypeActivitytypeinputTexti18ninput));
 
-    public Task<ReadModel> PostActivityTypeCollectionAsync(Body? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PostActivityTypeCollectionWithHttpInfoAsync(body, cancellationToken));
+    public Task<ReadModel> PostActivityTypeCollectionAsync(
+        Body? activityTypeActivitytypeinputTexti18ninput = null, CancellationToken cancellationToken = default) =>
+        DataOf(PostActivityTypeCollectionWithHttpInfoAsync(activityTypeActivitytypeinputTexti18ninput, cancellationToken));
 
     public Task<ApiResponse<ReadModel>> PostActivityTypeCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Create(body), cancellationToken);
+        Body? activityTypeActivitytypeinputTexti18ninput = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Create(activityTypeActivitytypeinputTexti18ninput), cancellationToken);
 
-    private static Operation<ReadModel> Update(string? id, Body? body) =>
-        Operation.Put<ReadModel>(nameof(PutActivityTypeItem), "/api/activity_types/{id}").Path("id", id).Body(body);
+    private static Operation<ReadModel> Update(string? id, Body? activityTypeActivitytypeinputTexti18ninput) =>
+        Operation.Put<ReadModel>(nameof(PutActivityTypeItem), "/api/activity_types/{id}").Path("id", id)
+            .Body(activityTypeActivitytypeinputTexti18ninput);
 
-    public ReadModel PutActivityTypeItem(string? id, Body? body = null) => PutActivityTypeItemWithHttpInfo(id, body).Data;
+    public ReadModel PutActivityTypeItem(string? id, Body? activityTypeActivitytypeinputTexti18ninput = null) =>
+        PutActivityTypeItemWithHttpInfo(id, activityTypeActivitytypeinputTexti18ninput).Data;
 
-    public ApiResponse<ReadModel> PutActivityTypeItemWithHttpInfo(string? id, Body? body = null) => Send(Update(id, body));
+    public ApiResponse<ReadModel> PutActivityTypeItemWithHttpInfo(
+        string? id, Body? activityTypeActivitytypeinputTexti18ninput = null) =>
+        Send(Update(id, activityTypeActivitytypeinputTexti18ninput));
 
     public Task<ReadModel> PutActivityTypeItemAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PutActivityTypeItemWithHttpInfoAsync(id, body, cancellationToken));
+        string? id, Body? activityTypeActivitytypeinputTexti18ninput = null, CancellationToken cancellationToken = default) =>
+        DataOf(PutActivityTypeItemWithHttpInfoAsync(id, activityTypeActivitytypeinputTexti18ninput, cancellationToken));
 
     public Task<ApiResponse<ReadModel>> PutActivityTypeItemWithHttpInfoAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Update(id, body), cancellationToken);
+        string? id, Body? activityTypeActivitytypeinputTexti18ninput = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Update(id, activityTypeActivitytypeinputTexti18ninput), cancellationToken);
 }

@@ -23,11 +23,12 @@ public interface IMainProjectApi : IApiAccessor
     Task<ReadModel> GetMainProjectItemAsync(string? id, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> GetMainProjectItemWithHttpInfoAsync(string? id, CancellationToken cancellationToken = default);
 
-    ReadModel PutMainProjectItem(string? id, Body? body = null);
-    ApiResponse<ReadModel> PutMainProjectItemWithHttpInfo(string? id, Body? body = null);
-    Task<ReadModel> PutMainProjectItemAsync(string? id, Body? body = null, CancellationToken cancellationToken = default);
+    ReadModel PutMainProjectItem(string? id, Body? mainProjectMainprojectinputInput = null);
+    ApiResponse<ReadModel> PutMainProjectItemWithHttpInfo(string? id, Body? mainProjectMainprojectinputInput = null);
+    Task<ReadModel> PutMainProjectItemAsync(
+        string? id, Body? mainProjectMainprojectinputInput = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> PutMainProjectItemWithHttpInfoAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default);
+        string? id, Body? mainProjectMainprojectinputInput = null, CancellationToken cancellationToken = default);
 }
 
 public sealed class MainProjectApi : ApiBase, IMainProjectApi
@@ -78,18 +79,21 @@ public sealed class MainProjectApi : ApiBase, IMainProjectApi
         string? id, CancellationToken cancellationToken = default) =>
         SendAsync(Read(id), cancellationToken);
 
-    private static Operation<ReadModel> Update(string? id, Body? body) =>
-        Operation.Put<ReadModel>(nameof(PutMainProjectItem), "/api/main_projects/{id}").Path("id", id).Body(body);
+    private static Operation<ReadModel> Update(string? id, Body? mainProjectMainprojectinputInput) =>
+        Operation.Put<ReadModel>(nameof(PutMainProjectItem), "/api/main_projects/{id}").Path("id", id)
+            .Body(mainProjectMainprojectinputInput);
 
-    public ReadModel PutMainProjectItem(string? id, Body? body = null) => PutMainProjectItemWithHttpInfo(id, body).Data;
+    public ReadModel PutMainProjectItem(string? id, Body? mainProjectMainprojectinputInput = null) =>
+        PutMainProjectItemWithHttpInfo(id, mainProjectMainprojectinputInput).Data;
 
-    public ApiResponse<ReadModel> PutMainProjectItemWithHttpInfo(string? id, Body? body = null) => Send(Update(id, body));
+    public ApiResponse<ReadModel> PutMainProjectItemWithHttpInfo(string? id, Body? mainProjectMainprojectinputInput = null) =>
+        Send(Update(id, mainProjectMainprojectinputInput));
 
     public Task<ReadModel> PutMainProjectItemAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PutMainProjectItemWithHttpInfoAsync(id, body, cancellationToken));
+        string? id, Body? mainProjectMainprojectinputInput = null, CancellationToken cancellationToken = default) =>
+        DataOf(PutMainProjectItemWithHttpInfoAsync(id, mainProjectMainprojectinputInput, cancellationToken));
 
     public Task<ApiResponse<ReadModel>> PutMainProjectItemWithHttpInfoAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Update(id, body), cancellationToken);
+        string? id, Body? mainProjectMainprojectinputInput = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Update(id, mainProjectMainprojectinputInput), cancellationToken);
 }

@@ -86,11 +86,12 @@ public interface IProjectApi : IApiAccessor
     Task<ApiResponse<ReadModel>> Model3dProjectCollectionWithHttpInfoAsync(
         string? id, Stream? file = null, CancellationToken cancellationToken = default);
 
-    ReadModel PostProjectCollection(CreateBody? body = null);
-    ApiResponse<ReadModel> PostProjectCollectionWithHttpInfo(CreateBody? body = null);
-    Task<ReadModel> PostProjectCollectionAsync(CreateBody? body = null, CancellationToken cancellationToken = default);
+    ReadModel PostProjectCollection(CreateBody? projectProjectpostSurveypostInputSurveyput = null);
+    ApiResponse<ReadModel> PostProjectCollectionWithHttpInfo(CreateBody? projectProjectpostSurveypostInputSurveyput = null);
+    Task<ReadModel> PostProjectCollectionAsync(
+        CreateBody? projectProjectpostSurveypostInputSurveyput = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> PostProjectCollectionWithHttpInfoAsync(
-        CreateBody? body = null, CancellationToken cancellationToken = default);
+        CreateBody? projectProjectpostSurveypostInputSurveyput = null, CancellationToken cancellationToken = default);
 
     BundleProgress ProgressProjectItem(string? id);
     ApiResponse<BundleProgress> ProgressProjectItemWithHttpInfo(string? id);
@@ -120,11 +121,12 @@ public interface IProjectApi : IApiAccessor
     Task<ApiResponse<ReadModel>> PublishProjectItemWithHttpInfoAsync(
         string? id, string? action, object? body = null, CancellationToken cancellationToken = default);
 
-    ReadModel PutProjectItem(string? id, UpdateBody? body = null);
-    ApiResponse<ReadModel> PutProjectItemWithHttpInfo(string? id, UpdateBody? body = null);
-    Task<ReadModel> PutProjectItemAsync(string? id, UpdateBody? body = null, CancellationToken cancellationToken = default);
+    ReadModel PutProjectItem(string? id, UpdateBody? projectProjectputSurveypostInputSurveyput = null);
+    ApiResponse<ReadModel> PutProjectItemWithHttpInfo(string? id, UpdateBody? projectProjectputSurveypostInputSurveyput = null);
+    Task<ReadModel> PutProjectItemAsync(
+        string? id, UpdateBody? projectProjectputSurveypostInputSurveyput = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> PutProjectItemWithHttpInfoAsync(
-        string? id, UpdateBody? body = null, CancellationToken cancellationToken = default);
+        string? id, UpdateBody? projectProjectputSurveypostInputSurveyput = null, CancellationToken cancellationToken = default);
 
     /// <summary>Uploads the top-view picture.</summary>
     ReadModel TopviewimageProjectCollection(string? id, Stream? file = null);
@@ -332,19 +334,24 @@ public sealed class ProjectApi : ApiBase, IProjectApi
         string? id, Stream? file = null, CancellationToken cancellationToken = default) =>
         SendAsync(UploadModel(id, file), cancellationToken);
 
-    private static Operation<ReadModel> Create(CreateBody? body) =>
-        Operation.Post<ReadModel>(nameof(PostProjectCollection), "/api/projects").Body(body);
+    private static Operation<ReadModel> Create(CreateBody? projectProjectpostSurveypostInputSurveyput) =>
+        Operation.Post<ReadModel>(nameof(PostProjectCollection), "/api/projects")
+            .Body(projectProjectpostSurveypostInputSurveyput);
 
-    public ReadModel PostProjectCollection(CreateBody? body = null) => PostProjectCollectionWithHttpInfo(body).Data;
+    public ReadModel PostProjectCollection(CreateBody? projectProjectpostSurveypostInputSurveyput = null) =>
+        PostProjectCollectionWithHttpInfo(projectProjectpostSurveypostInputSurveyput).Data;
 
-    public ApiResponse<ReadModel> PostProjectCollectionWithHttpInfo(CreateBody? body = null) => Send(Create(body));
+    public ApiResponse<ReadModel> PostProjectCollectionWithHttpInfo(
+        CreateBody? projectProjectpostSurveypostInputSurveyput = null) =>
+        Send(Create(projectProjectpostSurveypostInputSurveyput));
 
-    public Task<ReadModel> PostProjectCollectionAsync(CreateBody? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PostProjectCollectionWithHttpInfoAsync(body, cancellationToken));
+    public Task<ReadModel> PostProjectCollectionAsync(
+        CreateBody? projectProjectpostSurveypostInputSurveyput = null, CancellationToken cancellationToken = default) =>
+        DataOf(PostProjectCollectionWithHttpInfoAsync(projectProjectpostSurveypostInputSurveyput, cancellationToken));
 
     public Task<ApiResponse<ReadModel>> PostProjectCollectionWithHttpInfoAsync(
-        CreateBody? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Create(body), cancellationToken);
+        CreateBody? projectProjectpostSurveypostInputSurveyput = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Create(projectProjectpostSurveypostInputSurveyput), cancellationToken);
 
     private static Operation<BundleProgress> ReadProgress(string? id) =>
         Operation.Get<BundleProgress>(nameof(ProgressProjectItem), "/api/projects/{id}/bundleprogress").Path("id", id);
@@ -416,20 +423,26 @@ public sealed class ProjectApi : ApiBase, IProjectApi
         string? id, string? action, object? body = null, CancellationToken cancellationToken = default) =>
         SendAsync(Publish(id, action, body), cancellationToken);
 
-    private static Operation<ReadModel> Update(string? id, UpdateBody? body) =>
-        Operation.Put<ReadModel>(nameof(PutProjectItem), "/api/projects/{id}").Path("id", id).Body(body);
+    private static Operation<ReadModel> Update(string? id, UpdateBody? projectProjectputSurveypostInputSurveyput) =>
+        Operation.Put<ReadModel>(nameof(PutProjectItem), "/api/projects/{id}").Path("id", id)
+            .Body(projectProjectputSurveypostInputSurveyput);
 
-    public ReadModel PutProjectItem(string? id, UpdateBody? body = null) => PutProjectItemWithHttpInfo(id, body).Data;
+    public ReadModel PutProjectItem(string? id, UpdateBody? projectProjectputSurveypostInputSurveyput = null) =>
+        PutProjectItemWithHttpInfo(id, projectProjectputSurveypostInputSurveyput).Data;
 
-    public ApiResponse<ReadModel> PutProjectItemWithHttpInfo(string? id, UpdateBody? body = null) => Send(Update(id, body));
+    public ApiResponse<ReadModel> PutProjectItemWithHttpInfo(
+        string? id, UpdateBody? projectProjectputSurveypostInputSurveyput = null) =>
+        Send(Update(id, projectProjectputSurveypostInputSurveyput));
 
     public Task<ReadModel> PutProjectItemAsync(
-        string? id, UpdateBody? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PutProjectItemWithHttpInfoAsync(id, body, cancellationToken));
+        string? id, UpdateBody? projectProjectputSurveypostInputSurveyput = null,
+        CancellationToken cancellationToken = default) =>
+        DataOf(PutProjectItemWithHttpInfoAsync(id, projectProjectputSurveypostInputSurveyput, cancellationToken));
 
     public Task<ApiResponse<ReadModel>> PutProjectItemWithHttpInfoAsync(
-        string? id, UpdateBody? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Update(id, body), cancellationToken);
+        string? id, UpdateBody? projectProjectputSurveypostInputSurveyput = null,
+        CancellationToken cancellationToken = default) =>
+        SendAsync(Update(id, projectProjectputSurveypostInputSurveyput), cancellationToken);
 
     private static Operation<ReadModel> UploadTopView(string? id, Stream? file) =>
         Operation.Post<ReadModel>(nameof(TopviewimageProjectCollection), "/api/projects/{id}/top-view-image")

@@ -25,17 +25,19 @@ public interface IProjectSurveyApi : IApiAccessor
     Task<ReadModel> GetProjectSurveyItemAsync(string? id, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> GetProjectSurveyItemWithHttpInfoAsync(string? id, CancellationToken cancellationToken = default);
 
-    ReadModel PostProjectSurveyCollection(Body? body = null);
-    ApiResponse<ReadModel> PostProjectSurveyCollectionWithHttpInfo(Body? body = null);
-    Task<ReadModel> PostProjectSurveyCollectionAsync(Body? body = null, CancellationToken cancellationToken = default);
+    ReadModel PostProjectSurveyCollection(Body? projectSurveySurveypostSurveyput = null);
+    ApiResponse<ReadModel> PostProjectSurveyCollectionWithHttpInfo(Body? projectSurveySurveypostSurveyput = null);
+    Task<ReadModel> PostProjectSurveyCollectionAsync(
+        Body? projectSurveySurveypostSurveyput = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> PostProjectSurveyCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default);
+        Body? projectSurveySurveypostSurveyput = null, CancellationToken cancellationToken = default);
 
-    ReadModel PutProjectSurveyItem(string? id, Body? body = null);
-    ApiResponse<ReadModel> PutProjectSurveyItemWithHttpInfo(string? id, Body? body = null);
-    Task<ReadModel> PutProjectSurveyItemAsync(string? id, Body? body = null, CancellationToken cancellationToken = default);
+    ReadModel PutProjectSurveyItem(string? id, Body? projectSurveySurveypostSurveyput = null);
+    ApiResponse<ReadModel> PutProjectSurveyItemWithHttpInfo(string? id, Body? projectSurveySurveypostSurveyput = null);
+    Task<ReadModel> PutProjectSurveyItemAsync(
+        string? id, Body? projectSurveySurveypostSurveyput = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> PutProjectSurveyItemWithHttpInfoAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default);
+        string? id, Body? projectSurveySurveypostSurveyput = null, CancellationToken cancellationToken = default);
 }
 
 public sealed class ProjectSurveyApi : ApiBase, IProjectSurveyApi
@@ -96,32 +98,39 @@ public sealed class ProjectSurveyApi : ApiBase, IProjectSurveyApi
         string? id, CancellationToken cancellationToken = default) =>
         SendAsync(Read(id), cancellationToken);
 
-    private static Operation<ReadModel> Create(Body? body) =>
-        Operation.Post<ReadModel>(nameof(PostProjectSurveyCollection), "/api/project_surveys").Body(body);
+    private static Operation<ReadModel> Create(Body? projectSurveySurveypostSurveyput) =>
+        Operation.Post<ReadModel>(nameof(PostProjectSurveyCollection), "/api/project_surveys")
+            .Body(projectSurveySurveypostSurveyput);
 
-    public ReadModel PostProjectSurveyCollection(Body? body = null) => PostProjectSurveyCollectionWithHttpInfo(body).Data;
+    public ReadModel PostProjectSurveyCollection(Body? projectSurveySurveypostSurveyput = null) =>
+        PostProjectSurveyCollectionWithHttpInfo(projectSurveySurveypostSurveyput).Data;
 
-    public ApiResponse<ReadModel> PostProjectSurveyCollectionWithHttpInfo(Body? body = null) => Send(Create(body));
+    public ApiResponse<ReadModel> PostProjectSurveyCollectionWithHttpInfo(Body? projectSurveySurveypostSurveyput = null) =>
+        Send(Create(projectSurveySurveypostSurveyput));
 
-    public Task<ReadModel> PostProjectSurveyCollectionAsync(Body? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PostProjectSurveyCollectionWithHttpInfoAsync(body, cancellationToken));
+    public Task<ReadModel> PostProjectSurveyCollectionAsync(
+        Body? projectSurveySurveypostSurveyput = null, CancellationToken cancellationToken = default) =>
+        DataOf(PostProjectSurveyCollectionWithHttpInfoAsync(projectSurveySurveypostSurveyput, cancellationToken));
 
     public Task<ApiResponse<ReadModel>> PostProjectSurveyCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Create(body), cancellationToken);
+        Body? projectSurveySurveypostSurveyput = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Create(projectSurveySurveypostSurveyput), cancellationToken);
 
-    private static Operation<ReadModel> Update(string? id, Body? body) =>
-        Operation.Put<ReadModel>(nameof(PutProjectSurveyItem), "/api/project_surveys/{id}").Path("id", id).Body(body);
+    private static Operation<ReadModel> Update(string? id, Body? projectSurveySurveypostSurveyput) =>
+        Operation.Put<ReadModel>(nameof(PutProjectSurveyItem), "/api/project_surveys/{id}").Path("id", id)
+            .Body(projectSurveySurveypostSurveyput);
 
-    public ReadModel PutProjectSurveyItem(string? id, Body? body = null) => PutProjectSurveyItemWithHttpInfo(id, body).Data;
+    public ReadModel PutProjectSurveyItem(string? id, Body? projectSurveySurveypostSurveyput = null) =>
+        PutProjectSurveyItemWithHttpInfo(id, projectSurveySurveypostSurveyput).Data;
 
-    public ApiResponse<ReadModel> PutProjectSurveyItemWithHttpInfo(string? id, Body? body = null) => Send(Update(id, body));
+    public ApiResponse<ReadModel> PutProjectSurveyItemWithHttpInfo(string? id, Body? projectSurveySurveypostSurveyput = null) =>
+        Send(Update(id, projectSurveySurveypostSurveyput));
 
     public Task<ReadModel> PutProjectSurveyItemAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PutProjectSurveyItemWithHttpInfoAsync(id, body, cancellationToken));
+        string? id, Body? projectSurveySurveypostSurveyput = null, CancellationToken cancellationToken = default) =>
+        DataOf(PutProjectSurveyItemWithHttpInfoAsync(id, projectSurveySurveypostSurveyput, cancellationToken));
 
     public Task<ApiResponse<ReadModel>> PutProjectSurveyItemWithHttpInfoAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Update(id, body), cancellationToken);
+        string? id, Body? projectSurveySurveypostSurveyput = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Update(id, projectSurveySurveypostSurveyput), cancellationToken);
 }

@@ -30,17 +30,19 @@ public interface IQuestionApi : IApiAccessor
     Task<ReadModel> GetQuestionItemAsync(string? id, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> GetQuestionItemWithHttpInfoAsync(string? id, CancellationToken cancellationToken = default);
 
-    ReadModel PostQuestionCollection(Body? body = null);
-    ApiResponse<ReadModel> PostQuestionCollectionWithHttpInfo(Body? body = null);
-    Task<ReadModel> PostQuestionCollectionAsync(Body? body = null, CancellationToken cancellationToken = default);
+    ReadModel PostQuestionCollection(Body? questionQuestioninputTexti18ninput = null);
+    ApiResponse<ReadModel> PostQuestionCollectionWithHttpInfo(Body? questionQuestioninputTexti18ninput = null);
+    Task<ReadModel> PostQuestionCollectionAsync(
+        Body? questionQuestioninputTexti18ninput = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> PostQuestionCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default);
+        Body? questionQuestioninputTexti18ninput = null, CancellationToken cancellationToken = default);
 
-    ReadModel PutQuestionItem(string? id, Body? body = null);
-    ApiResponse<ReadModel> PutQuestionItemWithHttpInfo(string? id, Body? body = null);
-    Task<ReadModel> PutQuestionItemAsync(string? id, Body? body = null, CancellationToken cancellationToken = default);
+    ReadModel PutQuestionItem(string? id, Body? questionQuestioninputTexti18ninput = null);
+    ApiResponse<ReadModel> PutQuestionItemWithHttpInfo(string? id, Body? questionQuestioninputTexti18ninput = null);
+    Task<ReadModel> PutQuestionItemAsync(
+        string? id, Body? questionQuestioninputTexti18ninput = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> PutQuestionItemWithHttpInfoAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default);
+        string? id, Body? questionQuestioninputTexti18ninput = null, CancellationToken cancellationToken = default);
 }
 
 public sealed class QuestionApi : ApiBase, IQuestionApi
@@ -109,31 +111,38 @@ public sealed class QuestionApi : ApiBase, IQuestionApi
         string? id, CancellationToken cancellationToken = default) =>
         SendAsync(Read(id), cancellationToken);
 
-    private static Operation<ReadModel> Create(Body? body) =>
-        Operation.Post<ReadModel>(nameof(PostQuestionCollection), "/api/questions").Body(body);
+    private static Operation<ReadModel> Create(Body? questionQuestioninputTexti18ninput) =>
+        Operation.Post<ReadModel>(nameof(PostQuestionCollection), "/api/questions").Body(questionQuestioninputTexti18ninput);
 
-    public ReadModel PostQuestionCollection(Body? body = null) => PostQuestionCollectionWithHttpInfo(body).Data;
+    public ReadModel PostQuestionCollection(Body? questionQuestioninputTexti18ninput = null) =>
+        PostQuestionCollectionWithHttpInfo(questionQuestioninputTexti18ninput).Data;
 
-    public ApiResponse<ReadModel> PostQuestionCollectionWithHttpInfo(Body? body = null) => Send(Create(body));
+    public ApiResponse<ReadModel> PostQuestionCollectionWithHttpInfo(Body? questionQuestioninputTexti18ninput = null) =>
+        Send(Create(questionQuestioninputTexti18ninput));
 
-    public Task<ReadModel> PostQuestionCollectionAsync(Body? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PostQuestionCollectionWithHttpInfoAsync(body, cancellationToken));
+    public Task<ReadModel> PostQuestionCollectionAsync(
+        Body? questionQuestioninputTexti18ninput = null, CancellationToken cancellationToken = default) =>
+        DataOf(PostQuestionCollectionWithHttpInfoAsync(questionQuestioninputTexti18ninput, cancellationToken));
 
     public Task<ApiResponse<ReadModel>> PostQuestionCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Create(body), cancellationToken);
+        Body? questionQuestioninputTexti18ninput = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Create(questionQuestioninputTexti18ninput), cancellationToken);
 
-    private static Operation<ReadModel> Update(string? id, Body? body) =>
-        Operation.Put<ReadModel>(nameof(PutQuestionItem), "/api/questions/{id}").Path("id", id).Body(body);
+    private static Operation<ReadModel> Update(string? id, Body? questionQuestioninputTexti18ninput) =>
+        Operation.Put<ReadModel>(nameof(PutQuestionItem), "/api/questions/{id}").Path("id", id)
+            .Body(questionQuestioninputTexti18ninput);
 
-    public ReadModel PutQuestionItem(string? id, Body? body = null) => PutQuestionItemWithHttpInfo(id, body).Data;
+    public ReadModel PutQuestionItem(string? id, Body? questionQuestioninputTexti18ninput = null) =>
+        PutQuestionItemWithHttpInfo(id, questionQuestioninputTexti18ninput).Data;
 
-    public ApiResponse<ReadModel> PutQuestionItemWithHttpInfo(string? id, Body? body = null) => Send(Update(id, body));
+    public ApiResponse<ReadModel> PutQuestionItemWithHttpInfo(string? id, Body? questionQuestioninputTexti18ninput = null) =>
+        Send(Update(id, questionQuestioninputTexti18ninput));
 
-    public Task<ReadModel> PutQuestionItemAsync(string? id, Body? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PutQuestionItemWithHttpInfoAsync(id, body, cancellationToken));
+    public Task<ReadModel> PutQuestionItemAsync(
+        string? id, Body? questionQuestioninputTexti18ninput = null, CancellationToken cancellationToken = default) =>
+        DataOf(PutQuestionItemWithHttpInfoAsync(id, questionQuestioninputTexti18ninput, cancellationToken));
 
     public Task<ApiResponse<ReadModel>> PutQuestionItemWithHttpInfoAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Update(id, body), cancellationToken);
+        string? id, Body? questionQuestioninputTexti18ninput = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Update(id, questionQuestioninputTexti18ninput), cancellationToken);
 }

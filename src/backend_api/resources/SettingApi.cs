@@ -43,17 +43,19 @@ public interface ISettingApi : IApiAccessor
     Task<ApiResponse<string>> GetValueByKeySettingCollectionWithHttpInfoAsync(
         string? key, CancellationToken cancellationToken = default);
 
-    ReadModel PostSettingCollection(Body? body = null);
-    ApiResponse<ReadModel> PostSettingCollectionWithHttpInfo(Body? body = null);
-    Task<ReadModel> PostSettingCollectionAsync(Body? body = null, CancellationToken cancellationToken = default);
+    ReadModel PostSettingCollection(Body? settingSettinginputTexti18ninput = null);
+    ApiResponse<ReadModel> PostSettingCollectionWithHttpInfo(Body? settingSettinginputTexti18ninput = null);
+    Task<ReadModel> PostSettingCollectionAsync(
+        Body? settingSettinginputTexti18ninput = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> PostSettingCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default);
+        Body? settingSettinginputTexti18ninput = null, CancellationToken cancellationToken = default);
 
-    ReadModel PutSettingItem(string? id, Body? body = null);
-    ApiResponse<ReadModel> PutSettingItemWithHttpInfo(string? id, Body? body = null);
-    Task<ReadModel> PutSettingItemAsync(string? id, Body? body = null, CancellationToken cancellationToken = default);
+    ReadModel PutSettingItem(string? id, Body? settingSettinginputTexti18ninput = null);
+    ApiResponse<ReadModel> PutSettingItemWithHttpInfo(string? id, Body? settingSettinginputTexti18ninput = null);
+    Task<ReadModel> PutSettingItemAsync(
+        string? id, Body? settingSettinginputTexti18ninput = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> PutSettingItemWithHttpInfoAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default);
+        string? id, Body? settingSettinginputTexti18ninput = null, CancellationToken cancellationToken = default);
 }
 
 public sealed class SettingApi : ApiBase, ISettingApi
@@ -154,31 +156,38 @@ public sealed class SettingApi : ApiBase, ISettingApi
         string? key, CancellationToken cancellationToken = default) =>
         SendAsync(ReadValue(key), cancellationToken);
 
-    private static Operation<ReadModel> Create(Body? body) =>
-        Operation.Post<ReadModel>(nameof(PostSettingCollection), "/api/settings").Body(body);
+    private static Operation<ReadModel> Create(Body? settingSettinginputTexti18ninput) =>
+        Operation.Post<ReadModel>(nameof(PostSettingCollection), "/api/settings").Body(settingSettinginputTexti18ninput);
 
-    public ReadModel PostSettingCollection(Body? body = null) => PostSettingCollectionWithHttpInfo(body).Data;
+    public ReadModel PostSettingCollection(Body? settingSettinginputTexti18ninput = null) =>
+        PostSettingCollectionWithHttpInfo(settingSettinginputTexti18ninput).Data;
 
-    public ApiResponse<ReadModel> PostSettingCollectionWithHttpInfo(Body? body = null) => Send(Create(body));
+    public ApiResponse<ReadModel> PostSettingCollectionWithHttpInfo(Body? settingSettinginputTexti18ninput = null) =>
+        Send(Create(settingSettinginputTexti18ninput));
 
-    public Task<ReadModel> PostSettingCollectionAsync(Body? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PostSettingCollectionWithHttpInfoAsync(body, cancellationToken));
+    public Task<ReadModel> PostSettingCollectionAsync(
+        Body? settingSettinginputTexti18ninput = null, CancellationToken cancellationToken = default) =>
+        DataOf(PostSettingCollectionWithHttpInfoAsync(settingSettinginputTexti18ninput, cancellationToken));
 
     public Task<ApiResponse<ReadModel>> PostSettingCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Create(body), cancellationToken);
+        Body? settingSettinginputTexti18ninput = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Create(settingSettinginputTexti18ninput), cancellationToken);
 
-    private static Operation<ReadModel> Update(string? id, Body? body) =>
-        Operation.Put<ReadModel>(nameof(PutSettingItem), "/api/settings/{id}").Path("id", id).Body(body);
+    private static Operation<ReadModel> Update(string? id, Body? settingSettinginputTexti18ninput) =>
+        Operation.Put<ReadModel>(nameof(PutSettingItem), "/api/settings/{id}").Path("id", id)
+            .Body(settingSettinginputTexti18ninput);
 
-    public ReadModel PutSettingItem(string? id, Body? body = null) => PutSettingItemWithHttpInfo(id, body).Data;
+    public ReadModel PutSettingItem(string? id, Body? settingSettinginputTexti18ninput = null) =>
+        PutSettingItemWithHttpInfo(id, settingSettinginputTexti18ninput).Data;
 
-    public ApiResponse<ReadModel> PutSettingItemWithHttpInfo(string? id, Body? body = null) => Send(Update(id, body));
+    public ApiResponse<ReadModel> PutSettingItemWithHttpInfo(string? id, Body? settingSettinginputTexti18ninput = null) =>
+        Send(Update(id, settingSettinginputTexti18ninput));
 
-    public Task<ReadModel> PutSettingItemAsync(string? id, Body? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PutSettingItemWithHttpInfoAsync(id, body, cancellationToken));
+    public Task<ReadModel> PutSettingItemAsync(
+        string? id, Body? settingSettinginputTexti18ninput = null, CancellationToken cancellationToken = default) =>
+        DataOf(PutSettingItemWithHttpInfoAsync(id, settingSettinginputTexti18ninput, cancellationToken));
 
     public Task<ApiResponse<ReadModel>> PutSettingItemWithHttpInfoAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Update(id, body), cancellationToken);
+        string? id, Body? settingSettinginputTexti18ninput = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Update(id, settingSettinginputTexti18ninput), cancellationToken);
 }

@@ -28,17 +28,19 @@ public interface ITrajectoryApi : IApiAccessor
     Task<ReadModel> GetTrajectoryItemAsync(string? id, CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> GetTrajectoryItemWithHttpInfoAsync(string? id, CancellationToken cancellationToken = default);
 
-    Stored PostTrajectoryCollection(Body? body = null);
-    ApiResponse<Stored> PostTrajectoryCollectionWithHttpInfo(Body? body = null);
-    Task<Stored> PostTrajectoryCollectionAsync(Body? body = null, CancellationToken cancellationToken = default);
+    Stored PostTrajectoryCollection(Body? trajectoryInputTrajectorypost = null);
+    ApiResponse<Stored> PostTrajectoryCollectionWithHttpInfo(Body? trajectoryInputTrajectorypost = null);
+    Task<Stored> PostTrajectoryCollectionAsync(
+        Body? trajectoryInputTrajectorypost = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<Stored>> PostTrajectoryCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default);
+        Body? trajectoryInputTrajectorypost = null, CancellationToken cancellationToken = default);
 
-    Stored PutTrajectoryItem(string? id, Body? body = null);
-    ApiResponse<Stored> PutTrajectoryItemWithHttpInfo(string? id, Body? body = null);
-    Task<Stored> PutTrajectoryItemAsync(string? id, Body? body = null, CancellationToken cancellationToken = default);
+    Stored PutTrajectoryItem(string? id, Body? trajectoryInputTrajectorypost = null);
+    ApiResponse<Stored> PutTrajectoryItemWithHttpInfo(string? id, Body? trajectoryInputTrajectorypost = null);
+    Task<Stored> PutTrajectoryItemAsync(
+        string? id, Body? trajectoryInputTrajectorypost = null, CancellationToken cancellationToken = default);
     Task<ApiResponse<Stored>> PutTrajectoryItemWithHttpInfoAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default);
+        string? id, Body? trajectoryInputTrajectorypost = null, CancellationToken cancellationToken = default);
 }
 
 public sealed class TrajectoryApi : ApiBase, ITrajectoryApi
@@ -98,31 +100,38 @@ public sealed class TrajectoryApi : ApiBase, ITrajectoryApi
         string? id, CancellationToken cancellationToken = default) =>
         SendAsync(Read(id), cancellationToken);
 
-    private static Operation<Stored> Create(Body? body) =>
-        Operation.Post<Stored>(nameof(PostTrajectoryCollection), "/api/trajectories").Body(body);
+    private static Operation<Stored> Create(Body? trajectoryInputTrajectorypost) =>
+        Operation.Post<Stored>(nameof(PostTrajectoryCollection), "/api/trajectories").Body(trajectoryInputTrajectorypost);
 
-    public Stored PostTrajectoryCollection(Body? body = null) => PostTrajectoryCollectionWithHttpInfo(body).Data;
+    public Stored PostTrajectoryCollection(Body? trajectoryInputTrajectorypost = null) =>
+        PostTrajectoryCollectionWithHttpInfo(trajectoryInputTrajectorypost).Data;
 
-    public ApiResponse<Stored> PostTrajectoryCollectionWithHttpInfo(Body? body = null) => Send(Create(body));
+    public ApiResponse<Stored> PostTrajectoryCollectionWithHttpInfo(Body? trajectoryInputTrajectorypost = null) =>
+        Send(Create(trajectoryInputTrajectorypost));
 
-    public Task<Stored> PostTrajectoryCollectionAsync(Body? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PostTrajectoryCollectionWithHttpInfoAsync(body, cancellationToken));
+    public Task<Stored> PostTrajectoryCollectionAsync(
+        Body? trajectoryInputTrajectorypost = null, CancellationToken cancellationToken = default) =>
+        DataOf(PostTrajectoryCollectionWithHttpInfoAsync(trajectoryInputTrajectorypost, cancellationToken));
 
     public Task<ApiResponse<Stored>> PostTrajectoryCollectionWithHttpInfoAsync(
-        Body? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Create(body), cancellationToken);
+        Body? trajectoryInputTrajectorypost = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Create(trajectoryInputTrajectorypost), cancellationToken);
 
-    private static Operation<Stored> Update(string? id, Body? body) =>
-        Operation.Put<Stored>(nameof(PutTrajectoryItem), "/api/trajectories/{id}").Path("id", id).Body(body);
+    private static Operation<Stored> Update(string? id, Body? trajectoryInputTrajectorypost) =>
+        Operation.Put<Stored>(nameof(PutTrajectoryItem), "/api/trajectories/{id}").Path("id", id)
+            .Body(trajectoryInputTrajectorypost);
 
-    public Stored PutTrajectoryItem(string? id, Body? body = null) => PutTrajectoryItemWithHttpInfo(id, body).Data;
+    public Stored PutTrajectoryItem(string? id, Body? trajectoryInputTrajectorypost = null) =>
+        PutTrajectoryItemWithHttpInfo(id, trajectoryInputTrajectorypost).Data;
 
-    public ApiResponse<Stored> PutTrajectoryItemWithHttpInfo(string? id, Body? body = null) => Send(Update(id, body));
+    public ApiResponse<Stored> PutTrajectoryItemWithHttpInfo(string? id, Body? trajectoryInputTrajectorypost = null) =>
+        Send(Update(id, trajectoryInputTrajectorypost));
 
-    public Task<Stored> PutTrajectoryItemAsync(string? id, Body? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PutTrajectoryItemWithHttpInfoAsync(id, body, cancellationToken));
+    public Task<Stored> PutTrajectoryItemAsync(
+        string? id, Body? trajectoryInputTrajectorypost = null, CancellationToken cancellationToken = default) =>
+        DataOf(PutTrajectoryItemWithHttpInfoAsync(id, trajectoryInputTrajectorypost, cancellationToken));
 
     public Task<ApiResponse<Stored>> PutTrajectoryItemWithHttpInfoAsync(
-        string? id, Body? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Update(id, body), cancellationToken);
+        string? id, Body? trajectoryInputTrajectorypost = null, CancellationToken cancellationToken = default) =>
+        SendAsync(Update(id, trajectoryInputTrajectorypost), cancellationToken);
 }

@@ -28,18 +28,27 @@ public interface IViewpointSurveyApi : IApiAccessor
     Task<ApiResponse<ReadModel>> GetViewpointSurveyItemWithHttpInfoAsync(
         string? id, CancellationToken cancellationToken = default);
 
-    ReadModel PostViewpointSurveyCollection(CreateBody? body = null);
-    ApiResponse<ReadModel> PostViewpointSurveyCollectionWithHttpInfo(CreateBody? body = null);
-    Task<ReadModel> PostViewpointSurveyCollectionAsync(CreateBody? body = null, CancellationToken cancellationToken = default);
+    ReadModel PostViewpointSurveyCollection(
+        CreateBody? viewpointSurveyInputSurveypostActivityinputLandmarkinputCoordinatesinput = null);
+    ApiResponse<ReadModel> PostViewpointSurveyCollectionWithHttpInfo(
+        CreateBody? viewpointSurveyInputSurveypostActivityinputLandmarkinputCoordinatesinput = null);
+    Task<ReadModel> PostViewpointSurveyCollectionAsync(
+        CreateBody? viewpointSurveyInputSurveypostActivityinputLandmarkinputCoordinatesinput = null,
+        CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> PostViewpointSurveyCollectionWithHttpInfoAsync(
-        CreateBody? body = null, CancellationToken cancellationToken = default);
+        CreateBody? viewpointSurveyInputSurveypostActivityinputLandmarkinputCoordinatesinput = null,
+        CancellationToken cancellationToken = default);
 
-    ReadModel PutViewpointSurveyItem(string? id, UpdateBody? body = null);
-    ApiResponse<ReadModel> PutViewpointSurveyItemWithHttpInfo(string? id, UpdateBody? body = null);
+    ReadModel PutViewpointSurveyItem(
+        string? id, UpdateBody? viewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput = null);
+    ApiResponse<ReadModel> PutViewpointSurveyItemWithHttpInfo(
+        string? id, UpdateBody? viewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput = null);
     Task<ReadModel> PutViewpointSurveyItemAsync(
-        string? id, UpdateBody? body = null, CancellationToken cancellationToken = default);
+        string? id, UpdateBody? viewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput = null,
+        CancellationToken cancellationToken = default);
     Task<ApiResponse<ReadModel>> PutViewpointSurveyItemWithHttpInfoAsync(
-        string? id, UpdateBody? body = null, CancellationToken cancellationToken = default);
+        string? id, UpdateBody? viewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput = null,
+        CancellationToken cancellationToken = default);
 
     /// <summary>Uploads the screenshot.</summary>
     ReadModel SurveyImageViewpointSurveyCollection(string? id, Stream? file = null);
@@ -108,38 +117,53 @@ public sealed class ViewpointSurveyApi : ApiBase, IViewpointSurveyApi
         string? id, CancellationToken cancellationToken = default) =>
         SendAsync(Read(id), cancellationToken);
 
-    private static Operation<ReadModel> Create(CreateBody? body) =>
-        Operation.Post<ReadModel>(nameof(PostViewpointSurveyCollection), "/api/viewpoint_surveys").Body(body);
+    private static Operation<ReadModel> Create(
+        CreateBody? viewpointSurveyInputSurveypostActivityinputLandmarkinputCoordinatesinput) =>
+        Operation.Post<ReadModel>(nameof(PostViewpointSurveyCollection), "/api/viewpoint_surveys")
+            .Body(viewpointSurveyInputSurveypostActivityinputLandmarkinputCoordinatesinput);
 
-    public ReadModel PostViewpointSurveyCollection(CreateBody? body = null) =>
-        PostViewpointSurveyCollectionWithHttpInfo(body).Data;
+    public ReadModel PostViewpointSurveyCollection(
+        CreateBody? viewpointSurveyInputSurveypostActivityinputLandmarkinputCoordinatesinput = null) =>
+        PostViewpointSurveyCollectionWithHttpInfo(viewpointSurveyInputSurveypostActivityinputLandmarkinputCoordinatesinput).Data;
 
-    public ApiResponse<ReadModel> PostViewpointSurveyCollectionWithHttpInfo(CreateBody? body = null) => Send(Create(body));
+    public ApiResponse<ReadModel> PostViewpointSurveyCollectionWithHttpInfo(
+        CreateBody? viewpointSurveyInputSurveypostActivityinputLandmarkinputCoordinatesinput = null) =>
+        Send(Create(viewpointSurveyInputSurveypostActivityinputLandmarkinputCoordinatesinput));
 
     public Task<ReadModel> PostViewpointSurveyCollectionAsync(
-        CreateBody? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PostViewpointSurveyCollectionWithHttpInfoAsync(body, cancellationToken));
+        CreateBody? viewpointSurveyInputSurveypostActivityinputLandmarkinputCoordinatesinput = null,
+        CancellationToken cancellationToken = default) =>
+        DataOf(PostViewpointSurveyCollectionWithHttpInfoAsync(
+            viewpointSurveyInputSurveypostActivityinputLandmarkinputCoordinatesinput, cancellationToken));
 
     public Task<ApiResponse<ReadModel>> PostViewpointSurveyCollectionWithHttpInfoAsync(
-        CreateBody? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Create(body), cancellationToken);
+        CreateBody? viewpointSurveyInputSurveypostActivityinputLandmarkinputCoordinatesinput = null,
+        CancellationToken cancellationToken = default) =>
+        SendAsync(Create(viewpointSurveyInputSurveypostActivityinputLandmarkinputCoordinatesinput), cancellationToken);
 
-    private static Operation<ReadModel> Update(string? id, UpdateBody? body) =>
-        Operation.Put<ReadModel>(nameof(PutViewpointSurveyItem), "/api/viewpoint_surveys/{id}").Path("id", id).Body(body);
+    private static Operation<ReadModel> Update(
+        string? id, UpdateBody? viewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput) =>
+        Operation.Put<ReadModel>(nameof(PutViewpointSurveyItem), "/api/viewpoint_surveys/{id}").Path("id", id)
+            .Body(viewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput);
 
-    public ReadModel PutViewpointSurveyItem(string? id, UpdateBody? body = null) =>
-        PutViewpointSurveyItemWithHttpInfo(id, body).Data;
+    public ReadModel PutViewpointSurveyItem(
+        string? id, UpdateBody? viewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput = null) =>
+        PutViewpointSurveyItemWithHttpInfo(id, viewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput).Data;
 
-    public ApiResponse<ReadModel> PutViewpointSurveyItemWithHttpInfo(string? id, UpdateBody? body = null) =>
-        Send(Update(id, body));
+    public ApiResponse<ReadModel> PutViewpointSurveyItemWithHttpInfo(
+        string? id, UpdateBody? viewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput = null) =>
+        Send(Update(id, viewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput));
 
     public Task<ReadModel> PutViewpointSurveyItemAsync(
-        string? id, UpdateBody? body = null, CancellationToken cancellationToken = default) =>
-        DataOf(PutViewpointSurveyItemWithHttpInfoAsync(id, body, cancellationToken));
+        string? id, UpdateBody? viewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput = null,
+        CancellationToken cancellationToken = default) =>
+        DataOf(PutViewpointSurveyItemWithHttpInfoAsync(
+            id, viewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput, cancellationToken));
 
     public Task<ApiResponse<ReadModel>> PutViewpointSurveyItemWithHttpInfoAsync(
-        string? id, UpdateBody? body = null, CancellationToken cancellationToken = default) =>
-        SendAsync(Update(id, body), cancellationToken);
+        string? id, UpdateBody? viewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput = null,
+        CancellationToken cancellationToken = default) =>
+        SendAsync(Update(id, viewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput), cancellationToken);
 
     private static Operation<ReadModel> UploadImage(string? id, Stream? file) =>
         Operation.Post<ReadModel>(nameof(SurveyImageViewpointSurveyCollection), "/api/viewpoint_surveys/{id}/image")
