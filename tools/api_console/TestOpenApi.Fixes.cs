@@ -137,14 +137,16 @@ public sealed partial class TestOpenApi
 
     /// <summary>
     /// Deletes every project whose deletion was requested. The project array lists them while the run lasts and is empty
-    /// after it, after a failure too: a "Sync" would post them again as new projects, without their request.
+    /// after it, after a failed deletion too: a "Sync" would post them again as new projects, without their request. A
+    /// listing that fails leaves the array as it was.
     /// </summary>
     internal async Task CleanDeletingRequested()
     {
+        var doomed = await service.CollectRx(page => service.Project.GetProjectCollectionAsync(page: page))
+            .Where(model => model.DeletingRequested == true).Select(model => model.Retrive()!).ToArray();
+        projects = doomed;
         try
         {
-            var doomed = projects = await service.CollectRx(page => service.Project.GetProjectCollectionAsync(page: page))
-                .Where(model => model.DeletingRequested == true).Select(model => model.Retrive()!).ToArray();
             foreach (var record in doomed)
                 await service.CallRx(() => service.Project.DeleteProjectItemAsync(record.Id));
         }
