@@ -20,6 +20,8 @@ public class SyncTests : ConsoleTest
         {
             var stored = Server.Records.Find(Collections.Accounts, id)!;
             Assert.Null(stored["birthdate"]);
+            if (id == DemoIds.Owner.Id)
+                Assert.Null(stored["extension"]);
         }
 
         Assert.Equal("""{"theme":"dark"}""", (string?)Server.Records.Find(Collections.Accounts, DemoIds.Citizen.Id)!["extension"]);
