@@ -82,7 +82,7 @@ namespace XR
 
         public void Update()
         {
-            var wanted = tracking && controlsShown && viewMode.viewMode is not (ViewModes.VrOrbital or ViewModes.VrFly or ViewModes.VrTop);
+            var wanted = tracking && controlsShown && !viewMode.viewMode.IsDetached();
             if (wanted != shown)
                 mainUI.SetActiveScanButton((shown = wanted).Value);
         }
