@@ -8,10 +8,10 @@ namespace Login.States;
 
 public class LoginFormState : AbstractUserInterfaceStateSceneData<ILoginUI>
 {
-    public SceneObject LoginState = null!;
-    public SceneObject CreateAccountState = null!;
-    public SceneObject ForgotPasswordState = null!;
-    public SceneObject BackState = null!;
+    public required SceneObject LoginState;
+    public required SceneObject CreateAccountState;
+    public required SceneObject ForgotPasswordState;
+    public required SceneObject BackState;
 }
 
 public class LoginFormStateInstance : AbstractFormStateInstance<ILoginUI, LoginFormState>

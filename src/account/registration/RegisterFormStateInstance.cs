@@ -10,10 +10,10 @@ namespace Register.States;
 
 public class RegisterFormState : AbstractUserInterfaceStateSceneData<IRegisterUI>
 {
-    public SceneObject LoginState = null!;
-    public SceneObject RegisterState = null!;
-    public SceneObject BackState = null!;
-    public SceneObject RgpdInfoState = null!;
+    public required SceneObject LoginState;
+    public required SceneObject RegisterState;
+    public required SceneObject BackState;
+    public required SceneObject RgpdInfoState;
 }
 
 public class RegisterFormStateInstance : AbstractFormStateInstance<IRegisterUI, RegisterFormState>

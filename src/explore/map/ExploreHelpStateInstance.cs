@@ -6,7 +6,7 @@ namespace Explore.States;
 
 public class ExploreHelpState : AbstractUserInterfaceStateSceneData<IBackableUI>
 {
-    public SceneObject BackState = null!;
+    public required SceneObject BackState;
 }
 
 public class ExploreHelpStateInstance : AbstractUserInterfaceStateInstance<IBackableUI, ExploreHelpState>

@@ -14,7 +14,7 @@ namespace Explore.States;
 
 public class MapUiAccessState : AbstractUserInterfaceStateSceneData<IMapButtonsUI>
 {
-    public SceneObject HelpState = null!;
+    public required SceneObject HelpState;
 
     /// <summary>The marker of the user's position. Author it inactive.</summary>
     public Transform? UserLocation;

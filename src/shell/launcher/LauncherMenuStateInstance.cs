@@ -6,9 +6,9 @@ namespace Launcher.States;
 
 public class LauncherMenuState : AbstractUserInterfaceStateSceneData<ILauncherMenuUI>
 {
-    public SceneObject SignInState = null!;
-    public SceneObject RegisterState = null!;
-    public SceneObject SkipState = null!;
+    public required SceneObject SignInState;
+    public required SceneObject RegisterState;
+    public required SceneObject SkipState;
 }
 
 /// <summary>The welcome screen: sign in, register, or go on as a visitor.</summary>

@@ -8,7 +8,7 @@ namespace Localization.States;
 
 public class CurrentLanguageState : AbstractUserInterfaceStateSceneData<ICurrentLanguageUI>
 {
-    public ISelectLanguageUI SelectLanguageUi = null!;
+    public required ISelectLanguageUI SelectLanguageUi;
 
     /// <summary>Entered after each use of the chooser.</summary>
     public SceneObject? Overlay;

@@ -12,13 +12,13 @@ namespace MainMenu.States;
 
 public class MainMenuShowState : AbstractUserInterfaceStateSceneData<IMainMenuUI>
 {
-    public SceneObject HideState = null!;
+    public required SceneObject HideState;
 
     /// <summary>Authored but not followed: the menu has no settings entry.</summary>
     public SceneObject? ConfigState;
 
-    public SceneObject CguState = null!;
-    public SceneObject CopyrightState = null!;
+    public required SceneObject CguState;
+    public required SceneObject CopyrightState;
     public string? helpLink;
 }
 

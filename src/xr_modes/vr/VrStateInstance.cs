@@ -7,9 +7,9 @@ namespace VirtualReality.States;
 
 public class VrState : AbstractUserInterfaceStateSceneData<IVrNavigationUI>
 {
-    public SceneObject helpUi = null!;
-    public SceneObject FlyState = null!;
-    public SceneObject OrbitalState = null!;
+    public required SceneObject helpUi;
+    public required SceneObject FlyState;
+    public required SceneObject OrbitalState;
     public int MaxFrameRate;
 
     private ISimpleHelpUI? helpUiCached;

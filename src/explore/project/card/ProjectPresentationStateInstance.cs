@@ -14,11 +14,11 @@ namespace Explore.States;
 
 public class ProjectPresentationState : AbstractUserInterfaceStateSceneData<IProjectPresentationUI>
 {
-    public SceneObject BackState = null!;
-    public SceneObject DiscoverState = null!;
+    public required SceneObject BackState;
+    public required SceneObject DiscoverState;
 
     /// <summary>The project's detail.</summary>
-    public SceneObject ProjectState = null!;
+    public required SceneObject ProjectState;
 }
 
 /// <summary>Presents one cached project, and makes it the active one when the user goes on.</summary>

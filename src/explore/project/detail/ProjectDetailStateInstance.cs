@@ -24,8 +24,8 @@ public class ProjectDetailState : AbstractUserInterfaceStateSceneData<IProjectDe
     public Sprite? VideoSprite;
     public Sprite? LinkSprite;
     public Sprite? AudioSprite;
-    public SceneObject DiscoverState = null!;
-    public SceneObject CloseState = null!;
+    public required SceneObject DiscoverState;
+    public required SceneObject CloseState;
 }
 
 /// <summary>

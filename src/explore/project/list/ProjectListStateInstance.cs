@@ -9,8 +9,8 @@ namespace Explore.States;
 
 public class ProjectListState : AbstractUserInterfaceStateSceneData<IProjectListUI>
 {
-    public SceneObject BackState = null!;
-    public SceneObject ProjectPresentationState = null!;
+    public required SceneObject BackState;
+    public required SceneObject ProjectPresentationState;
 }
 
 /// <summary>Lists the projects of a cluster, so that the user can open one.</summary>

@@ -58,7 +58,7 @@ namespace XR
     public class ReScanState : AbstractUserInterfaceStateSceneData<IReScanUI>
     {
         /// <summary>Where a re-scan goes: a state that starts the plane search again.</summary>
-        public SceneObject nextState = null!;
+        public required SceneObject nextState;
     }
 
     /// <summary>
