@@ -19,17 +19,13 @@ public class LoginFormStateInstance : AbstractFormStateInstance<ILoginUI, LoginF
     public LoginFormStateInstance()
     {
         mainUI.AskMissingPassword += OnAskMissingPassword;
+        AtExit(() => mainUI.AskMissingPassword -= OnAskMissingPassword);
         mainUI.AskCreateAccount += OnAskCreateAccount;
+        AtExit(() => mainUI.AskCreateAccount -= OnAskCreateAccount);
         mainUI.AskLogin += OnAskLogin;
+        AtExit(() => mainUI.AskLogin -= OnAskLogin);
         mainUI.AskBack += OnAskBack;
-    }
-
-    public override void Dispose()
-    {
-        mainUI.AskMissingPassword -= OnAskMissingPassword;
-        mainUI.AskCreateAccount -= OnAskCreateAccount;
-        mainUI.AskLogin -= OnAskLogin;
-        mainUI.AskBack -= OnAskBack;
+        AtExit(() => mainUI.AskBack -= OnAskBack);
     }
 
     private static string? FindError(LoginData data) => data switch

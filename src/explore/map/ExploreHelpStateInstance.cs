@@ -11,9 +11,11 @@ public class ExploreHelpState : AbstractUserInterfaceStateSceneData<IBackableUI>
 
 public class ExploreHelpStateInstance : AbstractUserInterfaceStateInstance<IBackableUI, ExploreHelpState>
 {
-    public ExploreHelpStateInstance() => mainUI.AskBack += OnAskBack;
-
-    public override void Dispose() => mainUI.AskBack -= OnAskBack;
+    public ExploreHelpStateInstance()
+    {
+        mainUI.AskBack += OnAskBack;
+        AtExit(() => mainUI.AskBack -= OnAskBack);
+    }
 
     private void OnAskBack() => ChangeState(SceneData.BackState);
 }

@@ -17,15 +17,11 @@ public class LauncherMenuStateInstance : AbstractUserInterfaceStateInstance<ILau
     public LauncherMenuStateInstance()
     {
         mainUI.AskSignIn += OnAskSignIn;
+        AtExit(() => mainUI.AskSignIn -= OnAskSignIn);
         mainUI.AskRegister += OnAskRegister;
+        AtExit(() => mainUI.AskRegister -= OnAskRegister);
         mainUI.AskSkip += OnAskSkip;
-    }
-
-    public override void Dispose()
-    {
-        mainUI.AskSignIn -= OnAskSignIn;
-        mainUI.AskRegister -= OnAskRegister;
-        mainUI.AskSkip -= OnAskSkip;
+        AtExit(() => mainUI.AskSkip -= OnAskSkip);
     }
 
     private void OnAskSignIn() => ChangeState(SceneData.SignInState);

@@ -21,18 +21,14 @@ public class CurrentLanguageStateInstance : AbstractUserInterfaceStateInstance<I
     {
         mainUI.SetLanguage(Localizer.CurrentLanguageCode);
         mainUI.AskLanguage += OnAskLanguage;
+        AtExit(() => mainUI.AskLanguage -= OnAskLanguage);
         Chooser.AskLanguage += OnAskLanguageSwitch;
+        AtExit(() => Chooser.AskLanguage -= OnAskLanguageSwitch);
         Chooser.AskBack += OnAskLanguageSwitchBack;
+        AtExit(() => Chooser.AskBack -= OnAskLanguageSwitchBack);
     }
 
     private ISelectLanguageUI Chooser => SceneData.SelectLanguageUi;
-
-    public override void Dispose()
-    {
-        mainUI.AskLanguage -= OnAskLanguage;
-        Chooser.AskLanguage -= OnAskLanguageSwitch;
-        Chooser.AskBack -= OnAskLanguageSwitchBack;
-    }
 
     private void OnAskLanguage()
     {

@@ -34,16 +34,12 @@ public class MainMenuShowStateInstance : AbstractUserInterfaceStateInstance<IMai
     public MainMenuShowStateInstance()
     {
         mainUI.AskBack += OnAskBack;
+        AtExit(() => mainUI.AskBack -= OnAskBack);
         mainUI.AskVersion += OnAskVersionData;
+        AtExit(() => mainUI.AskVersion -= OnAskVersionData);
         mainUI.AskMenuClick += OnAskMenuClick;
+        AtExit(() => mainUI.AskMenuClick -= OnAskMenuClick);
         mainUI.SetVersion($"v{Application.Version}");
-    }
-
-    public override void Dispose()
-    {
-        mainUI.AskBack -= OnAskBack;
-        mainUI.AskVersion -= OnAskVersionData;
-        mainUI.AskMenuClick -= OnAskMenuClick;
     }
 
     private static VersionData? LoadVersionData()

@@ -58,19 +58,14 @@ public class ProjectPresentationStateInstance
                 MaySeeDetail(project, account).Subscribe(OnDetailPermission, error => Log.Exception(error, Component)));
 
         mainUI.AskBack += OnAskBack;
+        AtExit(() => mainUI.AskBack -= OnAskBack);
         mainUI.AskFollow += OnAskFollow;
+        AtExit(() => mainUI.AskFollow -= OnAskFollow);
         mainUI.AskDiscover += OnAskDiscover;
+        AtExit(() => mainUI.AskDiscover -= OnAskDiscover);
     }
 
     public static StateChange ParametersFor(string? projectId) => StateChange.Parameters.Add(IdParameter, projectId);
-
-    public override void Dispose()
-    {
-        mainUI.AskBack -= OnAskBack;
-        mainUI.AskFollow -= OnAskFollow;
-        mainUI.AskDiscover -= OnAskDiscover;
-        mainUI.AskProjectDetail -= OnAskProjectDetail;
-    }
 
     private void LoadCredits(List<ProjectCredit> credits)
     {
@@ -103,6 +98,7 @@ public class ProjectPresentationStateInstance
 
         mainUI.SetMoreDetail();
         mainUI.AskProjectDetail += OnAskProjectDetail;
+        AtExit(() => mainUI.AskProjectDetail -= OnAskProjectDetail);
     }
 
     private void OnAskBack() => ChangeState(SceneData.BackState);

@@ -27,17 +27,13 @@ public class ProjectListStateInstance : AbstractUserInterfaceStateInstance<IProj
             .OfType<Project>()
             .Select(project => new ProjectData(project) { Picture = sharedThumbnails.GetTexture(project.ImageId) }));
         mainUI.AskOpenOneProject += OnAskOpenOneProject;
+        AtExit(() => mainUI.AskOpenOneProject -= OnAskOpenOneProject);
         mainUI.AskBack += OnAskBack;
+        AtExit(() => mainUI.AskBack -= OnAskBack);
     }
 
     public static StateChange ParametersFor(IEnumerable<string> projectIds) =>
         StateChange.Parameters.Add(IdsParameter, projectIds.ToList());
-
-    public override void Dispose()
-    {
-        mainUI.AskOpenOneProject -= OnAskOpenOneProject;
-        mainUI.AskBack -= OnAskBack;
-    }
 
     private void OnAskOpenOneProject(string? projectId) =>
         ChangeState(SceneData.ProjectPresentationState, ProjectPresentationStateInstance.ParametersFor(projectId));
