@@ -197,6 +197,18 @@ public sealed class ModelViewTests : IDisposable
     }
 
     [Fact]
+    public void ATrajectoryThatFailsIsLoggedWhateverTheError()
+    {
+        app.StartSignedIn().ViewInVr();
+        AppDriver.Shared<SharedUrls>().service.Trajectory.ExceptionFactory =
+            (_, _) => new InvalidOperationException("The trajectory's answer could not be taken.");
+        app.LeaveModel();
+
+        app.Until(() => app.Entries.Any(entry => entry.Message.Contains("trajectory's answer", StringComparison.Ordinal)));
+        app.ExpectError("trajectory's answer");
+    }
+
+    [Fact]
     public void AProjectWithEveryModeFindsTheGroundAndStartsOnFoot()
     {
         app.StartSignedIn().LoadModelOf(ModelViewSteps.RiversideSquare).UntilSees(Localizer.Translate("AR/Scan/Title")!);
