@@ -197,6 +197,23 @@ public sealed class ModelViewTests : IDisposable
     }
 
     [Fact]
+    public void AHiddenModelKeepsItsReflectionsOff()
+    {
+        app.StartSignedIn().ViewInVr();
+        var view = Scenes.FindComponent<ModelViewState>(includeInactive: true)!;
+        var probe = view.SceneObject.AddChild("Probe").Add(new ReflectionProbe());
+        view.ReflectionProbes = [.. view.ReflectionProbes, probe];
+
+        ModelController.AskHide();
+        app.Advance(1);
+
+        Assert.All(view.ReflectionProbes, reflection => Assert.False(reflection.EnabledSelf));
+        ModelController.AskShow();
+        app.Advance(1);
+        Assert.True(probe.EnabledSelf);
+    }
+
+    [Fact]
     public void ATrajectoryThatFailsIsLoggedWhateverTheError()
     {
         app.StartSignedIn().ViewInVr();
