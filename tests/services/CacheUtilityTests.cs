@@ -120,6 +120,22 @@ public class CacheUtilityTests
     }
 
     [Fact]
+    public void A_picture_registered_over_another_frees_the_one_it_replaces()
+    {
+        using var stage = new StageDriver();
+        var registry = new SharedThumbnails();
+        var (old, fresh) = (new Texture2D(4, 2), new Texture2D(4, 2));
+
+        Assert.True(registry.RegisterTexture("m1", old));
+        Assert.True(registry.RegisterTexture("m1", fresh));
+        Assert.True(registry.RegisterTexture("m1", fresh));
+        stage.Step();
+
+        Assert.Same(fresh, registry.GetTexture("m1"));
+        Assert.Equal((false, true), (old.IsAlive(), fresh.IsAlive()));
+    }
+
+    [Fact]
     public void Rescaling_keeps_the_proportions_and_the_way_up()
     {
         using var stage = new StageDriver();

@@ -8,7 +8,7 @@ namespace Login.States;
 
 public class SessionLoaderErrorState : AbstractStateSceneData
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 /// <summary>After a failed automatic login: says so, forgets that login and goes on signed out.</summary>

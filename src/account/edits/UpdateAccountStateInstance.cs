@@ -7,8 +7,8 @@ namespace AppUser.States;
 
 public class UpdateAccountState : AbstractWaitState
 {
-    public SceneObject NextState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject NextState;
+    public required SceneObject ErrorState;
 }
 
 /// <summary>Uploads the session's whole account.</summary>

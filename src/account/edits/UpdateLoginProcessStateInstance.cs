@@ -8,8 +8,8 @@ namespace AppUser.States;
 
 public class UpdateLoginProcessState : AbstractWaitState
 {
-    public SceneObject NextState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject NextState;
+    public required SceneObject ErrorState;
 }
 
 /// <summary>Sends a new e-mail address, and forgets the login saved under the old one. A re-login uses the new one.</summary>

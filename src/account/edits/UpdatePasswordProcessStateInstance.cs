@@ -7,8 +7,8 @@ namespace AppUser.States;
 
 public class UpdatePasswordProcessState : AbstractWaitState
 {
-    public SceneObject NextState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject NextState;
+    public required SceneObject ErrorState;
 }
 
 /// <summary>Sends a new password, and has the saved login and the silent re-login use it from now on.</summary>

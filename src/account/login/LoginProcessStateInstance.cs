@@ -12,8 +12,8 @@ namespace Login.States;
 
 public class LoginProcessState : AbstractWaitState
 {
-    public SceneObject NextState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject NextState;
+    public required SceneObject ErrorState;
 }
 
 /// <summary>Trades a login for a token, and announces the new session.</summary>

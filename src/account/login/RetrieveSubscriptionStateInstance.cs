@@ -8,8 +8,8 @@ namespace Login.States;
 
 public class RetrieveSubscriptionState : AbstractWaitState
 {
-    public SceneObject NextState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject NextState;
+    public required SceneObject ErrorState;
 }
 
 /// <summary>Reads the account of the bearer token into the session.</summary>

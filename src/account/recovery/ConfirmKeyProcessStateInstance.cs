@@ -5,8 +5,8 @@ namespace MissingPassword.States;
 
 public class ConfirmKeyProcessState : AbstractWaitState
 {
-    public SceneObject NextState = null!;
-    public SceneObject ConfirmKeyError = null!;
+    public required SceneObject NextState;
+    public required SceneObject ConfirmKeyError;
 }
 
 /// <summary>Has the code checked, which changes nothing yet.</summary>

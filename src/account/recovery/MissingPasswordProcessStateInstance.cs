@@ -7,8 +7,8 @@ namespace MissingPassword.States;
 
 public class MissingPasswordProcessState : AbstractWaitState
 {
-    public SceneObject ConfirmState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject ConfirmState;
+    public required SceneObject ErrorState;
 }
 
 /// <summary>Has the back end mail a code.</summary>

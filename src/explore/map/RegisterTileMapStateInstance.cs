@@ -7,9 +7,9 @@ namespace Explore.States;
 
 public class RegisterTileMapState : AbstractStateSceneData
 {
-    public SceneObject mapRoot = null!;
-    public Camera mapCam = null!;
-    public TileMap Map = null!;
+    public required SceneObject mapRoot;
+    public required Camera mapCam;
+    public required TileMap Map;
 }
 
 /// <summary>Shares the map with the states below it, and shows it while it is entered.</summary>

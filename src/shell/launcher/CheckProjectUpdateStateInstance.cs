@@ -12,10 +12,10 @@ namespace Launcher.States;
 
 public class CheckProjectUpdateState : AbstractStateSceneData
 {
-    public SceneObject DownloadState = null!;
-    public SceneObject SkipState = null!;
-    public SceneObject CancelState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject DownloadState;
+    public required SceneObject SkipState;
+    public required SceneObject CancelState;
+    public required SceneObject ErrorState;
 }
 
 /// <summary>Asks before the active project's model is downloaded, unless it is in the cache already.</summary>

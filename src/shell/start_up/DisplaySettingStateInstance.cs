@@ -10,7 +10,7 @@ namespace Launcher.States;
 
 public class DisplaySettingState : AbstractStateSceneData
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 /// <summary>Shows the title and text of the setting it was given: the server's notice.</summary>

@@ -8,9 +8,9 @@ namespace Review.States;
 
 public class PlaceActivitiesState : AbstractUserInterfaceStateSceneData<IPlaceActivitiesUI>
 {
-    public SceneObject BackState = null!;
-    public SceneObject UploadActivitiesState = null!;
-    public SceneObject Parent_ReloadState = null!;
+    public required SceneObject BackState;
+    public required SceneObject UploadActivitiesState;
+    public required SceneObject Parent_ReloadState;
 }
 
 /// <summary>

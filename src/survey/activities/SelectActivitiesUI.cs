@@ -1,4 +1,3 @@
-using System.Collections;
 using Orvelle.UI;
 using Orvelle.UI.Components;
 using Stage;
@@ -73,7 +72,7 @@ public class SelectActivitiesUI : UserInterface, ISelectActivitiesUI
     protected override void OnTurningOpened()
     {
         base.OnTurningOpened();
-        StartRoutine(HideHelpRoutine());
+        StartRoutine(HelpHint.Blink(HelpSceneObject, HelpShownSeconds, HelpHiddenSeconds, () => closeAsk));
     }
 
     protected override void OnTurningClosed()
@@ -91,21 +90,5 @@ public class SelectActivitiesUI : UserInterface, ISelectActivitiesUI
             AskNext?.Invoke([.. chosen]);
         else
             AskNextWhileNotSelect?.Invoke();
-    }
-
-    private IEnumerator HideHelpRoutine()
-    {
-        yield return Routine.Seconds(HelpShownSeconds);
-        HelpSceneObject?.SetActive(false);
-        if (!closeAsk)
-            StartRoutine(ShowHelpRoutine());
-    }
-
-    private IEnumerator ShowHelpRoutine()
-    {
-        yield return Routine.Seconds(HelpHiddenSeconds);
-        HelpSceneObject?.SetActive(true);
-        if (!closeAsk)
-            StartRoutine(HideHelpRoutine());
     }
 }

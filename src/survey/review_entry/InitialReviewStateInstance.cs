@@ -6,14 +6,14 @@ namespace Review.States;
 
 public class InitialReviewState : AbstractStateSceneData
 {
-    public SceneObject AccountState = null!;
-    public SceneObject ProjectState = null!;
+    public required SceneObject AccountState;
+    public required SceneObject ProjectState;
 
     /// <summary>Every question of both kinds has an answer.</summary>
-    public SceneObject ExploreState = null!;
+    public required SceneObject ExploreState;
 
     /// <summary>No active project, or one without a 3D bundle.</summary>
-    public SceneObject NoBundleState = null!;
+    public required SceneObject NoBundleState;
 }
 
 /// <summary>Starts the review at the first questionnaire that has a question left unanswered.</summary>

@@ -9,10 +9,10 @@ namespace FirstReview.States;
 public class ProjectInfoState : AbstractUserInterfaceStateSceneData<IProjectInfoUI>
 {
     /// <summary>The model.</summary>
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 
     /// <summary>Where the flow goes when there is no model file to download for this platform.</summary>
-    public SceneObject NoModelState = null!;
+    public required SceneObject NoModelState;
 }
 
 /// <summary>Introduces the active project, and goes on to its model.</summary>

@@ -7,8 +7,8 @@ namespace ModelView.States;
 
 public class ModelViewControllerState : AbstractStateSceneData
 {
-    public SceneObject OnChangeState = null!;
-    public SceneObject TakePictureState = null!;
+    public required SceneObject OnChangeState;
+    public required SceneObject TakePictureState;
 }
 
 /// <summary>Moves the main machine on what the view modes, in their own machine, announce.</summary>

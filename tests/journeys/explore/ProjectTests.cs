@@ -82,7 +82,8 @@ public class ProjectTests
         app.Await(held[2].Arrived);
         held[0].Release();
         held[1].Release();
-        app.Await(Task.Delay(300));
+        app.Await(Task.WhenAll(held[0].Answered, held[1].Answered));
+        app.Step(10);
 
         Assert.False(Card.CreditButton.SceneObject.ActiveSelf || Card.ProjectDetailButton.SceneObject.ActiveSelf);
         held[2].Release();

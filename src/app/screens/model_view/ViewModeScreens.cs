@@ -85,6 +85,6 @@ public static class ViewModeScreens
         ViewModes.ArGround => IconKind.CubeScan,
         ViewModes.ArModel => IconKind.TableFurniture,
         ViewModes.VrTop => IconKind.FloorPlan,
-        _ => IconKind.EyeOutline,
+        ViewModes.None => IconKind.EyeOutline,
     };
 }

@@ -15,8 +15,8 @@ namespace Explore.States;
 
 public class DisplayProjectsState : AbstractUserInterfaceStateSceneData<IProjectsMapsUI>
 {
-    public SceneObject ProjectPresentationState = null!;
-    public SceneObject ProjectListState = null!;
+    public required SceneObject ProjectPresentationState;
+    public required SceneObject ProjectListState;
 }
 
 /// <summary>

@@ -13,10 +13,10 @@ namespace Explore.States;
 
 public class LoadProjectsState : AbstractStateSceneData
 {
-    public SceneObject loadProjectsUi = null!;
+    public required SceneObject loadProjectsUi;
 
     /// <summary>No state closes this screen: it has to close itself.</summary>
-    public SceneObject loadProjectsErrorUi = null!;
+    public required SceneObject loadProjectsErrorUi;
 
     /// <summary>The seconds for which the loading screen stays at least, so that it does not flicker.</summary>
     public float MinimalCloseTime = 1.25f;

@@ -7,8 +7,8 @@ namespace Explore.States;
 
 public class DownloadProjectBundleState : AbstractLoadingProjectState
 {
-    public SceneObject ErrorState = null!;
-    public SceneObject NextState = null!;
+    public required SceneObject ErrorState;
+    public required SceneObject NextState;
 }
 
 /// <summary>Puts the active project's bundle into the response cache, under its media id, unless it is there.</summary>

@@ -11,8 +11,8 @@ namespace Explore.States;
 
 public class DownloadProjectDataState : AbstractWaitProjectState
 {
-    public SceneObject NextState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject NextState;
+    public required SceneObject ErrorState;
 }
 
 /// <summary>

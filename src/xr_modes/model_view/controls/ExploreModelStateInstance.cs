@@ -7,8 +7,8 @@ namespace ModelView.States;
 
 public class ExploreModelState : AbstractUserInterfaceStateSceneData<IExploreModelUI>
 {
-    public SceneObject MapState = null!;
-    public SceneObject PictureState = null!;
+    public required SceneObject MapState;
+    public required SceneObject PictureState;
 }
 
 /// <summary>The user looks around. Each entry brings the joysticks back.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using Orvelle.UI;
 using Stage;
 using Stage.UI;
@@ -42,28 +41,12 @@ public class ExploreModelUI : UserInterface, IExploreModelUI
     protected override void OnTurningOpened()
     {
         base.OnTurningOpened();
-        StartRoutine(HideHelpRoutine());
+        StartRoutine(HelpHint.Blink(HelpSceneObject, HintShownSeconds, HintHiddenSeconds, () => closeAsk));
     }
 
     protected override void OnTurningClosed()
     {
         base.OnTurningClosed();
         closeAsk = true;
-    }
-
-    private IEnumerator HideHelpRoutine()
-    {
-        yield return Routine.Seconds(HintShownSeconds);
-        HelpSceneObject?.SetActive(false);
-        if (!closeAsk)
-            StartRoutine(ShowHelpRoutine());
-    }
-
-    private IEnumerator ShowHelpRoutine()
-    {
-        yield return Routine.Seconds(HintHiddenSeconds);
-        HelpSceneObject?.SetActive(true);
-        if (!closeAsk)
-            StartRoutine(HideHelpRoutine());
     }
 }
