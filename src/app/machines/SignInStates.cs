@@ -19,7 +19,13 @@ public static class SignInStates
         t.State<CheckWasLoggedStateInstance>("WasLogged",
             new CheckWasLoggedState { UserWasLoggedState = t.Link("AutoLogin"), UserWasNotLoggedState = t.Link("Launcher") }),
         .. LogIn(t, "AutoLogin", "AutoAccount", onError: "AutoFailed"),
-        t.State<SessionLoaderErrorStateInstance>("AutoFailed", new SessionLoaderErrorState { NextState = t.Link("Launcher") }),
+        t.State<SessionLoaderErrorStateInstance>("AutoFailed", new SessionLoaderErrorState
+        {
+            NextState = t.Link("Launcher"),
+            RetryState = t.Link("WasLogged"),
+            VisitorState = t.Link("RefData"),
+            UnreachableUi = SignInScreens.Unreachable(),
+        }),
     ];
 
     private static SceneObject[] ByForm(StateTree t) =>
