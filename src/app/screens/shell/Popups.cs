@@ -1,6 +1,7 @@
 using Agorion.App.Theme;
 using General.States;
 using General.UI;
+using Orvelle.UI.Components;
 using Stage;
 using Stage.UI;
 using static Agorion.App.Widgets.Kit;
@@ -61,11 +62,19 @@ public static class Popups
         return Dialog(head, body, footer, width).Get(out ui.scrollRect);
     }
 
-    private static SceneObject Busy(WaitPopupUI ui, SceneObject indicator) => Dialog(
-        null,
-        Column(
-            Picture(out ui.logo, out ui.aspectRatio).Height(160).Hidden().Get(out ui.logoContainer),
-            Center(indicator).Padded(0, Gap.S),
-            Column(Heading(out ui.title).Centered(), Body(out ui.label).Centered().Colored(Palette.MutedInk)).Spaced(Gap.XS)),
-        width: SmallWidth);
+    private static SceneObject Busy(WaitPopupUI ui, SceneObject indicator)
+    {
+        // Escape, the system's back, stands for the Cancel while it shows.
+        var cancel = Center(SecondaryButton("Common/Cancel", out ui.cancelButton)).Hidden();
+        ui.cancelButton.SceneObject.Add(new KeyboardBinder { keyboardKey = Key.Escape });
+        ui.cancelContainer = cancel;
+        return Dialog(
+            null,
+            Column(
+                Picture(out ui.logo, out ui.aspectRatio).Height(160).Hidden().Get(out ui.logoContainer),
+                Center(indicator).Padded(0, Gap.S),
+                Column(Heading(out ui.title).Centered(), Body(out ui.label).Centered().Colored(Palette.MutedInk)).Spaced(Gap.XS),
+                cancel),
+            width: SmallWidth);
+    }
 }
