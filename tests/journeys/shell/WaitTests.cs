@@ -1,6 +1,7 @@
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using Agorion.LocalBackend.Testing;
+using Explore.States;
 using General.UI;
 using Login.Data;
 using Orvelle.States;
@@ -70,6 +71,27 @@ public class WaitTests
                 Assert.False(CacheUtility.HasEntry(AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!));
                 break;
         }
+    }
+
+    [Fact]
+    public void The_search_for_projects_on_the_map_can_be_left_and_its_late_answer_is_dropped()
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        var held = app.Server.Faults.HoldNext("GET", "/api/projects");
+        app.Click("Launcher/Skip");
+        app.Await(held.Arrived);
+        var banner = Scenes.FindComponent<LoadProjectsState>()!.LoadProjectsUi;
+        app.Advance(0.5f);
+        Assert.False(app.Sees("Cancel"));
+
+        app.Advance(PopupUiUtility.CancelDelaySeconds);
+        app.Click("Common/Cancel");
+        app.Until(() => banner.IsClosed(includeTransition: false));
+        held.Release();
+        app.Advance(1);
+
+        Assert.True(banner.IsClosed(includeTransition: false));
+        Assert.Empty(AppDriver.Shared<CachedExploreDatas>().Projects);
     }
 
     /// <returns>The waiting state, the request it waits for, and the state that its Cancel leads to.</returns>
