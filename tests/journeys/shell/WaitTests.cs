@@ -16,7 +16,8 @@ public class WaitTests
 {
     private const string TokenPath = "/authentication_token";
 
-    public static TheoryData<string> Waits => ["sign-in", "automatic sign-in", "reference lists", "project page", "model"];
+    public static TheoryData<string> Waits =>
+        ["sign-in", "automatic sign-in", "reference lists", "project page", "model's size", "model"];
 
     private static string? Token => AppDriver.Shared<SharedUrls>().service.bearerToken;
 
@@ -133,6 +134,14 @@ public class WaitTests
                     app.OpenCard().Until(() => app.Sees("Learn more"));
                     app.Click("ProjectPresentation/Detail");
                     return ("ProjectDetail", held, "Explore");
+                }
+
+            case "model's size":
+                {
+                    app.StartSignedIn().UntilMarkers();
+                    var held = app.Server.Faults.HoldNext("GET", "/api/media_objects/*");
+                    app.LoadModelOf(ModelViewSteps.TanneryYard, from: "CheckBundle");
+                    return ("CheckBundle", held, "Explore");
                 }
 
             default:
