@@ -18,8 +18,14 @@ public static class SignInStates
     [
         t.State<CheckWasLoggedStateInstance>("WasLogged",
             new CheckWasLoggedState { UserWasLoggedState = t.Link("AutoLogin"), UserWasNotLoggedState = t.Link("Launcher") }),
-        .. LogIn(t, "AutoLogin", "AutoAccount", onError: "AutoFailed"),
-        t.State<SessionLoaderErrorStateInstance>("AutoFailed", new SessionLoaderErrorState { NextState = t.Link("Launcher") }),
+        .. LogIn(t, "AutoLogin", "AutoAccount", onError: "AutoFailed", onCancel: "Launcher"),
+        t.State<SessionLoaderErrorStateInstance>("AutoFailed", new SessionLoaderErrorState
+        {
+            NextState = t.Link("Launcher"),
+            RetryState = t.Link("WasLogged"),
+            VisitorState = t.Link("RefData"),
+            UnreachableUi = SignInScreens.Unreachable(),
+        }),
     ];
 
     private static SceneObject[] ByForm(StateTree t) =>
@@ -32,20 +38,21 @@ public static class SignInStates
             ForgotPasswordState = t.Link("Forgot"),
             BackState = t.Link("Launcher"),
         }),
-        .. LogIn(t, "Login", "LoginAccount", onError: "LoginError"),
+        .. LogIn(t, "Login", "LoginAccount", onError: "LoginError", onCancel: "LoginForm"),
         t.State<LoginErrorStateInstance>("LoginError", new LoginErrorState { NextState = t.Link("LoginForm") }),
     ];
 
-    private static SceneObject[] LogIn(StateTree t, string login, string account, string onError) =>
+    private static SceneObject[] LogIn(StateTree t, string login, string account, string onError, string onCancel) =>
     [
         t.State<LoginProcessStateInstance>(login, new LoginProcessState
         {
             NextState = t.Link(account),
             ErrorState = t.Link(onError),
+            CancelState = t.Link(onCancel),
             CloseWaitScreenOnDispose = false,
         }),
         t.State<RetrieveSubscriptionStateInstance>(account,
-            new RetrieveSubscriptionState { NextState = t.Link("RefData"), ErrorState = t.Link(onError) }),
+            new RetrieveSubscriptionState { NextState = t.Link("RefData"), ErrorState = t.Link(onError), CancelState = t.Link(onCancel) }),
     ];
 
     private static SceneObject[] Registration(StateTree t)

@@ -17,7 +17,8 @@ public static class ModelViewSteps
     public const int TanneryYard = 3;
 
     /// <summary>Makes a demo project the active one and downloads its model, past the card and the surveys.</summary>
-    public static AppDriver LoadModelOf(this AppDriver app, int project, Action<Project>? edit = null)
+    /// <param name="from">The state to start from: the download, or the question before it.</param>
+    public static AppDriver LoadModelOf(this AppDriver app, int project, Action<Project>? edit = null, string from = "GetBundle")
     {
         var onMap = AppDriver.Shared<CachedExploreDatas>().Projects;
         app.Until(() => onMap.ContainsKey(DemoIds.Project(project)));
@@ -26,7 +27,7 @@ public static class ModelViewSteps
         var main = StateTools.FindState("App")!;
         main.Instance!.SendMessage(new AddProject(chosen));
         main.Instance.SendMessage(new SetActiveProject(chosen.Id));
-        main.ChangeState("GetBundle");
+        main.ChangeState(from);
         return app;
     }
 

@@ -31,9 +31,21 @@ public static class MapScreens
                 .Pin(Alignment.BottomRight, y: Gap.XL));
     });
 
-    public static UserInterface Loading() => NewScreen<UserInterface>(Stacking.Screens, _ => UnderTheBar(
-        Row(Spinner(18), Caption("Map/Projects/Loading").Colored(Palette.Ink))
-            .Padded(Gap.M, Gap.S).Background(Palette.Surface, Metrics.ControlHeight).Floating()));
+    /// <summary>A wait that holds nothing, and so has neither a title nor a logo; its Cancel shows after a while.</summary>
+    public static WaitPopupUI Loading() => NewScreen<WaitPopupUI>(Stacking.Screens, ui =>
+    {
+        var banner = UnderTheBar(
+            Row(
+                Spinner(18),
+                Caption("Map/Projects/Loading").Colored(Palette.Ink),
+                TextButton("Common/Cancel", out ui.cancelButton).Hidden().Get(out ui.cancelContainer))
+                .Padded(Gap.M, Gap.S).Background(Palette.Surface, Metrics.ControlHeight).Floating());
+
+        // The map takes the pointer everywhere around the banner, and the Cancel takes it on itself.
+        foreach (var graphic in ui.cancelContainer.GetComponentsInChildren<Graphic>(includeInactive: true))
+            graphic.RaycastTarget = true;
+        return banner;
+    });
 
     public static AutoCloseUI LoadingError() => NewScreen<AutoCloseUI>(Stacking.Screens + 2, ui =>
     {

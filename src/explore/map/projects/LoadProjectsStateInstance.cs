@@ -1,6 +1,7 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Explore.Messages;
+using General.UI;
 using Orvelle.States;
 using Orvelle.UI;
 using Services;
@@ -43,6 +44,11 @@ public class LoadProjectsStateInstance : AbstractStateInstanceWithSceneData<Load
         ReceiveMessage<ThumbnailsUpdated>(_ => OnThumbnailsUpdated());
         ReceiveMessage<RefreshProjectAtLocation>(Query);
         AtExit(SceneData.LoadProjectsUi.Close);
+        if (SceneData.LoadProjectsUi is IWaitPopupUI banner)
+        {
+            banner.AskCancel += OnCancel;
+            AtExit(() => banner.AskCancel -= OnCancel);
+        }
     }
 
     public void Update()
@@ -64,6 +70,16 @@ public class LoadProjectsStateInstance : AbstractStateInstanceWithSceneData<Load
             .Subscribe(project => SendMessage(new CacheProject(project)), OnQueryFailed, AskForThumbnails);
         (openLoadingTime, askCloseLoading) = (Time.Now, false);
         SceneData.LoadProjectsUi.Open();
+        (SceneData.LoadProjectsUi as IWaitPopupUI)?.OfferCancel(PopupUiUtility.CancelDelaySeconds);
+    }
+
+    /// <summary>Abandons the query. The projects that have come stay cached; the next move of the map asks again.</summary>
+    private void OnCancel()
+    {
+        loadingDisposable.Disposable = null;
+        askCloseLoading = false;
+        SceneData.LoadProjectsUi.Close();
+        SendMessage(new ProjectQueryFailed());
     }
 
     private void AskForThumbnails()
