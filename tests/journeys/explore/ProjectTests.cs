@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
+using Explore.States;
 using Explore.UI;
 using Orvelle.MediasViewer.Default;
 using Services.Datas;
@@ -38,6 +39,21 @@ public class ProjectTests
         app.Click("ProjectPresentation/Discover");
         app.UntilSees("Sign in from the menu");
         Assert.Equal("Card", app.State);
+    }
+
+    [Fact]
+    public void Consultations_in_the_menu_list_the_projects_on_the_map()
+    {
+        using var app = new AppDriver().StartSignedIn();
+        app.UntilMarkers().ChooseInMenu("MainMenu/Consultations");
+
+        app.UntilIn("List");
+        var rows = Scenes.FindComponents<OneMapProjectSetter>().Where(row => row.EnabledInHierarchy && row.GetComponentInParent<ProjectListUI>() is not null);
+        Assert.Equal(AppDriver.Shared<CachedExploreDatas>().Projects.Count, rows.Count());
+        Assert.True(rows.Count() > 1);
+        Assert.False(app.Sees(Stage.UI.Localizer.Translate("ProjectConsultations/Empty")!));
+        app.Click("Riverside Square");
+        app.UntilIn("Card");
     }
 
     [Theory]

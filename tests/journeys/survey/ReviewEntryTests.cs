@@ -75,6 +75,33 @@ public sealed class ReviewEntryTests : IDisposable
         Assert.Equal(("", "3"), ((string?)answers[2]!["freeText"], Choices(answers[2])));
     }
 
+    /// <summary>Southgate Gardens opens its survey later, Tannery Yard's has closed, and a survey of Riverside Square is kept.</summary>
+    [Theory]
+    [InlineData(2, "not yet open")]
+    [InlineData(3, "closed")]
+    [InlineData(1, "already answered")]
+    public void The_project_s_questions_are_asked_only_while_its_survey_is_open_and_once(int project, string situation)
+    {
+        app.StartSignedIn();
+        if (situation == "already answered")
+        {
+            app.Server.Records.Load(Collections.ProjectSurveys, new JsonObject
+            {
+                ["project"] = Collections.Iri(Collections.Projects, DemoIds.Project(project)),
+                ["account"] = Collections.Iri(Collections.Accounts, DemoIds.Citizen.Id),
+                ["answers"] = new JsonArray(),
+            });
+        }
+
+        int before = StoredSurveys.Count;
+        app.Discover(project);
+
+        app.UntilIn("Intro");
+        Assert.Null(StateTools.FindState("AskProject")!.Instance);
+        Assert.Equal(before, StoredSurveys.Count);
+        Assert.Empty(app.Server.Journal.Matching("POST", ProjectSurveys));
+    }
+
     [Theory]
     [InlineData("a visitor", "ToAccount")]
     [InlineData("a project without a bundle", "ToNoBundle")]
