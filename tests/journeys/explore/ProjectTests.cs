@@ -51,9 +51,9 @@ public class ProjectTests
         var rows = Scenes.FindComponents<OneMapProjectSetter>().Where(row => row.EnabledInHierarchy && row.GetComponentInParent<ProjectListUI>() is not null);
         Assert.Equal(AppDriver.Shared<CachedExploreDatas>().Projects.Count, rows.Count());
         Assert.True(rows.Count() > 1);
-        Assert.False(app.Sees(Stage.UI.Localizer.Translate("ProjectConsultations/Empty")!));
-        app.Click("Riverside Square");
+        app.Click("Riverside Square", index: 1);
         app.UntilIn("Card");
+        Assert.Equal("Riverside Square", Card.ProjectName.Text);
     }
 
     [Theory]

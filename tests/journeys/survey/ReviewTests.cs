@@ -67,6 +67,13 @@ public sealed class ReviewTests : IDisposable
     {
         VirtualDisplay.UseInThisProcess();
         using var window = new DesktopHost("Agorion", 1280, 800);
+        // Tannery Yard's survey has closed, and a closed survey asks nothing: open it again for this visit.
+        app.Server.Records.Edit(Collections.Projects, DemoIds.Project(ModelViewSteps.TanneryYard), project =>
+        {
+            var period = project["steps"]![0]!;
+            period["startAt"] = DateTime.UtcNow.AddDays(-1).ToString("O");
+            period["endAt"] = DateTime.UtcNow.AddDays(30).ToString("O");
+        });
         app.StartAtLauncher().Register();
         app.Discover(ModelViewSteps.TanneryYard).AnswerBeforeTheModel().UntilMode("Orbital");
 

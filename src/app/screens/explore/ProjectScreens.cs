@@ -56,10 +56,6 @@ public static class ProjectScreens
         return Overlay(card, Layer("Credits", Stacking.Menu + 1, credits).Get(out ui.CreditSceneObject));
     });
 
-    public static ProjectConsultationsUI Consultations() => NewScreen<ProjectConsultationsUI>(Stacking.Screens, _ => Page(
-        TopBar(null, Heading("MainMenu/Consultations")),
-        EmptyState(IconKind.ForumOutline, "ProjectConsultations/Empty")));
-
     /// <summary>The five badges, of which the screen shows one.</summary>
     public static SceneObject Status(ProjectStatusUI ui) => Row(
         Badge("Project/Status/NoSurvey", Palette.Confirm).Get(out ui.DiscoverLabel),

@@ -83,6 +83,13 @@ public class DisplayProjectsStateInstance : AbstractUserInterfaceStateInstance<I
             logo = sharedThumbnails.GetTexture(project.ImageId),
         }).ToArray());
         Update();
+        if (cachedExploreData.isListAsked)
+        {
+            cachedExploreData.isListAsked = false;
+            Open(SceneData.ProjectListState, ProjectListStateInstance.ParametersFor(cachedExploreData.Projects.Values
+                .OrderBy(project => project.Name, StringComparer.CurrentCultureIgnoreCase)
+                .Select(project => project.Id!)));
+        }
     }
 
     private void Update()
