@@ -75,6 +75,38 @@ public sealed class ReviewEntryTests : IDisposable
         Assert.Equal(("", "3"), ((string?)answers[2]!["freeText"], Choices(answers[2])));
     }
 
+    [Fact]
+    public void The_questions_and_the_introduction_each_have_a_way_out_that_keeps_what_was_sent()
+    {
+        app.StartAtLauncher().Register().Discover();
+        app.UntilIn("AskAccount");
+        app.Click("FirstReview/Answer");
+        app.UntilSees("0 / 4");
+        app.Click("Survey/Form/Yes");
+        app.UntilSees("1 / 4");
+        app.Click("Leave");
+        app.UntilSees(Stage.UI.Localizer.Translate("Review/Survey/Leave/Message")!);
+        Shoot("survey-leave");
+        app.Click("Common/Cancel");
+        app.Advance(0.5f);
+        Assert.Equal("AccountQuestion", app.State);
+        app.Click("Leave");
+        app.Click("Common/Confirm");
+
+        app.UntilIn("Explore");
+        Assert.Empty(Session.Account!.Answers);
+        Assert.Empty(app.Server.Journal.Matching("PUT", "/api/accounts/*"));
+
+        // Tannery Yard's survey has closed, so the introduction comes at once.
+        app.Discover(3);
+        app.UntilIn("AskAccount");
+        app.Click("FirstReview/Skip");
+        app.UntilIn("Intro");
+        Shoot("review-introduction-back");
+        app.Click("Common/Back");
+        app.UntilIn("Explore");
+    }
+
     /// <summary>Southgate Gardens opens its survey later, Tannery Yard's has closed, and a survey of Riverside Square is kept.</summary>
     [Theory]
     [InlineData(2, "not yet open")]
