@@ -18,6 +18,9 @@ public sealed class ReviewTests : IDisposable
 {
     private const string PictureUpload = "/api/viewpoint_surveys/*/image";
 
+    /// <summary>Above the model and its ground, as the orbital view starts.</summary>
+    private static readonly Vector2 Sky = new(0.5f, 0.95f);
+
     private readonly AppDriver app = new();
 
     public void Dispose() => app.Dispose();
@@ -88,6 +91,44 @@ public sealed class ReviewTests : IDisposable
         Assert.Equal(3, survey["answers"]!.AsArray().Count);
         Assert.Equal((1024, 640), PictureSize(survey));
         Assert.NotEmpty(Assert.Single(app.Server.Records.All(Collections.ProjectSurveys))["answers"]!.AsArray());
+    }
+
+    [Fact]
+    public void An_activity_dropped_where_it_meets_nothing_goes_back_to_its_tray_with_a_word()
+    {
+        var toasts = new List<(NotificationType, string)>();
+        app.StartSignedIn().ViewInVr();
+        NotificationUtility.AddNotificationEvent += (type, message, _) => toasts.Add((type, message));
+        app.Click("ModelView/TakePicture");
+        for (int step = 0; app.State is not "Activities"; step++)
+        {
+            Assert.True(step < 10, $"The review is stuck in \"{app.State}\"");
+            app.Until(() => app.State is "ViewQuestion" or "Activities", timeoutSeconds: 30);
+            app.Advance(0.5f);
+            if (app.State is "ViewQuestion")
+                app.AnswerQuestion();
+        }
+
+        app.Click("Stroll");
+        app.Click("Next");
+        app.UntilIn("Place");
+        app.Advance(0.5f);
+        var screen = Scenes.FindComponent<Review.UI.PlaceActivitiesUI>()!;
+        var icon = screen.DraggableActivities.Single();
+
+        app.Carry(icon, Sky * Screen.Size);
+        app.Advance(1);
+        Assert.Same(screen.IdleContainer, icon.Transform.Parent);
+        Assert.Contains((NotificationType.Warning, "Review/Activities/OffModel"), toasts);
+        Assert.True(screen.ConfirmContainer.Alpha < 0.05f);
+        app.Look($"review-dropped-off-model-{Screen.Width}");
+
+        app.Carry(icon, ReviewSteps.Spot * Screen.Size);
+        app.Advance(2);
+        app.Click("Confirm");
+        app.Until(() => app.State is not ("Place" or "SendActivities"));
+        var activity = Assert.Single(Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys))["activities"]!.AsArray())!;
+        Assert.NotEqual(0, (float)activity["position3d"]!["y"]!);
     }
 
     [Fact]
