@@ -42,6 +42,25 @@ public class ProjectTests
     }
 
     [Fact]
+    public void A_card_says_when_its_project_has_no_model_and_offers_no_visit()
+    {
+        using var app = new AppDriver().StartSignedIn();
+        app.OpenCard(4);     // Westfield Allotments has no model
+        app.Advance(0.5f);
+        Assert.True(app.Sees(Stage.UI.Localizer.Translate("ProjectPresentation/NoModel")!));
+        Assert.False(app.Sees("Visit in 3D"));
+        Assert.False(Card.ModelAvailablePart.ActiveInHierarchy);
+        app.Screenshot("card-no-model-wide");
+
+        app.Click("CloseCard");
+        app.OpenCard(1);
+        app.Advance(0.5f);
+        Assert.False(app.Sees(Stage.UI.Localizer.Translate("ProjectPresentation/NoModel") ?? "(none)"));
+        Assert.True(app.Sees("Visit in 3D"));
+        Assert.True(Card.ModelAvailablePart.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Consultations_in_the_menu_list_the_projects_on_the_map()
     {
         using var app = new AppDriver().StartSignedIn();

@@ -44,7 +44,8 @@ public static class ProjectScreens
                     status,
                     Caption(out ui.ProjectCompany).Hidden(),
                     Body(out ui.ProjectDescription)).Spaced(Gap.XS),
-                ViewModes().Get(out ui.ModelAvailablePart)),
+                ViewModes().Get(out ui.ModelAvailablePart),
+                Notice(IconKind.CubeOffOutline, Palette.Info, "ProjectPresentation/NoModel").Get(out ui.NoModelPart).Hidden()),
             Row(
                 SecondaryButton("ProjectPresentation/Detail", out ui.ProjectDetailButton),
                 PrimaryButton("ProjectPresentation/Discover", out ui.DiscoverButton, IconKind.CubeScan).Grow()));
