@@ -76,6 +76,28 @@ public sealed class ReviewEntryTests : IDisposable
     }
 
     [Fact]
+    public void A_language_chosen_during_the_questions_is_the_language_of_the_question_and_of_its_choices()
+    {
+        app.StartSignedIn().Discover();
+        app.UntilIn("AskProject");
+        app.Click("FirstReview/Answer");
+        app.UntilSees("Places to sit");
+        app.ChooseLanguage("Français");
+
+        app.UntilSees("Des endroits où s'asseoir");
+        Assert.False(app.Sees("Places to sit"));
+        Shoot("survey-language-changed");
+        app.Click("Des arbres et de l'ombre");
+        app.Click("Review/Survey/Next");
+        app.UntilSees("1 / 3");
+        app.ChooseLanguage("Suomi");
+
+        // The next question was built in French, and its suggestions follow too.
+        app.Until(() => Scenes.FindComponents<Review.Survey.UI.SelectionForm>().SingleOrDefault(form => form.EnabledInHierarchy)
+            ?.dropdown.Options is ["Päivittäin", "Viikoittain", "Silloin tällöin", "En koskaan"]);
+    }
+
+    [Fact]
     public void The_questions_and_the_introduction_each_have_a_way_out_that_keeps_what_was_sent()
     {
         app.StartAtLauncher().Register().Discover();
