@@ -98,6 +98,32 @@ public sealed class ReviewEntryTests : IDisposable
     }
 
     [Fact]
+    public void Escape_goes_back_or_cancels_as_the_screen_s_own_button_and_a_dialog_takes_Enter_at_once()
+    {
+        app.StartSignedIn().Discover();
+        string leaving = Stage.UI.Localizer.Translate("Review/Survey/Leave/Message")!;
+        app.UntilIn("AskProject");
+        app.Click("FirstReview/Answer");
+        app.UntilSees("0 / 3");
+
+        app.Press(Key.Escape);
+        app.UntilSees(leaving);
+        app.Press(Key.Escape);
+        app.Advance(0.5f);
+        Assert.False(app.Sees(leaving));
+        Assert.Equal("ProjectQuestion", app.State);
+        app.Press(Key.Escape);
+        app.UntilSees(leaving);
+        app.Press(Key.Return);
+        app.UntilIn("Explore");
+        Assert.Empty(StoredSurveys);
+
+        app.OpenCard();
+        app.Press(Key.Escape);
+        app.UntilIn("MapButtons");
+    }
+
+    [Fact]
     public void The_questions_and_the_introduction_each_have_a_way_out_that_keeps_what_was_sent()
     {
         app.StartAtLauncher().Register().Discover();

@@ -30,7 +30,7 @@ public static class ProjectScreens
     {
         ui.DefaultProjectPicture = Artwork.Placeholder(IconKind.CityVariantOutline, aspect: 2);
         ui.CreditTemplate = SceneObject.Template(CreditRow);
-        var close = IconButton(IconKind.Close, out ui.CloseButton).Named("CloseCard");
+        var close = IconButton(IconKind.Close, out ui.CloseButton).Named("CloseCard").Cancels();
 
         // The credits and the detail are offered late. Their room is kept free, so that nothing jumps under the pointer.
         var openCredits = TextButton("ProjectPresentation/Credits", out ui.CreditButton, IconKind.AccountGroupOutline);
@@ -52,7 +52,7 @@ public static class ProjectScreens
         var credits = Dialog(
             Header(
                 Heading("ProjectPresentation/Credits"),
-                IconButton(IconKind.Close, out ui.CreditCloseButton).Named("CloseCredits")),
+                IconButton(IconKind.Close, out ui.CreditCloseButton).Named("CloseCredits").Cancels()),
             Column().Get(out ui.CreditContainer));
         return Overlay(card, Layer("Credits", Stacking.Menu + 1, credits).Get(out ui.CreditSceneObject));
     });

@@ -29,15 +29,20 @@ public static class Popups
     public static PopupUI Message(IconKind icon, Color color, float width = SmallWidth, string title = "", string message = "") =>
         NewScreen<PopupUI>(Stacking.Popups, ui =>
             Frame(ui, icon, color, Body(out ui.message, message), PrimaryButton("Common/Ok", out ui.validButton), width, title)
-                .With(new FirstFocus { Control = ui.validButton }));
+                .With(new FirstFocus { Control = ui.validButton, MarksFocus = true }));
 
-    private static SceneObject Confirmation(ConfirmPopupUI ui, IconKind icon, SceneObject? input) => Frame(
-        ui,
-        icon,
-        Palette.Primary,
-        Column(Body(out ui.message), input, TextButton("Common/Details", out ui.detailButton).Get(out ui.detailButtonText)),
-        Actions(SecondaryButton("Common/Cancel", out ui.cancelButton), PrimaryButton("Common/Confirm", out ui.validButton)),
-        Metrics.FormWidth);
+    /// <summary>Without a field, the primary button has the focus, so that Enter confirms.</summary>
+    private static SceneObject Confirmation(ConfirmPopupUI ui, IconKind icon, SceneObject? input)
+    {
+        var popup = Frame(
+            ui,
+            icon,
+            Palette.Primary,
+            Column(Body(out ui.message), input, TextButton("Common/Details", out ui.detailButton).Get(out ui.detailButtonText)),
+            Actions(SecondaryButton("Common/Cancel", out ui.cancelButton).Cancels(), PrimaryButton("Common/Confirm", out ui.validButton)),
+            Metrics.FormWidth);
+        return input is null ? popup.With(new FirstFocus { Control = ui.validButton!, MarksFocus = true }) : popup;
+    }
 
     private static SceneObject Frame(PopupUI ui, IconKind icon, Color color, SceneObject body, SceneObject footer, float width, string title = "")
     {
@@ -45,7 +50,7 @@ public static class Popups
         disc.Transform.GetChild(0).SceneObject.Get(out ui.picto);
         (ui.message.RichText, ui.message.Alignment) = (true, TextAlignment.Center);
         var head = Column(Center(disc), Heading(out ui.title, title).Centered()).Padded(new Insets(0, Gap.M, 0, Gap.XS))
-            .Containing(IconButton(IconKind.Close, out ui.closeButton).Pin(Alignment.TopRight, x: -Gap.M, y: -Gap.XS));
+            .Containing(IconButton(IconKind.Close, out ui.closeButton).Cancels().Pin(Alignment.TopRight, x: -Gap.M, y: -Gap.XS));
         return Dialog(head, body, footer, width).Get(out ui.scrollRect);
     }
 
