@@ -70,14 +70,7 @@ public sealed class ReviewTests : IDisposable
     {
         VirtualDisplay.UseInThisProcess();
         using var window = new DesktopHost("Agorion", 1280, 800);
-        // Tannery Yard's survey has closed, and a closed survey asks nothing: open it again for this visit.
-        app.Server.Records.Edit(Collections.Projects, DemoIds.Project(ModelViewSteps.TanneryYard), project =>
-        {
-            var period = project["steps"]![0]!;
-            period["startAt"] = DateTime.UtcNow.AddDays(-1).ToString("O");
-            period["endAt"] = DateTime.UtcNow.AddDays(30).ToString("O");
-        });
-        app.StartAtLauncher().Register();
+        app.OpenSurveyOf(ModelViewSteps.TanneryYard).StartAtLauncher().Register();
         app.Discover(ModelViewSteps.TanneryYard).AnswerBeforeTheModel().UntilMode("Orbital");
 
         app.Review(landmarkName: "Tannery gate");
@@ -91,6 +84,21 @@ public sealed class ReviewTests : IDisposable
         Assert.Equal(3, survey["answers"]!.AsArray().Count);
         Assert.Equal((1024, 640), PictureSize(survey));
         Assert.NotEmpty(Assert.Single(app.Server.Records.All(Collections.ProjectSurveys))["answers"]!.AsArray());
+    }
+
+    [Fact]
+    public void A_closed_survey_asks_nothing_on_the_way_to_its_model_and_offers_no_review_in_it()
+    {
+        app.StartSignedIn().Discover(ModelViewSteps.TanneryYard).AnswerBeforeTheModel().UntilMode("Orbital");
+
+        Assert.False(app.Sees(Localizer.Translate("ModelView/TakePicture")!));
+        Assert.False(app.Sees(Localizer.Translate("ModelView/Hint")!));
+        app.Look("model-survey-closed");
+        app.Send(new TakePicture.message.TakePictureMessage());
+        app.Advance(1);
+        Assert.Equal("ActionBar", app.State);
+        Assert.Empty(app.Server.Records.All(Collections.ProjectSurveys));
+        Assert.Empty(app.Server.Records.All(Collections.ViewpointSurveys));
     }
 
     [Fact]
@@ -232,14 +240,15 @@ public sealed class ReviewTests : IDisposable
     }
 
     [Fact]
-    public void A_new_language_rebuilds_the_question_in_its_words_and_keeps_the_choices_as_they_were_drawn()
+    public void A_new_language_rebuilds_the_question_and_its_choices_in_its_words_in_the_order_drawn()
     {
         app.StartSignedIn().ViewInVr();
         app.Click("ModelView/TakePicture");
         app.UntilIn("ViewQuestion");
         app.Advance(0.5f);
         var screen = Scenes.FindComponents<Review.UI.SurveyUI>().Single(ui => ui.IsOpened(true));
-        var (title, form, choice) = (screen.Title.Text, screen.templateInstance, screen.question!.MultipleValues[0].Value);
+        var (title, form, choice) = (screen.Title.Text, screen.templateInstance, screen.question!.MultipleValues[0]);
+        string drawn = choice.Value;
 
         app.ChooseLanguage("Français");
         app.Advance(1);
@@ -248,7 +257,10 @@ public sealed class ReviewTests : IDisposable
         Assert.NotSame(form, screen.templateInstance);
         Assert.NotEqual(title, screen.Title.Text);
         Assert.Equal((string)screen.question.question.Title, screen.Title.Text);
-        Assert.True(app.Sees(choice), $"The choice \"{choice}\" is no longer shown as it was drawn");
+        Assert.Same(choice, screen.question.MultipleValues[0]);
+        Assert.Equal(choice.Text!.Fr, choice.Value);
+        Assert.NotEqual(drawn, choice.Value);
+        Assert.True(app.Sees(choice.Value), $"The choice \"{choice.Value}\" is not shown in the new language");
     }
 
     private static Vector3 Point(JsonNode? node) => new((float)node!["x"]!, (float)node["y"]!, (float)node["z"]!);

@@ -19,7 +19,7 @@ public static class ProjectScreens
     {
         ui.listview = new ListAdapter { template = SceneObject.Template(ListRow).Transform };
         return Sheet(
-            Header(Heading("ProjectList/Title"), IconButton(IconKind.Close, out ui.CloseButton).Named("CloseList")),
+            Header(Heading("ProjectList/Title"), IconButton(IconKind.Close, out ui.CloseButton).Named("CloseList").Cancels()),
             Column(
                     Rows(out ui.listview.layoutGroup),
                     EmptyState(IconKind.MapMarkerOffOutline, "ProjectList/Empty").Get(out ui.listview.empty))
