@@ -2,6 +2,7 @@ using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using AppUser.States;
 using Login.Data;
+using Notifications;
 using Orvelle.States;
 using Services.Datas;
 using Stage;
@@ -65,11 +66,18 @@ public sealed class UserPageTests : IDisposable
     public void A_re_login_and_the_next_start_use_the_changed_credential(string edit, string field, string again, string value)
     {
         OpenPage();
+        var confirmed = new List<string>();
+        NotificationUtility.AddNotificationEvent += (type, message, _) =>
+        {
+            if (type == NotificationType.Confirm)
+                confirmed.Add(message);
+        };
         app.Click(edit);
         app.Fill("Current password", app.Server.DemoPassword!);
         app.Fill(field, value);
         app.Fill(again, value);
         Save();
+        Assert.Equal(["Account/Update/Confirm"], confirmed);
 
         app.Server.Faults.FailNext("PUT", AccountPath, status: 401);
         app.Click("Account/ChangeName");
