@@ -89,6 +89,8 @@ public sealed class ReviewTests : IDisposable
     [Fact]
     public void A_closed_survey_asks_nothing_on_the_way_to_its_model_and_offers_no_review_in_it()
     {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", 390, 844);
         app.StartSignedIn().Discover(ModelViewSteps.TanneryYard).AnswerBeforeTheModel().UntilMode("Orbital");
 
         Assert.False(app.Sees(Localizer.Translate("ModelView/TakePicture")!));
@@ -101,9 +103,13 @@ public sealed class ReviewTests : IDisposable
         Assert.Empty(app.Server.Records.All(Collections.ViewpointSurveys));
     }
 
-    [Fact]
-    public void An_activity_dropped_where_it_meets_nothing_goes_back_to_its_tray_with_a_word()
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(390, 844)]
+    public void An_activity_dropped_where_it_meets_nothing_goes_back_to_its_tray_with_a_word(int width, int height)
     {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
         var toasts = new List<(NotificationType, string)>();
         app.StartSignedIn().ViewInVr();
         NotificationUtility.AddNotificationEvent += (type, message, _) => toasts.Add((type, message));
@@ -129,7 +135,7 @@ public sealed class ReviewTests : IDisposable
         Assert.Same(screen.IdleContainer, icon.Transform.Parent);
         Assert.Contains((NotificationType.Warning, "Review/Activities/OffModel"), toasts);
         Assert.True(screen.ConfirmContainer.Alpha < 0.05f);
-        app.Look($"review-dropped-off-model-{Screen.Width}");
+        app.Look($"review-dropped-off-model-{width}");
 
         app.Carry(icon, ReviewSteps.Spot * Screen.Size);
         app.Advance(2);
