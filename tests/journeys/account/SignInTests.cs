@@ -149,9 +149,8 @@ public class SignInTests
         app.UntilIn("CodeForm");
         app.Fill("Code", "wrong");
         app.Click("Continue");
-        app.Acknowledge("Login/Error/BadRequest");
+        app.Acknowledge("MissingPassword/Error/WrongCode");
 
-        app.Click("Send the code");
         app.UntilIn("CodeForm");
         app.Fill("Code", (string)JsonNode.Parse(File.ReadLines(app.Server.OutboxPath).Last())!["code"]!);
         app.Click("Continue");
