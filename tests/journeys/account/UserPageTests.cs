@@ -108,7 +108,19 @@ public sealed class UserPageTests : IDisposable
     public void Deletion_needs_the_password_is_due_in_a_week_and_can_be_withdrawn()
     {
         OpenPage();
+        var request = Scenes.FindComponent<AppUser.UI.DisconnectSettingsUI>()!.Disconnect!;
+        foreach (var (width, height) in new[] { (390, 844), (1280, 800) })
+        {
+            Screen.Resize(width, height);
+            app.Advance(0.5f);
+            request.Select();
+            app.Advance(0.3f);
+            app.Screenshot($"account-deletion-{width}");
+        }
+
         app.Click("Delete my account");
+        app.Advance(0.5f);
+        app.Screenshot("account-deletion-confirm-1280");
         app.Click("Delete");
         app.Acknowledge("Login/Error/Forbidden");
         app.ExpectError();
