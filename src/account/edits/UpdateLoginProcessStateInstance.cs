@@ -1,6 +1,7 @@
 using AppUser.UI;
 using General.States;
 using Login.Data;
+using Notifications;
 using Services.Datas;
 using Stage;
 
@@ -33,6 +34,7 @@ public class UpdateLoginProcessStateInstance : AbstractAccountRequestStateInstan
         sessionData.Account = account;
         UseCredential(record.Data, record.Password);
         Guard.Raise(ForgetSavedLogin);
+        NotificationUtility.SendNotification(NotificationType.Confirm, "Account/Update/Confirm");
         ChangeState(SceneData.NextState);
     }
 

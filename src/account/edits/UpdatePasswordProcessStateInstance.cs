@@ -1,6 +1,7 @@
 using AppUser.UI;
 using General.States;
 using Login.Data;
+using Notifications;
 using Stage;
 
 namespace AppUser.States;
@@ -36,6 +37,7 @@ public class UpdatePasswordProcessStateInstance : AbstractAccountRequestStateIns
                 PersistentDataUtility.AddTokenToConfig(saved);
             }
         });
+        NotificationUtility.SendNotification(NotificationType.Confirm, "Account/Update/Confirm");
         ChangeState(SceneData.NextState);
     }
 }

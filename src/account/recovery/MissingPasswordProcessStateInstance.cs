@@ -29,7 +29,8 @@ public class MissingPasswordProcessStateInstance : AbstractRecoveryProcessStateI
 
         popup.SetTitle("MissingPassword/Error/Title", localized: true);
         popup.SetMessage(error.Message, localized: false);
-        Disposables.Add(popup.OpenRx());
-        Disposables.Add(popup.AskValidRx().Subscribe(_ => ChangeState(SceneData.ErrorState)));
+
+        // Its close button leads back to the form as its OK does.
+        this.Ask(popup, () => ChangeState(SceneData.ErrorState));
     }
 }

@@ -48,7 +48,7 @@ public static class ExploreStates
                 CloseState = t.Link("Explore"),
             }),
             t.State<ProjectConsultationsStateInstance>("Consultations",
-                new ProjectConsultationsState { MainUi = ProjectScreens.Consultations() }),
+                new ProjectConsultationsState { ExploreState = t.Link("Explore") }),
         ];
     }
 

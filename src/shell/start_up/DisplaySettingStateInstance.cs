@@ -27,7 +27,7 @@ public class DisplaySettingStateInstance : AbstractStateInstanceWithSceneData<Di
 
         popup.SetPicto(null);
         popup.SetTitle(setting.Title, localized: false);
-        popup.SetMessage(setting.Text, localized: false, justified: true);
+        popup.SetMessage(setting.Text, localized: false);
         this.Ask(popup, OnAskClose).Add(Disposable.Create(() => Broadcast(new EnableMapGesture(true))));
         Broadcast(new EnableMapGesture(false));
     }

@@ -32,11 +32,14 @@ public abstract class AbstractAskReviewStateInstance<TUi, TSceneData> : Abstract
             mainUI.AskNext -= OnAskNext;
             mainUI.AskSkip -= OnAskSkip;
         });
-        if (!ProjectQuestions().Any(question => question.Context == Context))
+        if (IsAnswered || !ProjectQuestions().Any(question => question.Context == Context))
             OnAskSkip();
     }
 
     protected abstract QuestionContext Context { get; }
+
+    /// <summary>Nothing is left to ask of this context.</summary>
+    protected virtual bool IsAnswered => false;
 
     /// <summary>The project's questions as the session knows them. An id that is blank or unknown is passed over.</summary>
     protected IEnumerable<Question> ProjectQuestions() => (sessionData.Project?.Questions ?? [])

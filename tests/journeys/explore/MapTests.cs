@@ -71,8 +71,9 @@ public class MapTests
         Map.UpdateMap(14.6f);
         var left = Map.Center;
         app.ChooseInMenu("MainMenu/Consultations");
-        app.ChooseInMenu("MainMenu/Map");
-        app.UntilMarkers();
+        app.UntilIn("List");
+        app.Click("CloseList");
+        app.UntilIn("MapButtons");
         Assert.Equal((left, 14.6f), (Map.Center, Map.Zoom));
 
         app.Click("MyPosition");

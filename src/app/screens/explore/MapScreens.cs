@@ -69,7 +69,7 @@ public static class MapScreens
                 Key(ProjectDisplayStatus.AvailableWithoutSurvey, "Project/Status/NoSurvey"),
                 Key(ProjectDisplayStatus.Draft, "Project/Status/Draft"),
                 Key(ProjectDisplayStatus.MyProject, "Project/Status/Mine")]).Spaced(Gap.S)),
-        PrimaryButton("Common/Close", out ui.BackButton)));
+        PrimaryButton("Common/Close", out ui.BackButton).Cancels()));
 
     private static SceneObject UnderTheBar(SceneObject content) =>
         Column(content).Aligned(Alignment.TopCenter).Fill(new Insets(Gap.M, Metrics.MapBarHeight)).ClickThrough();

@@ -47,6 +47,7 @@ public class ProjectPresentationStateInstance
         }
 
         mainUI.SetModelAvailablePart(project.ViewmodesFlags);
+        mainUI.SetHasModel(project.Has3dBundleAvailable());
         mainUI.SetProjectData(new ProjectData(project)
         {
             State = project.GetDisplayedProjectStatus(sessionData.Account),

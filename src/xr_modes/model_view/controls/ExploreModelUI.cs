@@ -9,6 +9,9 @@ public interface IExploreModelUI : IUserInterface
     event Action? AskMap;
 
     event Action? AskPicture;
+
+    /// <summary>Without a survey open, there is no picture to take for it, nor a hint to do so.</summary>
+    void SetReviewAvailable(bool isAvailable);
 }
 
 /// <summary>The action bar of the 3D view. Its hint comes back every minute, until the bar has been closed once.</summary>
@@ -22,6 +25,7 @@ public class ExploreModelUI : UserInterface, IExploreModelUI
     public SceneObject? HelpSceneObject;
 
     private bool closeAsk;
+    private bool isReviewAvailable = true;
 
     public event Action? AskMap;
 
@@ -31,9 +35,16 @@ public class ExploreModelUI : UserInterface, IExploreModelUI
 
     public void OnAskPicture() => AskPicture?.Invoke();
 
+    public void SetReviewAvailable(bool isAvailable)
+    {
+        isReviewAvailable = isAvailable;
+        pictureButton.SceneObject.SetActive(isAvailable);
+        HelpSceneObject?.SetActive(isAvailable && HelpSceneObject.ActiveSelf);
+    }
+
     protected override void OnAwake()
     {
-        HelpSceneObject?.SetActive(true);
+        HelpSceneObject?.SetActive(isReviewAvailable);
         BindButtonToAction(mapButton, OnAskMap);
         BindButtonToAction(pictureButton, OnAskPicture);
     }
@@ -41,7 +52,7 @@ public class ExploreModelUI : UserInterface, IExploreModelUI
     protected override void OnTurningOpened()
     {
         base.OnTurningOpened();
-        StartRoutine(HelpHint.Blink(HelpSceneObject, HintShownSeconds, HintHiddenSeconds, () => closeAsk));
+        StartRoutine(HelpHint.Blink(HelpSceneObject, HintShownSeconds, HintHiddenSeconds, () => closeAsk, () => isReviewAvailable));
     }
 
     protected override void OnTurningClosed()
