@@ -33,6 +33,18 @@ public class MapTests
     }
 
     [Fact]
+    public void A_project_that_cannot_be_read_is_left_out_and_the_others_show()
+    {
+        using var app = new AppDriver();
+        app.Server.Records.Edit(Collections.Projects, DemoIds.Project(2), project => project["extension"] = "{not json");
+        app.StartAsVisitor().UntilMarkers();
+
+        Assert.Equal(new[] { 1, 3, 4, 8, 9 }.Select(DemoIds.Project), AppDriver.Shared<CachedExploreDatas>().Projects.Keys.Order());
+        Assert.Single(app.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(DemoIds.Project(2)));
+        Assert.False(app.Sees(Localizer.Translate("Map/Projects/Error")!));
+    }
+
+    [Fact]
     public void Queries_keep_their_decimal_point_in_French_and_a_failed_one_says_so_for_a_while_and_is_asked_again()
     {
         using var app = new AppDriver().StartAtLauncher();
