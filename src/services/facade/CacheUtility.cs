@@ -14,7 +14,8 @@ namespace Services;
 /// </summary>
 public static class CacheUtility
 {
-    private const string CacheName = "OpenApi";
+    /// <summary>The cache's name, and so its folder. A tool that shares the application's data folder sets its own.</summary>
+    public static string CacheName { get; set; } = "OpenApi";
 
     // Entities write some lists twice, so a reader that filled existing lists would double them.
     private static readonly JsonSerializerSettings JsonSettings = new()
