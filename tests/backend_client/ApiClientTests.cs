@@ -42,6 +42,22 @@ public sealed class ApiClientTests : IDisposable
         Assert.StartsWith("OpenAPI-Generator/0.1.0/", request.Header("User-Agent"));
     }
 
+    [Theory]
+    [InlineData("t0ken\r\nX-Injected: 1")]
+    [InlineData("t0ken\nX-Injected: 1")]
+    [InlineData("t0\u0000ken")]
+    public async Task A_header_value_with_control_characters_is_refused_before_anything_is_sent(string token)
+    {
+        Client.RestClient.Authenticator = new BearerAuthenticator(token);
+
+        var response = await Get();
+
+        Assert.Equal(0, response.StatusCode);
+        Assert.Contains("Authorization", response.ErrorMessage);
+        Assert.DoesNotContain("t0", response.ErrorMessage);
+        Assert.Empty(server.Requests);
+    }
+
     [Fact]
     public async Task Parameters_are_written_the_same_in_every_language() => await Task.Run(() =>
     {
