@@ -45,6 +45,29 @@ public class MapTests
     }
 
     [Fact]
+    public void A_map_service_that_gives_nothing_is_told_once_and_the_map_still_works()
+    {
+        using var app = new AppDriver();
+        Settings.Set(MapSettings.TileServer, "not-an-address");
+        app.StartAtLauncher().ChooseLanguage("Italiano");
+        app.Click("Launcher/Skip");
+        var told = Localizer.Translate("Map/Tiles/Error")!;
+        app.UntilSees(told);
+        app.UntilMarkers();
+
+        app.Click("Tannery Yard");
+        app.UntilIn("Card");
+        app.Click("CloseCard");
+        app.Advance(11);
+        Assert.False(app.Sees(told));
+        app.Drag(openLand, openLand + new Vector2(-300, 0));
+        app.ChooseInMenu("MainMenu/Consultations");
+        app.ChooseInMenu("MainMenu/Map");
+        app.UntilMarkers().Advance(5);
+        Assert.False(app.Sees(told));
+    }
+
+    [Fact]
     public void Queries_keep_their_decimal_point_in_French_and_a_failed_one_says_so_for_a_while_and_is_asked_again()
     {
         using var app = new AppDriver().StartAtLauncher();
