@@ -47,7 +47,7 @@ public static class MapScreens
     public static AutoCloseUI ServiceError() => NewScreen<AutoCloseUI>(Stacking.Screens + 2, ui =>
     {
         ui.DefaultAutoCloseDelay = ServiceErrorSeconds;
-        return AboveTheButtons(
+        return BesideTheButtons(
             Notice(IconKind.MapMarkerOff, Palette.Error, "Map/Tiles/Error").MaxWidth(Metrics.PanelWidth).Floating());
     });
 
@@ -71,8 +71,10 @@ public static class MapScreens
     private static SceneObject UnderTheBar(SceneObject content) =>
         Column(content).Aligned(Alignment.TopCenter).Fill(new Insets(Gap.M, Metrics.MapBarHeight)).ClickThrough();
 
-    private static SceneObject AboveTheButtons(SceneObject content) =>
-        Column(content).Aligned(Alignment.BottomCenter).Fill(new Insets(Gap.M, Gap.XL)).ClickThrough();
+    // Beside the column of map buttons in the bottom right corner, so that none of them is covered on a narrow screen.
+    private static SceneObject BesideTheButtons(SceneObject content) =>
+        Column(content).Aligned(Alignment.BottomCenter)
+            .Fill(new Insets(Gap.M, 0, Gap.M + Metrics.ControlHeight + Gap.M, Gap.XL)).ClickThrough();
 
     private static SceneObject Hint(IconKind icon, string term) =>
         Row(IconDisc(icon, Palette.Primary, 40), Body(term).Grow()).Spaced(Gap.M);
