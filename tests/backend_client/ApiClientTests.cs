@@ -58,6 +58,19 @@ public sealed class ApiClientTests : IDisposable
         Assert.Empty(server.Requests);
     }
 
+    [Theory]
+    [InlineData(304)]
+    [InlineData(204)]
+    public async Task An_answer_that_has_no_body_is_not_short_of_the_length_that_it_announces(int status)
+    {
+        server.Respond = _ => new Reply(status, []) { AnnouncedLength = "50000" };
+
+        var response = await Get();
+
+        Assert.Equal((status, null), (response.StatusCode, response.ErrorMessage));
+        Assert.Empty(response.RawBytes);
+    }
+
     [Fact]
     public async Task Parameters_are_written_the_same_in_every_language() => await Task.Run(() =>
     {
