@@ -180,10 +180,14 @@ public sealed class ApiClientTests : IDisposable
         server.Respond = _ =>
             new Reply(200, Payload, $"Content-Type: {type}", $"Content-Disposition: attachment; filename={name}");
 
-        using var download = (Stream)Client.Deserialize(await Get(), typeof(Stream))!;
+        using (var download = (Stream)Client.Deserialize(await Get(), typeof(Stream))!)
+        {
+            Assert.Equal(Payload, ApiClient.ReadAsBytes(download));
+            Assert.Equal(isFile ? 2 : 1, temporary.GetFiles("notes.txt", SearchOption.AllDirectories).Length);
+        }
 
-        Assert.Equal(Payload, ApiClient.ReadAsBytes(download));
-        Assert.Equal(isFile ? 2 : 1, temporary.GetFiles("notes.txt", SearchOption.AllDirectories).Length);
+        // Closed, the download leaves nothing behind.
+        Assert.Equal([existing], temporary.GetFileSystemInfos("*", SearchOption.AllDirectories).Select(entry => entry.FullName));
         Assert.Equal("mine", File.ReadAllText(existing));
     }
 
