@@ -161,6 +161,23 @@ public class MapTests
         Assert.Contains("Thornby", app.Await(GeocodeUtility.ReverseGeocode(Map.Center).ToTask()));
     }
 
+    [Theory]
+    [InlineData(Key.Return)]
+    [InlineData(Key.KeypadEnter)]
+    public void Enter_confirms_the_search_wherever_the_focus_is_in_it(Key enter)
+    {
+        using var app = new AppDriver().StartAsVisitor().UntilMarkers();
+        app.Click("Search");
+        app.Advance(0.3f);
+        app.Type("Thornby");
+
+        // As after a click beside the field.
+        EventSystem.Current!.Selected = null;
+        app.Press(enter);
+        app.UntilSees("Thornby Green");
+        Assert.Single(app.Server.Journal.Matching("GET", "/geocoder/search"));
+    }
+
     [Fact]
     public void A_pending_deletion_is_recalled_on_the_map_with_the_day_it_takes_effect()
     {
