@@ -57,6 +57,26 @@ public class CacheUtilityTests
         Assert.Equal("123456789🌳 and more", Ask(Offline<Question[]>()).Single().Choices.Single().Text!.Ca);
     }
 
+    [Fact]
+    public void The_stand_in_for_a_failure_is_the_answer_stored_before_the_subscription()
+    {
+        using var stage = new StageDriver();
+        List<string> seen = [];
+        Exception? failure = null;
+        void Ask(IObservable<string> source) =>
+            source.WithCache("version", skip: false).Subscribe(seen.Add, error => failure = error, () => seen.Add("done"));
+        static IObservable<string> GivesThenFails(string version) => Observable.Return(version).Concat(Offline<string>());
+
+        Ask(GivesThenFails("2.0"));
+        Assert.Equal(["2.0"], seen);
+        Assert.IsType<ApiException>(failure);
+
+        (seen, failure) = ([], null);
+        Ask(GivesThenFails("3.0"));
+        Assert.Equal(["3.0", "2.0", "done"], seen);
+        Assert.Null(failure);
+    }
+
     [Theory]
     [InlineData("{ broken")]
     [InlineData("")]

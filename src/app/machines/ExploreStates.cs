@@ -25,6 +25,7 @@ public static class ExploreStates
     public static SceneObject[] Declare(StateTree t)
     {
         var map = NewMap();
+        map.serviceErrorUi = MapScreens.ServiceError().SceneObject;
         var start = new LoadExploreMapState
         {
             MapLogo = new Sprite(Artwork.Placeholder(IconKind.MapOutline, aspect: 2)),

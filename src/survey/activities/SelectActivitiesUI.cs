@@ -45,6 +45,8 @@ public class SelectActivitiesUI : UserInterface, ISelectActivitiesUI
 
     public void SetActivity(List<Activity>? activities)
     {
+        // The old toggles go at the end of the frame; taken out of the group now, their ticks no longer count for "Next".
+        toggleItems.ForEach(ToggleGroup.UnRegister);
         SceneObjectList.Clear(toggleItems);
         toggleItems.Clear();
         if (activities is null)

@@ -240,7 +240,9 @@ public class SignInTests
     private static void AssertForgotten(AppDriver app, string password)
     {
         var fields = Scenes.Active.Roots.SelectMany(root => root.GetComponentsInChildren<TextInput>(includeInactive: true));
-        var files = Directory.GetFiles(app.StoragePath, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
+        // The lock that a running process keeps on its cache folder is an empty file, open for none but that process.
+        var files = Directory.GetFiles(app.StoragePath, "*", SearchOption.AllDirectories)
+            .Where(path => Path.GetFileName(path) != ".lock").Select(File.ReadAllText);
         string[] texts = [.. fields.Select(field => field.Text), .. files, .. app.Entries.Select(entry => entry.ToString()!)];
         string[] secrets = [password, AppDriver.Shared<SharedUrls>().service.bearerToken ?? password];
         Assert.DoesNotContain(texts, text => secrets.Any(text.Contains));

@@ -13,6 +13,7 @@ namespace Agorion.App.Screens;
 public static class MapScreens
 {
     private const float ErrorSeconds = 6;
+    private const float ServiceErrorSeconds = 10;
 
     public static UserInterface Empty() => NewScreen<UserInterface>(Stacking.Screens, _ => Overlay());
 
@@ -54,6 +55,14 @@ public static class MapScreens
             Notice(IconKind.AlertCircleOutline, Palette.Error, "Map/Projects/Error").MaxWidth(Metrics.PanelWidth).Floating());
     });
 
+    /// <summary>Told once, when the map's tile service gives nothing; the map stays usable under it.</summary>
+    public static AutoCloseUI ServiceError() => NewScreen<AutoCloseUI>(Stacking.Screens + 2, ui =>
+    {
+        ui.DefaultAutoCloseDelay = ServiceErrorSeconds;
+        return BesideTheButtons(
+            Notice(IconKind.MapMarkerOff, Palette.Error, "Map/Tiles/Error").MaxWidth(Metrics.PanelWidth).Floating());
+    });
+
     public static BackableUI Help() => NewScreen<BackableUI>(Stacking.Menu + 1, ui => Dialog(
         Header(Heading("Map/Help/Title")),
         Column(
@@ -73,6 +82,11 @@ public static class MapScreens
 
     private static SceneObject UnderTheBar(SceneObject content) =>
         Column(content).Aligned(Alignment.TopCenter).Fill(new Insets(Gap.M, Metrics.MapBarHeight)).ClickThrough();
+
+    // Beside the column of map buttons in the bottom right corner, so that none of them is covered on a narrow screen.
+    private static SceneObject BesideTheButtons(SceneObject content) =>
+        Column(content).Aligned(Alignment.BottomCenter)
+            .Fill(new Insets(Gap.M, 0, Gap.M + Metrics.ControlHeight + Gap.M, Gap.XL)).ClickThrough();
 
     private static SceneObject Hint(IconKind icon, string term) =>
         Row(IconDisc(icon, Palette.Primary, 40), Body(term).Grow()).Spaced(Gap.M);

@@ -2,8 +2,10 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Explore.Messages;
 using General.UI;
+using Newtonsoft.Json;
 using Orvelle.States;
 using Orvelle.UI;
+using Reactive;
 using Services;
 using Services.Datas;
 using Stage;
@@ -65,7 +67,7 @@ public class LoadProjectsStateInstance : AbstractStateInstanceWithSceneData<Load
         var (longitude, latitude, radius) = ((decimal)area.Longitude, (decimal)area.Latitude, (decimal)area.Radius);
         loadingDisposable.Disposable = service
             .CollectRx(page => service.Project.GetProjectCollectionAsync(longitude, latitude, radius, page: page))
-            .Select(model => model.Retrive())
+            .SelectWhere(ReadOrSkip)
             .Where(project => project?.IsVisibleTo(account) == true)
             .Subscribe(project => SendMessage(new CacheProject(project)), OnQueryFailed, AskForThumbnails);
         (openLoadingTime, askCloseLoading) = (Time.Now, false);
@@ -80,6 +82,20 @@ public class LoadProjectsStateInstance : AbstractStateInstanceWithSceneData<Load
         askCloseLoading = false;
         SceneData.LoadProjectsUi.Close();
         SendMessage(new ProjectQueryFailed());
+    }
+
+    /// <summary>One project that cannot be read is left out, so that it does not take the others with it.</summary>
+    private Project? ReadOrSkip(Agorion.Model.ProjectProjectoutputSurveyoutputIdsOutputProjectprogress model)
+    {
+        try
+        {
+            return model.Retrive();
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"Project {model.Id} left out: it cannot be read ({error.Message})", Component);
+            return null;
+        }
     }
 
     private void AskForThumbnails()
