@@ -22,6 +22,9 @@ public class StaticStateTests
         "Stage.SceneBundle.lastNumber", "Stage.Destruction.order", "Stage.StageObject.lastInstanceId",
         "Stage.UI.Localizer.<Revision>k__BackingField",
 
+        // work in flight on the stand-in server's own threads, which a test running beside this one may have started
+        "Agorion.LocalBackend.Demo.DemoFiles.making",
+
         // made once per process, or anew by the reset itself
         "Orvelle.XR.XrMock.XrMockLoader.s_", "Stage.ProcessState.resets", "Stage.MainThread.scheduler",
     ];
