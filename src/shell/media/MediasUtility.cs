@@ -2,7 +2,9 @@ using System.Net;
 using System.Text;
 using System.Text.RegularExpressions;
 using Medias;
+using Services;
 using Services.Datas;
+using SkiaSharp;
 using Stage;
 using Thumbnails.SharedData;
 
@@ -54,10 +56,17 @@ public static partial class MediasUtility
     public static PdfMedia CreatePdfMedia(Media media, byte[] mediaData) =>
         Store(media, mediaData, path => new PdfMedia { FilePath = path });
 
+    /// <summary>Decodes on the calling thread. On the main thread, await <see cref="SaveThumbnailAsync"/> instead.</summary>
     /// <returns>False when the registry has the picture already, or the bytes are none.</returns>
     public static bool SaveThumbnail(string id, SharedThumbnails registry, byte[] mediaData) =>
-        !registry.IsAlreadyLoaded(id) && ImageCodec.Decode(mediaData) is { } image
+        !registry.IsAlreadyLoaded(id) && Thumbnail(mediaData) is { } image && registry.RegisterTexture(id, new Texture2D(image));
+
+    /// <summary>Decodes on a task; only the texture is made on the calling thread.</summary>
+    public static async Task<bool> SaveThumbnailAsync(string id, SharedThumbnails registry, byte[] mediaData) =>
+        !registry.IsAlreadyLoaded(id) && await Task.Run(() => Thumbnail(mediaData)) is { } image
         && registry.RegisterTexture(id, new Texture2D(image));
+
+    private static SKImage? Thumbnail(byte[] file) => ImageCodec.Decode(file, maxSide: ServiceUtility.ThumbnailSide);
 
     /// <summary>The character set that the server names, else UTF-8; a byte-order mark overrules both.</summary>
     private static Encoding DeclaredEncoding(HttpResponseMessage response)

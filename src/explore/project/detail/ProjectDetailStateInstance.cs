@@ -113,7 +113,7 @@ public class ProjectDetailStateInstance
             var record = model.Retrive() ?? throw new InvalidDataException("The answer holds no record.");
             records.Add(record);
             using var file = await service.DownloadMedia(id).WithCache(id).ToTask();
-            AddMediaOnCollection(record, await Task.Run(() => ApiClient.ReadAsBytes(file)));
+            await AddMediaOnCollectionAsync(record, await Task.Run(() => ApiClient.ReadAsBytes(file)));
         }
         catch (Exception error)
         {
@@ -121,7 +121,7 @@ public class ProjectDetailStateInstance
         }
     }
 
-    private void AddMediaOnCollection(Media media, byte[] bytes)
+    private async Task AddMediaOnCollectionAsync(Media media, byte[] bytes)
     {
         var type = media.Metadata?.MimeType ?? "";
         if (type == "application/pdf")
@@ -135,7 +135,7 @@ public class ProjectDetailStateInstance
         else if (type.Contains("image"))
         {
             imageCollection.Contents.Add(MediasUtility.CreateFlatImageMedia(media, bytes));
-            MediasUtility.SaveThumbnail(media.Id!, sharedThumbnails, bytes);
+            await MediasUtility.SaveThumbnailAsync(media.Id!, sharedThumbnails, bytes);
         }
     }
 
