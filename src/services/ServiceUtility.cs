@@ -1,8 +1,11 @@
+using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using Agorion.Client;
 using Orvelle.Sensors;
 using Services.Datas;
+using SkiaSharp;
 using Stage;
+using Stage.Streams;
 using Stage.UI;
 
 namespace Services;
@@ -72,23 +75,23 @@ public static class ServiceUtility
     /// texture is made on the calling thread. The textures can be shown but not read. Bytes that are no picture end the stream
     /// with a <see cref="BadImageFormatException"/>.
     /// </summary>
-    public static IObservable<Texture2D> ToTexture(this IObservable<Stream> source) => source.SelectMany(async stream =>
-    {
-        var image = await Task.Run(() =>
-        {
-            byte[] file;
-            using (stream)
-                file = ApiClient.ReadAsBytes(stream);
+    public static IObservable<Texture2D> ToTexture(this IObservable<Stream> source) => source
+        .SelectMany(stream => Observable.Start(() => Decode(stream), TaskPoolScheduler.Default).ObserveOnMainThread())
+        .Select(image => new Texture2D(image, keepReadable: false));
 
-            try
-            {
-                return ImageCodec.Read(file, maxSide: ThumbnailSide);
-            }
-            catch (InvalidDataException error)
-            {
-                throw new BadImageFormatException($"The downloaded bytes are not a picture: {error.Message}", error);
-            }
-        });
-        return new Texture2D(image, keepReadable: false);
-    });
+    private static SKImage Decode(Stream stream)
+    {
+        byte[] file;
+        using (stream)
+            file = ApiClient.ReadAsBytes(stream);
+
+        try
+        {
+            return ImageCodec.Read(file, maxSide: ThumbnailSide);
+        }
+        catch (InvalidDataException error)
+        {
+            throw new BadImageFormatException($"The downloaded bytes are not a picture: {error.Message}", error);
+        }
+    }
 }
