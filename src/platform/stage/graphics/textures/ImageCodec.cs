@@ -14,6 +14,9 @@ public static class ImageCodec
     /// </summary>
     public const long MaxSourcePixels = 1L << 30;
 
+    /// <summary>What a picture that cannot be scaled while it is decoded, such as a PNG, may have: a gigabyte in memory.</summary>
+    private const long MaxWholePixels = 1L << 28;
+
     /// <returns>Null when the bytes cannot be decoded. See <see cref="Read"/>.</returns>
     public static SKImage? Decode(ReadOnlySpan<byte> file, long maxPixels = MaxPixels, int maxSide = int.MaxValue)
     {
@@ -29,8 +32,8 @@ public static class ImageCodec
 
     /// <summary>
     /// Decodes a picture scaled down, keeping its proportions, to at most <paramref name="maxPixels"/> pixels and
-    /// <paramref name="maxSide"/> on its longer side. A JPEG is scaled while it is decoded, and any other picture a few rows at
-    /// a time, so that the whole never lies in memory.
+    /// <paramref name="maxSide"/> on its longer side. A JPEG or a WebP is scaled while it is decoded, so that the whole never
+    /// lies in memory; other formats are decoded whole, then scaled.
     /// </summary>
     /// <exception cref="InvalidDataException">The bytes are no picture, a damaged one, or one too large; the message says which.</exception>
     public static SKImage Read(ReadOnlySpan<byte> file, long maxPixels = MaxPixels, int maxSide = int.MaxValue)
@@ -74,17 +77,15 @@ public static class ImageCodec
         throw new InvalidDataException(result == SKCodecResult.IncompleteInput ? "The picture is cut short." : "The picture is damaged.");
     }
 
-    /// <param name="target">The largest size wanted; the result may be a little smaller.</param>
+    /// <param name="target">The largest size wanted.</param>
     private static SKBitmap DecodeReduced(SKCodec codec, SKSizeI target)
     {
         var size = codec.Info.Size;
         var scaled = codec.GetScaledDimensions((float)target.Width / size.Width);
-        if (scaled.Width < size.Width)
-            return Fit(DecodeWhole(codec, scaled), target);
+        if ((long)scaled.Width * scaled.Height > MaxWholePixels)
+            throw new InvalidDataException($"The picture is {size.Width} x {size.Height} pixels, more than its format lets be decoded.");
 
-        return codec.ScanlineOrder == SKCodecScanlineOrder.TopDown && ReduceByRows(codec, target) is { } reduced
-            ? reduced
-            : Fit(DecodeWhole(codec, size), target);
+        return Fit(DecodeWhole(codec, scaled), target);
     }
 
     private static SKBitmap Fit(SKBitmap decoded, SKSizeI target)
@@ -98,59 +99,6 @@ public static class ImageCodec
             decoded.ScalePixels(fitted, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             return fitted;
         }
-    }
-
-    /// <summary>Averages square blocks of pixels, a band of rows at a time.</summary>
-    /// <returns>Null when the codec cannot give rows.</returns>
-    private static unsafe SKBitmap? ReduceByRows(SKCodec codec, SKSizeI target)
-    {
-        var (width, height) = (codec.Info.Width, codec.Info.Height);
-        var block = Math.Max((int)Math.Ceiling(Math.Max((double)width / target.Width, (double)height / target.Height)), 1);
-        var rowLayout = new SKImageInfo(width, 1, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (codec.StartScanlineDecode(rowLayout) != SKCodecResult.Success)
-            return null;
-
-        var (outWidth, outHeight) = ((width + block - 1) / block, (height + block - 1) / block);
-        var reduced = new SKBitmap(new SKImageInfo(outWidth, outHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var band = new byte[rowLayout.RowBytes * block];
-        var sums = new uint[outWidth * 4];
-        var output = (byte*)reduced.GetPixels();
-        for (var outY = 0; outY < outHeight; outY++)
-        {
-            var rows = Math.Min(block, height - outY * block);
-            fixed (byte* first = band)
-            {
-                if (codec.GetScanlines((nint)first, rows, rowLayout.RowBytes) != rows)
-                {
-                    reduced.Dispose();
-                    throw new InvalidDataException("The picture is damaged or cut short.");
-                }
-            }
-
-            Array.Clear(sums);
-            for (var row = 0; row < rows; row++)
-            {
-                var line = band.AsSpan(row * rowLayout.RowBytes, width * 4);
-                for (int outX = 0, x = 0; outX < outWidth; outX++)
-                {
-                    uint red = 0, green = 0, blue = 0, alpha = 0;
-                    for (var end = Math.Min(x + block, width); x < end; x++)
-                        (red, green, blue, alpha) = (red + line[x * 4], green + line[x * 4 + 1], blue + line[x * 4 + 2], alpha + line[x * 4 + 3]);
-                    (sums[outX * 4], sums[outX * 4 + 1], sums[outX * 4 + 2], sums[outX * 4 + 3]) =
-                        (sums[outX * 4] + red, sums[outX * 4 + 1] + green, sums[outX * 4 + 2] + blue, sums[outX * 4 + 3] + alpha);
-                }
-            }
-
-            var pixel = output + outY * reduced.RowBytes;
-            for (var outX = 0; outX < outWidth; outX++)
-            {
-                var count = (uint)(rows * Math.Min(block, width - outX * block));
-                for (var channel = 0; channel < 4; channel++)
-                    pixel[outX * 4 + channel] = (byte)((sums[outX * 4 + channel] + count / 2) / count);
-            }
-        }
-
-        return reduced;
     }
 
     /// <summary>Turns the picture as its orientation says, and gives it in the layout of textures.</summary>
