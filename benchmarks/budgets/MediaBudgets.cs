@@ -39,6 +39,73 @@ internal static class MediaBudgets
         return Result.Absolute(most, limit: 4, "pages");
     }
 
+    /// <summary>A phone's photo, opened in the window and drawn once, against Skia decoding its whole file.</summary>
+    [Budget("Opening a 100-megapixel photo and drawing it, against decoding it whole")]
+    public static Result LargePhoto()
+    {
+        using var stage = new StageDriver();
+        var viewer = OpenViewer();
+        var file = Photo(11_547, 8_660);
+        File.WriteAllBytes(Path.Combine(stage.StoragePath, "photo.jpg"), file);
+        VirtualDisplay.UseInThisProcess();
+        using var host = new DesktopHost("Photo", 1280, 800);
+        var photo = new FlatImageMedia { Source = MediaSource.PersistentDataPath, TexturePath = "photo.jpg" };
+
+        return Measure.Against(Open, () => Measure.Once(() => SKBitmap.Decode(file).Dispose()), limit: 1);
+
+        double Open()
+        {
+            var start = Stopwatch.GetTimestamp();
+            Play(stage, viewer, photo, settle: false);
+            stage.Step();
+            var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            Close(stage, viewer);
+            return milliseconds;
+        }
+    }
+
+    /// <summary>
+    /// A long report whose index must be rebuilt when it is opened. After a fast scroll to its end, against opening the file and
+    /// drawing that one page with the decoder alone.
+    /// </summary>
+    [Budget("Document of 2,000 pages, after a fast scroll: the last page, against drawing it alone")]
+    public static Result LastPageAfterScroll()
+    {
+        using var stage = new StageDriver();
+        var viewer = OpenViewer();
+        var file = LongReport(2000);
+        File.WriteAllBytes(Path.Combine(stage.StoragePath, "report.pdf"), file);
+        var report = new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = "report.pdf" };
+        double[] scrolled = [.. Enumerable.Range(0, 3).Select(_ => Scroll())];
+        double[] alone = [.. Enumerable.Range(0, 3).Select(_ => Measure.Once(DrawAlone))];
+        return new Result(scrolled.Order().ElementAt(1), alone.Order().ElementAt(1), Limit: 1.5);
+
+        double Scroll()
+        {
+            Play(stage, viewer, report);
+            var last = Scenes.FindComponents<DefaultPdfMediaPlayerPage>()[^1];
+            var slider = Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>()!.slider;
+            for (int step = 100; step >= 0; step -= 4)
+            {
+                slider.VerticalPosition = step / 100f;
+                stage.Step();
+            }
+
+            var start = Stopwatch.GetTimestamp();
+            stage.Until(() => last.rawImage.Texture is not null, timeoutSeconds: 600);
+            var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            Close(stage, viewer);
+            return milliseconds;
+        }
+
+        void DrawAlone()
+        {
+            using var pages = Decoders.Pdf!(file)!;
+            var size = pages.PageSizes[^1];
+            pages.Render(pages.PageSizes.Count - 1, 1280, (int)(1280 * size.y / size.x)).Dispose();
+        }
+    }
+
     [Budget("720p video in the window: frames missed")]
     public static Result VideoPace()
     {
@@ -80,7 +147,7 @@ internal static class MediaBudgets
         return new MediaViewer();
     }
 
-    private static void Play(StageDriver stage, MediaViewer viewer, AbstractMedia medium)
+    private static void Play(StageDriver stage, MediaViewer viewer, AbstractMedia medium, bool settle = true)
     {
         var played = false;
         Exception? failure = null;
@@ -90,6 +157,59 @@ internal static class MediaBudgets
         stage.Until(() => played || failure is not null);
         if (failure is not null)
             throw failure;
-        stage.Advance(0.5f);
+        if (settle)
+            stage.Advance(0.5f);
+    }
+
+    private static void Close(StageDriver stage, MediaViewer viewer)
+    {
+        var closed = false;
+        viewer.Closed += () => closed = true;
+        viewer.Close();
+        stage.Until(() => closed);
+    }
+
+    /// <summary>A JPEG with a gradient, as much work to decode as a photo.</summary>
+    private static byte[] Photo(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint())
+        {
+            paint.Shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, 0), new SKPoint(width, height), [SKColors.SkyBlue, SKColors.Olive, SKColors.Brown], SKShaderTileMode.Clamp);
+            canvas.DrawRect(0, 0, width, height, paint);
+            for (int i = 0; i < 400; i++)
+                canvas.DrawCircle(i * 97 % width, i * 131 % height, 40 + i % 90, new SKPaint { Color = new SKColor((byte)(i * 37), (byte)(i * 59), (byte)(i * 83)) });
+        }
+
+        using var data = bitmap.Encode(SKEncodedImageFormat.Jpeg, 90);
+        return data.ToArray();
+    }
+
+    /// <summary>A document whose table of contents points nowhere, so that a reader has to rebuild it from the pages.</summary>
+    private static byte[] LongReport(int pageCount)
+    {
+        var file = new MemoryStream();
+        using (var document = SKDocument.CreatePdf(file))
+        {
+            using var font = new SKFont { Size = 40 };
+            using var ink = new SKPaint();
+            for (int i = 0; i < pageCount; i++)
+            {
+                var page = document.BeginPage(595, 842);
+                page.DrawText($"Chapter {i / 20 + 1}, page {i + 1}", 60, 100, SKTextAlign.Left, font, ink);
+                for (int line = 0; line < 30; line++)
+                    page.DrawText("The works on the square go on until the spring.", 60, 160 + line * 20, SKTextAlign.Left, new SKFont { Size = 14 }, ink);
+                document.EndPage();
+            }
+        }
+
+        var bytes = file.ToArray();
+        var text = System.Text.Encoding.Latin1.GetString(bytes);
+        var at = text.LastIndexOf("startxref", StringComparison.Ordinal) + "startxref".Length;
+        var end = text.IndexOf("%%EOF", at, StringComparison.Ordinal);
+        var broken = text[..at] + "\n" + new string('9', end - at - 2) + "\n" + text[end..];
+        return System.Text.Encoding.Latin1.GetBytes(broken);
     }
 }

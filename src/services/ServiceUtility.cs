@@ -1,8 +1,11 @@
+using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using Agorion.Client;
 using Orvelle.Sensors;
 using Services.Datas;
+using SkiaSharp;
 using Stage;
+using Stage.Streams;
 using Stage.UI;
 
 namespace Services;
@@ -10,6 +13,9 @@ namespace Services;
 /// <summary>Small conversions between the back end's data and what the screens show.</summary>
 public static class ServiceUtility
 {
+    /// <summary>Pictures of projects, accounts and credits are never shown larger than this, in pixels.</summary>
+    public const int ThumbnailSide = 1024;
+
     private const string UntranslatedMarker = "__untranslated";
 
     /// <summary>The text in the current language, or else in English.</summary>
@@ -65,20 +71,27 @@ public static class ServiceUtility
     public static double[] ToMongoDb(this Location location) => [location.Longitude, location.Latitude];
 
     /// <summary>
-    /// Decodes and closes each stream. The textures can be shown but not read. Bytes that are no picture end the stream with a
-    /// <see cref="BadImageFormatException"/>.
+    /// Reads, decodes and closes each stream on a task, to at most <see cref="ThumbnailSide"/> on the longer side; only the
+    /// texture is made on the calling thread. The textures can be shown but not read. Bytes that are no picture end the stream
+    /// with a <see cref="BadImageFormatException"/>.
     /// </summary>
-    public static IObservable<Texture2D> ToTexture(this IObservable<Stream> source) => source.Select(stream =>
+    public static IObservable<Texture2D> ToTexture(this IObservable<Stream> source) => source
+        .SelectMany(stream => Observable.Start(() => Decode(stream), TaskPoolScheduler.Default).ObserveOnMainThread())
+        .Select(image => new Texture2D(image, keepReadable: false));
+
+    private static SKImage Decode(Stream stream)
     {
         byte[] file;
         using (stream)
             file = ApiClient.ReadAsBytes(stream);
 
-        var texture = new Texture2D();
-        if (texture.LoadImage(file, keepReadable: false) && texture.Width >= 1)
-            return texture;
-
-        texture.Destroy();
-        throw new BadImageFormatException("The downloaded bytes are not a picture.");
-    });
+        try
+        {
+            return ImageCodec.Read(file, maxSide: ThumbnailSide);
+        }
+        catch (InvalidDataException error)
+        {
+            throw new BadImageFormatException($"The downloaded bytes are not a picture: {error.Message}", error);
+        }
+    }
 }

@@ -156,6 +156,19 @@ public class CacheUtilityTests
     }
 
     [Fact]
+    public void A_thumbnail_is_read_and_decoded_on_a_task_at_the_size_it_is_shown()
+    {
+        using var stage = new StageDriver();
+        var file = new WatchedStream(TestPicture.Png(3000, 1500));
+
+        var texture = stage.Await(Observable.Return<Stream>(file).ToTexture().ToTask());
+
+        Assert.False(file.IsReadOnMainThread);
+        Assert.InRange(texture.Width, 900, ServiceUtility.ThumbnailSide);
+        Assert.Equal(texture.Width, texture.Height * 2);
+    }
+
+    [Fact]
     public void Rescaling_keeps_the_proportions_and_the_way_up()
     {
         using var stage = new StageDriver();
@@ -166,5 +179,22 @@ public class CacheUtilityTests
 
         Assert.Equal((16, 8), (scaled.Width, scaled.Height));
         Assert.Equal((Color.Red, Color.Blue), (scaled.GetPixel(15, 0), scaled.GetPixel(0, 7)));
+    }
+
+    private sealed class WatchedStream(byte[] bytes) : MemoryStream(bytes)
+    {
+        public bool IsReadOnMainThread { get; private set; }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            IsReadOnMainThread |= MainThread.IsCurrent;
+            return base.Read(buffer, offset, count);
+        }
+
+        public override int Read(Span<byte> buffer)
+        {
+            IsReadOnMainThread |= MainThread.IsCurrent;
+            return base.Read(buffer);
+        }
     }
 }

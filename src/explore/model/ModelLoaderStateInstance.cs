@@ -66,7 +66,8 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
         }
         catch (Exception error)
         {
-            // A damaged file would fail the same way at every visit; the server's copy may be whole.
+            // A damaged file would fail the same way at every visit; the server's copy may be whole. A file in a form that
+            // cannot be shown is kept: the server would send the same one.
             if (error is InvalidDataException or IOException)
                 ModelController.ForgetBundle(bundlePath);
             if (!exit.IsCancellationRequested)
@@ -133,7 +134,8 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
             return;
         }
 
-        string? message = Localizer.Translate("Loading/Model/Error/Message");
+        string? message = Localizer.Translate(
+            error is NotSupportedException ? "Loading/Model/Unsupported/Message" : "Loading/Model/Error/Message");
         if (Application.IsDevelopment)
             message += "\n\r\n\r" + RichTextUtility.GetExceptionMessage(error, MaxDetailLength);
 

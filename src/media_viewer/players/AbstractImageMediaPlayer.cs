@@ -17,6 +17,9 @@ public abstract class AbstractImageMediaPlayer<TMedia, TUi> : AbstractMediaPlaye
         ? media.TexturePath ?? ""
         : UriUtility.ConvertPathToAbsoluteUri(media.LocalFile(media.TexturePath) ?? new Uri(media.TexturePath!).AbsoluteUri)!;
 
+    /// <summary>The longest side, in pixels, that the player can show; a larger picture is decoded scaled down to it.</summary>
+    protected virtual int LargestSide => int.MaxValue;
+
     protected virtual void OnTextureLoaded(Texture2D texture) => loadedTexture = texture;
 
     protected virtual void OnTextureUnloaded() => loadedTexture = null;
@@ -54,7 +57,15 @@ public abstract class AbstractImageMediaPlayer<TMedia, TUi> : AbstractMediaPlaye
         const string Failure = "Can't load texture from path ";
         string address = FullMediaPath;
         byte[] file = await Download(address, Failure);
-        return new Texture2D(await Task.Run(() => ImageCodec.Decode(file)) ?? throw new InvalidDataException($"{Failure}{address}::not a picture"));
+        int side = LargestSide;
+        try
+        {
+            return new Texture2D(await Task.Run(() => ImageCodec.Read(file, maxSide: side)));
+        }
+        catch (InvalidDataException error)
+        {
+            throw new InvalidDataException($"{Failure}{address}::{error.Message}", error);
+        }
     }
 
     private void UnloadTexture()

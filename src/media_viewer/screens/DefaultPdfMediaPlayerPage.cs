@@ -13,6 +13,7 @@ public class DefaultPdfMediaPlayerPage : AnimatorDrivenStandardObject
     private PdfDocument document = null!;
     private int pdfPage;
     private Task<Texture2D>? rendering;
+    private CancellationTokenSource? leaving;
 
     public void SetPage(PdfDocument document, int pdfPage)
     {
@@ -24,21 +25,36 @@ public class DefaultPdfMediaPlayerPage : AnimatorDrivenStandardObject
     public void Load()
     {
         SetVisibility(true);
-        if (rendering is null)
-            Show(rendering = document.RenderAsync(pdfPage, ((RectTransform)Transform).Rect.Size.x * Screen.Scale)).Forget();
+        if (rendering is not null)
+            return;
+
+        leaving = new CancellationTokenSource();
+        Show(rendering = document.RenderAsync(pdfPage, ((RectTransform)Transform).Rect.Size.x * Screen.Scale, leaving.Token)).Forget();
     }
 
+    /// <summary>A drawing that has not begun is dropped.</summary>
     public void Unload()
     {
         SetVisibility(false);
-        rendering = null;
+        leaving?.Cancel();
+        leaving?.Dispose();
+        (leaving, rendering) = (null, null);
         rawImage.Texture?.DestroyNow();
         rawImage.Texture = null;
     }
 
     private async Task Show(Task<Texture2D> request)
     {
-        var picture = await request;
+        Texture2D picture;
+        try
+        {
+            picture = await request;
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+
         if (request == rendering && !IsDestroyed)
             rawImage.Texture = picture;
         else

@@ -15,9 +15,11 @@ public class DefaultPdfMediaPlayerUserInterface : UserInterface, IPdfMediaPlayer
 
     private readonly List<DefaultPdfMediaPlayerPage> pages = [];
     private int currentPageIndex;
+    private PdfDocument? document;
 
     public void SetMedia(PdfMedia media, PdfDocument pdfDocument)
     {
+        document = pdfDocument;
         for (int i = 0; i < pdfDocument.PageCount; i++)
         {
             pages.Add(pageTemplate.Instantiate(pageLayout));
@@ -29,6 +31,7 @@ public class DefaultPdfMediaPlayerUserInterface : UserInterface, IPdfMediaPlayer
     {
         pages.ForEach(page => page.Unload());
         pages.Clear();
+        document = null;
     }
 
     protected override void OnAwake() => slider.ValueChanged.AddListener(OnSliderValueChanged);
@@ -47,6 +50,7 @@ public class DefaultPdfMediaPlayerUserInterface : UserInterface, IPdfMediaPlayer
         bool isAtTheEnd = slider.Overflow.y > 1 && value.y * slider.Overflow.y < 1;
         currentPageIndex = isAtTheEnd ? pages.Count - 1 : System.Math.Max(places.FindIndex(place => place.YMin < view.YMax), 0);
         UpdateCurrentPageText();
+        document?.Focus = currentPageIndex;
         for (int i = 0; i < pages.Count; i++)
         {
             if (System.Math.Abs(i - currentPageIndex) < 2 || places[i].Overlaps(view))

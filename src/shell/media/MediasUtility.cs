@@ -2,7 +2,9 @@ using System.Net;
 using System.Text;
 using System.Text.RegularExpressions;
 using Medias;
+using Services;
 using Services.Datas;
+using SkiaSharp;
 using Stage;
 using Thumbnails.SharedData;
 
@@ -54,10 +56,47 @@ public static partial class MediasUtility
     public static PdfMedia CreatePdfMedia(Media media, byte[] mediaData) =>
         Store(media, mediaData, path => new PdfMedia { FilePath = path });
 
+    /// <summary>
+    /// What a list shows for a medium: its title, else the last segment of its file name. Control characters become spaces,
+    /// and direction marks are left out, so that a name from the server can neither break a row nor turn its text around.
+    /// </summary>
+    public static string ShownName(string? title, string? fileName) =>
+        Printable(title) is { Length: > 0 } shown ? shown : Printable(fileName?.Split('/', '\\')[^1]);
+
+    /// <summary>Decodes on the calling thread. On the main thread, await <see cref="SaveThumbnailAsync"/> instead.</summary>
     /// <returns>False when the registry has the picture already, or the bytes are none.</returns>
     public static bool SaveThumbnail(string id, SharedThumbnails registry, byte[] mediaData) =>
-        !registry.IsAlreadyLoaded(id) && ImageCodec.Decode(mediaData) is { } image
+        !registry.IsAlreadyLoaded(id) && Thumbnail(mediaData) is { } image && registry.RegisterTexture(id, new Texture2D(image));
+
+    /// <summary>Decodes on a task; only the texture is made on the calling thread.</summary>
+    public static async Task<bool> SaveThumbnailAsync(string id, SharedThumbnails registry, byte[] mediaData) =>
+        !registry.IsAlreadyLoaded(id) && await Task.Run(() => Thumbnail(mediaData)) is { } image
         && registry.RegisterTexture(id, new Texture2D(image));
+
+    private static SKImage? Thumbnail(byte[] file) => ImageCodec.Decode(file, maxSide: ServiceUtility.ThumbnailSide);
+
+    private static string Printable(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return "";
+
+        var kept = new StringBuilder(text.Length);
+        foreach (var character in text)
+        {
+            if (char.IsControl(character))
+                kept.Append(' ');
+            else if (!IsDirectionMark(character))
+                kept.Append(character);
+        }
+
+        return Spaces().Replace(kept.ToString(), " ").Trim();
+
+        static bool IsDirectionMark(char character) =>
+            character is '\u061C' or '\u200E' or '\u200F' or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
+    }
+
+    [GeneratedRegex(@"\s{2,}", RegexOptions.None, matchTimeoutMilliseconds: 1000)]
+    private static partial Regex Spaces();
 
     /// <summary>The character set that the server names, else UTF-8; a byte-order mark overrules both.</summary>
     private static Encoding DeclaredEncoding(HttpResponseMessage response)
@@ -93,7 +132,7 @@ public static partial class MediasUtility
 
         var descriptor = describe(path);
         (descriptor.Id, descriptor.Title, descriptor.Source) =
-            (media.Id, Path.GetFileNameWithoutExtension(name), MediaSource.PersistentDataPath);
+            (media.Id, ShownName(Path.GetFileNameWithoutExtension(name), null), MediaSource.PersistentDataPath);
         return descriptor;
     }
 }

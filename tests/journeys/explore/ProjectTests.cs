@@ -142,7 +142,7 @@ public class ProjectTests
         Assert.NotEmpty(AppDriver.Shared<SessionData>().ProjectQuestions);
 
         app.Click("ProjectDetail/Collapse");
-        app.Click("The market hall.jpg");
+        app.Click("The market hall");
         app.Until(() => Scenes.FindComponent<DefaultMediaViewerUserInterface>()
             is { previousButton.ActiveSelf: true, nextButton.ActiveSelf: false });
         app.Click("CloseMedia");
@@ -161,6 +161,23 @@ public class ProjectTests
         app.UntilSees("Hide the presentation");
         Assert.Empty(Scenes.FindComponents<ItemMediaController>());
         Assert.False(app.Sees("Links"));
+    }
+
+    /// <summary>The server's file names are not the client's to trust: one climbs folders, breaks its line and turns around.</summary>
+    [Fact]
+    public void A_list_shows_a_medium_by_its_title_and_never_by_the_server_s_raw_name()
+    {
+        using var app = new AppDriver();
+        RequireSurveys(app, "0");
+        var hall = app.Server.Records.All(Collections.Media).Single(record => (string?)record["filename"] == "The market hall.jpg");
+        app.Server.Records.Edit(Collections.Media, (string)hall["id"]!, record => record["filename"] = "../../../../tmp/Hall\u202E\ngpj.png");
+
+        app.StartSignedIn().OpenDetail();
+        app.Click("ProjectDetail/Collapse");
+
+        var rows = Scenes.FindComponents<ItemMediaController>().Select(row => row.titleMedia.Text).ToList();
+        Assert.Contains("Hall gpj", rows);
+        Assert.DoesNotContain(rows, text => text.Any(character => char.IsControl(character) || character is '/' or '\u202E'));
     }
 
     private static void EditProject(AppDriver app, Action<JsonObject> change) =>

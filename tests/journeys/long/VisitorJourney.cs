@@ -85,10 +85,10 @@ public sealed class VisitorJourney : IDisposable
         App.Advance(0.5f);
         journey.Shot("detail");
         journey.ClickInWindow("ProjectDetail/Collapse");
-        App.UntilSees("The market hall.jpg");
+        App.UntilSees("The market hall");
         App.Advance(0.5f);
         journey.Shot("detail-media");
-        journey.ClickInWindow("The market hall.jpg");
+        journey.ClickInWindow("The market hall");
         App.Until(() => Scenes.FindComponent<DefaultMediaViewerUserInterface>() is { previousButton.ActiveSelf: true });
         App.Advance(0.5f);
         journey.Shot("picture");

@@ -56,6 +56,32 @@ public class MediaViewerTests
         IEnumerable<int> Rendered() => Enumerable.Range(0, pages.Length).Where(i => pages[i].rawImage.Texture is not null);
     }
 
+    /// <summary>Drawing waits at a gate until the scroll has ended, as it would for slow pages.</summary>
+    [Fact]
+    public void After_a_fast_scroll_the_pages_in_view_are_drawn_first_and_those_that_left_it_never()
+    {
+        using var stage = new ViewerDriver();
+        using var pages = new GatedPages(200);
+        Decoders.Pdf = _ => pages;
+        File.WriteAllBytes(Path.Combine(stage.StoragePath, "long.pdf"), [1]);
+        stage.Show([new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = "long.pdf" }]);
+        var places = Scenes.FindComponents<DefaultPdfMediaPlayerPage>();
+
+        var slider = Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>()!.slider;
+        for (int step = 100; step >= 0; step -= 5)
+        {
+            slider.VerticalPosition = step / 100f;
+            stage.Step();
+        }
+
+        pages.Gate.Set();
+        stage.Until(() => stage.Sees("200/200") && places[199].rawImage.Texture is not null);
+
+        // The page under way when the scroll began may end; after it come the pages in view.
+        int[] drawn = [.. pages.Drawn];
+        Assert.True(drawn.Count(page => page < 190) <= 1 && drawn.Skip(1).First() >= 198, string.Join(", ", drawn));
+    }
+
     [Fact]
     public void A_document_shorter_than_the_screen_shows_all_its_pages()
     {
@@ -170,6 +196,26 @@ public class MediaViewerTests
         string path = Path.Combine(stage.StoragePath, "film.mp4");
         Process.Start("ffmpeg", ["-nostdin", "-v", "error", "-f", "lavfi", "-i", "testsrc=size=160x90:duration=3", path]).WaitForExit();
         return "film.mp4";
+    }
+
+    private sealed class GatedPages(int count) : IPdfPages, IDisposable
+    {
+        public ManualResetEventSlim Gate { get; } = new();
+
+        public System.Collections.Concurrent.ConcurrentQueue<int> Drawn { get; } = [];
+
+        public IReadOnlyList<Vector2> PageSizes { get; } = [.. Enumerable.Repeat(new Vector2(842, 595), count)];
+
+        public SKImage Render(int page, int width, int height)
+        {
+            Gate.Wait();
+            Drawn.Enqueue(page);
+            using var bitmap = new SKBitmap(width, height);
+            bitmap.Erase(SKColors.White);
+            return SKImage.FromBitmap(bitmap);
+        }
+
+        public void Dispose() => Gate.Set();
     }
 
     private sealed class ViewerDriver : StageDriver

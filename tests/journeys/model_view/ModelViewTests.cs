@@ -159,6 +159,26 @@ public sealed class ModelViewTests : IDisposable
         app.ViewInVr(ModelViewSteps.TanneryYard);
     }
 
+    /// <summary>A model that needs a compression it cannot read is whole: downloading it again would change nothing.</summary>
+    [Fact]
+    public void AModelInAFormThatCannotBeShownSaysSoAndStaysCached()
+    {
+        app.StartSignedIn().LoadModelOf(ModelViewSteps.TanneryYard).UntilIn("Prepare");
+        var model = new TestModel();
+        model.AddScene(model.AddGroup("Scaler", model.AddBox("Hall", Vector3.Zero, Vector3.One)));
+        model.Json["extensionsUsed"] = new System.Text.Json.Nodes.JsonArray("KHR_draco_mesh_compression");
+        model.Json["extensionsRequired"] = new System.Text.Json.Nodes.JsonArray("KHR_draco_mesh_compression");
+        var key = AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!;
+        using (var cache = CacheUtility.FileCache)
+            cache.GetEntry(key).Data = model.ToBytes();
+
+        app.Acknowledge("Loading/Model/Unsupported/Message");
+        app.ExpectError("KHR_draco_mesh_compression");
+        app.UntilIn("ModelUnloaded");
+        using (var cache = CacheUtility.FileCache)
+            Assert.Equal(model.ToBytes(), cache.GetEntry(key).Data);
+    }
+
     /// <summary>The second model's "Colliders" root holds no collider, and it has no ground or masks.</summary>
     [Fact]
     public void ASecondModelKeepsNothingOfTheFirstOnesSizeOrRoots()

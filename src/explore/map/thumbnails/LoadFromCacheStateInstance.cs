@@ -16,11 +16,15 @@ public class LoadFromCacheStateInstance : AbstractStateInstanceWithSceneData<Loa
 {
     public LoadFromCacheStateInstance() => LoadAsync().Forget();
 
-    private static Texture2D? LoadTexture(string id)
+    /// <summary>Reads and decodes on a task; only the texture is made on the main thread.</summary>
+    private static async Task<Texture2D?> LoadTextureAsync(string id)
     {
-        using var cache = CacheUtility.FileCache;
-        var path = cache.HasEntry(id) ? cache.GetEntry(id).Filepath : null;
-        return File.Exists(path) && ImageCodec.Decode(File.ReadAllBytes(path)) is { } image ? new Texture2D(image) : null;
+        string? path;
+        using (var cache = CacheUtility.FileCache)
+            path = cache.HasEntry(id) ? cache.GetEntry(id).Filepath : null;
+        var image = await Task.Run(() =>
+            File.Exists(path) ? ImageCodec.Decode(File.ReadAllBytes(path), maxSide: ServiceUtility.ThumbnailSide) : null);
+        return image is null ? null : new Texture2D(image, keepReadable: false);
     }
 
     private async Task LoadAsync()
@@ -28,7 +32,14 @@ public class LoadFromCacheStateInstance : AbstractStateInstanceWithSceneData<Loa
         var sharedThumbnails = GetSharedData<SharedThumbnails>();
         foreach (var id in Parameters.Get<List<string>>(ThumbnailsStateInstance.IdsParameter).ToArray())
         {
-            if (!sharedThumbnails.RegisterTexture(id, LoadTexture(id)))
+            var texture = await LoadTextureAsync(id);
+            if (Disposables.IsDisposed)
+            {
+                texture?.Destroy();
+                return;
+            }
+
+            if (!sharedThumbnails.RegisterTexture(id, texture))
                 Log.Info($"Can't load texture with id [{id}] from cache!");
 
             await Wait.NextFrame();

@@ -20,18 +20,20 @@ public class ItemMediaController : Component
     public void SetOtherMediaWithoutData(AbstractMedia descriptor)
     {
         // A page without a title would give a blank row.
-        var title = descriptor is URLMedia { Title: null or "" } link ? link.url : descriptor.Title;
+        var title = MediasUtility.ShownName(descriptor.Title, null);
+        if (title.Length == 0 && descriptor is URLMedia link)
+            title = MediasUtility.ShownName(link.url, null);
         Show(descriptor.Thumbnail?.Texture, title, null);
     }
 
     public void SetOtherMedia(AbstractMedia descriptor, Media record) =>
-        Show(descriptor.Thumbnail?.Texture, descriptor.Title, record.UploadDate);
+        Show(descriptor.Thumbnail?.Texture, MediasUtility.ShownName(descriptor.Title, record.Filename), record.UploadDate);
 
-    public void SetImageMedia(SharedThumbnails sharedThumbnails, Media record)
+    public void SetImageMedia(SharedThumbnails sharedThumbnails, AbstractMedia descriptor, Media record)
     {
         var fitter = rawImageMedia.GetComponent<AspectFitter>() ?? rawImageMedia.SceneObject.AddComponent<AspectFitter>();
         fitter.Mode = AspectMode.EnvelopeParent;
-        Show(sharedThumbnails.GetTexture(record.Id), record.Filename, record.UploadDate);
+        Show(sharedThumbnails.GetTexture(record.Id), MediasUtility.ShownName(descriptor.Title, record.Filename), record.UploadDate);
     }
 
     private void Show(Texture? picture, string? title, DateTime? date)

@@ -134,7 +134,7 @@ public class ProjectDetailStateInstance
             using var file = await service.DownloadMedia(id, cancellation: leave).WithCache(id).ToTask(leave);
             var bytes = await Task.Run(() => ApiClient.ReadAsBytes(file), leave);
             leave.ThrowIfCancellationRequested();
-            AddMediaOnCollection(record, bytes);
+            await AddMediaOnCollectionAsync(record, bytes);
         }
         catch (Exception error) when (!leave.IsCancellationRequested)
         {
@@ -142,7 +142,7 @@ public class ProjectDetailStateInstance
         }
     }
 
-    private void AddMediaOnCollection(Media media, byte[] bytes)
+    private async Task AddMediaOnCollectionAsync(Media media, byte[] bytes)
     {
         var type = media.Metadata?.MimeType ?? "";
         if (type == "application/pdf")
@@ -156,7 +156,7 @@ public class ProjectDetailStateInstance
         else if (type.Contains("image"))
         {
             imageCollection.Contents.Add(MediasUtility.CreateFlatImageMedia(media, bytes));
-            MediasUtility.SaveThumbnail(media.Id!, sharedThumbnails, bytes);
+            await MediasUtility.SaveThumbnailAsync(media.Id!, sharedThumbnails, bytes);
         }
     }
 

@@ -162,7 +162,7 @@ public class ProjectDetailUI : ProjectStatusUI, IProjectDetailUI
             if (mediasOfProject.Find(media => descriptor.Id is not null && media.Id == descriptor.Id) is not { } record)
                 item.SetOtherMediaWithoutData(descriptor);
             else if (collection == imageCollection)
-                item.SetImageMedia(sharedThumbnails, record);
+                item.SetImageMedia(sharedThumbnails, descriptor, record);
             else
                 item.SetOtherMedia(descriptor, record);
             item.GetMediaButton().Clicked.AddListener(() => OnMediaWanted(collection, index));

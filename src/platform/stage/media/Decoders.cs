@@ -14,11 +14,13 @@ public static class Decoders
     public static Func<string, IVideoStream>? Video { get; set; }
 }
 
-public interface IPdfPages
+/// <summary>An open document. Disposing it closes the document; it may wait for a drawing under way.</summary>
+public interface IPdfPages : IDisposable
 {
     IReadOnlyList<Vector2> PageSizes { get; }
 
     /// <summary>Safe on any thread.</summary>
+    /// <exception cref="ObjectDisposedException">The document has been closed.</exception>
     SKImage Render(int page, int width, int height);
 }
 

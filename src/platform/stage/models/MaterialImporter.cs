@@ -7,6 +7,9 @@ internal sealed class MaterialImporter(List<StageObject> assets)
 {
     private static readonly Shader[] namedShaders = [Shader.ShadowOnly, Shader.TransparentShadow];
 
+    /// <summary>What a graphics card can hold; a larger texture is scaled down to it.</summary>
+    private const int MaxTextureSide = 8192;
+
     private readonly Allowance pixels = new("texture pixels", 400_000_000);
     private readonly Dictionary<int, Material> materials = [];
     private readonly Dictionary<(int Image, TextureWrapMode, FilterMode), Texture2D> textures = [];
@@ -80,8 +83,16 @@ internal sealed class MaterialImporter(List<StageObject> assets)
         var key = (image.LogicalIndex, wrap, filter);
         if (!textures.TryGetValue(key, out var texture))
         {
-            var decoded = ImageCodec.Decode(image.Content.Content.Span, Math.Min(pixels.Left, ImageCodec.MaxPixels))
-                ?? throw new InvalidDataException($"Image {image.LogicalIndex} of the model is damaged or too large.");
+            SkiaSharp.SKImage decoded;
+            try
+            {
+                decoded = ImageCodec.Read(image.Content.Content.Span, maxSide: MaxTextureSide);
+            }
+            catch (InvalidDataException error)
+            {
+                throw new InvalidDataException($"Image {image.LogicalIndex} of the model cannot be read: {error.Message}", error);
+            }
+
             assets.Add(textures[key] = texture = new Texture2D(decoded)
             {
                 Name = image.Name ?? "",

@@ -41,7 +41,7 @@ internal sealed class ModelImporter
         catch (Exception error)
         {
             assets.ForEach(asset => asset.DestroyNow());
-            if (error is InvalidDataException or IOException or OperationCanceledException)
+            if (error is InvalidDataException or NotSupportedException or IOException or OperationCanceledException)
                 throw;
 
             // A wrong index or type in the file surfaces from the library as almost any exception.
@@ -90,7 +90,7 @@ internal sealed class ModelImporter
 
     private ImportedNode Import(Gltf.Node node, bool isCollider, int depth)
     {
-        if (depth > MaxDepth || !seenInScene.Add(node.LogicalIndex))
+        if (depth >= MaxDepth || !seenInScene.Add(node.LogicalIndex))
             throw new InvalidDataException($"The nodes of the model are not a tree of at most {MaxDepth} levels.");
 
         var skin = node.Mesh is null ? null : node.Skin;

@@ -27,6 +27,7 @@ public sealed class SceneBundle : IDisposable
 
     /// <summary>Reads the file on another thread. Progress and the result come on the main thread, in later frames.</summary>
     /// <exception cref="InvalidDataException">The file is no valid, self-contained glTF binary, or is too large.</exception>
+    /// <exception cref="NotSupportedException">The file needs an extension that is not read; it is not damaged.</exception>
     /// <exception cref="IOException">The file cannot be read.</exception>
     public static async Task<SceneBundle> OpenAsync(
         string path, IProgress<float>? progress = null, CancellationToken cancellation = default)

@@ -15,11 +15,6 @@ public class SceneBundleTests
         ["missing mesh"] = json => json["nodes"]![0]!["mesh"] = 99,
         ["cycle"] = json => json["nodes"]![0]!["children"] = new JsonArray(1),
         ["no scene"] = json => json.Remove("scenes"),
-        ["needed extension"] = json =>
-        {
-            json["extensionsRequired"] = new JsonArray("KHR_draco_mesh_compression");
-            json["extensionsUsed"] = new JsonArray("KHR_draco_mesh_compression");
-        },
     };
 
     public static TheoryData<string> Damages => [.. damage.Keys];
@@ -122,6 +117,44 @@ public class SceneBundleTests
 
         Assert.Throws<InvalidDataException>(() => stage.LoadModel(model.ToBytes()));
         Assert.Empty(Scenes.All);
+    }
+
+    /// <summary>A compressed file is whole: it is refused for what it needs, before the library can call it damaged.</summary>
+    [Theory]
+    [InlineData("KHR_draco_mesh_compression", false)]
+    [InlineData("EXT_meshopt_compression", false)]
+    [InlineData("KHR_texture_transform", true)]
+    [InlineData("KHR_materials_emissive_strength", true)]
+    public void A_needed_extension_is_named_or_read(string extension, bool loads)
+    {
+        using var stage = new StageDriver();
+        var model = OneBox();
+        model.Json["extensionsRequired"] = new JsonArray(extension);
+        model.Json["extensionsUsed"] = new JsonArray(extension);
+
+        var error = Record.Exception(() => stage.LoadModel(model.ToBytes()));
+
+        if (loads)
+            Assert.Null(error);
+        else
+            Assert.Contains(extension, Assert.IsType<NotSupportedException>(error).Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(201, false)]
+    public void Nodes_load_up_to_200_levels(int levels, bool loads)
+    {
+        using var stage = new StageDriver();
+        var model = new TestModel();
+        var node = model.AddBox("Leaf", Vector3.Zero, Vector3.One);
+        for (var level = 1; level < levels; level++)
+            node = model.AddGroup(level == levels - 1 ? "Scaler" : $"Level{level}", node);
+        model.AddScene(node);
+
+        var error = Record.Exception(() => stage.LoadModel(model.ToBytes()));
+
+        Assert.True(loads ? error is null : error is InvalidDataException, error?.Message);
     }
 
     [Fact]

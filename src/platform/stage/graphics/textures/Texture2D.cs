@@ -22,7 +22,12 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>Takes the image over.</summary>
-    public Texture2D(SKImage image, bool mipmaps = true) : this(0, 0, mipmaps) => SetImage(image);
+    /// <param name="keepReadable">False for a texture that is only shown.</param>
+    public Texture2D(SKImage image, bool mipmaps = true, bool keepReadable = true) : this(0, 0, mipmaps)
+    {
+        SetImage(image);
+        IsReadable = keepReadable;
+    }
 
     public bool HasMipmaps { get; }
 

@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Stage.Tests;
+
+public class ImageCodecTests
+{
+    /// <summary>Larger than a panorama, in a file of a few hundred kilobytes.</summary>
+    private static readonly Lazy<byte[]> huge = new(() => TestPicture.Png(12_000, 12_000));
+
+    [Fact]
+    public void A_picture_larger_than_the_limit_is_scaled_down_and_keeps_its_content()
+    {
+        using var image = ImageCodec.Read(huge.Value, maxSide: 4096);
+
+        Assert.True(image.Width <= 4096 && image.Height <= 4096 && image.Width > 3000, $"{image.Width} x {image.Height}");
+        Assert.Equal(image.Width, image.Height);
+        using var bitmap = SKBitmap.FromImage(image);
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(10, image.Height - 1));
+        Assert.Equal(SKColors.Blue, bitmap.GetPixel(image.Width - 10, 0));
+    }
+
+    [Fact]
+    public void A_texture_of_12000_pixels_a_side_is_no_longer_damaged()
+    {
+        using var stage = new StageDriver();
+        var model = new TestModel();
+        var image = model.Add("images", new { bufferView = model.AddView(huge.Value), mimeType = "image/png" });
+        var texture = model.Add("textures", new { source = image });
+        var material = model.Add("materials", new { pbrMetallicRoughness = new { baseColorTexture = new { index = texture } } });
+        model.AddScene(model.AddGroup("Scaler", model.AddBox("Box", Vector3.Zero, Vector3.One, material)));
+
+        // A PNG is decoded whole: more than half a gigabyte, which a busy machine takes its time over.
+        var opening = SceneBundle.OpenAsync(stage.SaveModel(model.ToBytes()));
+        stage.Until(() => opening.IsCompleted, timeoutSeconds: 180);
+        using var bundle = stage.Await(opening);
+        Scenes.Load(Path.GetFileNameWithoutExtension(bundle.ScenePaths[^1]));
+        var shown = Scenes.FindComponent<Renderer>()!.SharedMaterial!.MainTexture!;
+
+        Assert.InRange(shown.Width, 4096, 8192);
+        Assert.Equal(shown.Width, shown.Height);
+    }
+
+    /// <summary>A phone that was held upright writes its photo sideways, and says so.</summary>
+    [Theory]
+    [InlineData(1, 40, 20, "red")]
+    [InlineData(3, 40, 20, "blue")]
+    [InlineData(6, 20, 40, "red")]
+    [InlineData(8, 20, 40, "blue")]
+    public void A_photo_is_turned_upright(int orientation, int width, int height, string topLeft)
+    {
+        var file = TestPicture.WithOrientation(Jpeg(40, 20), orientation);
+
+        using var image = ImageCodec.Read(file);
+
+        Assert.Equal((width, height), (image.Width, image.Height));
+        using var bitmap = SKBitmap.FromImage(image);
+        var corner = bitmap.GetPixel(1, 1);
+        Assert.True(topLeft == "red" ? corner.Red > 200 && corner.Blue < 60 : corner.Blue > 200 && corner.Red < 60, $"{corner}");
+    }
+
+    [Fact]
+    public void What_cannot_be_decoded_is_refused_with_its_reason()
+    {
+        var whole = Jpeg(40, 20);
+
+        Assert.Contains("no picture", Refusal([1, 2, 3]), StringComparison.Ordinal);
+        Assert.Contains("cut short", Refusal(whole[..^20]), StringComparison.Ordinal);
+        Assert.Contains("more than can be decoded", Refusal(TestPicture.Png(70_000, 70_000, rows: 1)), StringComparison.Ordinal);
+
+        static string Refusal(byte[] file) => Assert.Throws<InvalidDataException>(() => ImageCodec.Read(file)).Message;
+    }
+
+    /// <summary>Its left half red, its right half blue.</summary>
+    private static byte[] Jpeg(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Blue);
+            canvas.DrawRect(0, 0, width / 2f, height, new SKPaint { Color = SKColors.Red });
+        }
+
+        return bitmap.Encode(SKEncodedImageFormat.Jpeg, 95).ToArray();
+    }
+}
