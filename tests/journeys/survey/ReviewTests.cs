@@ -137,16 +137,26 @@ public sealed class ReviewTests : IDisposable
         Assert.All(surveys, survey => Assert.Single(survey["activities"]!.AsArray()));
     }
 
-    [Fact]
-    public void When_the_viewpoint_cannot_be_created_the_user_is_told_and_gets_the_view_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void When_the_viewpoint_cannot_be_created_the_user_is_told_and_gets_the_view_back(bool answeredWithoutId)
     {
         app.StartSignedIn().ViewInVr();
-        app.Server.Faults.FailNext("POST", "/api/viewpoint_surveys");
+        if (answeredWithoutId)
+        {
+            // A survey that nothing can be sent to later: refused before the user answers anything.
+            app.Server.Faults.AnswerNext("POST", "/api/viewpoint_surveys", """{"viewpointIndex":-1}"""u8.ToArray(), status: 201);
+        }
+        else
+        {
+            app.Server.Faults.FailNext("POST", "/api/viewpoint_surveys");
+        }
 
         // The error popup names the back end's status, which takes the place of the creation's own message.
         app.Click("ModelView/TakePicture");
-        app.UntilSees(Localizer.Translate("Error/Server")!);
-        app.ExpectError("Planted fault");
+        app.UntilSees(Localizer.Translate(answeredWithoutId ? "Error/DefaultMessage" : "Error/Server")!);
+        app.ExpectError(answeredWithoutId ? "no id" : "Planted fault");
         app.Click("Common/Ok");
         app.UntilIn("ActionBar");
 
