@@ -1,6 +1,7 @@
 using General.States;
 using Notifications;
 using Services.Datas;
+using ServicesLocal.Datas;
 using Stage;
 using TakePicture.States;
 using Thumbnails.SharedData;
@@ -18,11 +19,11 @@ public class UploadPictureState : AbstractLoadingProjectState
 
 /// <summary>
 /// Attaches the review's picture to its survey as a PNG, with the upload's progress in the loading popup. A failure is told
-/// to the user, and the review goes on.
+/// to the user, and the review goes on: the picture stays kept, and is sent again with the answers.
 /// </summary>
 public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<UploadPictureState>
 {
-    public const string FailureTerm = "Error/DefaultMessage";
+    public const string FailureTerm = "Review/Picture/NotSent";
 
     public UploadPictureStateInstance()
     {
@@ -37,17 +38,13 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
             return;
         }
 
-        var service = GetSharedData<SharedUrls>().service;
-
-        // A fresh stream for each attempt: after a re-login the call runs again, and a read stream would send nothing.
-        Disposables.Add(service.CallRx(
-                async () =>
-                {
-                    using var file = new MemoryStream(png, writable: false);
-                    return await service.ViewpointSurvey.SurveyImageViewpointSurveyCollectionAsync(id, file).ConfigureAwait(false);
-                },
-                progress)
-            .Subscribe(answer => OnPictureUploaded(answer.Retrive()), OnUploadPictureError, OnUploadPictureComplete));
+        // Kept until the back end has it: a failed upload is sent again with the answers, or offered later.
+        var owner = sessionData.Account?.Id ?? "";
+        var item = new UnsentItem { Kind = UnsentKind.Picture, SurveyId = id, ProjectId = sessionData.Project?.Id, Picture = png };
+        if (owner is not "")
+            Keep(owner, item);
+        Disposables.Add(GetSharedData<SharedUrls>().service.SendRx(sessionData, owner, item, progress)
+            .Subscribe(_ => OnPictureUploaded(null), OnUploadPictureError, OnUploadPictureComplete));
     }
 
     protected override string WaitMessageTerm => "Review/Picture/Upload";
@@ -80,5 +77,17 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
         Log.Exception(error);
         NotificationUtility.SendNotification(NotificationType.Error, FailureTerm);
         LoadNext();
+    }
+
+    private static void Keep(string owner, UnsentItem item)
+    {
+        try
+        {
+            UnsentStore.Keep(owner, item);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The picture cannot be kept on this device ({error.GetType().Name})");
+        }
     }
 }

@@ -1,8 +1,9 @@
-using System.Reactive;
 using Agorion.Client;
 using General.States;
 using General.UI;
 using Notifications;
+using Services.Datas;
+using ServicesLocal.Datas;
 using Stage;
 
 namespace Review.States;
@@ -14,8 +15,9 @@ public abstract class AbstractUploadAnswersState : AbstractWaitProjectState
 }
 
 /// <summary>
-/// Sends a survey's answers in requests that run one after the other. When one fails, the answers are kept and the user
-/// chooses between sending them again, from the request that failed, and going on without them.
+/// Sends a survey's answers in requests that run one after the other. They are kept in the user's own file until the back end
+/// has them: when one fails, the user chooses between sending them again, from the request that failed, and going on, in which
+/// case they are offered again later.
 /// </summary>
 /// <remarks>
 /// A request that is under way when the state exits still runs to its end and writes the session, and so do the ones after
@@ -23,24 +25,57 @@ public abstract class AbstractUploadAnswersState : AbstractWaitProjectState
 /// </remarks>
 public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjectStateInstance<T> where T : AbstractUploadAnswersState
 {
-    private IReadOnlyList<Func<IObservable<Unit>>> requests = [];
+    private IReadOnlyList<UnsentItem> items = [];
 
     protected override string WaitMessageTerm => "Loading/Survey/UploadMessage";
 
     protected bool IsEntered => !Disposables.IsDisposed;
 
-    /// <summary>Starts the upload. No request at all goes on at once.</summary>
-    protected void Upload(params IEnumerable<Func<IObservable<Unit>>?> requests)
+    /// <summary>The account that the answers belong to, and that alone may send them.</summary>
+    protected string? Owner => sessionData.Account?.Id;
+
+    /// <summary>Keeps the items as one survey's, and starts sending them. No item at all goes on at once.</summary>
+    protected void Upload(params IEnumerable<UnsentItem?> items)
     {
-        this.requests = [.. requests.OfType<Func<IObservable<Unit>>>()];
+        var group = Guid.NewGuid().ToString("N");
+        this.items = [.. items.OfType<UnsentItem>()];
+        foreach (var item in this.items)
+        {
+            item.Group = item.Group is "" ? group : item.Group;
+            item.ProjectId ??= sessionData.Project?.Id;
+        }
+
+        Keep(this.items);
+        Send(this.items);
+    }
+
+    /// <summary>Sends items that are kept already.</summary>
+    protected void Send(IReadOnlyList<UnsentItem> items)
+    {
+        this.items = items;
         SendFrom(0);
     }
 
     protected void GoOn() => ChangeState(SceneData.NextState);
 
+    private void Keep(IReadOnlyList<UnsentItem> items)
+    {
+        if (Owner is not { } owner || items.Count == 0)
+            return;
+        try
+        {
+            UnsentStore.Keep(owner, items);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // They can still be sent now; only a later offer is lost.
+            Log.Warning($"The answers cannot be kept on this device ({error.GetType().Name})");
+        }
+    }
+
     private void SendFrom(int index)
     {
-        if (index == requests.Count)
+        if (index == items.Count)
         {
             if (index > 0)
                 Log.Info("Survey uploaded");
@@ -49,18 +84,9 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
             return;
         }
 
-        IObservable<Unit> request;
-        try
-        {
-            request = requests[index]();
-        }
-        catch (Exception error)
-        {
-            OnFailed(index, error);
-            return;
-        }
-
-        request.Subscribe(_ => { }, error => OnFailed(index, error), () => SendFrom(index + 1));
+        var service = GetSharedData<SharedUrls>().service;
+        Disposables.Add(service.SendRx(sessionData, Owner ?? "", items[index])
+            .Subscribe(_ => { }, error => OnFailed(index, error), () => SendFrom(index + 1)));
     }
 
     private void OnFailed(int index, Exception error)

@@ -3,7 +3,10 @@ using System.Text.Json.Nodes;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using Notifications;
+using Review.States;
+using Review.UI;
 using Services.Datas;
+using ServicesLocal.Datas;
 using SkiaSharp;
 using Stage;
 using Stage.UI;
@@ -167,17 +170,102 @@ public sealed class ReviewTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_picture_upload_is_told_and_the_review_goes_on()
+    public void A_failed_picture_upload_is_told_and_the_review_goes_on_with_the_picture_kept()
     {
         app.StartSignedIn().ViewInVr();
         app.Server.Faults.FailNext("POST", PictureUpload);
 
         app.Click("ModelView/TakePicture");
-        app.UntilSees(Localizer.Translate("Error/DefaultMessage")!);
+        app.UntilSees(Localizer.Translate(UploadPictureStateInstance.FailureTerm)!);
         app.UntilIn("ViewQuestion");
         app.ExpectError("Planted fault");
 
-        Assert.Null(Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys))["image"]);
+        var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
+        Assert.Null(survey["image"]);
+        var kept = Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id));
+        Assert.Equal((UnsentKind.Picture, (string?)survey["id"]), (kept.Kind, kept.SurveyId));
+    }
+
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(390, 844)]
+    public void The_end_screen_says_what_still_waits_to_be_sent_and_shows_the_credits_over_itself(int width, int height)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        app.StartSignedIn().ViewInVr();
+        app.Review(look: step =>
+        {
+            if (step == "review-question-3")
+                app.Server.Suspend();
+        }, until: "SendAnswers");
+        app.UntilSees(Localizer.Translate("Review/Upload/NotSentTitle")!);
+        app.Advance(0.5f);
+        app.Look($"review-not-sent-{width}");
+        app.ExpectError();
+        app.Click("Common/Cancel");
+        app.UntilIn("Finish");
+        app.Advance(1);
+
+        Assert.True(app.Sees(Localizer.Translate(FinishReviewUI.UnsentMessageTerm)!));
+        app.Look($"review-finish-unsent-{width}");
+        app.Click("Credits");
+        app.UntilSees(Localizer.Translate(FinishReviewStateInstance.CreditsTitleTerm)!);
+        app.Advance(0.5f);
+        app.Look($"review-credits-{width}");
+        Assert.False(AppDriver.Shared<ViewModeSharedData>().isActive);
+        app.Click("Common/Ok");
+        app.Advance(0.5f);
+        Assert.Equal("Finish", app.State);
+        Assert.False(AppDriver.Shared<ViewModeSharedData>().isActive);
+
+        app.Click("Explore");
+        app.UntilIn("ActionBar");
+        Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_could_not_be_sent_outlives_a_restart_and_reaches_the_server_once(bool pictureReplyLost)
+    {
+        app.StartSignedIn().ViewInVr();
+        var citizen = AppDriver.Shared<SessionData>().Account!.Id!;
+        if (pictureReplyLost)
+            app.Server.Faults.CutNext("POST", PictureUpload);
+        else
+            app.Server.Faults.FailNext("POST", PictureUpload);
+
+        // The server goes away before the last answer, and the user quits at the popup.
+        app.Review(look: step =>
+        {
+            if (step == "review-question-3")
+                app.Server.Suspend();
+        }, until: "SendAnswers");
+        app.UntilSees(Localizer.Translate("Review/Upload/NotSentTitle")!);
+        app.Advance(0.5f);
+        app.Look($"review-not-sent-{Screen.Width}");
+        app.ExpectError();
+        var kept = UnsentStore.Load(citizen);
+        Assert.Equal([UnsentKind.Picture, UnsentKind.ViewpointAnswers], kept.Select(item => item.Kind));
+        Assert.DoesNotContain(app.Server.DemoPassword!, File.ReadAllText(UnsentStore.PathOf(citizen)));
+
+        app.Server.Resume();
+        app.Relaunch().PassNotice();
+        app.UntilSees(Localizer.Translate("Review/Unsent/Title")!);
+        app.Advance(0.5f);
+        Assert.True(app.Sees(OfferUnsentStateInstance.Describe(kept)));
+        app.Look($"unsent-offer-{Screen.Width}");
+        app.Click("Common/Confirm");
+        app.UntilIn("Explore");
+
+        var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
+        Assert.Equal(3, survey["answers"]!.AsArray().Count);
+        Assert.Contains("CompleatedAt", (string)survey["extension"]!);
+        Assert.Equal((1024, 640), PictureSize(survey));
+        Assert.Equal(pictureReplyLost ? 1 : 2, app.Server.Journal.Matching("POST", PictureUpload).Count);
+        Assert.Empty(UnsentStore.Load(citizen));
+        Assert.False(File.Exists(UnsentStore.PathOf(citizen)));
     }
 
     [Fact]
