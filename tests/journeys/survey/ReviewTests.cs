@@ -129,12 +129,18 @@ public sealed class ReviewTests : IDisposable
         app.UntilIn("ActionBar");
         Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
 
+        app.Server.Journal.Clear();
         app.Review(landmarkName: "Bridge");
         app.Until(() => app.Sees(Localizer.Translate("Review/Finish/SeeMore")!));
         app.Click("Explore");
         app.UntilIn("ActionBar");
         Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
 
+        // The page that brings the threshold is the last one asked for.
+        app.Advance(1);
+        var pages = app.Server.Journal.Matching("GET", "/api/viewpoint_surveys")
+            .Select(entry => entry.Query.Split('&').Single(pair => pair.StartsWith("page=", StringComparison.Ordinal)));
+        Assert.Equal(["page=1"], pages);
         var surveys = app.Server.Records.All(Collections.ViewpointSurveys);
         Assert.Equal(["Chimney", "Bridge"], surveys.Select(survey => (string?)survey["landmark"]?["freeText"]));
         Assert.All(surveys, survey => Assert.Single(survey["activities"]!.AsArray()));
