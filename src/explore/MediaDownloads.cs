@@ -9,8 +9,10 @@ namespace Explore;
 public static class MediaDownloads
 {
     /// <summary>Always asks the back end. The subscriber closes the stream.</summary>
-    public static IObservable<Stream> DownloadMedia(this Service service, string id, IProgress<float>? progress = null) =>
-        service.CallRx(() => service.MediaObject.DownloadMediaObjectItemAsync(id), progress);
+    /// <param name="cancellation">Ends the request, for a deadline or when its waiter has gone.</param>
+    public static IObservable<Stream> DownloadMedia(
+        this Service service, string id, IProgress<float>? progress = null, CancellationToken cancellation = default) =>
+        service.CallRx(() => service.MediaObject.DownloadMediaObjectItemAsync(id, cancellation), progress);
 
     /// <summary>
     /// Brings a picture into the registry. A failure is logged and ends the stream empty, so that it stops no other.

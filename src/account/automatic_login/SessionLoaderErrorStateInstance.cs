@@ -1,3 +1,6 @@
+using Agorion.Client;
+using General.States;
+using General.UI;
 using Login.Data;
 using Notifications;
 using Orvelle.States;
@@ -9,21 +12,53 @@ namespace Login.States;
 public class SessionLoaderErrorState : AbstractStateSceneData
 {
     public SceneObject NextState = null!;
+
+    /// <summary>Where "try again" leads when the server could not be reached: the automatic login once more.</summary>
+    public SceneObject RetryState = null!;
+
+    /// <summary>Where "continue as a visitor" leads.</summary>
+    public SceneObject VisitorState = null!;
+
+    /// <summary>Says that the server cannot be reached. Its valid answer tries again, its cancel goes on as a visitor.</summary>
+    public IConfirmPopupUI? UnreachableUi;
 }
 
-/// <summary>After a failed automatic login: says so, forgets that login and goes on signed out.</summary>
+/// <summary>
+/// After a failed automatic login: goes on signed out. Only a server that refuses the credential makes it forget that login;
+/// when the server could not be reached, the login stays for the next start and the user may try again.
+/// </summary>
 public class SessionLoaderErrorStateInstance : AbstractStateInstanceWithSceneData<SessionLoaderErrorState>
 {
     public SessionLoaderErrorStateInstance()
     {
-        NotificationUtility.SendNotification(NotificationType.Info, "Login/Error/AutoLogin");
         GetSharedData<SessionData>().Account = null;
         GetSharedData<SharedUrls>().service.Logout();
+        if (IsRefusal(Parameters.Get<Exception?>(ErrorParameters.Error, null)))
+        {
+            NotificationUtility.SendNotification(NotificationType.Info, "Login/Error/AutoLogin");
 
-        // A disk that cannot be written must not end the start-up here.
-        Guard.Raise(ForgetLastLogin);
-        ChangeState(SceneData.NextState);
+            // A disk that cannot be written must not end the start-up here.
+            Guard.Raise(ForgetLastLogin);
+            ChangeState(SceneData.NextState);
+            return;
+        }
+
+        if (SceneData.UnreachableUi is not { } popup)
+        {
+            NotificationUtility.SendNotification(NotificationType.Info, "Login/Unreachable/Title");
+            ChangeState(SceneData.NextState);
+            return;
+        }
+
+        var handle = popup.OpenRx();
+        Disposables.Add(handle);
+        handle.Add(popup.AskValidRx().Subscribe(_ => ChangeState(SceneData.RetryState)));
+        handle.Add(popup.AskCancelRx().Subscribe(_ => ChangeState(SceneData.VisitorState)));
+        handle.Add(popup.AskBackRx().Subscribe(_ => ChangeState(SceneData.NextState)));
     }
+
+    /// <summary>Whether the server has answered the login itself with a refusal, rather than failed to answer.</summary>
+    public static bool IsRefusal(Exception? error) => error is ApiException { ErrorCode: 400 or 401 };
 
     private static void ForgetLastLogin()
     {

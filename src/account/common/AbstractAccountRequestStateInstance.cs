@@ -23,6 +23,18 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
             _ = service.LoginAsync(email?.ToLowerInvariant(), password, service.bearerToken);
     }
 
+    /// <summary>
+    /// Leaves a sign-in before its answer: the session goes on signed out, and a token that comes later is not installed. The
+    /// saved logins stay as they are.
+    /// </summary>
+    protected void Abandon(SceneObject next)
+    {
+        isOnError = true;
+        sessionData.Account = null;
+        service.Logout();
+        ChangeState(next);
+    }
+
     protected void Fail(SceneObject errorState, Exception? error, string? messageTerm = null) =>
         ChangeState(errorState, ErrorParameters.Of(error, messageTerm));
 }

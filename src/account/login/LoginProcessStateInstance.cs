@@ -14,6 +14,9 @@ public class LoginProcessState : AbstractWaitState
 {
     public SceneObject NextState = null!;
     public SceneObject ErrorState = null!;
+
+    /// <summary>Where the Cancel of a long wait leads. Without it the wait offers none.</summary>
+    public SceneObject? CancelState;
 }
 
 /// <summary>Trades a login for a token, and announces the new session.</summary>
@@ -26,6 +29,8 @@ public class LoginProcessStateInstance : AbstractAccountRequestStateInstance<Log
         loginData = Parameters.Get(LoginData.Parameter, new LoginData());
         var login = service.LoginAsync(loginData.Login?.ToLowerInvariant(), loginData.Password);
         Await(login.ToObservable().ObserveOnMainThread().Select(AccountIdOf), OnLogin, OnError);
+        if (SceneData.CancelState is { } cancelled)
+            OfferCancel(() => Abandon(cancelled));
     }
 
     /// <exception cref="FormatException">The token names no account.</exception>

@@ -10,6 +10,9 @@ public class RetrieveSubscriptionState : AbstractWaitState
 {
     public SceneObject NextState = null!;
     public SceneObject ErrorState = null!;
+
+    /// <summary>Where the Cancel of a long wait leads. Without it the wait offers none.</summary>
+    public SceneObject? CancelState;
 }
 
 /// <summary>Reads the account of the bearer token into the session.</summary>
@@ -22,6 +25,8 @@ public class RetrieveSubscriptionStateInstance : AbstractAccountRequestStateInst
             .SelectMany(id => service.CallRx(() => service.Account.GetAccountItemAsync(id)))
             .Select(model => model.Retrive());
         Await(account, OnAccount, OnError);
+        if (SceneData.CancelState is { } cancelled)
+            OfferCancel(() => Abandon(cancelled));
     }
 
     private void OnAccount(Account? account)

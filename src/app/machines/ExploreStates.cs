@@ -18,7 +18,7 @@ public static class ExploreStates
     public static SceneObject[] ReferenceLists(StateTree t) =>
     [
         t.State<DownloadProjectDataStateInstance>("RefData",
-            new DownloadProjectDataState { NextState = t.Link("Explore"), ErrorState = t.Link("RefDataError") }),
+            new DownloadProjectDataState { NextState = t.Link("Explore"), ErrorState = t.Link("RefDataError"), CancelState = t.Link("Explore") }),
         t.State<DownloadErrorStateInstance>("RefDataError", new DownloadErrorState { NextState = t.Link("Explore") }),
     ];
 

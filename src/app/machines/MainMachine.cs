@@ -67,7 +67,12 @@ public static class MainMachine
                 ErrorState = t.Link("BundleError"),
             }),
             t.State<DownloadProjectBundleStateInstance>("GetBundle",
-                new DownloadProjectBundleState { NextState = t.Link("ModelViewScene"), ErrorState = t.Link("BundleError") }),
+                new DownloadProjectBundleState
+                {
+                    NextState = t.Link("ModelViewScene"),
+                    ErrorState = t.Link("BundleError"),
+                    CancelState = t.Link("Explore"),
+                }),
             t.State<DownloadErrorStateInstance>("BundleError", new DownloadErrorState { NextState = t.Link("Explore") }),
 
             ModelViewScene.Declare(t),

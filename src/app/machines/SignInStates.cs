@@ -19,8 +19,14 @@ public static class SignInStates
     [
         t.State<CheckWasLoggedStateInstance>("WasLogged",
             new CheckWasLoggedState { UserWasLoggedState = t.Link("AutoLogin"), UserWasNotLoggedState = t.Link("Launcher") }),
-        .. LogIn(t, "AutoLogin", "AutoAccount", onError: "AutoFailed"),
-        t.State<SessionLoaderErrorStateInstance>("AutoFailed", new SessionLoaderErrorState { NextState = t.Link("Launcher") }),
+        .. LogIn(t, "AutoLogin", "AutoAccount", onError: "AutoFailed", onCancel: "Launcher"),
+        t.State<SessionLoaderErrorStateInstance>("AutoFailed", new SessionLoaderErrorState
+        {
+            NextState = t.Link("Launcher"),
+            RetryState = t.Link("WasLogged"),
+            VisitorState = t.Link("RefData"),
+            UnreachableUi = SignInScreens.Unreachable(),
+        }),
     ];
 
     private static SceneObject[] ByForm(StateTree t) =>
@@ -33,20 +39,26 @@ public static class SignInStates
             ForgotPasswordState = t.Link("Forgot"),
             BackState = t.Link("Launcher"),
         }),
-        .. LogIn(t, "Login", "LoginAccount", onError: "LoginError"),
+        .. LogIn(t, "Login", "LoginAccount", onError: "LoginError", onCancel: "LoginForm"),
         t.State<LoginErrorStateInstance>("LoginError", new LoginErrorState { NextState = t.Link("LoginForm") }),
     ];
 
-    private static SceneObject[] LogIn(StateTree t, string login, string account, string onError) =>
+    private static SceneObject[] LogIn(StateTree t, string login, string account, string onError, string onCancel) =>
     [
         t.State<LoginProcessStateInstance>(login, new LoginProcessState
         {
             NextState = t.Link(account),
             ErrorState = t.Link(onError),
+            CancelState = t.Link(onCancel),
             CloseWaitScreenOnDispose = false,
         }),
         t.State<RetrieveSubscriptionStateInstance>(account,
-            new RetrieveSubscriptionState { NextState = t.Link($"{account}Unsent"), ErrorState = t.Link(onError) }),
+            new RetrieveSubscriptionState
+            {
+                NextState = t.Link($"{account}Unsent"),
+                ErrorState = t.Link(onError),
+                CancelState = t.Link(onCancel),
+            }),
 
         // What this user's earlier surveys could not send is offered once they are signed in.
         t.State<OfferUnsentStateInstance>($"{account}Unsent", new OfferUnsentState { NextState = t.Link("RefData") }),

@@ -27,6 +27,18 @@ public abstract class AbstractBusyStateInstance<T> : AbstractStateInstanceWithSc
 
     protected virtual void RefreshPicture() => popup?.SetLogo(WaitImage?.Texture ?? WaitTexture);
 
+    /// <summary>
+    /// Lets the user leave the wait, by the popup's Cancel or Escape, once it has lasted a short while. Leaving the state ends
+    /// the subscriptions that it holds, so a late answer is dropped; <paramref name="onCancel"/> says where to go.
+    /// </summary>
+    protected void OfferCancel(Action onCancel)
+    {
+        if (popup is not { } shown)
+            return;
+
+        this.OfferCancel(shown, onCancel);
+    }
+
     private protected void Show(IWaitPopupUI shown)
     {
         popup = shown;

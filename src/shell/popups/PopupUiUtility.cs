@@ -8,6 +8,9 @@ namespace General.UI;
 /// <summary>How a state borrows a shared popup.</summary>
 public static class PopupUiUtility
 {
+    /// <summary>How long a wait lasts before it may be left, so that a quick answer shows no Cancel.</summary>
+    public const float CancelDelaySeconds = 3;
+
     /// <summary>Opens the popup. Disposing the handle closes it, and ends whatever was added to the handle.</summary>
     public static CompositeDisposable OpenRx(this IPopupUI popup)
     {
@@ -47,6 +50,20 @@ public static class PopupUiUtility
             handle.Dispose();
             action();
         }));
+    }
+
+    /// <summary>
+    /// Lets the user leave a wait, by the popup's Cancel or Escape, once it has lasted a short while, until the state exits.
+    /// </summary>
+    public static void OfferCancel(this AbstractStateInstance state, IWaitPopupUI popup, Action onCancel)
+    {
+        popup.AskCancel += onCancel;
+        popup.OfferCancel(CancelDelaySeconds);
+        state.AtExit(() =>
+        {
+            popup.AskCancel -= onCancel;
+            popup.WithdrawCancel();
+        });
     }
 
     /// <summary>Sets the title and the message to terms, and the picture.</summary>

@@ -20,6 +20,14 @@ public interface IWaitPopupUI : IUserInterface
     void OpenWithoutDelay();
 
     void CloseWithoutDelay();
+
+    /// <summary>Raised by the Cancel, which shows only while it is offered.</summary>
+    event Action? AskCancel;
+
+    /// <summary>Shows a Cancel once this many seconds have passed, until it is withdrawn or the popup opens anew.</summary>
+    void OfferCancel(float afterSeconds);
+
+    void WithdrawCancel();
 }
 
 public class WaitPopupUI : UserInterface, IWaitPopupUI
@@ -29,6 +37,28 @@ public class WaitPopupUI : UserInterface, IWaitPopupUI
     public SceneObject logoContainer = null!;
     public TextGraphic? title;
     public TextGraphic? label;
+    public Button? cancelButton;
+
+    /// <summary>What the Cancel shows and hides: the button, or a frame around it.</summary>
+    public SceneObject? cancelContainer;
+
+    private float? cancelDue;
+
+    public event Action? AskCancel;
+
+    public void OfferCancel(float afterSeconds)
+    {
+        cancelDue = Time.Now + afterSeconds;
+        ShowCancelWhenDue();
+    }
+
+    public void WithdrawCancel()
+    {
+        cancelDue = null;
+        ShowCancelWhenDue();
+    }
+
+    public void OnAskCancel() => AskCancel?.Invoke();
 
     public void SetLogo(Sprite? sprite) => SetLogo(sprite?.Texture);
 
@@ -60,12 +90,32 @@ public class WaitPopupUI : UserInterface, IWaitPopupUI
         Close();
     }
 
-    protected override void OnOpen() => SetMessage(null, localized: true);
+    protected override void Initialize()
+    {
+        base.Initialize();
+        BindButtonToAction(cancelButton, OnAskCancel);
+    }
+
+    protected override void OnOpen()
+    {
+        SetMessage(null, localized: true);
+        WithdrawCancel();
+    }
+
+    protected override void OnUpdate() => ShowCancelWhenDue();
 
     private static void Show(TextGraphic? target, string? text, bool localized)
     {
         target?.SceneObject.SetActive(!string.IsNullOrEmpty(text));
         target?.SetText(text, localized);
+    }
+
+    private void ShowCancelWhenDue()
+    {
+        bool shown = cancelDue is { } due && Time.Now >= due;
+        var shownObject = cancelContainer ?? cancelButton?.SceneObject;
+        if (shownObject is not null && shownObject.ActiveSelf != shown)
+            shownObject.SetActive(shown);
     }
 
     private void SkipDelays() => Array.ForEach(GetComponentsInChildren<AbstractAnimated>(includeInactive: true), a => a.SkipNextDelay());

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reactive.Linq;
 using General.States;
+using Launcher.States;
 using Notifications;
 using Services;
 using Services.Datas;
@@ -25,9 +26,8 @@ public class CheckNewVersionStateInstance : AbstractWaitStateInstance<CheckNewVe
 {
     public CheckNewVersionStateInstance()
     {
-        var service = GetSharedData<SharedUrls>().service;
         string key = SceneData.SettingId;
-        Disposables.Add(service.CollectRx(() => service.Setting.GetByKeySettingCollectionAsync(key))
+        Disposables.Add(StartUpRequests.Settings(GetSharedData<SharedUrls>(), key)
             .Select(setting => (string?)setting.Value)
             .WithCache(key, skip: false)
             .FirstOrDefaultAsync()

@@ -20,9 +20,8 @@ public class DownloadSettingStateInstance : AbstractWaitStateInstance<DownloadSe
 
     public DownloadSettingStateInstance()
     {
-        var service = GetSharedData<SharedUrls>().service;
         string key = SceneData.SettingId;
-        Disposables.Add(service.CollectRx(() => service.Setting.GetByKeySettingCollectionAsync(key))
+        Disposables.Add(StartUpRequests.Settings(GetSharedData<SharedUrls>(), key)
             .SingleAsync()
             .Select(setting => setting.Retrive() ?? throw new InvalidDataException($"The setting {key} is empty."))
             .Subscribe(OnDownloadComplete, OnDownloadError));

@@ -115,21 +115,67 @@ public class SignInTests
         AssertForgotten(app, AccountSteps.NewPassword);
     }
 
-    [Fact]
-    public void A_failed_automatic_login_forgets_that_login_and_no_other()
+    [Theory]
+    [InlineData("POST", TokenPath, 401, true)]
+    [InlineData("POST", TokenPath, 400, true)]
+    [InlineData("POST", TokenPath, 503, false)]
+    [InlineData("GET", "/api/accounts/*", 500, false)]
+    public void An_automatic_login_is_forgotten_only_when_the_server_refuses_it(
+        string method, string path, int status, bool forgotten)
     {
         using var app = new AppDriver().StartSignedIn();
         PersistentDataUtility.AddTokenToConfig(
             new TokenAccess { Server = app.Server.Address, AccountId = "other", Password = app.Server.DemoPassword });
-        app.Server.Faults.FailNext("GET", "/api/accounts/*");
+        app.Server.Faults.FailNext(method, path, status);
 
-        app.Relaunch().PassNotice().UntilIn("Launcher");
+        app.Relaunch().PassNotice();
 
-        app.UntilSees(Localizer.Translate("Login/Error/AutoLogin")!);
-        app.ExpectError();
+        app.UntilSees(Localizer.Translate(forgotten ? "Login/Error/AutoLogin" : "Login/Unreachable/Title")!);
+        if (method == "GET")
+            app.ExpectError();
         Assert.Null(AppDriver.Shared<SharedUrls>().service.bearerToken);
-        Assert.Equal("other", Assert.Single(PersistentDataUtility.GetStoredTokens()).AccountId);
-        Assert.Single(app.Keyring.Secrets);
+        Assert.Equal(forgotten ? ["other"] : [DemoIds.Citizen.Id, "other"],
+            PersistentDataUtility.GetStoredTokens().Select(token => token.AccountId).Order());
+        Assert.Equal(forgotten ? 1 : 2, app.Keyring.Secrets.Count);
+        Assert.Equal(forgotten, PersistentDataUtility.GetLastAccessToken() is null);
+    }
+
+    [Fact]
+    public void An_offline_start_keeps_the_login_and_the_next_start_signs_in()
+    {
+        using var app = new AppDriver().StartSignedIn();
+        app.Server.Suspend();
+
+        app.Relaunch().UntilIn("NoticeError");
+        app.Click("Common/Ok");
+        app.UntilIn("AutoFailed");
+        app.UntilSees(Localizer.Translate("Login/Unreachable/Title")!);
+        app.Click("Login/Unreachable/Retry");
+        app.UntilIn("AutoFailed");
+        app.Click("Login/Unreachable/Visitor");
+        app.UntilIn("Explore");
+        app.ExpectError();
+        Assert.Null(SignedIn);
+        Assert.NotNull(PersistentDataUtility.GetLastAccessToken());
+
+        app.Server.Resume();
+        app.Relaunch().PassNotice().UntilIn("Explore");
+        Assert.Equal(DemoIds.Citizen.Email, SignedIn!.Email);
+        AssertForgotten(app, app.Server.DemoPassword!);
+    }
+
+    [Fact]
+    public void Trying_again_signs_in_once_the_server_answers()
+    {
+        using var app = new AppDriver().StartSignedIn();
+        app.Server.Faults.FailNext("POST", TokenPath, 502);
+
+        app.Relaunch().PassNotice().UntilIn("AutoFailed");
+        app.UntilSees(Localizer.Translate("Login/Unreachable/Title")!);
+        app.Click("Login/Unreachable/Retry");
+
+        app.UntilIn("Explore");
+        Assert.Equal(DemoIds.Citizen.Email, SignedIn!.Email);
     }
 
     [Fact]

@@ -42,11 +42,11 @@ public sealed class AppDriver : StageDriver
     }
 
     /// <summary>Waits until a state of any machine has been entered.</summary>
-    public void UntilIn(string state)
+    public void UntilIn(string state, double timeoutSeconds = 30)
     {
         try
         {
-            Until(() => StateTools.FindState(state) is { Instance: not null, IsEntering: false });
+            Until(() => StateTools.FindState(state) is { Instance: not null, IsEntering: false }, timeoutSeconds);
         }
         catch (TimeoutException error)
         {

@@ -47,7 +47,7 @@ public class DownloadTests
     }
 
     [Fact]
-    public void A_picture_that_does_not_come_holds_the_others_only_for_a_while()
+    public void A_picture_that_is_slow_to_come_is_waited_for_by_the_wall_clock_not_the_game_clock()
     {
         using var app = new AppDriver().StartAtLauncher();
         var picture = new Texture2D(4, 4).EncodeToPng();
@@ -59,13 +59,14 @@ public class DownloadTests
         app.Send(new AskDownloadAndLoadIds([stuck, good]));
         app.Await(held.Arrived);
         app.Until(() => AppDriver.Shared<SharedThumbnails>().IsAlreadyLoaded(good));
-        Assert.Equal(0, answers);
         app.Step(3, frameTime: 11);
+        Assert.Equal(0, answers);
+        held.Release();
         app.UntilIn("Idle");
 
         Assert.Equal(1, answers);
-        Assert.Single(app.Entries, entry => entry.Message.StartsWith($"Missing media {stuck}"));
-        held.Release();
+        Assert.True(AppDriver.Shared<SharedThumbnails>().IsAlreadyLoaded(stuck));
+        Assert.DoesNotContain(app.Entries, entry => entry.Message.StartsWith("Missing media", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -45,10 +45,15 @@ public class TerrainTests
         using var heights = new TileService(MapSettings.ElevationServer, _ => new Reply(500, []) { After = release.Task });
         var (map, _) = NewTerrain();
 
+        // Game time that runs ahead of the wall clock does not end the wait.
+        var patient = map.WaitForLoad(30);
+        stage.Advance(40);
+        Assert.False(patient.IsCompleted);
         stage.Await(map.WaitForLoad(1));
         Assert.False(map.IsLoaded);
         release.SetResult();
         stage.Until(() => map.IsLoaded);
+        stage.Await(patient);
 
         Assert.True(map.Raycast(new Ray(new Vector3(1, 9, 1.5f), Vector3.Down), out var point));
         Assert.Equal(0, point.y, tolerance: 1e-4);

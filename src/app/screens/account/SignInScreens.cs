@@ -49,6 +49,13 @@ public static class SignInScreens
         Card(Heading("Rgpd/Why/Title"), Body("Rgpd/Why/Text")),
         Card(Heading("Rgpd/Rights/Title"), Body("Rgpd/Rights/Text"))));
 
+    public static ConfirmPopupUI Unreachable() => Popups.Choice(
+        IconKind.CloudOffOutline,
+        "Login/Unreachable/Title",
+        "Login/Unreachable/Message",
+        cancel: "Login/Unreachable/Visitor",
+        valid: "Login/Unreachable/Retry");
+
     public static PopupUI Registered() => Done("Register/Done/Title", "Register/Done/Message");
 
     private static SceneObject Help(string name, out Button button) =>

@@ -1,6 +1,7 @@
 using Agorion.App.Theme;
 using General.States;
 using General.UI;
+using Orvelle.UI.Components;
 using Stage;
 using Stage.UI;
 using static Agorion.App.Widgets.Kit;
@@ -31,13 +32,25 @@ public static class Popups
             Frame(ui, icon, color, Body(out ui.message, message), PrimaryButton("Common/Ok", out ui.validButton), width, title)
                 .With(new FirstFocus { Control = ui.validButton }));
 
-    private static SceneObject Confirmation(ConfirmPopupUI ui, IconKind icon, SceneObject? input) => Frame(
+    /// <summary>A question of its own, whose two answers have these terms.</summary>
+    public static ConfirmPopupUI Choice(IconKind icon, string title, string message, string cancel, string valid) =>
+        NewScreen<ConfirmPopupUI>(Stacking.Popups, ui => Confirmation(ui, icon, null, cancel, valid, title, message));
+
+    private static SceneObject Confirmation(
+        ConfirmPopupUI ui,
+        IconKind icon,
+        SceneObject? input,
+        string cancel = "Common/Cancel",
+        string valid = "Common/Confirm",
+        string title = "",
+        string message = "") => Frame(
         ui,
         icon,
         Palette.Primary,
-        Column(Body(out ui.message), input, TextButton("Common/Details", out ui.detailButton).Get(out ui.detailButtonText)),
-        Actions(SecondaryButton("Common/Cancel", out ui.cancelButton), PrimaryButton("Common/Confirm", out ui.validButton)),
-        Metrics.FormWidth);
+        Column(Body(out ui.message, message), input, TextButton("Common/Details", out ui.detailButton).Get(out ui.detailButtonText)),
+        Actions(SecondaryButton(cancel, out ui.cancelButton), PrimaryButton(valid, out ui.validButton)),
+        Metrics.FormWidth,
+        title);
 
     private static SceneObject Frame(PopupUI ui, IconKind icon, Color color, SceneObject body, SceneObject footer, float width, string title = "")
     {
@@ -49,11 +62,19 @@ public static class Popups
         return Dialog(head, body, footer, width).Get(out ui.scrollRect);
     }
 
-    private static SceneObject Busy(WaitPopupUI ui, SceneObject indicator) => Dialog(
-        null,
-        Column(
-            Picture(out ui.logo, out ui.aspectRatio).Height(160).Hidden().Get(out ui.logoContainer),
-            Center(indicator).Padded(0, Gap.S),
-            Column(Heading(out ui.title).Centered(), Body(out ui.label).Centered().Colored(Palette.MutedInk)).Spaced(Gap.XS)),
-        width: SmallWidth);
+    private static SceneObject Busy(WaitPopupUI ui, SceneObject indicator)
+    {
+        // Escape, the system's back, stands for the Cancel while it shows.
+        var cancel = Center(SecondaryButton("Common/Cancel", out ui.cancelButton)).Hidden();
+        ui.cancelButton.SceneObject.Add(new KeyboardBinder { keyboardKey = Key.Escape });
+        ui.cancelContainer = cancel;
+        return Dialog(
+            null,
+            Column(
+                Picture(out ui.logo, out ui.aspectRatio).Height(160).Hidden().Get(out ui.logoContainer),
+                Center(indicator).Padded(0, Gap.S),
+                Column(Heading(out ui.title).Centered(), Body(out ui.label).Centered().Colored(Palette.MutedInk)).Spaced(Gap.XS),
+                cancel),
+            width: SmallWidth);
+    }
 }

@@ -19,7 +19,10 @@ public class DownloadThumbnailsStateInstance : AbstractStateInstanceWithSceneDat
 {
     private const int MaxSimultaneous = 3;
 
-    /// <summary>A picture is decoration: one that has not come by then must not hold the map's loading screen.</summary>
+    /// <summary>
+    /// A picture is decoration: one that has not come by then must not hold the map's loading screen. Wall-clock time, handed
+    /// to the request, which it ends.
+    /// </summary>
     private static readonly TimeSpan PictureWait = TimeSpan.FromSeconds(30);
 
     private readonly Service service = GetSharedData<SharedUrls>().service;
@@ -31,8 +34,8 @@ public class DownloadThumbnailsStateInstance : AbstractStateInstanceWithSceneDat
         Disposables.Add(ids.Select(Load).Merge(MaxSimultaneous).LogErrors(this).Subscribe(_ => { }, _ => Finish(), Finish));
     }
 
-    private IObservable<Texture2D> Load(string id) => service.DownloadMedia(id)
-        .Timeout(PictureWait, MainThread.Scheduler)
+    private IObservable<Texture2D> Load(string id) => Observable
+        .Using(() => new CancellationTokenSource(PictureWait), deadline => service.DownloadMedia(id, cancellation: deadline.Token))
         .Catch((Exception error) =>
         {
             Log.Warning($"Missing media {id}: {error}");

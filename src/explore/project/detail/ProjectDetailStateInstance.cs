@@ -45,6 +45,9 @@ public class ProjectDetailStateInstance
     private readonly MediaCollection linkCollection = new();
     private readonly List<Media> records = [];
 
+    // A change waits for the construction, so leaving during the loading has to end it first.
+    private readonly CancellationTokenSource leaving = new();
+
     public ProjectDetailStateInstance()
     {
         if (sessionData.Project is not { } project)
@@ -60,6 +63,7 @@ public class ProjectDetailStateInstance
             waitUI.SetTitle("Loading/Default", localized: true);
             waitUI.SetLogo((Texture?)null);
             AtExit(waitUI.Close);
+            this.OfferCancel(waitUI, OnAskBack);
         }
 
         mainUI.SetProject(sharedThumbnails, project, project.GetDisplayedProjectStatus(sessionData.Account));
@@ -75,11 +79,15 @@ public class ProjectDetailStateInstance
         if (sessionData.Project is not { } project)
             return;
 
-        if (project.TopViewImageId?.Id is { } topView)
-            await service.DownloadMedia(topView).TryRegisterPicture(sharedThumbnails, topView).DefaultIfEmpty().ToTask();
-        foreach (var id in (project.Medias ?? []).Select(media => media?.Id).OfType<string>())
-            await TryLoadMediaAsync(id);
-        await CreateMediaCollectionLinks([.. project.ExternalRessources ?? [], .. project.ExternalVideos ?? []]);
+        try
+        {
+            await LoadAsync(project, leaving.Token);
+        }
+        catch (OperationCanceledException) when (leaving.IsCancellationRequested)
+        {
+            // The user has left; what came is stored whole, and the rest is not asked for.
+            return;
+        }
 
         mainUI.SetAvailableMedia(null, videoCollection, documentCollection, linkCollection, imageCollection, records);
         sharedPopups.WaitUI?.CloseWithoutDelay();
@@ -87,6 +95,7 @@ public class ProjectDetailStateInstance
 
     public override void Dispose()
     {
+        leaving.Cancel();
         mainUI.AskBack -= OnAskBack;
         mainUI.AskDiscover -= OnAskDiscover;
         mainUI.OnMedia -= MainUI_OnMedia;
@@ -105,17 +114,33 @@ public class ProjectDetailStateInstance
         collection.Contents.Add(descriptor);
     }
 
-    private async Task TryLoadMediaAsync(string id)
+    private async Task LoadAsync(Project project, CancellationToken leave)
+    {
+        if (project.TopViewImageId?.Id is { } topView)
+        {
+            await service.DownloadMedia(topView, cancellation: leave).TryRegisterPicture(sharedThumbnails, topView)
+                .DefaultIfEmpty().ToTask(leave);
+        }
+
+        foreach (var id in (project.Medias ?? []).Select(media => media?.Id).OfType<string>())
+            await TryLoadMediaAsync(id, leave);
+        await CreateMediaCollectionLinks([.. project.ExternalRessources ?? [], .. project.ExternalVideos ?? []]);
+        leave.ThrowIfCancellationRequested();
+    }
+
+    private async Task TryLoadMediaAsync(string id, CancellationToken leave)
     {
         try
         {
-            var model = await service.CallRx(() => service.MediaObject.GetMediaObjectItemAsync(id)).ToTask();
+            var model = await service.CallRx(() => service.MediaObject.GetMediaObjectItemAsync(id, leave)).ToTask(leave);
             var record = model.Retrive() ?? throw new InvalidDataException("The answer holds no record.");
             records.Add(record);
-            using var file = await service.DownloadMedia(id).WithCache(id).ToTask();
-            AddMediaOnCollection(record, await Task.Run(() => ApiClient.ReadAsBytes(file)));
+            using var file = await service.DownloadMedia(id, cancellation: leave).WithCache(id).ToTask(leave);
+            var bytes = await Task.Run(() => ApiClient.ReadAsBytes(file), leave);
+            leave.ThrowIfCancellationRequested();
+            AddMediaOnCollection(record, bytes);
         }
-        catch (Exception error)
+        catch (Exception error) when (!leave.IsCancellationRequested)
         {
             Log.Error($"Can't load the medium {id}: {error.Message}", Component);
         }
@@ -159,7 +184,11 @@ public class ProjectDetailStateInstance
         }
     }
 
-    private void OnAskBack() => ChangeState(SceneData.CloseState);
+    private void OnAskBack()
+    {
+        leaving.Cancel();
+        ChangeState(SceneData.CloseState);
+    }
 
     private void OnAskDiscover() => ChangeState(SceneData.DiscoverState);
 }

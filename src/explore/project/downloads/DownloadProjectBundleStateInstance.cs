@@ -9,6 +9,9 @@ public class DownloadProjectBundleState : AbstractLoadingProjectState
 {
     public SceneObject ErrorState = null!;
     public SceneObject NextState = null!;
+
+    /// <summary>Where the Cancel of a long download leads. Without it the download offers none.</summary>
+    public SceneObject? CancelState;
 }
 
 /// <summary>Puts the active project's bundle into the response cache, under its media id, unless it is there.</summary>
@@ -28,8 +31,11 @@ public class DownloadProjectBundleStateInstance : AbstractLoadingProjectStateIns
             return;
         }
 
-        var download = GetSharedData<SharedUrls>().service.DownloadMedia(bundleId, progress).WithCache(bundleId);
+        // Leaving ends the request too; the cache takes a bundle only once it has come whole.
+        var download = GetSharedData<SharedUrls>().service.DownloadMedia(bundleId, progress, ExitToken()).WithCache(bundleId);
         Disposables.Add(download.Subscribe(bundle => bundle.Dispose(), OnDownloadError, OnModelDownloaded));
+        if (SceneData.CancelState is { } cancelled)
+            OfferCancel(() => Leave(cancelled));
     }
 
     protected override string WaitMessageTerm => "Loading/3dModel/Download";
@@ -42,9 +48,11 @@ public class DownloadProjectBundleStateInstance : AbstractLoadingProjectStateIns
 
     private void OnModelDownloaded() => LoadNext();
 
-    private void LoadNext()
+    private void LoadNext() => Leave(SceneData.NextState);
+
+    private void Leave(SceneObject next)
     {
         Screen.StaysAwake = false;
-        ChangeState(SceneData.NextState);
+        ChangeState(next);
     }
 }

@@ -13,6 +13,9 @@ public class DownloadProjectDataState : AbstractWaitProjectState
 {
     public SceneObject NextState = null!;
     public SceneObject ErrorState = null!;
+
+    /// <summary>Where the Cancel of a long wait leads; the lists stored before stay. Without it the wait offers none.</summary>
+    public SceneObject? CancelState;
 }
 
 /// <summary>
@@ -31,6 +34,8 @@ public class DownloadProjectDataStateInstance : AbstractWaitProjectStateInstance
             Load(types.Select(model => model.Retrive()!), "GetActivityTypeCollectionAsync", sessionData.ActivityTypes),
             Load(questions.Select(model => model.Retrive()!), "GetQuestionCollectionAsync", sessionData.Questions));
         Disposables.Add(loading.Subscribe(_ => { }, OnError, OnSuccess));
+        if (SceneData.CancelState is { } cancelled)
+            OfferCancel(() => ChangeState(cancelled));
     }
 
     protected override string WaitMessageTerm => "Loading/Activities/Download";

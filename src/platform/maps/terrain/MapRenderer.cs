@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Stage.Maps;
@@ -72,11 +73,14 @@ public sealed class MapRenderer : Component
 
     private float MetresPerUnit => (float)Mercator.TileMetres(Center.Latitude, ZoomLevel);
 
-    /// <summary>Ends when the terrain has loaded or is destroyed, or after this much game time. The load goes on.</summary>
+    /// <summary>
+    /// Ends when the terrain has loaded or is destroyed, or after this much wall-clock time, since the tiles come from outside.
+    /// The load goes on.
+    /// </summary>
     public Task WaitForLoad(float maxSeconds)
     {
-        var deadline = Time.PreciseNow + maxSeconds;
-        return Wait.Until(() => IsLoaded || !this.IsAlive() || Time.PreciseNow >= deadline);
+        var clock = Stopwatch.StartNew();
+        return Wait.Until(() => IsLoaded || !this.IsAlive() || clock.Elapsed.TotalSeconds >= maxSeconds);
     }
 
     /// <summary>The metres of ground in one world unit. Multiplying the scale by it makes the terrain life-size.</summary>

@@ -1,0 +1,20 @@
+using System.Reactive.Linq;
+using Services.Datas;
+using SettingModel = Agorion.Model.SettingIdsSettingoutputTexti18noutput;
+
+namespace Launcher.States;
+
+/// <summary>
+/// The requests of the start-up, before the user can do anything. A server that takes the connection and never answers must
+/// not hold it for the client's whole time-out.
+/// </summary>
+public static class StartUpRequests
+{
+    /// <summary>Wall-clock time, handed to the request, which it ends.</summary>
+    public static readonly TimeSpan AnswerWait = TimeSpan.FromSeconds(5);
+
+    /// <summary>The settings of a key, one by one, or the cancellation's error once <see cref="AnswerWait"/> has passed.</summary>
+    public static IObservable<SettingModel> Settings(SharedUrls urls, string key) => Observable.Using(
+        () => new CancellationTokenSource(AnswerWait),
+        limit => urls.service.CollectRx(() => urls.service.Setting.GetByKeySettingCollectionAsync(key, limit.Token)));
+}

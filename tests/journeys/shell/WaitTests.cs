@@ -1,0 +1,125 @@
+using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Storage;
+using Agorion.LocalBackend.Testing;
+using General.UI;
+using Login.Data;
+using Orvelle.States;
+using Services;
+using Services.Datas;
+using Stage;
+
+namespace Agorion.Journeys;
+
+/// <summary>A server that takes the request and does not answer holds no wait for long.</summary>
+public class WaitTests
+{
+    private const string TokenPath = "/authentication_token";
+
+    public static TheoryData<string> Waits => ["sign-in", "automatic sign-in", "reference lists", "project page", "model"];
+
+    private static string? Token => AppDriver.Shared<SharedUrls>().service.bearerToken;
+
+    [Fact]
+    public void The_version_check_and_the_notice_hold_the_start_only_a_few_seconds()
+    {
+        using var app = new AppDriver();
+        HeldRequest[] held = [app.Server.Faults.HoldNext("GET", "/api/settings/key/*"), app.Server.Faults.HoldNext("GET", "/api/settings/key/*")];
+
+        app.Start().UntilIn("NoticeError", timeoutSeconds: 20);
+        app.Click("Common/Ok");
+        app.UntilIn("Launcher");
+
+        Assert.All(held, hold => Assert.True(hold.Arrived.IsCompleted));
+        Array.ForEach(held, hold => hold.Release());
+        app.ExpectError();
+    }
+
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void Every_wait_on_the_way_to_a_model_can_be_left_after_a_short_while(string wait)
+    {
+        using var app = new AppDriver();
+        var (state, held, left) = Arrange(app, wait);
+        app.Await(held.Arrived);
+        app.Until(() => StateTools.FindState(state)?.Instance is not null);
+        app.Advance(0.5f);
+        Assert.False(app.Sees("Cancel"));
+
+        app.Advance(PopupUiUtility.CancelDelaySeconds);
+        if (wait.Contains("sign-in", StringComparison.Ordinal))
+            app.Press(Key.Escape);
+        else
+            app.Click("Common/Cancel");
+        app.UntilIn(left);
+        held.Release();
+        app.Advance(1);
+
+        Assert.NotNull(StateTools.FindState(left)?.Instance);
+        Assert.False(app.Sees("Cancel"));
+        switch (wait)
+        {
+            case "sign-in":
+                Assert.Null(Token);
+                Assert.Empty(app.Keyring.Secrets);
+                break;
+            case "automatic sign-in":
+                Assert.Null(Token);
+                Assert.NotNull(PersistentDataUtility.GetLastAccessToken());
+                break;
+            case "model":
+                Assert.False(CacheUtility.HasEntry(AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!));
+                break;
+        }
+    }
+
+    /// <returns>The waiting state, the request it waits for, and the state that its Cancel leads to.</returns>
+    private static (string State, HeldRequest Held, string Left) Arrange(AppDriver app, string wait)
+    {
+        switch (wait)
+        {
+            case "sign-in":
+                {
+                    app.StartAtLauncher();
+                    var held = app.Server.Faults.HoldNext("POST", TokenPath);
+                    app.SubmitLogin();
+                    return ("Login", held, "LoginForm");
+                }
+
+            case "automatic sign-in":
+                {
+                    app.StartSignedIn();
+                    var held = app.Server.Faults.HoldNext("POST", TokenPath);
+                    app.Relaunch().PassNotice();
+                    return ("AutoLogin", held, "Launcher");
+                }
+
+            case "reference lists":
+                {
+                    app.StartAtLauncher();
+                    var held = app.Server.Faults.HoldNext("GET", "/api/activity_domains");
+                    app.Click("Launcher/Skip");
+                    return ("RefData", held, "Explore");
+                }
+
+            case "project page":
+                {
+                    var minimum = app.Server.Records.All(Collections.Settings).Single(s => (string?)s["key"] == "MinSurveyCountBeforeDetails");
+                    app.Server.Records.Edit(Collections.Settings, (string)minimum["id"]!, record => record["value"] = "0");
+                    app.StartSignedIn();
+                    var topView = (string)app.Server.Records.Find(Collections.Projects, DemoIds.Project(1))!["topViewImage"]!;
+                    var held = app.Server.Faults.HoldNext("GET", $"{topView}/download");
+                    app.OpenCard().Until(() => app.Sees("Learn more"));
+                    app.Click("ProjectPresentation/Detail");
+                    return ("ProjectDetail", held, "Explore");
+                }
+
+            default:
+                {
+                    app.StartSignedIn().UntilMarkers();
+                    var held = app.Server.Faults.HoldNext("GET", "/api/media_objects/*/download");
+                    app.LoadModelOf(ModelViewSteps.TanneryYard);
+                    return ("GetBundle", held, "Explore");
+                }
+        }
+    }
+}
