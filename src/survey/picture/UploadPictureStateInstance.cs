@@ -24,6 +24,7 @@ public class UploadPictureState : AbstractLoadingProjectState
 public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<UploadPictureState>
 {
     public const string FailureTerm = "Review/Picture/NotSent";
+    public const string KeptTerm = "Review/Picture/Kept";
 
     public UploadPictureStateInstance()
     {
@@ -45,6 +46,14 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
             Keep(owner, item);
         Disposables.Add(GetSharedData<SharedUrls>().service.SendRx(sessionData, owner, item, progress)
             .Subscribe(_ => OnPictureUploaded(null), OnUploadPictureError, OnUploadPictureComplete));
+
+        // Leaving drops the request's late answer; the picture stays kept and goes again with the answers.
+        OfferCancel(() =>
+        {
+            Log.Info("The user stopped waiting for the picture to be sent; it is kept");
+            NotificationUtility.SendNotification(NotificationType.Warning, KeptTerm);
+            LoadNext();
+        });
     }
 
     protected override string WaitMessageTerm => "Review/Picture/Upload";

@@ -1,3 +1,4 @@
+using System.Reactive.Disposables;
 using Agorion.Client;
 using General.States;
 using General.UI;
@@ -25,7 +26,11 @@ public abstract class AbstractUploadAnswersState : AbstractWaitProjectState
 /// </remarks>
 public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjectStateInstance<T> where T : AbstractUploadAnswersState
 {
+    public const string KeptTerm = "Review/Upload/KeptMessage";
+
+    private readonly SerialDisposable sending = new();
     private IReadOnlyList<UnsentItem> items = [];
+    private bool isCancelOffered;
 
     protected override string WaitMessageTerm => "Loading/Survey/UploadMessage";
 
@@ -56,7 +61,38 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
         SendFrom(0);
     }
 
+    /// <summary>
+    /// Lets the user leave a long wait, counted from now. The request under way is abandoned and its late answer ignored; what
+    /// is not sent stays kept, and a project survey that arrives all the same is found before it would be posted again.
+    /// </summary>
+    protected void OfferToStopWaiting()
+    {
+        if (isCancelOffered)
+        {
+            waitUI?.OfferCancel(PopupUiUtility.CancelDelaySeconds);
+            return;
+        }
+
+        isCancelOffered = true;
+        Disposables.Add(sending);
+        OfferCancel(() =>
+        {
+            sending.Disposable = null;
+            Log.Info("The user stopped waiting for the answers to be sent; they are kept");
+            NotificationUtility.SendNotification(NotificationType.Warning, KeptTerm);
+            GoOn();
+        });
+    }
+
     protected void GoOn() => ChangeState(SceneData.NextState);
+
+    /// <summary>Shows the wait again after a question, with its message and, after a while, its Cancel.</summary>
+    protected void Reopen()
+    {
+        waitUI?.OpenWithoutDelay();
+        waitUI?.SetMessage(WaitMessage, localized: false);
+        OfferToStopWaiting();
+    }
 
     private void Keep(IReadOnlyList<UnsentItem> items)
     {
@@ -84,9 +120,11 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
             return;
         }
 
+        if (!isCancelOffered)
+            OfferToStopWaiting();
         var service = GetSharedData<SharedUrls>().service;
-        Disposables.Add(service.SendRx(sessionData, Owner ?? "", items[index])
-            .Subscribe(_ => { }, error => OnFailed(index, error), () => SendFrom(index + 1)));
+        sending.Disposable = service.SendRx(sessionData, Owner ?? "", items[index])
+            .Subscribe(_ => { }, error => OnFailed(index, error), () => SendFrom(index + 1));
     }
 
     private void OnFailed(int index, Exception error)
@@ -109,7 +147,7 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
         waitUI?.Close();
         this.Ask(popup.WithTerms("Review/Upload/NotSentTitle", "Review/Upload/NotSentMessage"), onValid: () =>
         {
-            waitUI?.OpenWithoutDelay();
+            Reopen();
             SendFrom(index);
         }, onDecline: GoOn);
     }

@@ -38,7 +38,7 @@ public class OfferUnsentStateInstance : AbstractUploadAnswersStateInstance<Offer
         popup.SetPicto(null);
         var handle = this.Ask(popup, onValid: () =>
         {
-            waitUI?.OpenWithoutDelay();
+            Reopen();
             Send(kept);
         }, onDecline: GoOn);
         popup.ShowDetailButton(true, DiscardTerm);

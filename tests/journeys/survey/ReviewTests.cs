@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Text.Json.Nodes;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
+using General.UI;
 using Notifications;
 using Review.States;
 using Review.UI;
@@ -272,6 +273,25 @@ public sealed class ReviewTests : IDisposable
         Assert.Equal(pictureReplyLost ? 1 : 2, app.Server.Journal.Matching("POST", PictureUpload).Count);
         Assert.Empty(UnsentStore.Load(citizen));
         Assert.False(File.Exists(UnsentStore.PathOf(citizen)));
+    }
+
+    [Fact]
+    public void The_picture_s_long_wait_can_be_left_and_the_picture_stays_kept()
+    {
+        app.StartSignedIn().ViewInVr();
+        var hold = app.Server.Faults.HoldNext("POST", PictureUpload);
+
+        app.Click("ModelView/TakePicture");
+        app.Await(hold.Arrived);
+        app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
+        app.Press(Key.Escape);
+        app.UntilIn("ViewQuestion");
+        hold.Release();
+        app.Until(() => app.Server.Records.All(Collections.ViewpointSurveys).Single()["image"] is not null);
+        app.Advance(0.5f);
+
+        Assert.Equal(UnsentKind.Picture, Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id)).Kind);
+        Assert.Equal("ViewQuestion", app.State);
     }
 
     [Fact]

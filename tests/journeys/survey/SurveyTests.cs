@@ -3,6 +3,7 @@ using Agorion.App.Screens;
 using Agorion.App.Theme;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
+using General.UI;
 using Orvelle.States;
 using Review.States;
 using Review.UI;
@@ -170,6 +171,36 @@ public sealed class SurveyTests : IDisposable
         Assert.Empty(UnsentStore.Load(DemoIds.Citizen.Id));
     }
 
+    [Fact]
+    public void A_long_wait_can_be_left_and_what_arrives_late_is_not_posted_again()
+    {
+        StartAtProjectUpload();
+        int before = app.Server.Records.All(Collections.ProjectSurveys).Count;
+        var hold = app.Server.Faults.HoldNext("POST", "/api/project_surveys");
+        SendProjectAnswers();
+        app.Await(hold.Arrived);
+        Assert.True(app.Sees(Localizer.Translate("Loading/Survey/UploadMessage")!));
+        Assert.False(app.Sees(Localizer.Translate("Common/Cancel")!));
+        app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
+        Assert.True(app.Sees(Localizer.Translate("Common/Cancel")!));
+        app.Press(Key.Escape);
+        app.UntilIn("After");
+        Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id));
+
+        // The server stores it after all, and the state that was left hears nothing of it.
+        hold.Release();
+        app.Until(() => app.Server.Records.All(Collections.ProjectSurveys).Count == before + 1);
+        app.Advance(0.5f);
+        Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id));
+
+        StateTools.FindState("After")!.ChangeState("Offer");
+        app.UntilSees(Localizer.Translate("Review/Unsent/Title")!);
+        app.Click("Common/Confirm");
+        app.UntilIn("Done");
+        Assert.Equal(before + 1, app.Server.Records.All(Collections.ProjectSurveys).Count);
+        Assert.Empty(UnsentStore.Load(DemoIds.Citizen.Id));
+    }
+
     private void StartAtProjectUpload()
     {
         app.StartSignedIn();
@@ -177,7 +208,9 @@ public sealed class SurveyTests : IDisposable
         StateTree.Build(t => t.State<EmptyStateInstance>("Trial",
             t.State<EmptyStateInstance>("Before"),
             t.State<UploadProjectSurveyStateInstance>("Upload", new UploadProjectSurveyState { NextState = t.Link("After") }),
-            t.State<EmptyStateInstance>("After")));
+            t.State<EmptyStateInstance>("After"),
+            t.State<OfferUnsentStateInstance>("Offer", new OfferUnsentState { OfActiveProject = true, NextState = t.Link("Done") }),
+            t.State<EmptyStateInstance>("Done")));
         app.UntilIn("Before");
     }
 
