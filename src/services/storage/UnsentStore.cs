@@ -41,6 +41,8 @@ public class UnsentItem
 
     public string? Extension { get; set; }
 
+    /// <summary>The PNG while it is in memory; it is kept in a file of its own, which <see cref="UnsentStore"/> reads.</summary>
+    [Newtonsoft.Json.JsonIgnore]
     public byte[]? Picture { get; set; }
 
     /// <summary>Whether it may have reached the back end already: a request was sent, and no answer told what became of it.</summary>
@@ -56,25 +58,27 @@ public class UnsentItem
 }
 
 /// <summary>
-/// What a user's surveys could not send yet, in a file of their own beside their projects, so that it outlives the run. Only
-/// the account that gave it reads or sends it.
+/// What a user's surveys could not send yet, in a file of their own beside their projects, so that it outlives the run; a
+/// picture lies in a folder of the same name. Only the account that gave it reads or sends it.
 /// </summary>
 public static class UnsentStore
 {
     /// <summary>The id comes from the server, so it is escaped to stay one file name.</summary>
-    public static string PathOf(string accountId) =>
-        PathTools.Combine(StandardPaths.Storage, $"Unsent{Uri.EscapeDataString(accountId)}.json");
+    public static string PathOf(string accountId) => PathTools.Combine(StandardPaths.Storage, $"{NameOf(accountId)}.json");
 
-    /// <summary>Everything kept for the account, the oldest first.</summary>
+    /// <summary>Everything kept for the account, the oldest first; pictures are read when they are sent.</summary>
     public static List<UnsentItem> Load(string? accountId) =>
         string.IsNullOrEmpty(accountId) ? [] : LocalJsonFile.Read<List<UnsentItem>>(PathOf(accountId))?.FindAll(item => item is not null) ?? [];
 
-    /// <summary>Adds the items, or replaces those with the same id.</summary>
+    /// <summary>Adds the items, or replaces those with the same id. A picture's file is written before the list names it.</summary>
     public static void Keep(string accountId, params IEnumerable<UnsentItem> items)
     {
         var all = Load(accountId);
         foreach (var item in items)
         {
+            if (item.Picture is { } png && !File.Exists(PictureOf(accountId, item)))
+                AtomicFile.WriteAllBytes(PictureOf(accountId, item), png);
+
             int index = all.FindIndex(kept => kept.Id == item.Id);
             if (index < 0)
                 all.Add(item);
@@ -89,15 +93,37 @@ public static class UnsentStore
     {
         var gone = ids.ToHashSet();
         var all = Load(accountId);
-        if (all.RemoveAll(item => gone.Contains(item.Id)) > 0)
-            Save(accountId, all);
+        var pictures = all.FindAll(item => item.IsPicture && gone.Contains(item.Id));
+        if (all.RemoveAll(item => gone.Contains(item.Id)) == 0)
+            return;
+
+        // After the list, so that it never names a picture that is gone.
+        Save(accountId, all);
+        foreach (var picture in pictures.Where(picture => File.Exists(PictureOf(accountId, picture))))
+            File.Delete(PictureOf(accountId, picture));
+        var folder = PathTools.Combine(StandardPaths.Storage, NameOf(accountId));
+        if (all.Count == 0 && Directory.Exists(folder) && !Directory.EnumerateFileSystemEntries(folder).Any())
+            Directory.Delete(folder);
     }
+
+    public static bool HasPicture(string accountId, UnsentItem item) => item.Picture is not null || File.Exists(PictureOf(accountId, item));
+
+    /// <summary>The kept PNG of a picture. Blocks on the disk, so keep it off the main thread.</summary>
+    public static byte[] ReadPicture(string accountId, UnsentItem item) => File.ReadAllBytes(PictureOf(accountId, item));
+
+    private static string PictureOf(string accountId, UnsentItem item) =>
+        PathTools.Combine(StandardPaths.Storage, NameOf(accountId), $"{Uri.EscapeDataString(item.Id)}.png");
+
+    private static string NameOf(string accountId) => $"Unsent{Uri.EscapeDataString(accountId)}";
 
     private static void Save(string accountId, List<UnsentItem> items)
     {
         if (items.Count > 0)
+        {
             LocalJsonFile.Write(PathOf(accountId), items);
-        else
-            File.Delete(PathOf(accountId));
+            return;
+        }
+
+        File.Delete(PathOf(accountId));
     }
 }

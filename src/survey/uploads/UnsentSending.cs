@@ -66,8 +66,14 @@ public static class UnsentSending
 
     private static IObservable<Unit> AttachOnceRx(Service service, string owner, UnsentItem item, IProgress<float>? progress)
     {
-        var png = item.Picture ?? throw new InvalidDataException("The kept item holds no picture");
         var id = Survey(item);
+        if (!UnsentStore.HasPicture(owner, item))
+        {
+            // Nothing can bring it back, and asking again would never end.
+            Log.Warning("A kept picture has lost its file and is dropped");
+            return Observable.Return(Unit.Default);
+        }
+
         var attached = item.Tried
             ? service.CallRx(() => service.ViewpointSurvey.GetViewpointSurveyItemAsync(id)).Select(survey => survey.Image is not null)
             : Observable.Return(false);
@@ -84,6 +90,7 @@ public static class UnsentSending
             // A fresh stream for each attempt: after a re-login the call runs again, and a read stream would send nothing.
             return service.CallRx(async () =>
                 {
+                    var png = item.Picture ?? UnsentStore.ReadPicture(owner, item);
                     using var file = new MemoryStream(png, writable: false);
                     return await service.ViewpointSurvey.SurveyImageViewpointSurveyCollectionAsync(id, file).ConfigureAwait(false);
                 },

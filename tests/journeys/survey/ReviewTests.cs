@@ -273,6 +273,7 @@ public sealed class ReviewTests : IDisposable
         Assert.Equal(pictureReplyLost ? 1 : 2, app.Server.Journal.Matching("POST", PictureUpload).Count);
         Assert.Empty(UnsentStore.Load(citizen));
         Assert.False(File.Exists(UnsentStore.PathOf(citizen)));
+        Assert.False(Directory.Exists(Path.ChangeExtension(UnsentStore.PathOf(citizen), null)));
     }
 
     [Fact]

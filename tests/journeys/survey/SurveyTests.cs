@@ -178,9 +178,10 @@ public sealed class SurveyTests : IDisposable
         int before = app.Server.Records.All(Collections.ProjectSurveys).Count;
         var hold = app.Server.Faults.HoldNext("POST", "/api/project_surveys");
         SendProjectAnswers();
-        app.Await(hold.Arrived);
+        app.Step(2);
         Assert.True(app.Sees(Localizer.Translate("Loading/Survey/UploadMessage")!));
         Assert.False(app.Sees(Localizer.Translate("Common/Cancel")!));
+        app.Await(hold.Arrived);
         app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
         Assert.True(app.Sees(Localizer.Translate("Common/Cancel")!));
         app.Press(Key.Escape);
