@@ -30,6 +30,7 @@ public class UnsentItem
     /// <summary>The items of one survey share it.</summary>
     public string Group { get; set; } = "";
 
+    [Newtonsoft.Json.JsonConverter(typeof(Newtonsoft.Json.Converters.StringEnumConverter))]
     public UnsentKind Kind { get; set; }
 
     public string? ProjectId { get; set; }
@@ -54,6 +55,7 @@ public class UnsentItem
     /// </summary>
     public List<string>? KnownSurveys { get; set; }
 
+    [Newtonsoft.Json.JsonIgnore]
     public bool IsPicture => Kind == UnsentKind.Picture;
 }
 
@@ -102,7 +104,7 @@ public static class UnsentStore
         foreach (var picture in pictures.Where(picture => File.Exists(PictureOf(accountId, picture))))
             File.Delete(PictureOf(accountId, picture));
         var folder = PathTools.Combine(StandardPaths.Storage, NameOf(accountId));
-        if (all.Count == 0 && Directory.Exists(folder) && !Directory.EnumerateFileSystemEntries(folder).Any())
+        if (Directory.Exists(folder) && !Directory.EnumerateFileSystemEntries(folder).Any())
             Directory.Delete(folder);
     }
 
