@@ -47,10 +47,10 @@ public static partial class AtomicFile
     }
 
     /// <summary>
-    /// Makes the rename durable. Windows keeps the entries in its file system's journal; where a folder cannot be synced the
-    /// file is in place all the same, so that is only logged.
+    /// Makes a rename in the folder durable. Windows keeps the entries in its file system's journal; where a folder cannot be
+    /// synced the file is in place all the same, so that is only logged.
     /// </summary>
-    private static void SyncFolder(string folder)
+    public static void SyncFolder(string folder)
     {
         if (OperatingSystem.IsWindows())
             return;
