@@ -91,6 +91,21 @@ public static class UnsentStore
         Save(accountId, all);
     }
 
+    /// <summary>Keeps the items when the disk allows it; they can still be sent now, and only a later offer is lost.</summary>
+    public static void TryKeep(string? accountId, params IReadOnlyCollection<UnsentItem> items)
+    {
+        if (string.IsNullOrEmpty(accountId) || items.Count == 0)
+            return;
+        try
+        {
+            Keep(accountId, items);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"What a survey sends cannot be kept on this device ({error.GetType().Name})");
+        }
+    }
+
     public static void Forget(string accountId, params IEnumerable<string> ids)
     {
         var gone = ids.ToHashSet();

@@ -42,8 +42,7 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
         // Kept until the back end has it: a failed upload is sent again with the answers, or offered later.
         var owner = sessionData.Account?.Id ?? "";
         var item = new UnsentItem { Kind = UnsentKind.Picture, SurveyId = id, ProjectId = sessionData.Project?.Id, Picture = png };
-        if (owner is not "")
-            Keep(owner, item);
+        UnsentStore.TryKeep(owner, item);
         Disposables.Add(GetSharedData<SharedUrls>().service.SendRx(sessionData, owner, item, progress)
             .Subscribe(_ => OnPictureUploaded(null), OnUploadPictureError, OnUploadPictureComplete));
 
@@ -86,17 +85,5 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
         Log.Exception(error);
         NotificationUtility.SendNotification(NotificationType.Error, FailureTerm);
         LoadNext();
-    }
-
-    private static void Keep(string owner, UnsentItem item)
-    {
-        try
-        {
-            UnsentStore.Keep(owner, item);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The picture cannot be kept on this device ({error.GetType().Name})");
-        }
     }
 }

@@ -50,7 +50,7 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
             item.ProjectId ??= sessionData.Project?.Id;
         }
 
-        Keep(this.items);
+        UnsentStore.TryKeep(Owner, this.items);
         Send(this.items);
     }
 
@@ -92,21 +92,6 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
         waitUI?.OpenWithoutDelay();
         waitUI?.SetMessage(WaitMessage, localized: false);
         OfferToStopWaiting();
-    }
-
-    private void Keep(IReadOnlyList<UnsentItem> items)
-    {
-        if (Owner is not { } owner || items.Count == 0)
-            return;
-        try
-        {
-            UnsentStore.Keep(owner, items);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // They can still be sent now; only a later offer is lost.
-            Log.Warning($"The answers cannot be kept on this device ({error.GetType().Name})");
-        }
     }
 
     private void SendFrom(int index)

@@ -201,15 +201,7 @@ public sealed class ReviewTests : IDisposable
         VirtualDisplay.UseInThisProcess();
         using var window = new DesktopHost("Agorion", width, height);
         app.StartSignedIn().ViewInVr();
-        app.Review(look: step =>
-        {
-            if (step == "review-question-3")
-                app.Server.Suspend();
-        }, until: "SendAnswers");
-        app.UntilSees(Localizer.Translate("Review/Upload/NotSentTitle")!);
-        app.Advance(0.5f);
-        app.Look($"review-not-sent-{width}");
-        app.ExpectError();
+        ReviewUntilTheServerGoes();
         app.Click("Common/Cancel");
         app.UntilIn("Finish");
         app.Advance(1);
@@ -244,15 +236,7 @@ public sealed class ReviewTests : IDisposable
             app.Server.Faults.FailNext("POST", PictureUpload);
 
         // The server goes away before the last answer, and the user quits at the popup.
-        app.Review(look: step =>
-        {
-            if (step == "review-question-3")
-                app.Server.Suspend();
-        }, until: "SendAnswers");
-        app.UntilSees(Localizer.Translate("Review/Upload/NotSentTitle")!);
-        app.Advance(0.5f);
-        app.Look($"review-not-sent-{Screen.Width}");
-        app.ExpectError();
+        ReviewUntilTheServerGoes();
         var kept = UnsentStore.Load(citizen);
         Assert.Equal([UnsentKind.Picture, UnsentKind.ViewpointAnswers], kept.Select(item => item.Kind));
         Assert.DoesNotContain(app.Server.DemoPassword!, File.ReadAllText(UnsentStore.PathOf(citizen)));
@@ -326,6 +310,20 @@ public sealed class ReviewTests : IDisposable
         Assert.NotEqual(title, screen.Title.Text);
         Assert.Equal((string)screen.question.question.Title, screen.Title.Text);
         Assert.True(app.Sees(choice), $"The choice \"{choice}\" is no longer shown as it was drawn");
+    }
+
+    /// <summary>A review whose server stops before the last answer, up to the popup that says the answers were not sent.</summary>
+    private void ReviewUntilTheServerGoes()
+    {
+        app.Review(look: step =>
+        {
+            if (step == "review-question-3")
+                app.Server.Suspend();
+        }, until: "SendAnswers");
+        app.UntilSees(Localizer.Translate("Review/Upload/NotSentTitle")!);
+        app.Advance(0.5f);
+        app.Look($"review-not-sent-{Screen.Width}");
+        app.ExpectError();
     }
 
     private static Vector3 Point(JsonNode? node) => new((float)node!["x"]!, (float)node["y"]!, (float)node["z"]!);
