@@ -67,7 +67,32 @@ public partial class ApiClient
         var folder = Directory.CreateDirectory(Path.Combine(root, Guid.NewGuid().ToString("N")));
         var path = Path.Combine(folder.FullName, name);
         File.WriteAllBytes(path, response.RawBytes);
-        return new FileStream(path, FileMode.Open, FileAccess.ReadWrite);
+        return new TemporaryDownload(path);
+    }
+
+    /// <summary>The file of a named download, which goes with its folder when the stream is closed.</summary>
+    private sealed class TemporaryDownload : FileStream
+    {
+        private readonly string folder;
+
+        public TemporaryDownload(string path)
+            : base(path, FileMode.Open, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete, 4096, FileOptions.DeleteOnClose) =>
+            folder = Path.GetDirectoryName(path)!;
+
+        // Both Dispose and DisposeAsync come here.
+        protected override void Dispose(bool disposing)
+        {
+            base.Dispose(disposing);
+            try
+            {
+                if (Directory.Exists(folder))
+                    Directory.Delete(folder);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Something else was put there; the system clears its temporary folder.
+            }
+        }
     }
 
     private static bool IsFileName(string name) =>

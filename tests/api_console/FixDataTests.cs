@@ -93,7 +93,7 @@ public class FixDataTests : ConsoleTest
     {
         var survey = Data.Load(Collections.ProjectSurveys, $$"""
             {"project": "{{CheckupData.Iri(Collections.Projects, CheckupData.Project)}}",
-             "answers": [{"choices": [1]}, {"question": "{{CheckupData.Iri(Collections.Questions, CheckupData.Question(2))}}", "choices": [1]}]}
+             "answers": [{"choices": [1]}, {"question": "{{CheckupData.Iri(Collections.Questions, CheckupData.Question(2))}}", "choices": [2]}]}
             """);
         Run(Console.FixesAnswers);
         Assert.DoesNotContain(Updates(), update => update.Contains(survey, StringComparison.Ordinal));

@@ -28,6 +28,8 @@ public class FixTests : ConsoleTest
     [InlineData(QuestionType.SelectField, 3, new[] { 2f }, null)]
     [InlineData(QuestionType.SelectField, 3, new[] { 0f, 0f, 1f }, null)]
     [InlineData(QuestionType.SelectField, 3, new[] { 0f, 1f }, "Warning | SelectField | 2 | 3 | q")]
+    [InlineData(QuestionType.MultipleChoice, 3, new[] { 1f, 0f }, "Warning | MultipleChoice | 2 | 3 | q | Ambiguous")]
+    [InlineData(QuestionType.OneChoice, 3, new[] { 1f }, "Warning | OneChoice | 1 | 3 | q | Ambiguous")]
     public void A_list_that_cannot_be_indexes_is_reported_and_kept(QuestionType type, int offered, float[] values, string? warning)
     {
         var question = new Question { Id = "q", Type = type };

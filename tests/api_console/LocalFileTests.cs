@@ -82,6 +82,19 @@ public class LocalFileTests : ConsoleTest
     }
 
     [Fact]
+    public void A_clean_up_whose_listing_fails_keeps_the_projects_the_console_held()
+    {
+        SignIn();
+        Run(() => Console.ProjectList(null));
+        var held = Console.projects.Select(project => project.Id).ToList();
+        Assert.NotEmpty(held);
+        Server.Faults.FailNext("GET", "/api/projects");
+        Assert.ThrowsAny<Exception>(() => Run(Console.CleanDeletingRequested));
+        Stage.ExpectError("Planted fault");
+        Assert.Equal(held, Console.projects.Select(project => project.Id));
+    }
+
+    [Fact]
     public void The_extraction_names_each_administrator_once()
     {
         SignIn();

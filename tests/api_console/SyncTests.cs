@@ -7,6 +7,28 @@ namespace Agorion.ApiConsole.Tests;
 public class SyncTests : ConsoleTest
 {
     [Fact]
+    public void An_account_goes_back_without_a_birth_date_it_lacks_and_with_the_extension_it_had()
+    {
+        SignIn();
+        Server.Records.Edit(Collections.Accounts, DemoIds.Citizen.Id, account => account["extension"] = """{"theme":"dark"}""");
+        Run(Console.AccountList);
+        Run(Console.AccountSync);
+        Console.account = Console.accounts.Single(account => account.Id == DemoIds.Citizen.Id);
+        Run(Console.AccountPut);
+
+        foreach (var id in new[] { DemoIds.Citizen.Id, DemoIds.Owner.Id })
+        {
+            var stored = Server.Records.Find(Collections.Accounts, id)!;
+            Assert.Null(stored["birthdate"]);
+            if (id == DemoIds.Owner.Id)
+                Assert.Null(stored["extension"]);
+        }
+
+        Assert.Equal("""{"theme":"dark"}""", (string?)Server.Records.Find(Collections.Accounts, DemoIds.Citizen.Id)!["extension"]);
+        Assert.Null(Console.account!.Birthdate);
+    }
+
+    [Fact]
     public void Known_ids_are_put_the_others_posted_and_a_second_copy_of_an_id_is_posted_too()
     {
         SignIn();

@@ -78,4 +78,25 @@ public class ReviewScreenTests
         Assert.True(help.ActiveInHierarchy);
         Assert.Equal(shown, Places());
     }
+
+    [Fact]
+    public void Next_waits_for_a_tick_again_when_the_activities_are_offered_anew()
+    {
+        using var stage = new StageDriver();
+        var screen = ReviewScreens.SelectActivities();
+        List<Activity> offered = [new() { Id = "0", Name = "Stroll" }, new() { Id = "1", Name = "Relax" }];
+        screen.SetActivity(offered);
+        screen.Open();
+        stage.Advance(1);
+        Assert.False(screen.NextButton.Interactable);
+        screen.ToggleItems[0].IsOn = true;
+        Assert.True(screen.NextButton.Interactable);
+
+        // As after going back from the placement, or a change of language.
+        screen.SetActivity(offered);
+        stage.Step();
+        Assert.False(screen.NextButton.Interactable);
+        screen.ToggleItems[1].IsOn = true;
+        Assert.True(screen.NextButton.Interactable);
+    }
 }

@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
+using Services.Datas;
 using Stage.UI;
+using XR;
 
 namespace Agorion.App.Tests;
 
@@ -28,6 +30,18 @@ public class TranslationTests
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void Every_view_mode_has_a_name_and_a_help_text()
+    {
+        var terms = TermFile.EmbeddedIn(typeof(Program).Assembly).SelectMany(file => file.Terms.Keys).ToHashSet();
+        var missing = Enum.GetValues<ViewModes>()
+            .Where(mode => mode != ViewModes.None)
+            .SelectMany(mode => new[] { mode.NameTerm(), mode.HelpTerm() })
+            .Where(term => !terms.Contains(term));
+
+        Assert.Empty(missing);
     }
 
     private static string Placeholders(string text) =>

@@ -42,6 +42,35 @@ public sealed class ApiClientTests : IDisposable
         Assert.StartsWith("OpenAPI-Generator/0.1.0/", request.Header("User-Agent"));
     }
 
+    [Theory]
+    [InlineData("t0ken\r\nX-Injected: 1")]
+    [InlineData("t0ken\nX-Injected: 1")]
+    [InlineData("t0\u0000ken")]
+    public async Task A_header_value_with_control_characters_is_refused_before_anything_is_sent(string token)
+    {
+        Client.RestClient.Authenticator = new BearerAuthenticator(token);
+
+        var response = await Get();
+
+        Assert.Equal(0, response.StatusCode);
+        Assert.Contains("Authorization", response.ErrorMessage);
+        Assert.DoesNotContain("t0", response.ErrorMessage);
+        Assert.Empty(server.Requests);
+    }
+
+    [Theory]
+    [InlineData(304)]
+    [InlineData(204)]
+    public async Task An_answer_that_has_no_body_is_not_short_of_the_length_that_it_announces(int status)
+    {
+        server.Respond = _ => new Reply(status, []) { AnnouncedLength = "50000" };
+
+        var response = await Get();
+
+        Assert.Equal((status, null), (response.StatusCode, response.ErrorMessage));
+        Assert.Empty(response.RawBytes);
+    }
+
     [Fact]
     public async Task Parameters_are_written_the_same_in_every_language() => await Task.Run(() =>
     {
@@ -151,10 +180,14 @@ public sealed class ApiClientTests : IDisposable
         server.Respond = _ =>
             new Reply(200, Payload, $"Content-Type: {type}", $"Content-Disposition: attachment; filename={name}");
 
-        using var download = (Stream)Client.Deserialize(await Get(), typeof(Stream))!;
+        using (var download = (Stream)Client.Deserialize(await Get(), typeof(Stream))!)
+        {
+            Assert.Equal(Payload, ApiClient.ReadAsBytes(download));
+            Assert.Equal(isFile ? 2 : 1, temporary.GetFiles("notes.txt", SearchOption.AllDirectories).Length);
+        }
 
-        Assert.Equal(Payload, ApiClient.ReadAsBytes(download));
-        Assert.Equal(isFile ? 2 : 1, temporary.GetFiles("notes.txt", SearchOption.AllDirectories).Length);
+        // Closed, the download leaves nothing behind.
+        Assert.Equal([existing], temporary.GetFileSystemInfos("*", SearchOption.AllDirectories).Select(entry => entry.FullName));
         Assert.Equal("mine", File.ReadAllText(existing));
     }
 

@@ -48,8 +48,12 @@ public class NmeaTests
 
     [Theory]
     [InlineData("$GPGSA,A,3,04,05,,09,12,,,24,,,,,2.5,1.3,2.1*39", "")]
-    [InlineData("$GNGSA,A,3,04,05,,09,12,,,24,,,,,2.5,1.3,2.1,1*00", "1")]
-    public void BothFormsOfGsaGiveTheirDilutions(string sentence, string systemId)
+    [InlineData("$GNGSA,A,3,04,05,,09,12,,,24,,,,,2.5,1.3,2.1,1*3A", "1")]
+    [InlineData("$GNGSA,A,3,04,05,,09,12,,,24,,,,,2.5,1.3,2.1,1", "1")]
+    [InlineData("$GNGSA,A,3,04,05,,09,12,24,25,29,31,65,66,72,80,81,2.5,1.3,2.1*2E", "")]
+    [InlineData("$GNGSA,A,3,04,05,,09,12,24,25,29,31,65,66,72,80,81,2.5,1.3,2.1,1*33", "1")]
+    [InlineData("$GNGSA,A,3,04,05,,09,12,24,25,29,31,65,66,72,80,81,2.5,1.3,2.1", "")]
+    public void EveryFormOfGsaGivesItsDilutions(string sentence, string systemId)
     {
         var gsa = Parse<NMEA.GSA>(sentence);
         Assert.Equal([4, 5], gsa.stelliteIds);
@@ -66,9 +70,12 @@ public class NmeaTests
         Assert.Equal((year, -48.5, -11.5, -3.1), (rmc.date.Year, rmc.latitude, rmc.longitude, rmc.declination));
     }
 
-    [Fact]
-    public void GsvListsOnlyWholeSatellites() => Assert.Equal(
-        [new(1, 40, 83, 46), new(2, 17, 308, 0)], Parse<NMEA.GSV>("$GLGSV,2,2,06,01,40,083,46,02,17,308,,1*75").satelites);
+    [Theory]
+    [InlineData("$GLGSV,2,2,06,01,40,083,46,02,17,308,,1*7D")]
+    [InlineData("$GLGSV,2,2,06,01,40,083,46,02,17,308,,*4C")]
+    [InlineData("$GLGSV,2,2,06,01,40,083,46,02,17,308,")]
+    public void GsvListsOnlyWholeSatellites(string sentence) =>
+        Assert.Equal([new(1, 40, 83, 46), new(2, 17, 308, 0)], Parse<NMEA.GSV>(sentence).satelites);
 
     private static T Parse<T>(string sentence) => Assert.IsType<T>(NMEA.Parse(sentence, doChecksum: false));
 }

@@ -97,8 +97,9 @@ public class RecordTests : ServerTest
         (await Visitor.Get("/api/settings/key/Unknown")).IsError(503);
         Assert.Equal("[]", (await Visitor.Get("/api/settings/key/Unknown")).Text);
         await Assert.ThrowsAsync<HttpRequestException>(() => Visitor.Get("/api/questions"));
-        Assert.False(held.IsCompleted);
+        Assert.False(held.IsCompleted || hold.Answered.IsCompleted);
         hold.Release();
+        await hold.Answered;
         Assert.Equal(200, (await held).Status);
         Assert.Equal("GET /api/projects?page=2", Server.Journal.First().ToString());
 

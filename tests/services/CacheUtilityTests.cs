@@ -57,6 +57,26 @@ public class CacheUtilityTests
         Assert.Equal("123456789🌳 and more", Ask(Offline<Question[]>()).Single().Choices.Single().Text!.Ca);
     }
 
+    [Fact]
+    public void The_stand_in_for_a_failure_is_the_answer_stored_before_the_subscription()
+    {
+        using var stage = new StageDriver();
+        List<string> seen = [];
+        Exception? failure = null;
+        void Ask(IObservable<string> source) =>
+            source.WithCache("version", skip: false).Subscribe(seen.Add, error => failure = error, () => seen.Add("done"));
+        static IObservable<string> GivesThenFails(string version) => Observable.Return(version).Concat(Offline<string>());
+
+        Ask(GivesThenFails("2.0"));
+        Assert.Equal(["2.0"], seen);
+        Assert.IsType<ApiException>(failure);
+
+        (seen, failure) = ([], null);
+        Ask(GivesThenFails("3.0"));
+        Assert.Equal(["3.0", "2.0", "done"], seen);
+        Assert.Null(failure);
+    }
+
     [Theory]
     [InlineData("{ broken")]
     [InlineData("")]
@@ -117,6 +137,22 @@ public class CacheUtilityTests
         Assert.Throws<BadImageFormatException>(() => Load(Bytes([1, 2, 3])));
         Assert.False(CacheUtility.HasEntry("m1"));
         Assert.Equal(4, Load(Bytes(Picture)).Width);
+    }
+
+    [Fact]
+    public void A_picture_registered_over_another_frees_the_one_it_replaces()
+    {
+        using var stage = new StageDriver();
+        var registry = new SharedThumbnails();
+        var (old, fresh) = (new Texture2D(4, 2), new Texture2D(4, 2));
+
+        Assert.True(registry.RegisterTexture("m1", old));
+        Assert.True(registry.RegisterTexture("m1", fresh));
+        Assert.True(registry.RegisterTexture("m1", fresh));
+        stage.Step();
+
+        Assert.Same(fresh, registry.GetTexture("m1"));
+        Assert.Equal((false, true), (old.IsAlive(), fresh.IsAlive()));
     }
 
     [Fact]

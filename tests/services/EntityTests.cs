@@ -8,6 +8,18 @@ namespace Services.Tests;
 public class EntityTests
 {
     [Fact]
+    public void Each_view_mode_has_its_flag_and_its_analytics_name()
+    {
+        var modes = Enum.GetValues<ViewModes>().Where(mode => mode != ViewModes.None).ToArray();
+
+        // The top view is never in a project's set of modes.
+        Assert.All(modes.Where(mode => mode != ViewModes.VrTop),
+            mode => Assert.Equal(1 << (int)mode, (int)Enum.Parse<ViewModesFlags>(mode.ToString())));
+        Assert.Equal(
+            modes.Select(mode => mode.ToString()).Order(), Enum.GetNames<Analytics.NavigationTracker.TypeNavigation>().Order());
+    }
+
+    [Fact]
     public void Ids_are_their_last_segment_and_blank_ones_equal_null()
     {
         var id = new ProjectId("/api/accounts/ 42 ");

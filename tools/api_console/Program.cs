@@ -1,5 +1,6 @@
 using Agorion.LocalBackend;
 using Agorion.LocalBackend.Demo;
+using Services;
 using Stage;
 using Stage.Desktop;
 
@@ -10,6 +11,9 @@ internal static class Program
     public const string Title = "Agorion maintenance console";
 
     private const string BackendFolder = "ConsoleBackend";
+
+    /// <summary>The console's own response cache, beside the application's in the data folder.</summary>
+    internal const string ConsoleCacheName = "ConsoleOpenApi";
 
     /// <summary>Where the embedded back end writes the password that it made for its accounts.</summary>
     private const string BackendPasswordFile = "demo-password";
@@ -23,6 +27,9 @@ internal static class Program
         try
         {
             DataFolder.Use(options.DataFolder);
+
+            // The application may use the same data folder; each keeps its answers apart, so neither cleans the other's.
+            CacheUtility.CacheName = ConsoleCacheName;
             var keepPath = ConsoleKeep.DefaultPath;
             var backend = options.Backend ?? ConsoleKeep.KeptServer(keepPath) ?? ConsoleSettings.Development;
             if (options.Server is { } server)

@@ -96,6 +96,12 @@ public sealed partial class TestOpenApi
                 // per choice of a question whose choices have changed since: read as indexes, it would become another answer.
                 if (Assert(given.Distinct().Count() == given.Count, question.Type, given.Count, offered, question.Id, "Indexes"))
                     return false;
+
+                // A list of noughts and ones that are all choices of the question, such as [1, 0] for three, may as well hold
+                // one value per choice of a question that had other choices then: which it is, a person must tell.
+                if (Assert(given.Count == 0 || given.Any(value => value is not (0f or 1f) || value >= offered),
+                        question.Type, given.Count, offered, question.Id, "Ambiguous"))
+                    return false;
                 answer.Choices = [.. Enumerable.Range(0, offered).Select(index => given.Contains(index) ? 1f : 0f)];
                 return true;
 
@@ -137,14 +143,16 @@ public sealed partial class TestOpenApi
 
     /// <summary>
     /// Deletes every project whose deletion was requested. The project array lists them while the run lasts and is empty
-    /// after it, after a failure too: a "Sync" would post them again as new projects, without their request.
+    /// after it, after a failed deletion too: a "Sync" would post them again as new projects, without their request. A
+    /// listing that fails leaves the array as it was.
     /// </summary>
     internal async Task CleanDeletingRequested()
     {
+        var doomed = await service.CollectRx(page => service.Project.GetProjectCollectionAsync(page: page))
+            .Where(model => model.DeletingRequested == true).Select(model => model.Retrive()!).ToArray();
+        projects = doomed;
         try
         {
-            var doomed = projects = await service.CollectRx(page => service.Project.GetProjectCollectionAsync(page: page))
-                .Where(model => model.DeletingRequested == true).Select(model => model.Retrive()!).ToArray();
             foreach (var record in doomed)
                 await service.CallRx(() => service.Project.DeleteProjectItemAsync(record.Id));
         }

@@ -12,7 +12,7 @@ namespace AppUser.States;
 
 public class InfosState : AbstractUserInterfaceStateSceneData<IInfosUI>
 {
-    public SceneObject modifyAnswerState = null!;
+    public required SceneObject modifyAnswerState;
 }
 
 /// <summary>Lists the account's answers with their questions.</summary>

@@ -9,7 +9,7 @@ namespace AppUser.States;
 
 public class ModifyQuestionState : AbstractUserInterfaceStateSceneData<IUpdateInformationUI>
 {
-    public SceneObject nextState = null!;
+    public required SceneObject nextState;
 }
 
 /// <summary>Changes one of the account's answers, and sends them all.</summary>

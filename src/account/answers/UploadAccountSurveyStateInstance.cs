@@ -8,7 +8,7 @@ namespace AppUser.States;
 
 public class UploadAccountSurveyState : AbstractWaitProjectState
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 /// <summary>Sends a survey's answers as the account's. Unlike the review's upload, it merges in no earlier ones.</summary>

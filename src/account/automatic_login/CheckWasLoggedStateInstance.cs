@@ -8,8 +8,8 @@ namespace Login.States;
 
 public class CheckWasLoggedState : AbstractStateSceneData
 {
-    public SceneObject UserWasLoggedState = null!;
-    public SceneObject UserWasNotLoggedState = null!;
+    public required SceneObject UserWasLoggedState;
+    public required SceneObject UserWasNotLoggedState;
 }
 
 /// <summary>Replays the remembered login, but only to the server that it was made on.</summary>

@@ -6,8 +6,8 @@ namespace Login.States;
 
 public class LoggedStatusState : AbstractStateSceneData
 {
-    public SceneObject UserIsLoggedState = null!;
-    public SceneObject UserIsNotLoggedState = null!;
+    public required SceneObject UserIsLoggedState;
+    public required SceneObject UserIsNotLoggedState;
 }
 
 /// <summary>Branches on whether somebody is signed in, which takes both a token and a loaded account.</summary>

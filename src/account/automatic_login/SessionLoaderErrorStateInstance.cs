@@ -11,13 +11,13 @@ namespace Login.States;
 
 public class SessionLoaderErrorState : AbstractStateSceneData
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 
     /// <summary>Where "try again" leads when the server could not be reached: the automatic login once more.</summary>
-    public SceneObject RetryState = null!;
+    public required SceneObject RetryState;
 
     /// <summary>Where "continue as a visitor" leads.</summary>
-    public SceneObject VisitorState = null!;
+    public required SceneObject VisitorState;
 
     /// <summary>Says that the server cannot be reached. Its valid answer tries again, its cancel goes on as a visitor.</summary>
     public IConfirmPopupUI? UnreachableUi;

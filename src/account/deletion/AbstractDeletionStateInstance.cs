@@ -8,12 +8,12 @@ namespace AppUser.States;
 
 public abstract class AbstractDeletionState<TUi> : AbstractWaitState where TUi : class, ICancellableUI
 {
-    public SceneObject NextState = null!;
-    public SceneObject CancelState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject NextState;
+    public required SceneObject CancelState;
+    public required SceneObject ErrorState;
 
     /// <summary>Carries the dialog, which must lie above the wait popup.</summary>
-    public SceneObject deleteAccountUI = null!;
+    public required SceneObject deleteAccountUI;
 
     private TUi? cachedDeleteAccountUI;
 

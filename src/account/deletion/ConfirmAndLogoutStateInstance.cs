@@ -9,7 +9,7 @@ namespace AppUser.States;
 
 public class ConfirmAndLogoutState : AbstractStateSceneData
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 
     /// <summary>The middle of the popup's terms.</summary>
     public string LocalisationSection = "";

@@ -7,8 +7,8 @@ namespace AppUser.States;
 
 public class DisconnectSettingsState : AbstractUserInterfaceStateSceneData<IDisconnectSettingsUI>
 {
-    public SceneObject deleteAccountState = null!;
-    public SceneObject cancelDeleteAccountState = null!;
+    public required SceneObject deleteAccountState;
+    public required SceneObject cancelDeleteAccountState;
 }
 
 /// <summary>Offers the deletion of the account, or says when it will happen and offers to call it off.</summary>

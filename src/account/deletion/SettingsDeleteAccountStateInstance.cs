@@ -7,8 +7,8 @@ namespace AppUser.States;
 
 public class SettingsDeleteAccountState : AbstractUserInterfaceStateSceneData<ISettingsDeleteAccountUI>
 {
-    public SceneObject DeleteAccountState = null!;
-    public SceneObject DeleteAccountCancelState = null!;
+    public required SceneObject DeleteAccountState;
+    public required SceneObject DeleteAccountCancelState;
 }
 
 /// <summary>A page of its own that says whether a deletion is pending, and offers to request or withdraw it.</summary>

@@ -9,9 +9,9 @@ namespace AppUser.States;
 public abstract class AbstractSecureUpdateState : AbstractUserInterfaceStateSceneData<IUpdateSecureUserDataUI>
 {
     /// <summary>The state that sends the change, also for a password.</summary>
-    public SceneObject UpdateLoginProcessState = null!;
+    public required SceneObject UpdateLoginProcessState;
 
-    public SceneObject CancelState = null!;
+    public required SceneObject CancelState;
 }
 
 /// <summary>The form of a change that needs the current password. It lists everything that is wrong in one popup.</summary>

@@ -7,8 +7,8 @@ namespace AppUser.States;
 
 public class UpdateAccountState : AbstractWaitState
 {
-    public SceneObject NextState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject NextState;
+    public required SceneObject ErrorState;
 }
 
 /// <summary>Uploads the session's whole account.</summary>
@@ -18,11 +18,6 @@ public class UpdateAccountStateInstance : AbstractAccountRequestStateInstance<Up
     {
         var account = sessionData.Account!;
         var body = account.Put();
-
-        // An account without a birth date is read with the first day of the calendar, which must not be stored.
-        if (body.Birthdate?.Year == 1)
-            body.Birthdate = null;
-
         Await(service.PutAccountRx(account, body), _ => OnSaved(), error => OnError(account, error));
     }
 

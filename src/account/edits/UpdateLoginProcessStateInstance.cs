@@ -1,6 +1,7 @@
 using AppUser.UI;
 using General.States;
 using Login.Data;
+using Notifications;
 using Services.Datas;
 using Stage;
 
@@ -8,8 +9,8 @@ namespace AppUser.States;
 
 public class UpdateLoginProcessState : AbstractWaitState
 {
-    public SceneObject NextState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject NextState;
+    public required SceneObject ErrorState;
 }
 
 /// <summary>Sends a new e-mail address, and forgets the login saved under the old one. A re-login uses the new one.</summary>
@@ -33,6 +34,7 @@ public class UpdateLoginProcessStateInstance : AbstractAccountRequestStateInstan
         sessionData.Account = account;
         UseCredential(record.Data, record.Password);
         Guard.Raise(ForgetSavedLogin);
+        NotificationUtility.SendNotification(NotificationType.Confirm, "Account/Update/Confirm");
         ChangeState(SceneData.NextState);
     }
 

@@ -1,14 +1,15 @@
 using AppUser.UI;
 using General.States;
 using Login.Data;
+using Notifications;
 using Stage;
 
 namespace AppUser.States;
 
 public class UpdatePasswordProcessState : AbstractWaitState
 {
-    public SceneObject NextState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject NextState;
+    public required SceneObject ErrorState;
 }
 
 /// <summary>Sends a new password, and has the saved login and the silent re-login use it from now on.</summary>
@@ -36,6 +37,7 @@ public class UpdatePasswordProcessStateInstance : AbstractAccountRequestStateIns
                 PersistentDataUtility.AddTokenToConfig(saved);
             }
         });
+        NotificationUtility.SendNotification(NotificationType.Confirm, "Account/Update/Confirm");
         ChangeState(SceneData.NextState);
     }
 }

@@ -9,8 +9,8 @@ namespace AppUser.States;
 
 public class UpdateUserState : AbstractUserInterfaceStateSceneData<IUpdateFieldUI>
 {
-    public SceneObject UpdateState = null!;
-    public SceneObject CancelState = null!;
+    public required SceneObject UpdateState;
+    public required SceneObject CancelState;
 }
 
 /// <summary>Edits one of the names in the session's account, for the next state to upload.</summary>

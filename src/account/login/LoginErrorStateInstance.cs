@@ -8,7 +8,7 @@ namespace Login.States;
 
 public class LoginErrorState : AbstractErrorState
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 public class LoginErrorStateInstance : AbstractErrorStateInstance<LoginErrorState>

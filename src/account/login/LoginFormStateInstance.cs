@@ -8,10 +8,10 @@ namespace Login.States;
 
 public class LoginFormState : AbstractUserInterfaceStateSceneData<ILoginUI>
 {
-    public SceneObject LoginState = null!;
-    public SceneObject CreateAccountState = null!;
-    public SceneObject ForgotPasswordState = null!;
-    public SceneObject BackState = null!;
+    public required SceneObject LoginState;
+    public required SceneObject CreateAccountState;
+    public required SceneObject ForgotPasswordState;
+    public required SceneObject BackState;
 }
 
 public class LoginFormStateInstance : AbstractFormStateInstance<ILoginUI, LoginFormState>
@@ -19,17 +19,13 @@ public class LoginFormStateInstance : AbstractFormStateInstance<ILoginUI, LoginF
     public LoginFormStateInstance()
     {
         mainUI.AskMissingPassword += OnAskMissingPassword;
+        AtExit(() => mainUI.AskMissingPassword -= OnAskMissingPassword);
         mainUI.AskCreateAccount += OnAskCreateAccount;
+        AtExit(() => mainUI.AskCreateAccount -= OnAskCreateAccount);
         mainUI.AskLogin += OnAskLogin;
+        AtExit(() => mainUI.AskLogin -= OnAskLogin);
         mainUI.AskBack += OnAskBack;
-    }
-
-    public override void Dispose()
-    {
-        mainUI.AskMissingPassword -= OnAskMissingPassword;
-        mainUI.AskCreateAccount -= OnAskCreateAccount;
-        mainUI.AskLogin -= OnAskLogin;
-        mainUI.AskBack -= OnAskBack;
+        AtExit(() => mainUI.AskBack -= OnAskBack);
     }
 
     private static string? FindError(LoginData data) => data switch

@@ -8,8 +8,8 @@ namespace Login.States;
 
 public class RetrieveSubscriptionState : AbstractWaitState
 {
-    public SceneObject NextState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject NextState;
+    public required SceneObject ErrorState;
 
     /// <summary>Where the Cancel of a long wait leads. Without it the wait offers none.</summary>
     public SceneObject? CancelState;

@@ -22,8 +22,12 @@ public abstract class AbstractRecoveryProcessStateInstance<T> : AbstractAccountR
         });
 
     /// <param name="password">Null only has the code checked.</param>
-    protected void SendCode(string key, string? password, Action onAccepted, SceneObject errorState) => Send(
+    protected void SendCode(string key, string? password, Action onAccepted, SceneObject errorState) =>
+        SendCode(key, password, onAccepted, error => Fail(errorState, error));
+
+    /// <param name="password">Null only has the code checked.</param>
+    protected void SendCode(string key, string? password, Action onAccepted, Action<Exception> onError) => Send(
         () => service.AccountPasswordUpdate.PostAccountPasswordUpdateCollectionAsync(new UpdateBody(login, key, password)),
         onAccepted,
-        error => Fail(errorState, error));
+        onError);
 }

@@ -5,8 +5,8 @@ namespace MissingPassword.States;
 
 public class ChangePasswordProcessState : AbstractWaitState
 {
-    public SceneObject ChangePasswordDoneState = null!;
-    public SceneObject PasswordUpdateErrorState = null!;
+    public required SceneObject ChangePasswordDoneState;
+    public required SceneObject PasswordUpdateErrorState;
 }
 
 public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateInstance<ChangePasswordProcessState>

@@ -7,8 +7,8 @@ namespace MissingPassword.States;
 
 public class ChangePasswordState : AbstractUserInterfaceStateSceneData<IChangePasswordUI>
 {
-    public SceneObject ChangePasswordProcessState = null!;
-    public SceneObject CancelState = null!;
+    public required SceneObject ChangePasswordProcessState;
+    public required SceneObject CancelState;
 }
 
 /// <summary>Asks for the new password. The back end judges its strength.</summary>

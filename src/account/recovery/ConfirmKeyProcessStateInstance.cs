@@ -1,12 +1,17 @@
+using Agorion.Client;
 using General.States;
+using General.UI;
 using Stage;
 
 namespace MissingPassword.States;
 
 public class ConfirmKeyProcessState : AbstractWaitState
 {
-    public SceneObject NextState = null!;
-    public SceneObject ConfirmKeyError = null!;
+    public required SceneObject NextState;
+    public required SceneObject ConfirmKeyError;
+
+    /// <summary>The code's form, where a code that the back end refused can be typed again.</summary>
+    public SceneObject? CodeState;
 }
 
 /// <summary>Has the code checked, which changes nothing yet.</summary>
@@ -15,6 +20,21 @@ public class ConfirmKeyProcessStateInstance : AbstractRecoveryProcessStateInstan
     public ConfirmKeyProcessStateInstance()
     {
         string key = Parameters.Get<string>(RecoveryParameters.Key);
-        SendCode(key, null, () => ChangeState(SceneData.NextState, RecoveryParameters.Of(login, key)), SceneData.ConfirmKeyError);
+        SendCode(key, null, () => ChangeState(SceneData.NextState, RecoveryParameters.Of(login, key)), OnError);
+    }
+
+    /// <summary>The back end refuses a wrong or expired code with 400; the user is told so in their language, and tries again.</summary>
+    private void OnError(Exception error)
+    {
+        if (error is not ApiException { ErrorCode: 400 } || SceneData.CodeState is not { } codeForm
+            || GetSharedData<SharedPopups>().SmallErrorUI is not { } popup)
+        {
+            Fail(SceneData.ConfirmKeyError, error);
+            return;
+        }
+
+        isOnError = true;
+        popup.WithTerms("MissingPassword/Error/WrongCodeTitle", "MissingPassword/Error/WrongCode");
+        this.Ask(popup, () => ChangeState(codeForm, RecoveryParameters.Of(login)));
     }
 }

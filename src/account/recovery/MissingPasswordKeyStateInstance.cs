@@ -7,8 +7,8 @@ namespace MissingPassword.States;
 
 public class MissingPasswordKeyState : AbstractUserInterfaceStateSceneData<IMissingPasswordKeyUI>
 {
-    public SceneObject BackState = null!;
-    public SceneObject ProcessState = null!;
+    public required SceneObject BackState;
+    public required SceneObject ProcessState;
 }
 
 /// <summary>Asks for the code that was mailed.</summary>

@@ -7,8 +7,8 @@ namespace MissingPassword.States;
 
 public class MissingPasswordProcessState : AbstractWaitState
 {
-    public SceneObject ConfirmState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject ConfirmState;
+    public required SceneObject ErrorState;
 }
 
 /// <summary>Has the back end mail a code.</summary>
@@ -29,7 +29,8 @@ public class MissingPasswordProcessStateInstance : AbstractRecoveryProcessStateI
 
         popup.SetTitle("MissingPassword/Error/Title", localized: true);
         popup.SetMessage(error.Message, localized: false);
-        Disposables.Add(popup.OpenRx());
-        Disposables.Add(popup.AskValidRx().Subscribe(_ => ChangeState(SceneData.ErrorState)));
+
+        // Its close button leads back to the form as its OK does.
+        this.Ask(popup, () => ChangeState(SceneData.ErrorState));
     }
 }

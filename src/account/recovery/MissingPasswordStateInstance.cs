@@ -8,8 +8,8 @@ namespace MissingPassword.States;
 
 public class MissingPasswordState : AbstractUserInterfaceStateSceneData<IMissingPasswordUI>
 {
-    public SceneObject BackState = null!;
-    public SceneObject ProcessState = null!;
+    public required SceneObject BackState;
+    public required SceneObject ProcessState;
 }
 
 /// <summary>Asks for the address to which the code goes.</summary>

@@ -13,7 +13,7 @@ namespace Register.States;
 public class RegisterCompleteState : AbstractUserInterfaceStateSceneData<IPopupUI>
 {
     /// <summary>A login process.</summary>
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 
     public bool KeepConnect = true;
 }

@@ -7,7 +7,7 @@ namespace Register.States;
 
 public class RegisterErrorState : AbstractErrorState
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 public class RegisterErrorStateInstance : AbstractErrorStateInstance<RegisterErrorState>

@@ -10,10 +10,10 @@ namespace Register.States;
 
 public class RegisterFormState : AbstractUserInterfaceStateSceneData<IRegisterUI>
 {
-    public SceneObject LoginState = null!;
-    public SceneObject RegisterState = null!;
-    public SceneObject BackState = null!;
-    public SceneObject RgpdInfoState = null!;
+    public required SceneObject LoginState;
+    public required SceneObject RegisterState;
+    public required SceneObject BackState;
+    public required SceneObject RgpdInfoState;
 }
 
 public class RegisterFormStateInstance : AbstractFormStateInstance<IRegisterUI, RegisterFormState>
@@ -21,23 +21,19 @@ public class RegisterFormStateInstance : AbstractFormStateInstance<IRegisterUI, 
     public RegisterFormStateInstance()
     {
         mainUI.AskRegister += OnAskRegister;
+        AtExit(() => mainUI.AskRegister -= OnAskRegister);
         mainUI.AskLogin += OnAskLogin;
+        AtExit(() => mainUI.AskLogin -= OnAskLogin);
         mainUI.AskBack += OnAskBack;
+        AtExit(() => mainUI.AskBack -= OnAskBack);
         mainUI.AskRgpdInfo += OnAskRgpdInfo;
+        AtExit(() => mainUI.AskRgpdInfo -= OnAskRgpdInfo);
         mainUI.AskHelpLogin += OnAskHelpLogin;
+        AtExit(() => mainUI.AskHelpLogin -= OnAskHelpLogin);
         mainUI.AskHelpUserName += OnAskHelpUserName;
+        AtExit(() => mainUI.AskHelpUserName -= OnAskHelpUserName);
         mainUI.AskHelpPassword += OnAskHelpPassword;
-    }
-
-    public override void Dispose()
-    {
-        mainUI.AskRegister -= OnAskRegister;
-        mainUI.AskLogin -= OnAskLogin;
-        mainUI.AskBack -= OnAskBack;
-        mainUI.AskRgpdInfo -= OnAskRgpdInfo;
-        mainUI.AskHelpLogin -= OnAskHelpLogin;
-        mainUI.AskHelpUserName -= OnAskHelpUserName;
-        mainUI.AskHelpPassword -= OnAskHelpPassword;
+        AtExit(() => mainUI.AskHelpPassword -= OnAskHelpPassword);
     }
 
     private static string? FindError(RegisterData data) => data switch

@@ -11,8 +11,8 @@ namespace Register.States;
 
 public class RegisterProcessState : AbstractWaitState
 {
-    public SceneObject RegisterCompleteState = null!;
-    public SceneObject RegisterErrorState = null!;
+    public required SceneObject RegisterCompleteState;
+    public required SceneObject RegisterErrorState;
 
     /// <summary>Sent with every new account.</summary>
     public AccountRegisterType DebugRegisterType;

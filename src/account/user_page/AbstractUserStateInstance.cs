@@ -8,10 +8,10 @@ namespace AppUser.States;
 
 public abstract class AbstractUserState<TUi> : AbstractUserInterfaceStateSceneData<TUi> where TUi : class, IUserUI
 {
-    public SceneObject ChangeMailState = null!;
-    public SceneObject ChangePasswordState = null!;
-    public SceneObject ChangeNameState = null!;
-    public SceneObject LogoutState = null!;
+    public required SceneObject ChangeMailState;
+    public required SceneObject ChangePasswordState;
+    public required SceneObject ChangeNameState;
+    public required SceneObject LogoutState;
 }
 
 /// <summary>The account page. It reads the account on entry only, so whatever edits the account lies outside of it.</summary>

@@ -7,7 +7,7 @@ namespace AppUser.States;
 
 public class DownloadUserPictureState : AbstractWaitState
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 /// <summary>Has the account's pictures brought into the thumbnail registry. The thumbnail machine must answer.</summary>

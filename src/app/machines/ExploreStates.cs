@@ -25,6 +25,7 @@ public static class ExploreStates
     public static SceneObject[] Declare(StateTree t)
     {
         var map = NewMap();
+        map.serviceErrorUi = MapScreens.ServiceError().SceneObject;
         var start = new LoadExploreMapState
         {
             MapLogo = new Sprite(Artwork.Placeholder(IconKind.MapOutline, aspect: 2)),
@@ -48,7 +49,7 @@ public static class ExploreStates
                 CloseState = t.Link("Explore"),
             }),
             t.State<ProjectConsultationsStateInstance>("Consultations",
-                new ProjectConsultationsState { MainUi = ProjectScreens.Consultations() }),
+                new ProjectConsultationsState { ExploreState = t.Link("Explore") }),
         ];
     }
 

@@ -56,6 +56,7 @@ public static class ReviewStates
                 MainUi = ReviewEntryScreens.Introduction(),
                 NextState = t.Link("CheckBundle"),
                 NoModelState = t.Link("CheckBundle"),
+                BackState = t.Link("Explore"),
             }),
         ];
     }
@@ -72,6 +73,7 @@ public static class ReviewStates
                 UploadAnswersState = t.Link(upload),
             },
             t.State<EmptyStateInstance>($"{name}Idle"),
-            t.State<SurveyDisplayStateInstance>($"{name}Question", new SurveyDisplayState { MainUi = screen }),
+            t.State<SurveyDisplayStateInstance>(
+                $"{name}Question", new SurveyDisplayState { MainUi = screen, LeaveState = t.Link("Explore") }),
             t.State<SurveyNextStateInstance>($"{name}Skip", new SurveyNextState()));
 }

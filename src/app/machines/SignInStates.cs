@@ -110,7 +110,12 @@ public static class SignInStates
             BackState = t.Link("Forgot"),
         }),
         t.State<ConfirmKeyProcessStateInstance>("CheckCode",
-            new ConfirmKeyProcessState { NextState = t.Link("NewPassword"), ConfirmKeyError = t.Link("ForgotError") }),
+            new ConfirmKeyProcessState
+            {
+                NextState = t.Link("NewPassword"),
+                ConfirmKeyError = t.Link("ForgotError"),
+                CodeState = t.Link("CodeForm"),
+            }),
         t.State<ChangePasswordStateInstance>("NewPassword", new ChangePasswordState
         {
             MainUi = RecoveryScreens.NewPassword(),

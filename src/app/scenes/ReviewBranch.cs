@@ -24,9 +24,9 @@ public static class ReviewBranch
     /// <param name="controls">The canvas of the view's controls; a mode switch would abort the review, so it stays off.</param>
     public static SceneObject[] Declare(StateTree t, Canvas controls) =>
     [
-        t.State<TakePictureStateInstance>("Picture", new TakePictureState { BaseModelViewCanvas = controls },
+        t.State<TakePictureStateInstance>("Picture", new TakePictureState { MainUi = null, BaseModelViewCanvas = controls },
             // The inner state keeps the menu button out of the picture, and gives it back for the survey.
-            t.State<TakePictureStateInstance>("Shot", new TakePictureState { BaseModelViewCanvas = Chrome.FindCanvas() },
+            t.State<TakePictureStateInstance>("Shot", new TakePictureState { MainUi = null, BaseModelViewCanvas = Chrome.FindCanvas() },
                 t.State<PrepareScreenshotStateInstance>("Shutter", new PrepareScreenshotState { audioSource = Shutter() }),
                 t.State<TakeScreenshotStateInstance>("Capture", new TakeScreenshotState
                 {

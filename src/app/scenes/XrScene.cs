@@ -33,7 +33,7 @@ public static class XrScene
         StateTree.Build(t => t.State<EmptyStateInstance>("Terrain",
             t.State<TerrainMapsRefreshStateInstance>("TerrainRefresh", new TerrainMapsRefreshState())));
         StateTree.Build(t => t.State<EmptyStateInstance>("XrSession",
-            t.State<XrCoreStateInstance>("XrCore", new XrCoreState { arSessionScene = t.Link("ArSetup") },
+            t.State<XrCoreStateInstance>("XrCore", new XrCoreState { MainUi = null, arSessionScene = t.Link("ArSetup") },
                 t.State<EmptyStateInstance>("NoSession"),
                 t.State<LoadNextSiblingStateInstance>("ArRestart", new LoadNextSiblingState()),
                 t.State<ArSessionSetupStateInstance>("ArSetup", session,

@@ -18,8 +18,7 @@ public static partial class Kit
         LabelledButton(term, icon, Palette.Primary, Palette.Surface, out button);
 
     public static SceneObject SecondaryButton<T>(string term, [NotNull] out T button, IconKind? icon = null) where T : class? =>
-        LabelledButton(term, icon, Palette.Surface, Palette.Primary, out button)
-            .Change<Image>(image => image.Border = new Border(Palette.Edge, 1));
+        Outlined(term, icon, Palette.Primary, out button);
 
     /// <summary>A lesser action, without a ground.</summary>
     public static SceneObject TextButton<T>(string term, [NotNull] out T button, IconKind? icon = null) where T : class? =>
@@ -28,6 +27,14 @@ public static partial class Kit
     /// <summary>For what cannot be undone.</summary>
     public static SceneObject DangerButton<T>(string term, [NotNull] out T button, IconKind? icon = null) where T : class? =>
         LabelledButton(term, icon, Palette.Error, Palette.Surface, out button);
+
+    /// <summary>A lesser action that leads to what cannot be undone, in the colour of its confirmation.</summary>
+    public static SceneObject SecondaryDangerButton<T>(string term, [NotNull] out T button, IconKind? icon = null)
+        where T : class? =>
+        Outlined(term, icon, Palette.Error, out button);
+
+    private static SceneObject Outlined<T>(string term, IconKind? icon, Color ink, [NotNull] out T button) where T : class? =>
+        LabelledButton(term, icon, Palette.Surface, ink, out button).Change<Image>(image => image.Border = new Border(Palette.Edge, 1));
 
     /// <summary>An icon without a ground. The object is named after the icon.</summary>
     public static SceneObject IconButton<T>(IconKind icon, [NotNull] out T button) where T : class? =>

@@ -42,10 +42,13 @@ public static partial class Kit
     public static SceneObject Page(SceneObject? bar, params SceneObject?[] children) =>
         PageOf(bar, Column(children).MaxWidth(Metrics.ReadingWidth), Alignment.TopCenter);
 
-    /// <summary>The head of a page: the way back, a title, and any actions. It leaves room for the corner buttons.</summary>
+    /// <summary>
+    /// The head of a page: the way back, which Escape takes too, a title, and any actions. It leaves room for the corner
+    /// buttons.
+    /// </summary>
     public static SceneObject TopBar(SceneObject? back, SceneObject? title = null, params SceneObject?[] actions) =>
         Column(
-                Row([back, title?.Lines(2).Grow() ?? Spacer(), .. actions])
+                Row([back?.Cancels(), title?.Lines(2).Grow() ?? Spacer(), .. actions])
                     .Padded(new Insets(back == null ? Metrics.MapBarHeight : Gap.M, Gap.XS, Metrics.MapBarHeight - Gap.S, Gap.XS))
                     .MinHeight(Metrics.MapBarHeight),
                 Divider())

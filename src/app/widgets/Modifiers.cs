@@ -15,6 +15,14 @@ public static class Modifiers
         return widget;
     }
 
+    /// <summary>Makes the control on or under the widget its screen's Back or Cancel, which Escape clicks.</summary>
+    public static SceneObject Cancels(this SceneObject widget)
+    {
+        widget.Get(out Selectable control);
+        control.IsCancel = true;
+        return widget;
+    }
+
     public static SceneObject Hidden(this SceneObject widget)
     {
         widget.SetActive(false);

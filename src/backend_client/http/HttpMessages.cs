@@ -13,7 +13,7 @@ internal static class HttpMessages
             Content = ContentOf(request),
         };
         foreach (var (name, value) in request.Headers)
-            message.Headers.TryAddWithoutValidation(name, value);
+            message.Headers.TryAddWithoutValidation(name, Checked(name, value));
         return message;
     }
 
@@ -22,6 +22,16 @@ internal static class HttpMessages
         .. answer.Headers.NonValidated.Concat(answer.Content.Headers.NonValidated)
             .Select(header => KeyValuePair.Create(header.Key, string.Join(",", header.Value))),
     ];
+
+    /// <summary>
+    /// Headers are added without the library's validation, which would reformat some values, so a line break would reach the
+    /// server as a header of its own. The value is left out of the message: it may be a token.
+    /// </summary>
+    /// <exception cref="HttpRequestException">The value holds a control character other than a tab.</exception>
+    private static string Checked(string name, string value) =>
+        value.Any(character => char.IsControl(character) && character != '\t')
+            ? throw new HttpRequestException($"The header {name} holds a control character, so the request was not sent.")
+            : value;
 
     private static string AddressOf(Uri baseUrl, RestRequest request)
     {

@@ -48,7 +48,9 @@ public sealed class RestResponse
                 progress?.Report((float)buffer.Length / length);
         }
 
-        if (buffer.Length < length)
+        // An answer of these kinds has no body, whatever length it announces: a 304 gives that of the stored representation.
+        var hasBody = StatusCode is >= 200 and not (204 or 304);
+        if (hasBody && buffer.Length < length)
             throw new IOException($"The answer ended after {buffer.Length} of {length} bytes.");
 
         RawBytes = buffer.ToExactArray();

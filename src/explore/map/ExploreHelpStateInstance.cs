@@ -6,14 +6,16 @@ namespace Explore.States;
 
 public class ExploreHelpState : AbstractUserInterfaceStateSceneData<IBackableUI>
 {
-    public SceneObject BackState = null!;
+    public required SceneObject BackState;
 }
 
 public class ExploreHelpStateInstance : AbstractUserInterfaceStateInstance<IBackableUI, ExploreHelpState>
 {
-    public ExploreHelpStateInstance() => mainUI.AskBack += OnAskBack;
-
-    public override void Dispose() => mainUI.AskBack -= OnAskBack;
+    public ExploreHelpStateInstance()
+    {
+        mainUI.AskBack += OnAskBack;
+        AtExit(() => mainUI.AskBack -= OnAskBack);
+    }
 
     private void OnAskBack() => ChangeState(SceneData.BackState);
 }

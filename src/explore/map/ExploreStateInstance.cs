@@ -9,6 +9,9 @@ public class CachedExploreDatas : AbstractStateSharedData
 {
     public Dictionary<string, Project> Projects { get; } = [];
 
+    /// <summary>The markers that are entered next open the list of all projects once these arrive.</summary>
+    public bool isListAsked;
+
     public Project? GetCachedProject(string id) => Projects.GetValueOrDefault(id);
 }
 

@@ -26,7 +26,7 @@ public class LoadExploreMapStateSharedData : AbstractStateSharedData
 public class LoadExploreMapState : AbstractStateSceneData
 {
     public Sprite? MapLogo;
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 /// <summary>Starts the map where it was left, or on the user, or failing that at the default place.</summary>

@@ -14,7 +14,7 @@ namespace Explore.States;
 
 public class MapUiAccessState : AbstractUserInterfaceStateSceneData<IMapButtonsUI>
 {
-    public SceneObject HelpState = null!;
+    public required SceneObject HelpState;
 
     /// <summary>The marker of the user's position. Author it inactive.</summary>
     public Transform? UserLocation;
@@ -39,17 +39,13 @@ public class MapUiAccessStateInstance : AbstractUserInterfaceStateInstance<IMapB
         this.AllowMapGestures(resizes.StartWithCurrent(() => Unit.Default).Select(_ => new Rect(Vector2.Zero, Screen.Size)));
         Disposables.Add(searchDisposable);
         mainUI.AskHelp += OnAskHelp;
+        AtExit(() => mainUI.AskHelp -= OnAskHelp);
         mainUI.AskUserPosition += OnAskUserPosition;
+        AtExit(() => mainUI.AskUserPosition -= OnAskUserPosition);
         mainUI.SearchPosition += OnSearchPosition;
+        AtExit(() => mainUI.SearchPosition -= OnSearchPosition);
         if (SceneData.UserLocation is { } marker && gps is not null)
             FollowUser(marker, gps);
-    }
-
-    public override void Dispose()
-    {
-        mainUI.AskHelp -= OnAskHelp;
-        mainUI.AskUserPosition -= OnAskUserPosition;
-        mainUI.SearchPosition -= OnSearchPosition;
     }
 
     private void FollowUser(Transform marker, IReadOnlyReactiveProperty<Location> fixes)

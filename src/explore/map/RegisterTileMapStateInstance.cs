@@ -1,5 +1,6 @@
 using General.Maps;
 using Orvelle.States;
+using Orvelle.UI;
 using Stage;
 using Stage.Maps;
 
@@ -7,12 +8,18 @@ namespace Explore.States;
 
 public class RegisterTileMapState : AbstractStateSceneData
 {
-    public SceneObject mapRoot = null!;
-    public Camera mapCam = null!;
-    public TileMap Map = null!;
+    public required SceneObject mapRoot;
+    public required Camera mapCam;
+    public required TileMap Map;
+
+    /// <summary>Opened when the map's tile service gives nothing; none for a map that says nothing of it.</summary>
+    public SceneObject? serviceErrorUi;
 }
 
-/// <summary>Shares the map with the states below it, and shows it while it is entered.</summary>
+/// <summary>
+/// Shares the map with the states below it, and shows it while it is entered. The map tells once for each tile service that
+/// it gives nothing, and it loads tiles only while it is shown, so nothing is missed between two visits.
+/// </summary>
 public class RegisterTileMapStateInstance : AbstractStateInstanceWithSceneData<RegisterTileMapState>
 {
     public RegisterTileMapStateInstance()
@@ -21,6 +28,17 @@ public class RegisterTileMapStateInstance : AbstractStateInstanceWithSceneData<R
         sharedMap.map = SceneData.Map;
         sharedMap.MapCamera = SceneData.mapCam;
         SceneData.mapRoot.SetActive(true);
-        AtExit(() => SceneData.mapRoot.SetActive(false));
+        SceneData.Map.ServiceFailed += OnServiceFailed;
+        AtExit(() =>
+        {
+            SceneData.Map.ServiceFailed -= OnServiceFailed;
+            SceneData.mapRoot.SetActive(false);
+        });
+    }
+
+    private void OnServiceFailed()
+    {
+        Log.Warning("The map's tile service gave no tile, so the map shows no background.", Component);
+        SceneData.serviceErrorUi?.GetComponent<IUserInterface>()?.Open();
     }
 }

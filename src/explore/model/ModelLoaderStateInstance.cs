@@ -10,7 +10,7 @@ namespace Model.States;
 public class ModelLoaderState : AbstractStateSceneData
 {
     /// <summary>Below the loader, but not its first child.</summary>
-    public SceneObject ModelViewState = null!;
+    public required SceneObject ModelViewState;
 }
 
 /// <summary>Loads a bundle's scenes, and stays entered until they are to be unloaded.</summary>

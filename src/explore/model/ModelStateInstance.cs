@@ -5,7 +5,7 @@ namespace Model.States;
 
 public class ModelState : AbstractStateSceneData
 {
-    public SceneObject LoadModelState = null!;
+    public required SceneObject LoadModelState;
 
     /// <summary>A layer in no pair becomes layer 0, so pair those that must stay with themselves.</summary>
     public List<AssociatedLayer> ModelLayersConfig = [];

@@ -99,7 +99,8 @@ public partial class ModelViewStateInstance : IUpdatable
             await BlendGlassAsync(eye);
         }
 
-        await SwitchAsync(SceneData.ReflectionProbes, !sharedModel.UseHardOptimization);
+        // A hidden model's display state has switched its probes off, and they stay off until it is shown.
+        await SwitchAsync(SceneData.ReflectionProbes, isShown && !sharedModel.UseHardOptimization);
     }
 
     private async Task SwitchAsync(IEnumerable<Component> parts, bool isEnabled)

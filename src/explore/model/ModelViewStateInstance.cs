@@ -13,6 +13,7 @@ public partial class ModelViewStateInstance : AbstractStateInstanceWithSceneData
 {
     private readonly SharedModel sharedModel = GetSharedData<SharedModel>();
     private readonly SharedTerrainMaps sharedTerrainMaps = GetSharedData<SharedTerrainMaps>();
+    private bool isShown;
 
     public ModelViewStateInstance()
     {
@@ -49,12 +50,13 @@ public partial class ModelViewStateInstance : AbstractStateInstanceWithSceneData
             RenderSettings.Skybox = sky;
     }
 
-    private void OnAskHide() => Display(Layers.Hidden_, "Hide");
+    private void OnAskHide() => Display(Layers.Hidden_, "Hide", isShown: false);
 
-    private void OnAskShow() => Display(Layers.Model, "Show");
+    private void OnAskShow() => Display(Layers.Model, "Show", isShown: true);
 
-    private void Display(int terrainLayer, string childSuffix)
+    private void Display(int terrainLayer, string childSuffix, bool isShown)
     {
+        this.isShown = isShown;
         var terrain = sharedTerrainMaps;
         Component?[] parts = [terrain.mapRenderer, terrain.holeManager, terrain.baseRenderer, terrain.tableRenderer];
         foreach (var part in parts)

@@ -9,13 +9,13 @@ namespace TerrainMaps;
 
 public class TerrainMapsInitState : AbstractStateSceneData
 {
-    public MapManager mapManager = null!;
-    public MapRenderer mapRenderer = null!;
-    public HoleManager holeManager = null!;
-    public BaseManager baseManager = null!;
-    public Renderer baseRenderer = null!;
-    public Renderer tableRenderer = null!;
-    public MapPin modelPin = null!;
+    public required MapManager mapManager;
+    public required MapRenderer mapRenderer;
+    public required HoleManager holeManager;
+    public required BaseManager baseManager;
+    public required Renderer baseRenderer;
+    public required Renderer tableRenderer;
+    public required MapPin modelPin;
 }
 
 /// <summary>Publishes the terrain's objects, centres it, invisible, on the active project, and moves on.</summary>

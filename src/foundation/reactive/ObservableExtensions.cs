@@ -71,7 +71,12 @@ public static partial class ObservableExtensions
             if (hasEnded)
                 return subscription;
             if (refCount is null or { IsDisposed: true })
-                refCount = new RefCountDisposable(stream.Subscribe(item => value = new(item)));
+            {
+                // The recorder only listens: an error is its subscribers' to hear, not the recorder's to throw back at the
+                // producer before the later subscribers have heard it.
+                refCount = new RefCountDisposable(stream.Subscribe(item => value = new(item), _ => { }));
+            }
+
             var recording = refCount.GetDisposable();
             refCount.Dispose();
             return new CompositeDisposable(subscription, recording);

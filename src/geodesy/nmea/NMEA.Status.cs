@@ -10,7 +10,9 @@ public abstract partial class NMEA
     {
         private const int FirstSlot = 3;
 
-        // Before version 4.10 no system id stood between the dilutions and the checksum.
+        // Before version 4.10 no system id stood between the dilutions and the checksum. Receivers that track more satellites
+        // send more slots, so past the twelve of the standard the field before the checksum tells: an id is one hexadecimal
+        // digit, a dilution has a decimal point or is empty.
         private const int LengthWithoutSystemId = 19;
 
         public readonly string mode;
@@ -27,7 +29,7 @@ public abstract partial class NMEA
 
         public GSA(string[] tokens)
         {
-            bool hasSystemId = tokens.Length != LengthWithoutSystemId;
+            bool hasSystemId = tokens.Length != LengthWithoutSystemId && tokens[^2] is [var id] && char.IsAsciiHexDigit(id);
             int dilutions = tokens.Length - (hasSystemId ? 5 : 4);
             mode = tokens[1];
             type = ReadInt(tokens[2]);

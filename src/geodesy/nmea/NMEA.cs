@@ -14,8 +14,15 @@ public abstract partial class NMEA
     /// <summary>
     /// Null for a kind that is not read, and for a wrong checksum. A checksum that is missing or malformed throws.
     /// </summary>
-    public static NMEA? Parse(string trame, bool doChecksum) =>
-        doChecksum && !HasCorrectChecksum(trame) ? null : Parse(trame.Split(',', '*'));
+    public static NMEA? Parse(string trame, bool doChecksum)
+    {
+        if (doChecksum && !HasCorrectChecksum(trame))
+            return null;
+
+        // A sentence sent without checksum gets an empty one, so that the fields counted from the end stay in place.
+        var tokens = trame.Split(',', '*');
+        return Parse(trame.Contains('*') ? tokens : [.. tokens, ""]);
+    }
 
     public static NMEA? Parse(string[] tokens) => tokens switch
     {

@@ -21,8 +21,8 @@ public sealed class DesktopHost : IDisposable
 
     static DesktopHost()
     {
-        FrameLoop.Register(FramePhase.Render, () => current?.device.RenderCameras());
-        FrameLoop.Register(FramePhase.EndOfFrame, () => current?.device.Present(), order: -1);
+        FrameLoop.Register(FramePhase.Render, () => current?.device.RenderCameras(), order: 100);
+        FrameLoop.Register(FramePhase.EndOfFrame, () => current?.device.Present(), order: -100);
     }
 
     /// <summary>The size is in logical pixels.</summary>

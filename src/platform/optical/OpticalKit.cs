@@ -12,7 +12,7 @@ public static class OpticalKit
 
     static OpticalKit()
     {
-        FrameLoop.Register(FramePhase.Update, ShowTargets, order: -1);
+        FrameLoop.Register(FramePhase.Update, ShowTargets, order: -200);
         ProcessState.OnReset(() =>
         {
             trackers.Clear();

@@ -6,7 +6,7 @@ namespace Analytics.States;
 public class ActivityTrackerState : AbstractStateSceneData
 {
     /// <summary>On an inactive object.</summary>
-    public AnalyticsTracker tracker = null!;
+    public required AnalyticsTracker tracker;
 }
 
 /// <summary>Starts a tracker and moves on to its next sibling.</summary>

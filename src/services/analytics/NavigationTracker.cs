@@ -30,7 +30,6 @@ public class NavigationTracker : AnalyticsTracker
         TypeNavigation.VrOrbital => Names.VrOrbital,
         TypeNavigation.VrFly => Names.VrFly,
         TypeNavigation.VrTop => Names.VrTop,
-        _ => typeNavigation.ToString(),
     };
 
     protected override void OnStart()

@@ -9,12 +9,13 @@ namespace Services;
 
 /// <summary>
 /// Keeps the last good answer of a read on disk. At each subscription: with an entry and <c>skip</c>, the cached answer alone;
-/// otherwise the source, whose answer replaces the entry, and whose error is answered from the entry when there is one.
+/// otherwise the source, whose answer replaces the entry, and whose error is answered from the entry that the subscription found.
 /// Subscribe and deliver on the main thread. Keys are shared by all servers and never expire.
 /// </summary>
 public static class CacheUtility
 {
-    private const string CacheName = "OpenApi";
+    /// <summary>The cache's name, and so its folder. A tool that shares the application's data folder sets its own.</summary>
+    public static string CacheName { get; set; } = "OpenApi";
 
     // Entities write some lists twice, so a reader that filled existing lists would double them.
     private static readonly JsonSerializerSettings JsonSettings = new()
@@ -81,8 +82,14 @@ public static class CacheUtility
     private static IObservable<T> Cached<T>(
         IObservable<T> source, string key, bool skip, Func<string, T> read, Action<string, T> write)
     {
-        // The fallback is read only when it is needed, so no file is left open when the source wins.
-        var fresh = source.Do(Store).Catch((Exception error) => FromEntry(key, read) ?? Observable.Throw<T>(error));
+        // The fallback is the entry at the subscription, not one that the source has just stored before it failed. It is read
+        // only when it is needed, so no file is left open when the source wins; a replaced file stays until the next start.
+        var fresh = Observable.Defer(() =>
+        {
+            var before = HasEntry(key) ? Files.Entries[key] : null;
+            return source.Do(Store)
+                .Catch((Exception error) => (before is null ? null : FromEntry(key, read, before)) ?? Observable.Throw<T>(error));
+        });
         return skip ? Observable.Defer(() => FromEntry(key, read) ?? fresh) : fresh;
 
         // Always a new file, and the entry last: a reader of the old file, or a failed write, loses nothing.
@@ -94,19 +101,22 @@ public static class CacheUtility
         }
     }
 
-    private static IObservable<T>? FromEntry<T>(string key, Func<string, T> read)
+    /// <param name="entry">The entry to read; by default the one that the key has now.</param>
+    private static IObservable<T>? FromEntry<T>(string key, Func<string, T> read, FileCacheEntry? entry = null)
     {
-        if (!HasEntry(key))
+        if (entry is null && !HasEntry(key))
             return null;
 
+        entry ??= Files.GetEntry(key);
         try
         {
-            return Observable.Return(read(Files.GetEntry(key).Filepath));
+            return Observable.Return(read(entry.Filepath));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
             Log.Warning($"Dropping the damaged cache entry '{key}': {error.Message}");
-            Remove(key);
+            if (HasEntry(key) && Files.Entries[key] == entry)
+                Remove(key);
             return null;
         }
     }

@@ -29,6 +29,9 @@ public static class ThumbnailsUtility
         if (!HoldsPicture(texture))
             return false;
 
+        // What it replaces is nobody else's: left alone, it would hold its memory for the rest of the run.
+        if (registry.LoadedThumbnails.TryGetValue(id, out var replaced) && replaced != texture)
+            Destroy(replaced);
         registry.LoadedThumbnails[id] = texture!;
         return true;
     }

@@ -6,8 +6,8 @@ namespace Accessibility.States;
 
 public class ControllerState : AbstractStateSceneData
 {
-    public SceneObject DisabledState = null!;
-    public SceneObject EnabledState = null!;
+    public required SceneObject DisabledState;
+    public required SceneObject EnabledState;
 }
 
 /// <summary>Switches the visual touch feedback on and off.</summary>

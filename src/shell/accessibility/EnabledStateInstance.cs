@@ -7,8 +7,8 @@ namespace Accessibility.States;
 
 public class EnabledState : AbstractUserInterfaceStateSceneData<IAccessibilityFxUi>
 {
-    public SceneObject TapTemplate = null!;
-    public SceneObject DragTemplate = null!;
+    public required SceneObject TapTemplate;
+    public required SceneObject DragTemplate;
 }
 
 /// <summary>Leaves a mark for each tap and a trail for each drag.</summary>

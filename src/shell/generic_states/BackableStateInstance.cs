@@ -6,7 +6,7 @@ namespace General.States;
 
 public class BackableState : AbstractUserInterfaceStateSceneData<IBackableUI>
 {
-    public SceneObject backState = null!;
+    public required SceneObject backState;
 }
 
 /// <summary>Shows a screen whose back button leads to a fixed state.</summary>

@@ -5,7 +5,7 @@ namespace Launcher.States;
 
 public class CheckInitialReviewState : AbstractStateSceneData
 {
-    public SceneObject NeedRevieweState = null!;
+    public required SceneObject NeedRevieweState;
 
     // Authored for the review's other outcomes; the check always asks for the review, so these are not followed.
     public SceneObject? ReviewDoneState;

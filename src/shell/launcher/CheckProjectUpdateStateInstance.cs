@@ -12,10 +12,10 @@ namespace Launcher.States;
 
 public class CheckProjectUpdateState : AbstractStateSceneData
 {
-    public SceneObject DownloadState = null!;
-    public SceneObject SkipState = null!;
-    public SceneObject CancelState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject DownloadState;
+    public required SceneObject SkipState;
+    public required SceneObject CancelState;
+    public required SceneObject ErrorState;
 }
 
 /// <summary>Asks before the active project's model is downloaded, unless it is in the cache already.</summary>
@@ -45,12 +45,30 @@ public class CheckProjectUpdateStateInstance : AbstractStateInstanceWithSceneDat
         return $"{len:0.##} {units[unit]}";
     }
 
+    /// <summary>Behind the wait popup, which may be left with its Cancel once it has lasted a while.</summary>
     private void DownloadMeta(string bundleId)
     {
         var service = GetSharedData<SharedUrls>().service;
-        Disposables.Add(service.CallRx(() => service.MediaObject.GetMediaObjectItemAsync(bundleId))
+        var wait = GetSharedData<SharedPopups>().WaitUI;
+        if (wait is not null)
+        {
+            wait.OpenWithoutDelay();
+            wait.SetTitle("Loading/LoadingDefault", localized: true);
+            wait.SetLogo((Texture?)null);
+            AtExit(wait.Close);
+            this.OfferCancel(wait, OnAskCancel);
+        }
+
+        var leave = ExitToken();
+        Disposables.Add(service.CallRx(() => service.MediaObject.GetMediaObjectItemAsync(bundleId, leave))
             .Select(media => media.Retrive() ?? throw new InvalidDataException($"The media object {bundleId} is empty."))
-            .Subscribe(OnMetaDownloaded, OnError));
+            .Subscribe(
+                media =>
+                {
+                    wait?.Close();
+                    OnMetaDownloaded(media);
+                },
+                OnError));
     }
 
     private void OnMetaDownloaded(Media bundleMeta)

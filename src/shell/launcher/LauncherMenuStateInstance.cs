@@ -6,9 +6,9 @@ namespace Launcher.States;
 
 public class LauncherMenuState : AbstractUserInterfaceStateSceneData<ILauncherMenuUI>
 {
-    public SceneObject SignInState = null!;
-    public SceneObject RegisterState = null!;
-    public SceneObject SkipState = null!;
+    public required SceneObject SignInState;
+    public required SceneObject RegisterState;
+    public required SceneObject SkipState;
 }
 
 /// <summary>The welcome screen: sign in, register, or go on as a visitor.</summary>
@@ -17,15 +17,11 @@ public class LauncherMenuStateInstance : AbstractUserInterfaceStateInstance<ILau
     public LauncherMenuStateInstance()
     {
         mainUI.AskSignIn += OnAskSignIn;
+        AtExit(() => mainUI.AskSignIn -= OnAskSignIn);
         mainUI.AskRegister += OnAskRegister;
+        AtExit(() => mainUI.AskRegister -= OnAskRegister);
         mainUI.AskSkip += OnAskSkip;
-    }
-
-    public override void Dispose()
-    {
-        mainUI.AskSignIn -= OnAskSignIn;
-        mainUI.AskRegister -= OnAskRegister;
-        mainUI.AskSkip -= OnAskSkip;
+        AtExit(() => mainUI.AskSkip -= OnAskSkip);
     }
 
     private void OnAskSignIn() => ChangeState(SceneData.SignInState);

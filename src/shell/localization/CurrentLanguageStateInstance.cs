@@ -8,7 +8,7 @@ namespace Localization.States;
 
 public class CurrentLanguageState : AbstractUserInterfaceStateSceneData<ICurrentLanguageUI>
 {
-    public ISelectLanguageUI SelectLanguageUi = null!;
+    public required ISelectLanguageUI SelectLanguageUi;
 
     /// <summary>Entered after each use of the chooser.</summary>
     public SceneObject? Overlay;
@@ -21,18 +21,14 @@ public class CurrentLanguageStateInstance : AbstractUserInterfaceStateInstance<I
     {
         mainUI.SetLanguage(Localizer.CurrentLanguageCode);
         mainUI.AskLanguage += OnAskLanguage;
+        AtExit(() => mainUI.AskLanguage -= OnAskLanguage);
         Chooser.AskLanguage += OnAskLanguageSwitch;
+        AtExit(() => Chooser.AskLanguage -= OnAskLanguageSwitch);
         Chooser.AskBack += OnAskLanguageSwitchBack;
+        AtExit(() => Chooser.AskBack -= OnAskLanguageSwitchBack);
     }
 
     private ISelectLanguageUI Chooser => SceneData.SelectLanguageUi;
-
-    public override void Dispose()
-    {
-        mainUI.AskLanguage -= OnAskLanguage;
-        Chooser.AskLanguage -= OnAskLanguageSwitch;
-        Chooser.AskBack -= OnAskLanguageSwitchBack;
-    }
 
     private void OnAskLanguage()
     {

@@ -9,10 +9,10 @@ namespace MainMenu.States;
 
 public class MainMenuAccessState : AbstractStateSceneData
 {
-    public SceneObject ExploreState = null!;
-    public SceneObject ProjectsState = null!;
-    public SceneObject UsersState = null!;
-    public SceneObject HomeState = null!;
+    public required SceneObject ExploreState;
+    public required SceneObject ProjectsState;
+    public required SceneObject UsersState;
+    public required SceneObject HomeState;
 }
 
 /// <summary>The parent of the screens that offer the menu. It takes the chosen items to their sections.</summary>

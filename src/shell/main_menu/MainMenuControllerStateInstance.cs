@@ -7,8 +7,8 @@ namespace MainMenu.States;
 
 public class MainMenuControllerState : AbstractStateSceneData
 {
-    public SceneObject OpenedState = null!;
-    public SceneObject ClosedState = null!;
+    public required SceneObject OpenedState;
+    public required SceneObject ClosedState;
 }
 
 /// <summary>The root of the menu's machine: offers or withdraws the menu, and applies the quality and feedback choices.</summary>

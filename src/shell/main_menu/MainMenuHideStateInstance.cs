@@ -6,7 +6,7 @@ namespace MainMenu.States;
 
 public class MainMenuHideState : AbstractUserInterfaceStateSceneData<IMainMenuHideUI>
 {
-    public SceneObject ShowState = null!;
+    public required SceneObject ShowState;
 }
 
 /// <summary>The menu is folded away behind its button.</summary>

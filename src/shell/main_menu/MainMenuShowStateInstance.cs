@@ -12,13 +12,13 @@ namespace MainMenu.States;
 
 public class MainMenuShowState : AbstractUserInterfaceStateSceneData<IMainMenuUI>
 {
-    public SceneObject HideState = null!;
+    public required SceneObject HideState;
 
     /// <summary>Authored but not followed: the menu has no settings entry.</summary>
     public SceneObject? ConfigState;
 
-    public SceneObject CguState = null!;
-    public SceneObject CopyrightState = null!;
+    public required SceneObject CguState;
+    public required SceneObject CopyrightState;
     public string? helpLink;
 }
 
@@ -34,16 +34,12 @@ public class MainMenuShowStateInstance : AbstractUserInterfaceStateInstance<IMai
     public MainMenuShowStateInstance()
     {
         mainUI.AskBack += OnAskBack;
+        AtExit(() => mainUI.AskBack -= OnAskBack);
         mainUI.AskVersion += OnAskVersionData;
+        AtExit(() => mainUI.AskVersion -= OnAskVersionData);
         mainUI.AskMenuClick += OnAskMenuClick;
+        AtExit(() => mainUI.AskMenuClick -= OnAskMenuClick);
         mainUI.SetVersion($"v{Application.Version}");
-    }
-
-    public override void Dispose()
-    {
-        mainUI.AskBack -= OnAskBack;
-        mainUI.AskVersion -= OnAskVersionData;
-        mainUI.AskMenuClick -= OnAskMenuClick;
     }
 
     private static VersionData? LoadVersionData()

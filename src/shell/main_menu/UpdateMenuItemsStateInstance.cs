@@ -6,7 +6,7 @@ namespace MainMenu.States;
 
 public class UpdateMenuItemsState : AbstractStateSceneData
 {
-    public IMainMenuUI MainMenuUI = null!;
+    public required IMainMenuUI MainMenuUI;
 }
 
 /// <summary>Offers a visitor the way home, and a user the account.</summary>

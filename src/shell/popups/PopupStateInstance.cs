@@ -6,8 +6,8 @@ namespace General.States;
 
 public class PopupState : AbstractUserInterfaceStateSceneData<IPopupUI>
 {
-    public SceneObject BackState = null!;
-    public SceneObject CloseState = null!;
+    public required SceneObject BackState;
+    public required SceneObject CloseState;
 }
 
 /// <summary>Shows a popup of its own and turns its two buttons into two changes.</summary>

@@ -34,7 +34,7 @@ public class WaitPopupUI : UserInterface, IWaitPopupUI
 {
     public RawImage? logo;
     public AspectFitter? aspectRatio;
-    public SceneObject logoContainer = null!;
+    public SceneObject? logoContainer;
     public TextGraphic? title;
     public TextGraphic? label;
     public Button? cancelButton;
@@ -67,7 +67,7 @@ public class WaitPopupUI : UserInterface, IWaitPopupUI
         if (logo is not null)
         {
             logo.Texture = texture;
-            logoContainer.SetActive(texture.IsAlive());
+            logoContainer?.SetActive(texture.IsAlive());
         }
 
         if (texture is { Height: > 0 })

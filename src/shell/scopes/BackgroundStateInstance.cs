@@ -13,7 +13,7 @@ public class SharedBackground : AbstractStateSharedData
 public class BackgroundState : AbstractStateSceneData
 {
     public Color defaultColor;
-    public Camera background = null!;
+    public required Camera background;
 }
 
 public class BackgroundStateInstance : AbstractStateInstanceWithSceneData<BackgroundState>

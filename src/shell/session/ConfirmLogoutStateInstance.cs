@@ -9,7 +9,7 @@ namespace ServicesLocal.States;
 public class ConfirmLogoutState : AbstractStateSceneData
 {
     public SceneObject? ConfirmState;
-    public SceneObject CancelState = null!;
+    public required SceneObject CancelState;
     public Sprite? LogoutPicto;
 }
 

@@ -7,7 +7,7 @@ namespace AppVersion.States;
 
 public class AlphaReleaseState : AbstractStateSceneData
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
     public bool SkipOnEditor;
 }
 

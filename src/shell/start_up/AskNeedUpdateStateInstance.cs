@@ -8,7 +8,7 @@ namespace AppVersion.States;
 
 public class AskNeedUpdateState : AbstractStateSceneData
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 /// <summary>Offers the update. Accepting opens its page and stays here, so a parent state must offer the way on.</summary>

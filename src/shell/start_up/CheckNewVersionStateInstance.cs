@@ -11,9 +11,9 @@ namespace AppVersion.States;
 
 public class CheckNewVersionState : AbstractWaitState
 {
-    public SceneObject NextState = null!;
-    public SceneObject EarlyAccessState = null!;
-    public SceneObject AskUpdateState = null!;
+    public required SceneObject NextState;
+    public required SceneObject EarlyAccessState;
+    public required SceneObject AskUpdateState;
     public bool EditorBypassUpdate;
     public bool IsEarlyAccess;
 

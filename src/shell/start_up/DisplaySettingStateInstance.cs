@@ -10,7 +10,7 @@ namespace Launcher.States;
 
 public class DisplaySettingState : AbstractStateSceneData
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 /// <summary>Shows the title and text of the setting it was given: the server's notice.</summary>
@@ -27,7 +27,7 @@ public class DisplaySettingStateInstance : AbstractStateInstanceWithSceneData<Di
 
         popup.SetPicto(null);
         popup.SetTitle(setting.Title, localized: false);
-        popup.SetMessage(setting.Text, localized: false, justified: true);
+        popup.SetMessage(setting.Text, localized: false);
         this.Ask(popup, OnAskClose).Add(Disposable.Create(() => Broadcast(new EnableMapGesture(true))));
         Broadcast(new EnableMapGesture(false));
     }

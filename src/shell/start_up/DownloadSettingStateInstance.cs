@@ -8,8 +8,8 @@ namespace Launcher.States;
 
 public class DownloadSettingState : AbstractWaitState
 {
-    public SceneObject NextState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject NextState;
+    public required SceneObject ErrorState;
     public string SettingId = "";
 }
 
@@ -39,7 +39,7 @@ public class DownloadSettingStateInstance : AbstractWaitStateInstance<DownloadSe
 
 public class DownloadSettingErrorState : AbstractErrorState
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 public class DownloadSettingErrorStateInstance : AbstractErrorStateInstance<DownloadSettingErrorState>

@@ -33,18 +33,14 @@ public class SelectServerStateInstance : AbstractUserInterfaceStateInstance<ISel
         OnSetBaseServer(remembered >= 0 && remembered < sharedUrls.Servers!.Count ? remembered : 0);
         mainUI.SetBaseServers(sharedUrls.Servers, sharedUrls.SelectedServer);
         mainUI.SetBaseServer += OnSetBaseServer;
+        AtExit(() => mainUI.SetBaseServer -= OnSetBaseServer);
         mainUI.AskNext += OnAskNext;
+        AtExit(() => mainUI.AskNext -= OnAskNext);
     }
 
     private int? FixedChoice => Application.IsEditor
         ? SceneData.ServerIdOnEditor.HasValue ? SceneData.ServerIdOnEditor.Value : null
         : Application.IsDevelopment ? null : 0;
-
-    public override void Dispose()
-    {
-        mainUI.SetBaseServer -= OnSetBaseServer;
-        mainUI.AskNext -= OnAskNext;
-    }
 
     private void OnSetBaseServer(int serverIndex)
     {

@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Agorion.Client;
 using Services.Datas;
 using SettingModel = Agorion.Model.SettingIdsSettingoutputTexti18noutput;
 
@@ -13,8 +14,12 @@ public static class StartUpRequests
     /// <summary>Wall-clock time, handed to the request, which it ends.</summary>
     public static readonly TimeSpan AnswerWait = TimeSpan.FromSeconds(5);
 
-    /// <summary>The settings of a key, one by one, or the cancellation's error once <see cref="AnswerWait"/> has passed.</summary>
+    /// <summary>
+    /// The settings of a key, one by one. Once <see cref="AnswerWait"/> has passed, the error of a request without an answer.
+    /// </summary>
     public static IObservable<SettingModel> Settings(SharedUrls urls, string key) => Observable.Using(
         () => new CancellationTokenSource(AnswerWait),
-        limit => urls.service.CollectRx(() => urls.service.Setting.GetByKeySettingCollectionAsync(key, limit.Token)));
+        limit => urls.service.CollectRx(() => urls.service.Setting.GetByKeySettingCollectionAsync(key, limit.Token))
+            .Catch((OperationCanceledException _) => Observable.Throw<SettingModel>(
+                new ApiException(0, $"The server did not answer the setting {key} within {AnswerWait.TotalSeconds} s."))));
 }

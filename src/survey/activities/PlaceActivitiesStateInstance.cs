@@ -1,21 +1,25 @@
 using AppMobile.Messages;
+using Model.States;
+using Notifications;
 using Orvelle.States;
 using Orvelle.UI;
 using Review.UI;
 using Stage;
+using TerrainMaps;
 
 namespace Review.States;
 
 public class PlaceActivitiesState : AbstractUserInterfaceStateSceneData<IPlaceActivitiesUI>
 {
-    public SceneObject BackState = null!;
-    public SceneObject UploadActivitiesState = null!;
-    public SceneObject Parent_ReloadState = null!;
+    public required SceneObject BackState;
+    public required SceneObject UploadActivitiesState;
+    public required SceneObject Parent_ReloadState;
 }
 
 /// <summary>
 /// The user carries each chosen icon onto the view. A pressed icon follows the finger once it has been down a quarter of a
-/// second, so that a tap moves nothing; releasing any finger lets go of it.
+/// second, so that a tap moves nothing; releasing any finger lets go of it. An icon let go where it meets neither the model nor
+/// its ground goes back to the tray, since it would have no place in the model.
 /// </summary>
 public class PlaceActivitiesStateInstance : AbstractUserInterfaceStateInstance<IPlaceActivitiesUI, PlaceActivitiesState>
 {
@@ -24,6 +28,9 @@ public class PlaceActivitiesStateInstance : AbstractUserInterfaceStateInstance<I
 
     private readonly List<Activity> activities;
     private string? selectedId;
+
+    /// <summary>Where the carried icon is, as a fraction of the screen; null while none is carried.</summary>
+    private Vector2? carriedTo;
 
     public PlaceActivitiesStateInstance()
     {
@@ -57,14 +64,44 @@ public class PlaceActivitiesStateInstance : AbstractUserInterfaceStateInstance<I
         if (finger.Age < HoldSeconds || selectedId is null)
             return;
 
-        mainUI.MoveActivity(selectedId, new Vector2(finger.ScreenPosition.x / Screen.Width, finger.ScreenPosition.y / Screen.Height));
+        carriedTo = new Vector2(finger.ScreenPosition.x / Screen.Width, finger.ScreenPosition.y / Screen.Height);
+        mainUI.MoveActivity(selectedId, carriedTo.Value);
         mainUI.Hide();
     }
 
     private void OnFingerUp(Finger finger)
     {
-        selectedId = null;
+        var (dropped, at) = (selectedId, carriedTo);
+        (selectedId, carriedTo) = (null, null);
         mainUI.Show();
+        if (dropped is null || at is not { } fraction || MeetsModel(fraction))
+            return;
+
+        mainUI.ResetActivity(dropped);
+        mainUI.HideConfirm(instant: false);
+        NotificationUtility.SendNotification(NotificationType.Warning, "Review/Activities/OffModel");
+    }
+
+    /// <summary>Whether the point meets what the upload casts against: the model's collision shapes, then the terrain.</summary>
+    private static bool MeetsModel(Vector2 fraction)
+    {
+        // Without the view's camera nothing can be told here; the upload reports what it cannot cast.
+        if (ViewpointRays.FindCamera() is not { } camera)
+            return true;
+
+        var colliders = GetSharedData<SharedModel>().CollidersRoot;
+        bool wereActive = colliders?.ActiveSelf ?? false;
+        colliders?.SetActive(true);
+        try
+        {
+            var ray = camera.ViewportPointToRay(new Vector3(fraction.x, fraction.y, 0));
+            return Physics.Raycast(ray, out _, float.MaxValue, ViewpointRays.CollidersMask)
+                || GetSharedData<SharedTerrainMaps>().mapRenderer?.Raycast(ray, out _) == true;
+        }
+        finally
+        {
+            colliders?.SetActive(wereActive);
+        }
     }
 
     private void OnEverythingGetPlaced() => mainUI.ShowConfirm(instant: false);

@@ -10,14 +10,14 @@ namespace Review.States;
 
 public class SelectActivitiesState : AbstractUserInterfaceStateSceneData<ISelectActivitiesUI>
 {
-    public SceneObject PlaceActivitiesState = null!;
-    public SceneObject SkipState = null!;
+    public required SceneObject PlaceActivitiesState;
+    public required SceneObject SkipState;
 
     /// <summary>Offered in a development build when the back end has given no activity type.</summary>
     public List<Activity> DebugActivities = [];
 
     /// <summary>Rebuilds the step after a language change.</summary>
-    public SceneObject Parent_ReloadState = null!;
+    public required SceneObject Parent_ReloadState;
 }
 
 /// <summary>The user ticks the activities that they would do at the place they look at.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using Orvelle.UI;
 using Orvelle.UI.Components;
 using Stage;
@@ -46,6 +45,8 @@ public class SelectActivitiesUI : UserInterface, ISelectActivitiesUI
 
     public void SetActivity(List<Activity>? activities)
     {
+        // The old toggles go at the end of the frame; taken out of the group now, their ticks no longer count for "Next".
+        toggleItems.ForEach(ToggleGroup.UnRegister);
         SceneObjectList.Clear(toggleItems);
         toggleItems.Clear();
         if (activities is null)
@@ -73,7 +74,7 @@ public class SelectActivitiesUI : UserInterface, ISelectActivitiesUI
     protected override void OnTurningOpened()
     {
         base.OnTurningOpened();
-        StartRoutine(HideHelpRoutine());
+        StartRoutine(HelpHint.Blink(HelpSceneObject, HelpShownSeconds, HelpHiddenSeconds, () => closeAsk));
     }
 
     protected override void OnTurningClosed()
@@ -91,21 +92,5 @@ public class SelectActivitiesUI : UserInterface, ISelectActivitiesUI
             AskNext?.Invoke([.. chosen]);
         else
             AskNextWhileNotSelect?.Invoke();
-    }
-
-    private IEnumerator HideHelpRoutine()
-    {
-        yield return Routine.Seconds(HelpShownSeconds);
-        HelpSceneObject?.SetActive(false);
-        if (!closeAsk)
-            StartRoutine(ShowHelpRoutine());
-    }
-
-    private IEnumerator ShowHelpRoutine()
-    {
-        yield return Routine.Seconds(HelpHiddenSeconds);
-        HelpSceneObject?.SetActive(true);
-        if (!closeAsk)
-            StartRoutine(HideHelpRoutine());
     }
 }

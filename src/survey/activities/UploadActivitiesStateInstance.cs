@@ -10,7 +10,7 @@ namespace Review.States;
 public class UploadActivitiesState : AbstractWaitProjectState
 {
     /// <summary>Followed whatever the outcome.</summary>
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 /// <summary>Casts each placed icon into the model, from the recorded pose, and stores the activities in the survey.</summary>

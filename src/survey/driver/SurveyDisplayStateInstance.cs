@@ -9,10 +9,15 @@ using Answer = Review.Survey.Answer;
 using Question = Review.Survey.Question;
 using Review.UI;
 using Services.Datas;
+using Stage;
 
 namespace Review.States;
 
-public class SurveyDisplayState : AbstractUserInterfaceStateSceneData<ISurveyUI>;
+public class SurveyDisplayState : AbstractUserInterfaceStateSceneData<ISurveyUI>
+{
+    /// <summary>Where the user goes who leaves the survey, once they have confirmed; without it the survey has no way out.</summary>
+    public SceneObject? LeaveState;
+}
 
 /// <summary>Shows the question under way on the survey screen, and hands its answer to the driver above.</summary>
 public class SurveyDisplayStateInstance : AbstractUserInterfaceStateInstance<ISurveyUI, SurveyDisplayState>
@@ -27,15 +32,18 @@ public class SurveyDisplayStateInstance : AbstractUserInterfaceStateInstance<ISu
         mainUI.AskNext += OnAskNext;
         mainUI.AskNextWhileError += OnAskNextWhileError;
         mainUI.AskHelp += OnAskHelp;
+        mainUI.AskLeave += OnAskLeave;
+        mainUI.SetLeaveAvailable(SceneData.LeaveState is not null);
         AtExit(() =>
         {
+            mainUI.AskLeave -= OnAskLeave;
             mainUI.AskNext -= OnAskNext;
             mainUI.AskNextWhileError -= OnAskNextWhileError;
             mainUI.AskHelp -= OnAskHelp;
         });
         Disposables.Add(sharedSurvey.rxQuestion.Subscribe(Show));
 
-        // Rebuilding the form brings the title into the new language, and drops what the user had entered.
+        // Rebuilding the form brings the title and the choices into the new language, and drops what the user had entered.
         ReceiveMessage<ReloadCultureMessage>(_ => Show(sharedSurvey.rxQuestion.Value));
         AtExit(() => popup?.Dispose());
     }
@@ -59,6 +67,23 @@ public class SurveyDisplayStateInstance : AbstractUserInterfaceStateInstance<ISu
         popup = GetSharedData<SharedPopups>().SmallMessageUI is { } help
             ? this.Ask(help.WithTerms("Survey/Help/Title", HelpTerm(type)), () => { })
             : null;
+    }
+
+    /// <summary>The answers given in this survey are the driver's alone, so leaving drops them; those sent before stay.</summary>
+    protected void OnAskLeave()
+    {
+        if (SceneData.LeaveState is not { } leave)
+            return;
+
+        popup?.Dispose();
+        if (GetSharedData<SharedPopups>().ConfirmUI is not { } confirmation)
+        {
+            ChangeState(leave);
+            return;
+        }
+
+        popup = this.Ask(confirmation.WithTerms("Review/Survey/Leave/Title", "Review/Survey/Leave/Message"),
+            () => ChangeState(leave), () => { });
     }
 
     private void Show(Question? question)

@@ -12,16 +12,16 @@ namespace Review.States;
 public class SurveyState : AbstractStateSceneData
 {
     /// <summary>Where the answers go once the last question is done. It reads them from "Answers".</summary>
-    public SceneObject UploadAnswersState = null!;
+    public required SceneObject UploadAnswersState;
 
     /// <summary>Whose questions this survey asks.</summary>
     public QuestionContext SurveyContext;
 
     /// <summary>Shows a question with its form.</summary>
-    public SceneObject questionState = null!;
+    public required SceneObject questionState;
 
-    public SceneObject activitiesState = null!;
-    public SceneObject landmarkState = null!;
+    public required SceneObject activitiesState;
+    public required SceneObject landmarkState;
 }
 
 /// <summary>

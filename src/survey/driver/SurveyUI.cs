@@ -19,6 +19,12 @@ public interface ISurveyUI : IUserInterface
 
     event Action<QuestionType>? AskHelp;
 
+    /// <summary>The user asks to leave the survey, whose answers are then not sent.</summary>
+    event Action? AskLeave;
+
+    /// <summary>Shows the way out, where there is one.</summary>
+    void SetLeaveAvailable(bool isAvailable);
+
     void SetQuestion(Question? question);
 
     void SetStep(int step, int stepCount);
@@ -35,6 +41,9 @@ public class SurveyUI : UserInterface, ISurveyUI
     public SceneObject? NextPart;
 
     public Button? HelpButton;
+
+    /// <summary>Leaves the survey; on the screens that have one.</summary>
+    public Button? LeaveButton;
 
     /// <summary>Folds the panel away, down to <see cref="FoldedPart"/>, and back.</summary>
     public Button? HideButton;
@@ -62,6 +71,10 @@ public class SurveyUI : UserInterface, ISurveyUI
     public event Action? AskNextWhileError;
 
     public event Action<QuestionType>? AskHelp;
+
+    public event Action? AskLeave;
+
+    public void SetLeaveAvailable(bool isAvailable) => LeaveButton?.SceneObject.SetActive(isAvailable);
 
     public SceneObject? GetQuestionTemplate(Question question) => templates.GetQuestionTemplate(question);
 
@@ -105,6 +118,8 @@ public class SurveyUI : UserInterface, ISurveyUI
             BindButtonToAction(HelpButton, () => AskHelp?.Invoke(question?.Type ?? QuestionType.Unknown));
         if (HideButton is not null)
             BindButtonToAction(HideButton, OnHide);
+        if (LeaveButton is not null)
+            BindButtonToAction(LeaveButton, () => AskLeave?.Invoke());
     }
 
     private void OnNext()

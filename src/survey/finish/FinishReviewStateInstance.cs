@@ -19,7 +19,7 @@ namespace Review.States;
 public class FinishReviewState : AbstractUserInterfaceStateSceneData<IFinishReviewUI>
 {
     /// <summary>Back to exploring the model.</summary>
-    public SceneObject ExploreModel = null!;
+    public required SceneObject ExploreModel;
 }
 
 /// <summary>

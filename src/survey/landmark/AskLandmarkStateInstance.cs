@@ -10,9 +10,9 @@ namespace Review.States;
 public class AskLandmarkState : AbstractStateSceneData
 {
     public Sprite? LandmarkPicto;
-    public SceneObject ConfirmState = null!;
-    public SceneObject CancelState = null!;
-    public SceneObject Parent_ReloadState = null!;
+    public required SceneObject ConfirmState;
+    public required SceneObject CancelState;
+    public required SceneObject Parent_ReloadState;
 }
 
 /// <summary>Asks whether the user wants to mark a landmark; without the shared popup, the answer is yes.</summary>

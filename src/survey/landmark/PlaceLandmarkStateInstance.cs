@@ -9,9 +9,9 @@ namespace Review.States;
 
 public class PlaceLandmarkState : AbstractUserInterfaceStateSceneData<IPlaceLandmarkUI>
 {
-    public SceneObject UploadLandmarkState = null!;
-    public SceneObject CancelState = null!;
-    public SceneObject Parent_ReloadState = null!;
+    public required SceneObject UploadLandmarkState;
+    public required SceneObject CancelState;
+    public required SceneObject Parent_ReloadState;
 }
 
 /// <summary>A tap on the view puts the marker there; a tap while the help is open only closes the help.</summary>

@@ -8,7 +8,7 @@ namespace Review.States;
 public class UploadLandmarkState : AbstractWaitProjectState
 {
     /// <summary>Followed whatever the outcome.</summary>
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 /// <summary>Casts the marker into the model, from the recorded pose, and stores the landmark in the survey.</summary>

@@ -3,7 +3,7 @@ using Stage;
 
 namespace Review.Survey;
 
-/// <summary>A question as it is shown. Its choices and their order are fixed once, when it is built.</summary>
+/// <summary>A question as it is shown. Its choices and their order are fixed once, when it is built; their texts follow the language.</summary>
 public class Question(Services.Datas.Question question)
 {
     /// <summary>Shared with the session, and never changed.</summary>
@@ -43,6 +43,10 @@ public class Question(Services.Datas.Question question)
 
     /// <param name="OriginalKey">The index in the record's full list, inactive choices counted.</param>
     /// <param name="TotalKey">The length of that list.</param>
-    /// <param name="Value">The text, in the language in which the question was built.</param>
-    public sealed record ChoiceValue(int OriginalKey, int TotalKey, string Value);
+    /// <param name="Text">The text in every language.</param>
+    public sealed record ChoiceValue(int OriginalKey, int TotalKey, TextI18N? Text)
+    {
+        /// <summary>In the current language, like the title, so that a new language reaches the choices too.</summary>
+        public string Value => Text;
+    }
 }

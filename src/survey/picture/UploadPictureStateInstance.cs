@@ -11,7 +11,7 @@ namespace Review.States;
 public class UploadPictureState : AbstractLoadingProjectState
 {
     /// <summary>Entered after the upload, whatever its outcome.</summary>
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 
     /// <summary>The larger side of the uploaded picture, in pixels; a smaller picture is enlarged.</summary>
     public int uploadMaxSize = 1024;

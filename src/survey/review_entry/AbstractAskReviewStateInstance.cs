@@ -8,12 +8,12 @@ namespace FirstReview.States;
 public abstract class AbstractAskReviewState<TUi> : AbstractUserInterfaceStateSceneData<TUi> where TUi : class, IAskReviewUI
 {
     /// <summary>The questionnaire.</summary>
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 
-    public SceneObject SkipState = null!;
+    public required SceneObject SkipState;
 
     /// <summary>Where a skip goes without an active project, or with one that has no 3D bundle.</summary>
-    public SceneObject NoBundleState = null!;
+    public required SceneObject NoBundleState;
 }
 
 /// <summary>Offers the questionnaire of one context, and passes itself by when the project asks nothing of it.</summary>
@@ -32,11 +32,14 @@ public abstract class AbstractAskReviewStateInstance<TUi, TSceneData> : Abstract
             mainUI.AskNext -= OnAskNext;
             mainUI.AskSkip -= OnAskSkip;
         });
-        if (!ProjectQuestions().Any(question => question.Context == Context))
+        if (IsAnswered || !ProjectQuestions().Any(question => question.Context == Context))
             OnAskSkip();
     }
 
     protected abstract QuestionContext Context { get; }
+
+    /// <summary>Nothing is left to ask of this context.</summary>
+    protected virtual bool IsAnswered => false;
 
     /// <summary>The project's questions as the session knows them. An id that is blank or unknown is passed over.</summary>
     protected IEnumerable<Question> ProjectQuestions() => (sessionData.Project?.Questions ?? [])

@@ -1,25 +1,28 @@
+using General.States;
 using Orvelle.States;
 using Services.Datas;
 using Stage;
+using Stage.UI;
 
 namespace Review.States;
 
 public class InitialReviewState : AbstractStateSceneData
 {
-    public SceneObject AccountState = null!;
-    public SceneObject ProjectState = null!;
+    public required SceneObject AccountState;
+    public required SceneObject ProjectState;
 
     /// <summary>Every question of both kinds has an answer.</summary>
-    public SceneObject ExploreState = null!;
+    public required SceneObject ExploreState;
 
     /// <summary>No active project, or one without a 3D bundle.</summary>
-    public SceneObject NoBundleState = null!;
+    public required SceneObject NoBundleState;
 }
 
 /// <summary>Starts the review at the first questionnaire that has a question left unanswered.</summary>
 /// <remarks>
-/// Both kinds of answer are sought in the account, which holds only its own: a project's questions are therefore asked again
-/// at every visit, where the user may skip them.
+/// The account holds only its own answers, so whether the project's questions were answered is asked of the back end, and
+/// kept in <see cref="SharedInitialReview.projectHasBeenAnswered"/> for the project's prompt. Outside the survey's period
+/// they are not asked at all.
 /// </remarks>
 public class InitialReviewStateInstance : AbstractStateInstanceWithSceneData<InitialReviewState>
 {
@@ -31,20 +34,54 @@ public class InitialReviewStateInstance : AbstractStateInstanceWithSceneData<Ini
         // A visitor has no name and no answers.
         var account = sessionData.Account;
         sharedInitialReview.firstName = account?.FirstName;
-        if (sessionData.Project?.Bundle3d is null)
+        sharedInitialReview.projectHasBeenAnswered = false;
+        var project = sessionData.Project;
+        if (project?.Bundle3d is null)
         {
             ChangeState(SceneData.NoBundleState);
             return;
         }
 
-        var answered = (account?.Answers ?? []).Select(answer => answer.Question?.Id).ToHashSet();
-        bool AllAnswered(QuestionContext context) => sessionData.ProjectQuestions
+        if (project.IsSurveyShut() || AllAnswered(QuestionContext.Project) || account is null)
+        {
+            Decide();
+            return;
+        }
+
+        var waitUI = GetSharedData<SharedPopups>().WaitUI;
+        waitUI?.OpenWithoutDelay();
+        waitUI?.SetTitle(Localizer.Translate("Loading/LoadingDefault"), localized: false);
+        AtExit(() => waitUI?.Close());
+        var service = GetSharedData<SharedUrls>().service;
+        Disposables.Add(service.HasProjectSurveyRx(project.Id, account.Id).Subscribe(
+            answered =>
+            {
+                sharedInitialReview.projectHasBeenAnswered = answered;
+                Decide();
+            },
+            error =>
+            {
+                // Asking again is better than asking nothing: a second survey is the worst that can come of it.
+                Log.Warning($"Whether the project's survey was answered is unknown: {error.Message}");
+                Decide();
+            }));
+    }
+
+    private bool AllAnswered(QuestionContext context)
+    {
+        var answered = (sessionData.Account?.Answers ?? []).Select(answer => answer.Question?.Id).ToHashSet();
+        return sessionData.ProjectQuestions
             .Where(question => question.Context == context)
             .All(question => answered.Contains(question.Id?.Trim()));
+    }
 
+    private void Decide()
+    {
+        bool projectAnswered = sessionData.Project!.IsSurveyShut() || sharedInitialReview.projectHasBeenAnswered
+            || AllAnswered(QuestionContext.Project);
         if (!AllAnswered(QuestionContext.Account))
             ChangeState(SceneData.AccountState);
-        else if (!AllAnswered(QuestionContext.Project))
+        else if (!projectAnswered)
             ChangeState(SceneData.ProjectState);
         else
             ChangeState(SceneData.ExploreState);

@@ -9,10 +9,13 @@ namespace FirstReview.States;
 public class ProjectInfoState : AbstractUserInterfaceStateSceneData<IProjectInfoUI>
 {
     /// <summary>The model.</summary>
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 
     /// <summary>Where the flow goes when there is no model file to download for this platform.</summary>
-    public SceneObject NoModelState = null!;
+    public required SceneObject NoModelState;
+
+    /// <summary>Where Back leads; without it the screen offers none.</summary>
+    public SceneObject? BackState;
 }
 
 /// <summary>Introduces the active project, and goes on to its model.</summary>
@@ -38,7 +41,19 @@ public class ProjectInfoStateInstance : AbstractUserInterfaceStateInstance<IProj
         });
         mainUI.SetModelAvailablePart(project.ViewmodesFlags);
         mainUI.AskNext += OnAskNext;
-        AtExit(() => mainUI.AskNext -= OnAskNext);
+        mainUI.AskBack += OnAskBack;
+        mainUI.SetBackAvailable(SceneData.BackState is not null);
+        AtExit(() =>
+        {
+            mainUI.AskNext -= OnAskNext;
+            mainUI.AskBack -= OnAskBack;
+        });
+    }
+
+    private void OnAskBack()
+    {
+        if (SceneData.BackState is { } back)
+            ChangeState(back);
     }
 
     private void OnAskNext() =>

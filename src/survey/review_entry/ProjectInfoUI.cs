@@ -20,6 +20,10 @@ public interface IProjectInfoUI : IUserInterface
 {
     event Action? AskNext;
 
+    event Action? AskBack;
+
+    void SetBackAvailable(bool isAvailable);
+
     void SetProjectInfo(ProjectData project);
 
     void SetModelAvailablePart(ViewModesFlags viewmodes);
@@ -29,6 +33,7 @@ public interface IProjectInfoUI : IUserInterface
 public class ProjectInfoUI : UserInterface, IProjectInfoUI
 {
     public Button NextButton = null!;
+    public Button? BackButton;
     public RawImage ProjectPicture = null!;
     public AspectFitter pictureRatio = null!;
     public Texture? DefaultPicture;
@@ -39,6 +44,10 @@ public class ProjectInfoUI : UserInterface, IProjectInfoUI
     public SceneObject Has3dObject = null!;
 
     public event Action? AskNext;
+
+    public event Action? AskBack;
+
+    public void SetBackAvailable(bool isAvailable) => BackButton?.SceneObject.SetActive(isAvailable);
 
     public void SetProjectInfo(ProjectData project)
     {
@@ -63,7 +72,12 @@ public class ProjectInfoUI : UserInterface, IProjectInfoUI
         }
     }
 
-    protected override void OnAwake() => BindButtonToAction(NextButton, () => AskNext?.Invoke());
+    protected override void OnAwake()
+    {
+        BindButtonToAction(NextButton, () => AskNext?.Invoke());
+        if (BackButton is not null)
+            BindButtonToAction(BackButton, () => AskBack?.Invoke());
+    }
 
     /// <summary>Only a flag's own name, in its own case: neither a number nor a list.</summary>
     private static bool IsFlagName(string name, out ViewModesFlags mode)

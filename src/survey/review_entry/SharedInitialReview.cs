@@ -11,5 +11,6 @@ public class SharedInitialReview : AbstractStateSharedData
     /// <summary>Never written: a project's own answers are not kept in the account.</summary>
     public bool accountHasBeenAnswered;
 
+    /// <summary>The back end holds a survey of the active project from this account; written by the router.</summary>
     public bool projectHasBeenAnswered;
 }

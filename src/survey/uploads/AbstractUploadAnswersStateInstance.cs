@@ -12,7 +12,7 @@ namespace Review.States;
 public abstract class AbstractUploadAnswersState : AbstractWaitProjectState
 {
     /// <summary>Where the flow goes once the answers are sent, or once the user goes on without sending them.</summary>
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 /// <summary>

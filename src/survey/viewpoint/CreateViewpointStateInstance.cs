@@ -11,8 +11,8 @@ namespace Review.States;
 
 public class CreateViewpointState : AbstractWaitProjectState
 {
-    public SceneObject NextState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject NextState;
+    public required SceneObject ErrorState;
 }
 
 /// <summary>

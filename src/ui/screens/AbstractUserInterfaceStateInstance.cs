@@ -36,8 +36,8 @@ public abstract class AbstractUserInterfaceStateInstance<TUi, TSceneData>
         return () => mainUI.TurningClosed -= observer.OnCompleted;
     });
 
-    /// <summary>The place to unsubscribe from the screen's events. It may run twice.</summary>
-    public virtual void Dispose()
+    /// <summary>Called on exit, and may run twice. States undo their subscriptions with <c>AtExit</c> beside each one.</summary>
+    public void Dispose()
     {
     }
 }

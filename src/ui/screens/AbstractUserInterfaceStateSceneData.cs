@@ -11,7 +11,8 @@ public abstract class AbstractUserInterfaceStateSceneData<TUi> : AbstractStateSc
 
     private TUi? cachedMainUi;
 
-    public TUi? MainUi
+    /// <summary>Required, so that a state cannot be declared without saying which screen it shows (null for none).</summary>
+    public required TUi? MainUi
     {
         get => cachedMainUi ??= mainUi.IsAlive() ? mainUi.GetComponent<TUi>() : null;
         init => (cachedMainUi, mainUi) = (value, (value as Component)?.SceneObject);

@@ -3,6 +3,7 @@ using General.States;
 using General.UI;
 using TakePicture.message;
 using Orvelle.States;
+using Services.Datas;
 using Stage;
 using XR.ArSession;
 
@@ -37,7 +38,10 @@ public class ArNotificationStateInstance : AbstractStateInstanceWithSceneData<Ar
     public ArNotificationStateInstance()
     {
         AtExit(() => watch?.Dispose());
-        Listen();
+
+        // Its picture would start a review, which a survey that is not open does not take.
+        if (GetSharedData<SessionData>().Project?.IsSurveyShut() != true)
+            Listen();
     }
 
     /// <summary>Whether two poses are closer than the limits in place and in turn.</summary>

@@ -7,9 +7,9 @@ public class StateArState : AbstractStateSceneData
     /// <summary>For a change that carries no "arMode".</summary>
     public Mode defaultMode;
 
-    public StateComponent arDefault = null!;
-    public StateComponent arGround = null!;
-    public StateComponent arGps = null!;
+    public required StateComponent arDefault;
+    public required StateComponent arGround;
+    public required StateComponent arGps;
 
     public enum Mode
     {

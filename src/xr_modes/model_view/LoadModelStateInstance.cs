@@ -8,8 +8,8 @@ namespace ModelView.States;
 
 public class LoadModelState : AbstractStateSceneData
 {
-    public SceneObject NextState = null!;
-    public SceneObject OnErrorState = null!;
+    public required SceneObject NextState;
+    public required SceneObject OnErrorState;
 }
 
 /// <summary>Asks for the active project's model, once, as soon as the model's machine listens.</summary>

@@ -7,7 +7,7 @@ namespace ModelView.States;
 
 public class ModelViewBaseState : AbstractErrorState
 {
-    public SceneObject UnloadState = null!;
+    public required SceneObject UnloadState;
 }
 
 /// <summary>The way out of the 3D view, from any state below it.</summary>

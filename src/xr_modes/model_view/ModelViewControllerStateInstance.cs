@@ -1,5 +1,6 @@
 using ModelView.Messages;
 using Orvelle.States;
+using Services.Datas;
 using Stage;
 using TakePicture.message;
 
@@ -7,8 +8,8 @@ namespace ModelView.States;
 
 public class ModelViewControllerState : AbstractStateSceneData
 {
-    public SceneObject OnChangeState = null!;
-    public SceneObject TakePictureState = null!;
+    public required SceneObject OnChangeState;
+    public required SceneObject TakePictureState;
 }
 
 /// <summary>Moves the main machine on what the view modes, in their own machine, announce.</summary>
@@ -22,5 +23,10 @@ public class ModelViewControllerStateInstance : AbstractStateInstanceWithSceneDa
 
     private void OnSwitchModelViewDone(SwitchModelViewDone message) => ChangeState(SceneData.OnChangeState);
 
-    private void OnTakePicture(TakePictureMessage message) => ChangeState(SceneData.TakePictureState);
+    /// <summary>A survey that has closed, or not yet opened, takes no review.</summary>
+    private void OnTakePicture(TakePictureMessage message)
+    {
+        if (GetSharedData<SessionData>().Project?.IsSurveyShut() != true)
+            ChangeState(SceneData.TakePictureState);
+    }
 }

@@ -5,7 +5,7 @@ namespace ModelView.States;
 
 public class PrepareModelLoadingState : AbstractLoadingProjectState
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 /// <summary>Opens the loading popup, and goes on once it is up. The model's loader closes it.</summary>

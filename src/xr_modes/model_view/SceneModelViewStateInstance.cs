@@ -8,7 +8,7 @@ namespace ModelView.States;
 
 public class SceneModelViewState : AbstractStateSceneData
 {
-    public SceneObject SelectionViewModeUi = null!;
+    public required SceneObject SelectionViewModeUi;
 
     /// <summary>Seconds from a finished mode switch to the closing of the wait popup.</summary>
     public float LoadingTime;

@@ -5,8 +5,8 @@ namespace ModelView.States;
 
 public class ShowHideState : AbstractStateSceneData
 {
-    public StateComponent showState = null!;
-    public StateComponent hideState = null!;
+    public required StateComponent showState;
+    public required StateComponent hideState;
 }
 
 /// <summary>Follows the model's visibility with two states.</summary>

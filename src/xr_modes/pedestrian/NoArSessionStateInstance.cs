@@ -9,7 +9,7 @@ namespace VirtualReality.States;
 public class NoArSessionState : AbstractUserInterfaceStateSceneData<IVrPedestrianUi>
 {
     /// <summary>Copied at the main camera's pose. Its first child carries the camera that walks.</summary>
-    public SceneObject CameraTemplate = null!;
+    public required SceneObject CameraTemplate;
 
     /// <inheritdoc cref="PedestrianGestureState.curve"/>
     public Curve curve = Curve.Linear();

@@ -7,9 +7,9 @@ namespace VirtualReality.States;
 
 public class VrState : AbstractUserInterfaceStateSceneData<IVrNavigationUI>
 {
-    public SceneObject helpUi = null!;
-    public SceneObject FlyState = null!;
-    public SceneObject OrbitalState = null!;
+    public required SceneObject helpUi;
+    public required SceneObject FlyState;
+    public required SceneObject OrbitalState;
     public int MaxFrameRate;
 
     private ISimpleHelpUI? helpUiCached;
@@ -24,18 +24,13 @@ public class VrStateInstance : AbstractUserInterfaceStateInstance<IVrNavigationU
     {
         Application.TargetFrameRate = SceneData.MaxFrameRate;
         SceneData.HelpUi.AskClose += OnHelpAskClose;
+        AtExit(() => SceneData.HelpUi.AskClose -= OnHelpAskClose);
+        AtExit(() => SceneData.HelpUi.Close());
         mainUI.SetVrSelectorVisibility(Application.IsDevelopment);
         mainUI.AskFly += OnAskFly;
+        AtExit(() => mainUI.AskFly -= OnAskFly);
         mainUI.AskOrbital += OnAskOrbital;
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        SceneData.HelpUi.AskClose -= OnHelpAskClose;
-        SceneData.HelpUi.Close();
-        mainUI.AskFly -= OnAskFly;
-        mainUI.AskOrbital -= OnAskOrbital;
+        AtExit(() => mainUI.AskOrbital -= OnAskOrbital);
     }
 
     private void OnAskFly() => ChangeState(SceneData.FlyState);

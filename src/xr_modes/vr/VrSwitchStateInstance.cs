@@ -6,7 +6,7 @@ namespace VirtualReality.States;
 
 public class VrSwitchState : AbstractStateSceneData
 {
-    public SceneObject VrPedestrian = null!;
+    public required SceneObject VrPedestrian;
 }
 
 /// <summary>Goes on to the pedestrian view after a moment, in which the mode selection attaches the effects camera.</summary>

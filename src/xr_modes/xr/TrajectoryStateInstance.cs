@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Agorion.Client;
 using Orvelle.States;
 using Services.Datas;
 using Stage;
@@ -32,7 +33,11 @@ public class TrajectoryStateInstance : AbstractStateInstanceWithSceneData<Trajec
         var service = GetSharedData<SharedUrls>().service;
         var body = trajectory.Post();
 
-        // The service logs a failure, and the path is not worth a second try.
-        service.CallRx(() => service.Trajectory.PostTrajectoryCollectionAsync(body)).Subscribe(_ => { }, _ => { });
+        // The path is not worth a second try. The service has logged a back-end error already; any other is logged here.
+        service.CallRx(() => service.Trajectory.PostTrajectoryCollectionAsync(body)).Subscribe(_ => { }, error =>
+        {
+            if (error is not ApiException)
+                Log.Exception(error);
+        });
     }
 }

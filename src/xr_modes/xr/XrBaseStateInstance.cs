@@ -12,8 +12,8 @@ namespace XR;
 /// <summary>Its screen is the help that shows during the plane search.</summary>
 public class XrBaseState : AbstractUserInterfaceStateSceneData<ISimpleHelpUI>
 {
-    public Camera fxCamera = null!;
-    public RawImage rawImage = null!;
+    public required Camera fxCamera;
+    public required RawImage rawImage;
     public PostProcessLayer? postProcessLayer;
     public PostProcessVolume? postProcessVolume;
     public float heightHumanStanding = 1.6f;

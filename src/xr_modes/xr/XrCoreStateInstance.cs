@@ -16,7 +16,7 @@ namespace XR;
 public class XrCoreState : AbstractUserInterfaceStateSceneData<UserInterface>
 {
     /// <summary>Entered when a mode needs the AR session.</summary>
-    public SceneObject arSessionScene = null!;
+    public required SceneObject arSessionScene;
 
     /// <summary>Metres between the device and the project.</summary>
     public float maxDistanceToAllowArGps = 3000;

@@ -82,6 +82,21 @@ public class ObservableExtensionTests
     }
 
     [Fact]
+    public void ShareBehaviourTellsEverySubscriberOfAnErrorAndDoesNotThrowItAtTheProducer()
+    {
+        var shared = source.ShareBehaviour();
+        var errors = new List<string>();
+        shared.Subscribe(seen.Add, error => errors.Add("first " + error.Message));
+        shared.Subscribe(seen.Add, error => errors.Add("second " + error.Message));
+        source.OnNext(3);
+
+        source.OnError(new IOException("lost"));
+
+        Assert.Equal(["first lost", "second lost"], errors);
+        Assert.Equal([3, 3], seen);
+    }
+
+    [Fact]
     public void ShareBehaviourRunsASynchronousSourceOncePerConnection()
     {
         Observable.Return(1).Do(seen.Add).ShareBehaviour().Subscribe();

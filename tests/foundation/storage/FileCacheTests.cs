@@ -30,7 +30,7 @@ public class FileCacheTests
 
         cache.Clear();
         Application.SetPaused(true);
-        Assert.Empty(Directory.GetFiles(cache.CachePath()));
+        Assert.Equal([".lock"], Directory.GetFiles(cache.CachePath()).Select(Path.GetFileName));
     }
 
     [Theory]
@@ -74,6 +74,32 @@ public class FileCacheTests
         stage.Restart();
 
         Assert.Equal(["http://town/held"], new AssetBundleCache("Bundles").Entries.Keys);
+    }
+
+    [Fact]
+    public void AFolderThatAnotherProcessHoldsIsLeftAsItIsAndTheCacheUsesOneOfItsOwn()
+    {
+        using var stage = new StageDriver();
+        var theirs = Path.Combine(stage.StoragePath, "Cache", "Answers");
+        var (lockPath, pending) = (Path.Combine(theirs, ".lock"), Path.Combine(theirs, "pending.bin"));
+        Directory.CreateDirectory(theirs);
+        File.WriteAllBytes(pending, [1]);
+
+        using (new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        {
+            var cache = new FileCache("Answers");
+            Assert.NotEqual(theirs, cache.CachePath());
+            Store(cache, "mine", 2);
+            Assert.True(File.Exists(pending));
+        }
+
+        // Once that process has gone, the next start takes the folder again, and holds it against others.
+        stage.Restart();
+        var again = new FileCache("Answers");
+        Assert.Equal(theirs, again.CachePath());
+        Assert.Throws<IOException>(() => new FileStream(lockPath, FileMode.Open, FileAccess.ReadWrite, FileShare.None));
+        Assert.False(File.Exists(pending));
+        Assert.True(File.Exists(lockPath));
     }
 
     private static string Store(FileCache cache, string key, params byte[] data)

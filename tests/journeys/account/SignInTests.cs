@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Agorion.LocalBackend;
 using Agorion.LocalBackend.Demo;
 using General.States;
+using General.UI;
 using Login.Data;
 using Services.Datas;
 using Stage;
@@ -194,9 +195,8 @@ public class SignInTests
         app.UntilIn("CodeForm");
         app.Fill("Code", "wrong");
         app.Click("Continue");
-        app.Acknowledge("Login/Error/BadRequest");
+        app.Acknowledge("MissingPassword/Error/WrongCode");
 
-        app.Click("Send the code");
         app.UntilIn("CodeForm");
         app.Fill("Code", (string)JsonNode.Parse(File.ReadLines(app.Server.OutboxPath).Last())!["code"]!);
         app.Click("Continue");
@@ -215,11 +215,34 @@ public class SignInTests
         AssertForgotten(app, AccountSteps.NewPassword);
     }
 
+    [Fact]
+    public void The_popup_of_a_code_that_could_not_be_sent_closes_by_its_close_button_too()
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        app.Click("Launcher/SignIn");
+        app.Click("Login/Forgot");
+        app.UntilIn("Forgot");
+        app.Advance(0.3f);
+        app.Fill("E-mail address", DemoIds.Citizen.Email);
+        app.Server.Faults.FailNext("POST", "/api/account_password_requests", message: "Mail is down.");
+        app.Click("Send the code");
+        app.UntilSees("Mail is down.");
+        app.ExpectError();
+
+        var popup = (PopupUI)AppDriver.Shared<SharedPopups>().SmallErrorUI!;
+        app.Click(popup.closeButton!);
+        app.UntilIn("Forgot");
+        app.Advance(0.5f);
+        Assert.False(app.Sees("Mail is down."));
+    }
+
     /// <summary>Neither the password nor the session's token is in a field, a stored file of any kind or the log.</summary>
     private static void AssertForgotten(AppDriver app, string password)
     {
         var fields = Scenes.Active.Roots.SelectMany(root => root.GetComponentsInChildren<TextInput>(includeInactive: true));
-        var files = Directory.GetFiles(app.StoragePath, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
+        // The lock that a running process keeps on its cache folder is an empty file, open for none but that process.
+        var files = Directory.GetFiles(app.StoragePath, "*", SearchOption.AllDirectories)
+            .Where(path => Path.GetFileName(path) != ".lock").Select(File.ReadAllText);
         string[] texts = [.. fields.Select(field => field.Text), .. files, .. app.Entries.Select(entry => entry.ToString()!)];
         string[] secrets = [password, AppDriver.Shared<SharedUrls>().service.bearerToken ?? password];
         Assert.DoesNotContain(texts, text => secrets.Any(text.Contains));

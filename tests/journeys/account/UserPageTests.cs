@@ -2,6 +2,7 @@ using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using AppUser.States;
 using Login.Data;
+using Notifications;
 using Orvelle.States;
 using Services.Datas;
 using Stage;
@@ -65,11 +66,18 @@ public sealed class UserPageTests : IDisposable
     public void A_re_login_and_the_next_start_use_the_changed_credential(string edit, string field, string again, string value)
     {
         OpenPage();
+        var confirmed = new List<string>();
+        NotificationUtility.AddNotificationEvent += (type, message, _) =>
+        {
+            if (type == NotificationType.Confirm)
+                confirmed.Add(message);
+        };
         app.Click(edit);
         app.Fill("Current password", app.Server.DemoPassword!);
         app.Fill(field, value);
         app.Fill(again, value);
         Save();
+        Assert.Equal(["Account/Update/Confirm"], confirmed);
 
         app.Server.Faults.FailNext("PUT", AccountPath, status: 401);
         app.Click("Account/ChangeName");
@@ -100,7 +108,19 @@ public sealed class UserPageTests : IDisposable
     public void Deletion_needs_the_password_is_due_in_a_week_and_can_be_withdrawn()
     {
         OpenPage();
+        var request = Scenes.FindComponent<AppUser.UI.DisconnectSettingsUI>()!.Disconnect!;
+        foreach (var (width, height) in new[] { (390, 844), (1280, 800) })
+        {
+            Screen.Resize(width, height);
+            app.Advance(0.5f);
+            request.Select();
+            app.Advance(0.3f);
+            app.Screenshot($"account-deletion-{width}");
+        }
+
         app.Click("Delete my account");
+        app.Advance(0.5f);
+        app.Screenshot("account-deletion-confirm-1280");
         app.Click("Delete");
         app.Acknowledge("Login/Error/Forbidden");
         app.ExpectError();

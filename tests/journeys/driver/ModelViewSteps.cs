@@ -1,4 +1,6 @@
+using System.Globalization;
 using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Storage;
 using Explore.States;
 using Orvelle.States;
 using Services.Datas;
@@ -16,17 +18,38 @@ public static class ModelViewSteps
     /// <summary>Offers the orbital and the fly view, and so needs no AR session.</summary>
     public const int TanneryYard = 3;
 
-    /// <summary>Makes a demo project the active one and downloads its model, past the card and the surveys.</summary>
-    public static AppDriver LoadModelOf(this AppDriver app, int project, Action<Project>? edit = null)
+    /// <summary>
+    /// Opens the survey of a demo project on the back end for a month from yesterday: a survey that has closed, as Tannery
+    /// Yard's has, asks nothing and takes no review. Call it before the projects are read.
+    /// </summary>
+    public static AppDriver OpenSurveyOf(this AppDriver app, int project)
+    {
+        app.Server.Records.Edit(Collections.Projects, DemoIds.Project(project), record =>
+        {
+            var period = record["steps"]![0]!;
+            period["startAt"] = DateTime.UtcNow.AddDays(-1).ToString("O", CultureInfo.InvariantCulture);
+            period["endAt"] = DateTime.UtcNow.AddDays(30).ToString("O", CultureInfo.InvariantCulture);
+        });
+        return app;
+    }
+
+    /// <summary>
+    /// Makes a demo project the active one, with its survey open, and downloads its model, past the card and the surveys.
+    /// </summary>
+    /// <param name="from">The state to start from: the download, or the question before it.</param>
+    public static AppDriver LoadModelOf(this AppDriver app, int project, Action<Project>? edit = null, string from = "GetBundle")
     {
         var onMap = AppDriver.Shared<CachedExploreDatas>().Projects;
         app.Until(() => onMap.ContainsKey(DemoIds.Project(project)));
         var chosen = onMap[DemoIds.Project(project)];
+
+        // A review needs an open survey, and those of the small demo projects have closed.
+        chosen.Steps = [new ProjectStep { StartAt = DateTime.UtcNow.AddDays(-1), EndAt = DateTime.UtcNow.AddDays(30) }];
         edit?.Invoke(chosen);
         var main = StateTools.FindState("App")!;
         main.Instance!.SendMessage(new AddProject(chosen));
         main.Instance.SendMessage(new SetActiveProject(chosen.Id));
-        main.ChangeState("GetBundle");
+        main.ChangeState(from);
         return app;
     }
 

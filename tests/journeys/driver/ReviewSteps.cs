@@ -148,7 +148,7 @@ public static class ReviewSteps
     }
 
     /// <summary>Any answer that the form takes: a rating of 3, the first choice, a word, or yes.</summary>
-    private static void AnswerQuestion(AppDriver app)
+    public static void AnswerQuestion(this AppDriver app)
     {
         var form = Scenes.FindObject("Form")!;
         foreach (var slider in form.GetComponentsInChildren<Slider>())

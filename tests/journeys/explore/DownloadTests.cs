@@ -1,3 +1,4 @@
+using System.Text;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using Explore.States;
@@ -84,12 +85,15 @@ public class DownloadTests
         var questions = AppDriver.Shared<SessionData>().Questions.Keys.ToList();
         Assert.NotEmpty(questions);
 
-        // A record without an id is refused with its whole answer, and the stored lists serve and stay.
-        app.Relaunch().PassNotice().Server.Faults.AnswerNext("GET", "/api/questions", "[{}]"u8.ToArray());
-        app.Click("Launcher/Skip");
-        app.UntilIn("Explore");
-        Assert.Equal(questions, AppDriver.Shared<SessionData>().Questions.Keys);
-        app.ExpectError("without an id");
+        // A record without an id, or an id given twice, is refused with its whole answer, and the stored lists serve and stay.
+        foreach (var (answer, error) in new[] { ("[{}]", "without an id"), ("""[{"id":"q"},{"id":"q"}]""", "twice") })
+        {
+            app.Relaunch().PassNotice().Server.Faults.AnswerNext("GET", "/api/questions", Encoding.UTF8.GetBytes(answer));
+            app.Click("Launcher/Skip");
+            app.UntilIn("Explore");
+            Assert.Equal(questions, AppDriver.Shared<SessionData>().Questions.Keys);
+            app.ExpectError(error);
+        }
 
         app.Relaunch().PassNotice().Server.Faults.FailNext("GET", "/api/questions");
         app.Click("Launcher/Skip");

@@ -33,6 +33,41 @@ public class MapTests
     }
 
     [Fact]
+    public void A_project_that_cannot_be_read_is_left_out_and_the_others_show()
+    {
+        using var app = new AppDriver();
+        app.Server.Records.Edit(Collections.Projects, DemoIds.Project(2), project => project["extension"] = "{not json");
+        app.StartAsVisitor().UntilMarkers();
+
+        Assert.Equal(new[] { 1, 3, 4, 8, 9 }.Select(DemoIds.Project), AppDriver.Shared<CachedExploreDatas>().Projects.Keys.Order());
+        Assert.Single(app.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(DemoIds.Project(2)));
+        Assert.False(app.Sees(Localizer.Translate("Map/Projects/Error")!));
+    }
+
+    [Fact]
+    public void A_map_service_that_gives_nothing_is_told_once_and_the_map_still_works()
+    {
+        using var app = new AppDriver();
+        Settings.Set(MapSettings.TileServer, "not-an-address");
+        app.StartAtLauncher().ChooseLanguage("Italiano");
+        app.Click("Launcher/Skip");
+        var told = Localizer.Translate("Map/Tiles/Error")!;
+        app.UntilSees(told);
+        app.UntilMarkers();
+
+        app.Click("Tannery Yard");
+        app.UntilIn("Card");
+        app.Click("CloseCard");
+        app.Advance(11);
+        Assert.False(app.Sees(told));
+        app.Drag(openLand, openLand + new Vector2(-300, 0));
+        app.ChooseInMenu("MainMenu/Consultations");
+        app.ChooseInMenu("MainMenu/Map");
+        app.UntilMarkers().Advance(5);
+        Assert.False(app.Sees(told));
+    }
+
+    [Fact]
     public void Queries_keep_their_decimal_point_in_French_and_a_failed_one_says_so_for_a_while_and_is_asked_again()
     {
         using var app = new AppDriver().StartAtLauncher();
@@ -71,8 +106,9 @@ public class MapTests
         Map.UpdateMap(14.6f);
         var left = Map.Center;
         app.ChooseInMenu("MainMenu/Consultations");
-        app.ChooseInMenu("MainMenu/Map");
-        app.UntilMarkers();
+        app.UntilIn("List");
+        app.Click("CloseList");
+        app.UntilIn("MapButtons");
         Assert.Equal((left, 14.6f), (Map.Center, Map.Zoom));
 
         app.Click("MyPosition");
@@ -124,6 +160,23 @@ public class MapTests
         app.Click("Common/Confirm");
         app.UntilSees("Thornby Green");
         Assert.Contains("Thornby", app.Await(GeocodeUtility.ReverseGeocode(Map.Center).ToTask()));
+    }
+
+    [Theory]
+    [InlineData(Key.Return)]
+    [InlineData(Key.KeypadEnter)]
+    public void Enter_confirms_the_search_wherever_the_focus_is_in_it(Key enter)
+    {
+        using var app = new AppDriver().StartAsVisitor().UntilMarkers();
+        app.Click("Search");
+        app.Advance(0.3f);
+        app.Type("Thornby");
+
+        // As after a click beside the field.
+        EventSystem.Current!.Selected = null;
+        app.Press(enter);
+        app.UntilSees("Thornby Green");
+        Assert.Single(app.Server.Journal.Matching("GET", "/geocoder/search"));
     }
 
     [Fact]

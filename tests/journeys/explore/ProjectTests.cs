@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
+using Explore.States;
 using Explore.UI;
 using Orvelle.MediasViewer.Default;
 using Services.Datas;
@@ -38,6 +39,40 @@ public class ProjectTests
         app.Click("ProjectPresentation/Discover");
         app.UntilSees("Sign in from the menu");
         Assert.Equal("Card", app.State);
+    }
+
+    [Fact]
+    public void A_card_says_when_its_project_has_no_model_and_offers_no_visit()
+    {
+        using var app = new AppDriver().StartSignedIn();
+        app.OpenCard(4);     // Westfield Allotments has no model
+        app.Advance(0.5f);
+        Assert.True(app.Sees(Stage.UI.Localizer.Translate("ProjectPresentation/NoModel")!));
+        Assert.False(app.Sees("Visit in 3D"));
+        Assert.False(Card.ModelAvailablePart.ActiveInHierarchy);
+        app.Screenshot("card-no-model-wide");
+
+        app.Click("CloseCard");
+        app.OpenCard(1);
+        app.Advance(0.5f);
+        Assert.False(app.Sees(Stage.UI.Localizer.Translate("ProjectPresentation/NoModel") ?? "(none)"));
+        Assert.True(app.Sees("Visit in 3D"));
+        Assert.True(Card.ModelAvailablePart.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Consultations_in_the_menu_list_the_projects_on_the_map()
+    {
+        using var app = new AppDriver().StartSignedIn();
+        app.UntilMarkers().ChooseInMenu("MainMenu/Consultations");
+
+        app.UntilIn("List");
+        var rows = Scenes.FindComponents<OneMapProjectSetter>().Where(row => row.EnabledInHierarchy && row.GetComponentInParent<ProjectListUI>() is not null);
+        Assert.Equal(AppDriver.Shared<CachedExploreDatas>().Projects.Count, rows.Count());
+        Assert.True(rows.Count() > 1);
+        app.Click("Riverside Square", index: 1);
+        app.UntilIn("Card");
+        Assert.Equal("Riverside Square", Card.ProjectName.Text);
     }
 
     [Theory]
@@ -82,7 +117,8 @@ public class ProjectTests
         app.Await(held[2].Arrived);
         held[0].Release();
         held[1].Release();
-        app.Await(Task.Delay(300));
+        app.Await(Task.WhenAll(held[0].Answered, held[1].Answered));
+        app.Step(10);
 
         Assert.False(Card.CreditButton.SceneObject.ActiveSelf || Card.ProjectDetailButton.SceneObject.ActiveSelf);
         held[2].Release();

@@ -16,7 +16,7 @@ public sealed class ReturningUserJourney : IDisposable
     [Fact]
     public void After_a_restart_the_user_is_signed_in_again_and_is_not_asked_again_what_they_answered()
     {
-        App.StartAtLauncher().Register();
+        App.OpenSurveyOf(ModelViewSteps.TanneryYard).StartAtLauncher().Register();
         App.Discover(ModelViewSteps.TanneryYard).AnswerBeforeTheModel().UntilMode("Orbital");
         journey.Shot("first-visit");
         App.LeaveModel();
@@ -43,12 +43,8 @@ public sealed class ReturningUserJourney : IDisposable
         App.UntilSees("1990");
 
         App.ChooseInMenu("MainMenu/Map");
-        // The project's questions come at every visit, and may be put off; those about the user come once.
+        // Neither the questions about the user nor those about the project come again once they have been answered.
         App.Discover(ModelViewSteps.TanneryYard);
-        App.UntilIn("AskProject");
-        App.Advance(0.5f);
-        journey.Shot("project-questions-again");
-        App.Click("FirstReview/Skip");
         App.UntilIn("Intro");
         App.Advance(0.5f);
         journey.Shot("intro");

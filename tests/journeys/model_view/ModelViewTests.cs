@@ -197,6 +197,35 @@ public sealed class ModelViewTests : IDisposable
     }
 
     [Fact]
+    public void AHiddenModelKeepsItsReflectionsOff()
+    {
+        app.StartSignedIn().ViewInVr();
+        var view = Scenes.FindComponent<ModelViewState>(includeInactive: true)!;
+        var probe = view.SceneObject.AddChild("Probe").Add(new ReflectionProbe());
+        view.ReflectionProbes = [.. view.ReflectionProbes, probe];
+
+        ModelController.AskHide();
+        app.Advance(1);
+
+        Assert.All(view.ReflectionProbes, reflection => Assert.False(reflection.EnabledSelf));
+        ModelController.AskShow();
+        app.Advance(1);
+        Assert.True(probe.EnabledSelf);
+    }
+
+    [Fact]
+    public void ATrajectoryThatFailsIsLoggedWhateverTheError()
+    {
+        app.StartSignedIn().ViewInVr();
+        AppDriver.Shared<SharedUrls>().service.Trajectory.ExceptionFactory =
+            (_, _) => new InvalidOperationException("The trajectory's answer could not be taken.");
+        app.LeaveModel();
+
+        app.Until(() => app.Entries.Any(entry => entry.Message.Contains("trajectory's answer", StringComparison.Ordinal)));
+        app.ExpectError("trajectory's answer");
+    }
+
+    [Fact]
     public void AProjectWithEveryModeFindsTheGroundAndStartsOnFoot()
     {
         app.StartSignedIn().LoadModelOf(ModelViewSteps.RiversideSquare).UntilSees(Localizer.Translate("AR/Scan/Title")!);

@@ -29,6 +29,22 @@ public class ShellTests
         app.UntilIn("MenuClosed");
     }
 
+    [Fact]
+    public void The_welcome_notice_is_not_justified_so_that_a_narrow_window_shows_no_gaps_in_its_lines()
+    {
+        using var app = new AppDriver().Start();
+        app.UntilIn("NoticeShow");
+        foreach (var (width, height) in new[] { (390, 844), (1280, 800) })
+        {
+            Screen.Resize(width, height);
+            app.Advance(0.5f);
+            app.Screenshot($"welcome-notice-{width}");
+        }
+
+        var popup = (General.UI.PopupUI)AppDriver.Shared<General.States.SharedPopups>().MessageUI!;
+        Assert.NotEqual(Stage.UI.TextAlignment.Justified, popup.message.Alignment);
+    }
+
     [Theory]
     [InlineData("1.2.10", "1.2.9", "Update")]
     [InlineData("1.3.0", "1.10.0", "NoticeShow")]

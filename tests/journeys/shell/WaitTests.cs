@@ -1,6 +1,7 @@
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using Agorion.LocalBackend.Testing;
+using Explore.States;
 using General.UI;
 using Login.Data;
 using Orvelle.States;
@@ -15,7 +16,8 @@ public class WaitTests
 {
     private const string TokenPath = "/authentication_token";
 
-    public static TheoryData<string> Waits => ["sign-in", "automatic sign-in", "reference lists", "project page", "model"];
+    public static TheoryData<string> Waits =>
+        ["sign-in", "automatic sign-in", "reference lists", "project page", "model's size", "model"];
 
     private static string? Token => AppDriver.Shared<SharedUrls>().service.bearerToken;
 
@@ -72,6 +74,27 @@ public class WaitTests
         }
     }
 
+    [Fact]
+    public void The_search_for_projects_on_the_map_can_be_left_and_its_late_answer_is_dropped()
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        var held = app.Server.Faults.HoldNext("GET", "/api/projects");
+        app.Click("Launcher/Skip");
+        app.Await(held.Arrived);
+        var banner = Scenes.FindComponent<LoadProjectsState>()!.LoadProjectsUi;
+        app.Advance(0.5f);
+        Assert.False(app.Sees("Cancel"));
+
+        app.Advance(PopupUiUtility.CancelDelaySeconds);
+        app.Click("Common/Cancel");
+        app.Until(() => banner.IsClosed(includeTransition: false));
+        held.Release();
+        app.Advance(1);
+
+        Assert.True(banner.IsClosed(includeTransition: false));
+        Assert.Empty(AppDriver.Shared<CachedExploreDatas>().Projects);
+    }
+
     /// <returns>The waiting state, the request it waits for, and the state that its Cancel leads to.</returns>
     private static (string State, HeldRequest Held, string Left) Arrange(AppDriver app, string wait)
     {
@@ -111,6 +134,14 @@ public class WaitTests
                     app.OpenCard().Until(() => app.Sees("Learn more"));
                     app.Click("ProjectPresentation/Detail");
                     return ("ProjectDetail", held, "Explore");
+                }
+
+            case "model's size":
+                {
+                    app.StartSignedIn().UntilMarkers();
+                    var held = app.Server.Faults.HoldNext("GET", "/api/media_objects/*");
+                    app.LoadModelOf(ModelViewSteps.TanneryYard, from: "CheckBundle");
+                    return ("CheckBundle", held, "Explore");
                 }
 
             default:

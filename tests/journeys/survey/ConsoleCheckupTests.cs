@@ -17,7 +17,7 @@ public sealed class ConsoleCheckupTests : IDisposable
     {
         VirtualDisplay.UseInThisProcess();
         using var window = new DesktopHost("Agorion", 1280, 800);
-        app.StartAtLauncher().Register();
+        app.OpenSurveyOf(ModelViewSteps.TanneryYard).StartAtLauncher().Register();
         app.Discover(ModelViewSteps.TanneryYard).AnswerBeforeTheModel().UntilMode("Orbital");
         app.Review(landmarkName: "Tannery gate");
 

@@ -75,6 +75,113 @@ public sealed class ReviewEntryTests : IDisposable
         Assert.Equal(("", "3"), ((string?)answers[2]!["freeText"], Choices(answers[2])));
     }
 
+    [Fact]
+    public void A_language_chosen_during_the_questions_is_the_language_of_the_question_and_of_its_choices()
+    {
+        app.StartSignedIn().Discover();
+        app.UntilIn("AskProject");
+        app.Click("FirstReview/Answer");
+        app.UntilSees("Places to sit");
+        app.ChooseLanguage("Français");
+
+        app.UntilSees("Des endroits où s'asseoir");
+        Assert.False(app.Sees("Places to sit"));
+        Shoot("survey-language-changed");
+        app.Click("Des arbres et de l'ombre");
+        app.Click("Review/Survey/Next");
+        app.UntilSees("1 / 3");
+        app.ChooseLanguage("Suomi");
+
+        // The next question was built in French, and its suggestions follow too.
+        app.Until(() => Scenes.FindComponents<Review.Survey.UI.SelectionForm>().SingleOrDefault(form => form.EnabledInHierarchy)
+            ?.dropdown.Options is ["Päivittäin", "Viikoittain", "Silloin tällöin", "En koskaan"]);
+    }
+
+    [Fact]
+    public void Escape_goes_back_or_cancels_as_the_screen_s_own_button_and_a_dialog_takes_Enter_at_once()
+    {
+        app.StartSignedIn().Discover();
+        string leaving = Stage.UI.Localizer.Translate("Review/Survey/Leave/Message")!;
+        app.UntilIn("AskProject");
+        app.Click("FirstReview/Answer");
+        app.UntilSees("0 / 3");
+
+        app.Press(Key.Escape);
+        app.UntilSees(leaving);
+        app.Press(Key.Escape);
+        app.Advance(0.5f);
+        Assert.False(app.Sees(leaving));
+        Assert.Equal("ProjectQuestion", app.State);
+        app.Press(Key.Escape);
+        app.UntilSees(leaving);
+        app.Press(Key.Return);
+        app.UntilIn("Explore");
+        Assert.Empty(StoredSurveys);
+
+        app.OpenCard();
+        app.Press(Key.Escape);
+        app.UntilIn("MapButtons");
+    }
+
+    [Fact]
+    public void The_questions_and_the_introduction_each_have_a_way_out_that_keeps_what_was_sent()
+    {
+        app.StartAtLauncher().Register().Discover();
+        app.UntilIn("AskAccount");
+        app.Click("FirstReview/Answer");
+        app.UntilSees("0 / 4");
+        app.Click("Survey/Form/Yes");
+        app.UntilSees("1 / 4");
+        app.Click("Leave");
+        app.UntilSees(Stage.UI.Localizer.Translate("Review/Survey/Leave/Message")!);
+        Shoot("survey-leave");
+        app.Click("Common/Cancel");
+        app.Advance(0.5f);
+        Assert.Equal("AccountQuestion", app.State);
+        app.Click("Leave");
+        app.Click("Common/Confirm");
+
+        app.UntilIn("Explore");
+        Assert.Empty(Session.Account!.Answers);
+        Assert.Empty(app.Server.Journal.Matching("PUT", "/api/accounts/*"));
+
+        // Tannery Yard's survey has closed, so the introduction comes at once.
+        app.Discover(3);
+        app.UntilIn("AskAccount");
+        app.Click("FirstReview/Skip");
+        app.UntilIn("Intro");
+        Shoot("review-introduction-back");
+        app.Click("Common/Back");
+        app.UntilIn("Explore");
+    }
+
+    /// <summary>Southgate Gardens opens its survey later, Tannery Yard's has closed, and a survey of Riverside Square is kept.</summary>
+    [Theory]
+    [InlineData(2, "not yet open")]
+    [InlineData(3, "closed")]
+    [InlineData(1, "already answered")]
+    public void The_project_s_questions_are_asked_only_while_its_survey_is_open_and_once(int project, string situation)
+    {
+        app.StartSignedIn();
+        if (situation == "already answered")
+        {
+            app.Server.Records.Load(Collections.ProjectSurveys, new JsonObject
+            {
+                ["project"] = Collections.Iri(Collections.Projects, DemoIds.Project(project)),
+                ["account"] = Collections.Iri(Collections.Accounts, DemoIds.Citizen.Id),
+                ["answers"] = new JsonArray(),
+            });
+        }
+
+        int before = StoredSurveys.Count;
+        app.Discover(project);
+
+        app.UntilIn("Intro");
+        Assert.Null(StateTools.FindState("AskProject")!.Instance);
+        Assert.Equal(before, StoredSurveys.Count);
+        Assert.Empty(app.Server.Journal.Matching("POST", ProjectSurveys));
+    }
+
     [Theory]
     [InlineData("a visitor", "ToAccount")]
     [InlineData("a project without a bundle", "ToNoBundle")]

@@ -22,6 +22,9 @@ public sealed class ReviewTests : IDisposable
 {
     private const string PictureUpload = "/api/viewpoint_surveys/*/image";
 
+    /// <summary>Above the model and its ground, as the orbital view starts.</summary>
+    private static readonly Vector2 Sky = new(0.5f, 0.95f);
+
     private readonly AppDriver app = new();
 
     public void Dispose() => app.Dispose();
@@ -71,7 +74,7 @@ public sealed class ReviewTests : IDisposable
     {
         VirtualDisplay.UseInThisProcess();
         using var window = new DesktopHost("Agorion", 1280, 800);
-        app.StartAtLauncher().Register();
+        app.OpenSurveyOf(ModelViewSteps.TanneryYard).StartAtLauncher().Register();
         app.Discover(ModelViewSteps.TanneryYard).AnswerBeforeTheModel().UntilMode("Orbital");
 
         app.Review(landmarkName: "Tannery gate");
@@ -85,6 +88,65 @@ public sealed class ReviewTests : IDisposable
         Assert.Equal(3, survey["answers"]!.AsArray().Count);
         Assert.Equal((1024, 640), PictureSize(survey));
         Assert.NotEmpty(Assert.Single(app.Server.Records.All(Collections.ProjectSurveys))["answers"]!.AsArray());
+    }
+
+    [Fact]
+    public void A_closed_survey_asks_nothing_on_the_way_to_its_model_and_offers_no_review_in_it()
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", 390, 844);
+        app.StartSignedIn().Discover(ModelViewSteps.TanneryYard).AnswerBeforeTheModel().UntilMode("Orbital");
+
+        Assert.False(app.Sees(Localizer.Translate("ModelView/TakePicture")!));
+        Assert.False(app.Sees(Localizer.Translate("ModelView/Hint")!));
+        app.Look("model-survey-closed");
+        app.Send(new TakePicture.message.TakePictureMessage());
+        app.Advance(1);
+        Assert.Equal("ActionBar", app.State);
+        Assert.Empty(app.Server.Records.All(Collections.ProjectSurveys));
+        Assert.Empty(app.Server.Records.All(Collections.ViewpointSurveys));
+    }
+
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(390, 844)]
+    public void An_activity_dropped_where_it_meets_nothing_goes_back_to_its_tray_with_a_word(int width, int height)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        var toasts = new List<(NotificationType, string)>();
+        app.StartSignedIn().ViewInVr();
+        NotificationUtility.AddNotificationEvent += (type, message, _) => toasts.Add((type, message));
+        app.Click("ModelView/TakePicture");
+        for (int step = 0; app.State is not "Activities"; step++)
+        {
+            Assert.True(step < 10, $"The review is stuck in \"{app.State}\"");
+            app.Until(() => app.State is "ViewQuestion" or "Activities", timeoutSeconds: 30);
+            app.Advance(0.5f);
+            if (app.State is "ViewQuestion")
+                app.AnswerQuestion();
+        }
+
+        app.Click("Stroll");
+        app.Click("Next");
+        app.UntilIn("Place");
+        app.Advance(0.5f);
+        var screen = Scenes.FindComponent<Review.UI.PlaceActivitiesUI>()!;
+        var icon = screen.DraggableActivities.Single();
+
+        app.Carry(icon, Sky * Screen.Size);
+        app.Advance(1);
+        Assert.Same(screen.IdleContainer, icon.Transform.Parent);
+        Assert.Contains((NotificationType.Warning, "Review/Activities/OffModel"), toasts);
+        Assert.True(screen.ConfirmContainer.Alpha < 0.05f);
+        app.Look($"review-dropped-off-model-{width}");
+
+        app.Carry(icon, ReviewSteps.Spot * Screen.Size);
+        app.Advance(2);
+        app.Click("Confirm");
+        app.Until(() => app.State is not ("Place" or "SendActivities"));
+        var activity = Assert.Single(Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys))["activities"]!.AsArray())!;
+        Assert.NotEqual(0, (float)activity["position3d"]!["y"]!);
     }
 
     [Fact]
@@ -293,14 +355,15 @@ public sealed class ReviewTests : IDisposable
     }
 
     [Fact]
-    public void A_new_language_rebuilds_the_question_in_its_words_and_keeps_the_choices_as_they_were_drawn()
+    public void A_new_language_rebuilds_the_question_and_its_choices_in_its_words_in_the_order_drawn()
     {
         app.StartSignedIn().ViewInVr();
         app.Click("ModelView/TakePicture");
         app.UntilIn("ViewQuestion");
         app.Advance(0.5f);
         var screen = Scenes.FindComponents<Review.UI.SurveyUI>().Single(ui => ui.IsOpened(true));
-        var (title, form, choice) = (screen.Title.Text, screen.templateInstance, screen.question!.MultipleValues[0].Value);
+        var (title, form, choice) = (screen.Title.Text, screen.templateInstance, screen.question!.MultipleValues[0]);
+        string drawn = choice.Value;
 
         app.ChooseLanguage("Français");
         app.Advance(1);
@@ -309,7 +372,10 @@ public sealed class ReviewTests : IDisposable
         Assert.NotSame(form, screen.templateInstance);
         Assert.NotEqual(title, screen.Title.Text);
         Assert.Equal((string)screen.question.question.Title, screen.Title.Text);
-        Assert.True(app.Sees(choice), $"The choice \"{choice}\" is no longer shown as it was drawn");
+        Assert.Same(choice, screen.question.MultipleValues[0]);
+        Assert.Equal(choice.Text!.Fr, choice.Value);
+        Assert.NotEqual(drawn, choice.Value);
+        Assert.True(app.Sees(choice.Value), $"The choice \"{choice.Value}\" is not shown in the new language");
     }
 
     /// <summary>A review whose server stops before the last answer, up to the popup that says the answers were not sent.</summary>

@@ -258,7 +258,8 @@ public sealed class SurveyTests : IDisposable
     [Fact]
     public void Cancel_puts_every_icon_back_and_the_confirm_bar_waits_for_all_of_them_again()
     {
-        app.StartSignedIn();
+        // The map's search for projects, with a Cancel of its own after a while, has ended.
+        app.StartSignedIn().UntilMarkers();
         var screen = ReviewScreens.PlaceActivities();
         StateTree.Build(t => t.State<EmptyStateInstance>("Trial",
             t.State<EmptyStateInstance>("Before"),

@@ -82,6 +82,30 @@ public class TileMapTests
         stage.Until(() => MaterialAtCentre(map) is not null);
     }
 
+    [Theory]
+    [InlineData("no address", 1)]
+    [InlineData("no tile", 1)]
+    [InlineData("every other tile", 0)]
+    public void AServiceThatGivesNoTileIsReportedOnce(string service, int failures)
+    {
+        using var stage = new StageDriver();
+        using var server = new TileService(MapSettings.TileServer, tile => service == "every other tile" && tile.Y % 2 == 0
+            ? TileService.Signed(tile)
+            : new Reply(404, []));
+        if (service == "no address")
+            Settings.Set(MapSettings.TileServer, "not-an-address");
+        var map = new SceneObject("Root").AddTileMap(layer: 0);
+        var told = 0;
+        map.ServiceFailed += () => told++;
+        map.Initialize(town, 15);
+        stage.Until(() => map.IsLoaded);
+
+        map.UpdateMap(new LatLon(48, 3));
+        stage.Until(() => map.IsLoaded);
+        stage.Advance(seconds: 5);
+        Assert.Equal(failures, told);
+    }
+
     [Fact]
     public void TheDiskServesTheNextRunAndADamagedFileIsFetchedAgain()
     {

@@ -112,4 +112,27 @@ public class ScreenTests
         screen.TurningClosed += () => events.Add("closed");
         return events;
     }
+
+    [Fact]
+    public void A_help_hint_comes_and_goes_until_its_screen_has_closed()
+    {
+        using var stage = new StageDriver();
+        var hint = new SceneObject("Hint");
+        var isOver = false;
+        var seen = new List<bool>();
+        Routine.Start(HelpHint.Blink(hint, shownSeconds: 1, hiddenSeconds: 2, () => isOver));
+
+        foreach (var seconds in new[] { 0.9f, 0.2f, 1.8f, 0.2f, 0.5f })
+        {
+            stage.Advance(seconds);
+            seen.Add(hint.ActiveSelf);
+        }
+
+        isOver = true;
+        stage.Advance(0.6f);
+        stage.Advance(5);
+
+        Assert.Equal([true, false, false, true, true], seen);
+        Assert.False(hint.ActiveSelf);
+    }
 }

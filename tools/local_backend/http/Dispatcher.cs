@@ -33,7 +33,16 @@ internal sealed class Dispatcher(
             reply = Reply.Error(500, "The server failed to answer.");
         }
 
-        await Send(context, reply, cut: fault is { Cuts: true });
+        try
+        {
+            await Send(context, reply, cut: fault is { Cuts: true });
+            if (fault?.Hold != null)
+                await context.Response.CompleteAsync();
+        }
+        finally
+        {
+            fault?.Hold?.SetAnswered();
+        }
     }
 
     private Reply Answer(Request request)

@@ -5,7 +5,7 @@ namespace Agorion.App.Scenery;
 
 public class SiteTrackablesState : AbstractStateSceneData
 {
-    public ArRig rig = null!;
+    public required ArRig rig;
 }
 
 /// <summary>

@@ -57,5 +57,5 @@ public static class AccountEditScreens
         .SubmittedBy(ui.confirmButton);
 
     private static SceneObject CancelOr(out Button cancel, SceneObject action) =>
-        Actions(SecondaryButton("Common/Cancel", out cancel), action);
+        Actions(SecondaryButton("Common/Cancel", out cancel).Cancels(), action);
 }

@@ -78,7 +78,7 @@ public sealed record UserPage(UserUI User, InfosUI Answers, SettingsUI Settings,
         return Column(
             Body("Account/Delete/Intro").Colored(Palette.MutedInk),
             Strong(out ui.notifTextDeleteAccount, "Account/Delete/Pending").Colored(Palette.Error),
-            SecondaryButton("Account/Delete/Request", out ui.Disconnect, IconKind.DeleteOutline),
+            SecondaryDangerButton("Account/Delete/Request", out ui.Disconnect, IconKind.DeleteOutline),
             SecondaryButton("Account/Delete/Withdraw", out ui.CancelDisconnect, IconKind.Undo)).Aligned(Alignment.TopLeft);
     });
 

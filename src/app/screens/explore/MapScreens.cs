@@ -13,6 +13,7 @@ namespace Agorion.App.Screens;
 public static class MapScreens
 {
     private const float ErrorSeconds = 6;
+    private const float ServiceErrorSeconds = 10;
 
     public static UserInterface Empty() => NewScreen<UserInterface>(Stacking.Screens, _ => Overlay());
 
@@ -31,15 +32,35 @@ public static class MapScreens
                 .Pin(Alignment.BottomRight, y: Gap.XL));
     });
 
-    public static UserInterface Loading() => NewScreen<UserInterface>(Stacking.Screens, _ => UnderTheBar(
-        Row(Spinner(18), Caption("Map/Projects/Loading").Colored(Palette.Ink))
-            .Padded(Gap.M, Gap.S).Background(Palette.Surface, Metrics.ControlHeight).Floating()));
+    /// <summary>A wait that holds nothing, and so has neither a title nor a logo; its Cancel shows after a while.</summary>
+    public static WaitPopupUI Loading() => NewScreen<WaitPopupUI>(Stacking.Screens, ui =>
+    {
+        var banner = UnderTheBar(
+            Row(
+                Spinner(18),
+                Caption("Map/Projects/Loading").Colored(Palette.Ink),
+                TextButton("Common/Cancel", out ui.cancelButton).Hidden().Get(out ui.cancelContainer))
+                .Padded(Gap.M, Gap.S).Background(Palette.Surface, Metrics.ControlHeight).Floating());
+
+        // The map takes the pointer everywhere around the banner, and the Cancel takes it on itself.
+        foreach (var graphic in ui.cancelContainer.GetComponentsInChildren<Graphic>(includeInactive: true))
+            graphic.RaycastTarget = true;
+        return banner;
+    });
 
     public static AutoCloseUI LoadingError() => NewScreen<AutoCloseUI>(Stacking.Screens + 2, ui =>
     {
         ui.DefaultAutoCloseDelay = ErrorSeconds;
         return UnderTheBar(
             Notice(IconKind.AlertCircleOutline, Palette.Error, "Map/Projects/Error").MaxWidth(Metrics.PanelWidth).Floating());
+    });
+
+    /// <summary>Told once, when the map's tile service gives nothing; the map stays usable under it.</summary>
+    public static AutoCloseUI ServiceError() => NewScreen<AutoCloseUI>(Stacking.Screens + 2, ui =>
+    {
+        ui.DefaultAutoCloseDelay = ServiceErrorSeconds;
+        return BesideTheButtons(
+            Notice(IconKind.MapMarkerOff, Palette.Error, "Map/Tiles/Error").MaxWidth(Metrics.PanelWidth).Floating());
     });
 
     public static BackableUI Help() => NewScreen<BackableUI>(Stacking.Menu + 1, ui => Dialog(
@@ -57,10 +78,15 @@ public static class MapScreens
                 Key(ProjectDisplayStatus.AvailableWithoutSurvey, "Project/Status/NoSurvey"),
                 Key(ProjectDisplayStatus.Draft, "Project/Status/Draft"),
                 Key(ProjectDisplayStatus.MyProject, "Project/Status/Mine")]).Spaced(Gap.S)),
-        PrimaryButton("Common/Close", out ui.BackButton)));
+        PrimaryButton("Common/Close", out ui.BackButton).Cancels()));
 
     private static SceneObject UnderTheBar(SceneObject content) =>
         Column(content).Aligned(Alignment.TopCenter).Fill(new Insets(Gap.M, Metrics.MapBarHeight)).ClickThrough();
+
+    // Beside the column of map buttons in the bottom right corner, so that none of them is covered on a narrow screen.
+    private static SceneObject BesideTheButtons(SceneObject content) =>
+        Column(content).Aligned(Alignment.BottomCenter)
+            .Fill(new Insets(Gap.M, 0, Gap.M + Metrics.ControlHeight + Gap.M, Gap.XL)).ClickThrough();
 
     private static SceneObject Hint(IconKind icon, string term) =>
         Row(IconDisc(icon, Palette.Primary, 40), Body(term).Grow()).Spaced(Gap.M);

@@ -19,7 +19,7 @@ public static class ProjectScreens
     {
         ui.listview = new ListAdapter { template = SceneObject.Template(ListRow).Transform };
         return Sheet(
-            Header(Heading("ProjectList/Title"), IconButton(IconKind.Close, out ui.CloseButton).Named("CloseList")),
+            Header(Heading("ProjectList/Title"), IconButton(IconKind.Close, out ui.CloseButton).Named("CloseList").Cancels()),
             Column(
                     Rows(out ui.listview.layoutGroup),
                     EmptyState(IconKind.MapMarkerOffOutline, "ProjectList/Empty").Get(out ui.listview.empty))
@@ -30,7 +30,7 @@ public static class ProjectScreens
     {
         ui.DefaultProjectPicture = Artwork.Placeholder(IconKind.CityVariantOutline, aspect: 2);
         ui.CreditTemplate = SceneObject.Template(CreditRow);
-        var close = IconButton(IconKind.Close, out ui.CloseButton).Named("CloseCard");
+        var close = IconButton(IconKind.Close, out ui.CloseButton).Named("CloseCard").Cancels();
 
         // The credits and the detail are offered late. Their room is kept free, so that nothing jumps under the pointer.
         var openCredits = TextButton("ProjectPresentation/Credits", out ui.CreditButton, IconKind.AccountGroupOutline);
@@ -44,21 +44,18 @@ public static class ProjectScreens
                     status,
                     Caption(out ui.ProjectCompany).Hidden(),
                     Body(out ui.ProjectDescription)).Spaced(Gap.XS),
-                ViewModes().Get(out ui.ModelAvailablePart)),
+                ViewModes().Get(out ui.ModelAvailablePart),
+                Notice(IconKind.CubeOffOutline, Palette.Info, "ProjectPresentation/NoModel").Get(out ui.NoModelPart).Hidden()),
             Row(
                 SecondaryButton("ProjectPresentation/Detail", out ui.ProjectDetailButton),
                 PrimaryButton("ProjectPresentation/Discover", out ui.DiscoverButton, IconKind.CubeScan).Grow()));
         var credits = Dialog(
             Header(
                 Heading("ProjectPresentation/Credits"),
-                IconButton(IconKind.Close, out ui.CreditCloseButton).Named("CloseCredits")),
+                IconButton(IconKind.Close, out ui.CreditCloseButton).Named("CloseCredits").Cancels()),
             Column().Get(out ui.CreditContainer));
         return Overlay(card, Layer("Credits", Stacking.Menu + 1, credits).Get(out ui.CreditSceneObject));
     });
-
-    public static ProjectConsultationsUI Consultations() => NewScreen<ProjectConsultationsUI>(Stacking.Screens, _ => Page(
-        TopBar(null, Heading("MainMenu/Consultations")),
-        EmptyState(IconKind.ForumOutline, "ProjectConsultations/Empty")));
 
     /// <summary>The five badges, of which the screen shows one.</summary>
     public static SceneObject Status(ProjectStatusUI ui) => Row(

@@ -42,7 +42,7 @@ public static class MediaTemplates
         ground.Layer = Touches.SurfaceLayer;
         ui.previousButton = MapButton(IconKind.ChevronLeft, out Button previous).Named("PreviousMedia").Pin(Alignment.BottomLeft).Hidden();
         ui.nextButton = MapButton(IconKind.ChevronRight, out Button next).Named("NextMedia").Pin(Alignment.BottomRight).Hidden();
-        var closing = MapButton(IconKind.Close, out Button close).Named("CloseMedia").Pin(Alignment.TopRight);
+        var closing = MapButton(IconKind.Close, out Button close).Named("CloseMedia").Cancels().Pin(Alignment.TopRight);
         previous.Clicked.Wire(ui, viewer => viewer.OnPreviousMediaWanted());
         next.Clicked.Wire(ui, viewer => viewer.OnNextMediaWanted());
         close.Clicked.Wire(ui, viewer => viewer.OnCloseWanted());

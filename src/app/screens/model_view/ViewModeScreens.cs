@@ -25,7 +25,7 @@ public static class ViewModeScreens
         ui.multipleChoiceCloseMenu = Row(hint, MapButton(IconKind.EyeOutline, out ui.openMenuButton).Named("Modes"))
             .Pin(Alignment.TopRight, y: Metrics.MapBarHeight);
         ui.multipleChoiceOpenMenu = Column(
-                Row(Heading("XR/Menu/Title").Grow(), Caption(out ui.titleMode), IconButton(IconKind.Close, out ui.closeMenuButton))
+                Row(Heading("XR/Menu/Title").Grow(), Caption(out ui.titleMode), IconButton(IconKind.Close, out ui.closeMenuButton).Cancels())
                     .Padded(new Insets(Gap.M, 0, 0, 0)),
                 Rows(out ui.listview.layoutGroup).Spaced(0))
             .Spaced(Gap.XS).Padded(Gap.S).Background(Palette.Surface, Metrics.CardRadius).Floating()
@@ -85,6 +85,6 @@ public static class ViewModeScreens
         ViewModes.ArGround => IconKind.CubeScan,
         ViewModes.ArModel => IconKind.TableFurniture,
         ViewModes.VrTop => IconKind.FloorPlan,
-        _ => IconKind.EyeOutline,
+        ViewModes.None => IconKind.EyeOutline,
     };
 }

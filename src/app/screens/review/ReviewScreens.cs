@@ -81,7 +81,7 @@ public static class ReviewScreens
         // No scrim: a tap on the view beside the help closes it.
         var help = Card(
                 Header(Heading("Review/Landmark/HelpTitle"),
-                    IconButton(IconKind.Close, out ui.HelpCloseButton).Named("CloseHelp")),
+                    IconButton(IconKind.Close, out ui.HelpCloseButton).Named("CloseHelp").Cancels()),
                 Row(IconDisc(IconKind.MapMarkerPlusOutline, Palette.Primary), Body("Review/Landmark/Help").Grow()).Spaced(Gap.M))
             .Named("LandmarkHelp").Floating();
         ui.HelpPopup = help.Add(new AnimatedActiveOpacity { animatedCanvas = help.Add(new CanvasGroup()) });

@@ -31,7 +31,7 @@ public static class MenuScreens
     {
         var group = new ToggleGroup();
         return Dialog(
-            Header(Heading("Language/Title"), IconButton(IconKind.Close, out ui.BackButton)),
+            Header(Heading("Language/Title"), IconButton(IconKind.Close, out ui.BackButton).Cancels()),
             Column(
                 LanguageRow("en", "English", "Language/English", group, out ui.EnButton),
                 LanguageRow("fr", "Français", "Language/French", group, out ui.FrButton),
@@ -42,7 +42,7 @@ public static class MenuScreens
     });
 
     private static SceneObject Drawer(MainMenuUI ui) => Column(
-            Row(StartUpScreens.Logo(40), Heading("App/Name").Grow(), IconButton(IconKind.Close, out ui.BackButton))
+            Row(StartUpScreens.Logo(40), Heading("App/Name").Grow(), IconButton(IconKind.Close, out ui.BackButton).Cancels())
                 .Spaced(Gap.M).Padded(new Insets(Gap.M, Gap.M, Gap.S, Gap.M)),
             Divider(),
             Scroll(Column(

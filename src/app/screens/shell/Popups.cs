@@ -30,12 +30,13 @@ public static class Popups
     public static PopupUI Message(IconKind icon, Color color, float width = SmallWidth, string title = "", string message = "") =>
         NewScreen<PopupUI>(Stacking.Popups, ui =>
             Frame(ui, icon, color, Body(out ui.message, message), PrimaryButton("Common/Ok", out ui.validButton), width, title)
-                .With(new FirstFocus { Control = ui.validButton }));
+                .With(new FirstFocus { Control = ui.validButton, MarksFocus = true }));
 
     /// <summary>A question of its own, whose two answers have these terms.</summary>
     public static ConfirmPopupUI Choice(IconKind icon, string title, string message, string cancel, string valid) =>
         NewScreen<ConfirmPopupUI>(Stacking.Popups, ui => Confirmation(ui, icon, null, cancel, valid, title, message));
 
+    /// <summary>Without a field, the primary button has the focus, so that Enter confirms.</summary>
     private static SceneObject Confirmation(
         ConfirmPopupUI ui,
         IconKind icon,
@@ -43,14 +44,18 @@ public static class Popups
         string cancel = "Common/Cancel",
         string valid = "Common/Confirm",
         string title = "",
-        string message = "") => Frame(
-        ui,
-        icon,
-        Palette.Primary,
-        Column(Body(out ui.message, message), input, TextButton("Common/Details", out ui.detailButton).Get(out ui.detailButtonText)),
-        Actions(SecondaryButton(cancel, out ui.cancelButton), PrimaryButton(valid, out ui.validButton)),
-        Metrics.FormWidth,
-        title);
+        string message = "")
+    {
+        var popup = Frame(
+            ui,
+            icon,
+            Palette.Primary,
+            Column(Body(out ui.message, message), input, TextButton("Common/Details", out ui.detailButton).Get(out ui.detailButtonText)),
+            Actions(SecondaryButton(cancel, out ui.cancelButton).Cancels(), PrimaryButton(valid, out ui.validButton)),
+            Metrics.FormWidth,
+            title);
+        return input is null ? popup.With(new FirstFocus { Control = ui.validButton!, MarksFocus = true }) : popup;
+    }
 
     private static SceneObject Frame(PopupUI ui, IconKind icon, Color color, SceneObject body, SceneObject footer, float width, string title = "")
     {
@@ -58,7 +63,7 @@ public static class Popups
         disc.Transform.GetChild(0).SceneObject.Get(out ui.picto);
         (ui.message.RichText, ui.message.Alignment) = (true, TextAlignment.Center);
         var head = Column(Center(disc), Heading(out ui.title, title).Centered()).Padded(new Insets(0, Gap.M, 0, Gap.XS))
-            .Containing(IconButton(IconKind.Close, out ui.closeButton).Pin(Alignment.TopRight, x: -Gap.M, y: -Gap.XS));
+            .Containing(IconButton(IconKind.Close, out ui.closeButton).Cancels().Pin(Alignment.TopRight, x: -Gap.M, y: -Gap.XS));
         return Dialog(head, body, footer, width).Get(out ui.scrollRect);
     }
 

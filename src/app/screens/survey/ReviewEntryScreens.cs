@@ -22,7 +22,7 @@ public static class ReviewEntryScreens
     {
         ui.DefaultPicture = Artwork.Placeholder(IconKind.CityVariantOutline, aspect: 2);
         return FormPage(
-            TopBar(null),
+            TopBar(IconButton(IconKind.ArrowLeft, out ui.BackButton).Named("Common/Back")),
             Picture(out ui.ProjectPicture, out ui.pictureRatio).Height(PictureHeight),
             Title(out ui.Title).Named("ProjectName"),
             Body(out ui.Body),

@@ -12,7 +12,7 @@ public static class SurveyScreens
 {
     /// <summary>A page in the middle of the window.</summary>
     public static SurveyUI Questionnaire() => NewScreen<SurveyUI>(Stacking.Screens, ui => FormPage(
-        TopBar(null, null, Help(ui)),
+        TopBar(IconButton(IconKind.Close, out ui.LeaveButton).Named("Leave"), null, Help(ui)),
         Column(Step(ui), Title(ui)).Spaced(Gap.XS),
         Form(ui),
         Next(ui)));

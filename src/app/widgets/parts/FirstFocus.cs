@@ -8,6 +8,9 @@ public sealed class FirstFocus : Component
 {
     public Selectable Control = null!;
 
+    /// <summary>Marks the focus, so that Enter clicks the control at once: for the primary button of a dialog.</summary>
+    public bool MarksFocus;
+
     private bool isDue;
     private Selectable? former;
 
@@ -20,7 +23,10 @@ public sealed class FirstFocus : Component
 
         isDue = false;
         former = EventSystem.Current?.Selected?.GetComponent<Selectable>();
-        Control.Select();
+        if (MarksFocus)
+            Control.SelectMarked();
+        else
+            Control.Select();
     }
 
     protected override void OnDisabled()

@@ -69,7 +69,7 @@ public class LocationPipeline(LocationPipeline.ISettings settings, string? name 
     {
         var fixes = GPS.Stream = new Optimal.LocationSensor();
         if (settings.Nmea)
-            Nmea.Stream = Sentences().SelectWhere(sentence => NMEA.Parse(sentence, doChecksum: true)).Share();
+            Nmea.Stream = Sentences().ReadNmea(doChecksum: true).Share();
 
         if (settings.NmeaLocation)
             fixes = fixes.Until(new NmeaLocationSensor(Nmea.Stream));

@@ -22,6 +22,9 @@ public abstract class AbstractTrackable : Component, ITrackable
 
     private IObservable<AccuratePose>? _trackerObservable;
 
+    /// <summary>The stream that <see cref="_trackerObservable"/> was made over.</summary>
+    private IObservable<Pose>? trackedSlam;
+
     public virtual bool IsStatic => isStatic;
 
     public virtual Pose Pose
@@ -30,8 +33,19 @@ public abstract class AbstractTrackable : Component, ITrackable
         set => value.ApplyTo(Transform);
     }
 
-    /// <summary>Shared by all observers; null for a trackable that is never sighted.</summary>
-    public IObservable<AccuratePose>? trackerObservable => _trackerObservable ??= Init()?.Share();
+    /// <summary>
+    /// Shared by all observers; null for a trackable that is never sighted. Each plane search gives a new <see cref="Slam"/>,
+    /// which ends the old one, so the stream is made again over the one assigned last.
+    /// </summary>
+    public IObservable<AccuratePose>? trackerObservable
+    {
+        get
+        {
+            if (_trackerObservable is null || !ReferenceEquals(trackedSlam, Slam))
+                (_trackerObservable, trackedSlam) = (Init()?.Share(), Slam);
+            return _trackerObservable;
+        }
+    }
 
     public abstract IObservable<AccuratePose>? Init();
 }

@@ -15,8 +15,8 @@ namespace Explore.States;
 
 public class DisplayProjectsState : AbstractUserInterfaceStateSceneData<IProjectsMapsUI>
 {
-    public SceneObject ProjectPresentationState = null!;
-    public SceneObject ProjectListState = null!;
+    public required SceneObject ProjectPresentationState;
+    public required SceneObject ProjectListState;
 }
 
 /// <summary>
@@ -36,8 +36,12 @@ public class DisplayProjectsStateInstance : AbstractUserInterfaceStateInstance<I
     private readonly ListAdapter<ProjectOnMap> adapter;
     private readonly ListAdapter<PoiCluster<Transform>> adapterGroup;
 
+    /// <summary>Taken at the entry, so that a later visit of the map does not open the list.</summary>
+    private bool isListAsked;
+
     public DisplayProjectsStateInstance()
     {
+        (isListAsked, cachedExploreData.isListAsked) = (cachedExploreData.isListAsked, false);
         adapter = Adapt<ProjectOnMap>(mainUI.GetListView(), BindProject);
         adapterGroup = Adapt<PoiCluster<Transform>>(mainUI.GetGroupListView(), BindCluster);
         Disposables.Add(sharedMap.map.OnUpdatedObservable().Subscribe(_ => Update()));
@@ -83,6 +87,13 @@ public class DisplayProjectsStateInstance : AbstractUserInterfaceStateInstance<I
             logo = sharedThumbnails.GetTexture(project.ImageId),
         }).ToArray());
         Update();
+        if (isListAsked)
+        {
+            isListAsked = false;
+            Open(SceneData.ProjectListState, ProjectListStateInstance.ParametersFor(cachedExploreData.Projects.Values
+                .OrderBy(project => project.Name, StringComparer.CurrentCultureIgnoreCase)
+                .Select(project => project.Id!)));
+        }
     }
 
     private void Update()

@@ -5,7 +5,7 @@ namespace Explore.States;
 
 public class LoadProjectsErrorState : AbstractErrorState
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 public class LoadProjectsErrorStateInstance : AbstractErrorStateInstance<LoadProjectsErrorState>

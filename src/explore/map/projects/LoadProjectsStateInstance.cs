@@ -1,8 +1,11 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Explore.Messages;
+using General.UI;
+using Newtonsoft.Json;
 using Orvelle.States;
 using Orvelle.UI;
+using Reactive;
 using Services;
 using Services.Datas;
 using Stage;
@@ -13,10 +16,10 @@ namespace Explore.States;
 
 public class LoadProjectsState : AbstractStateSceneData
 {
-    public SceneObject loadProjectsUi = null!;
+    public required SceneObject loadProjectsUi;
 
     /// <summary>No state closes this screen: it has to close itself.</summary>
-    public SceneObject loadProjectsErrorUi = null!;
+    public required SceneObject loadProjectsErrorUi;
 
     /// <summary>The seconds for which the loading screen stays at least, so that it does not flicker.</summary>
     public float MinimalCloseTime = 1.25f;
@@ -43,6 +46,11 @@ public class LoadProjectsStateInstance : AbstractStateInstanceWithSceneData<Load
         ReceiveMessage<ThumbnailsUpdated>(_ => OnThumbnailsUpdated());
         ReceiveMessage<RefreshProjectAtLocation>(Query);
         AtExit(SceneData.LoadProjectsUi.Close);
+        if (SceneData.LoadProjectsUi is IWaitPopupUI banner)
+        {
+            banner.AskCancel += OnCancel;
+            AtExit(() => banner.AskCancel -= OnCancel);
+        }
     }
 
     public void Update()
@@ -59,11 +67,35 @@ public class LoadProjectsStateInstance : AbstractStateInstanceWithSceneData<Load
         var (longitude, latitude, radius) = ((decimal)area.Longitude, (decimal)area.Latitude, (decimal)area.Radius);
         loadingDisposable.Disposable = service
             .CollectRx(page => service.Project.GetProjectCollectionAsync(longitude, latitude, radius, page: page))
-            .Select(model => model.Retrive())
+            .SelectWhere(ReadOrSkip)
             .Where(project => project?.IsVisibleTo(account) == true)
             .Subscribe(project => SendMessage(new CacheProject(project)), OnQueryFailed, AskForThumbnails);
         (openLoadingTime, askCloseLoading) = (Time.Now, false);
         SceneData.LoadProjectsUi.Open();
+        (SceneData.LoadProjectsUi as IWaitPopupUI)?.OfferCancel(PopupUiUtility.CancelDelaySeconds);
+    }
+
+    /// <summary>Abandons the query. The projects that have come stay cached; the next move of the map asks again.</summary>
+    private void OnCancel()
+    {
+        loadingDisposable.Disposable = null;
+        askCloseLoading = false;
+        SceneData.LoadProjectsUi.Close();
+        SendMessage(new ProjectQueryFailed());
+    }
+
+    /// <summary>One project that cannot be read is left out, so that it does not take the others with it.</summary>
+    private Project? ReadOrSkip(Agorion.Model.ProjectProjectoutputSurveyoutputIdsOutputProjectprogress model)
+    {
+        try
+        {
+            return model.Retrive();
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"Project {model.Id} left out: it cannot be read ({error.Message})", Component);
+            return null;
+        }
     }
 
     private void AskForThumbnails()

@@ -6,7 +6,7 @@ namespace Thumbnails.States;
 
 public class ClearMemoryState : AbstractStateSceneData
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 /// <summary>Destroys every picture of the registry, also those that screens are showing.</summary>

@@ -11,7 +11,7 @@ namespace Thumbnails.States;
 
 public class DownloadThumbnailsState : AbstractStateSceneData
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 /// <summary>Brings the pictures of "Ids" into the registry, from the disk where it has them.</summary>

@@ -8,7 +8,7 @@ namespace Thumbnails.States;
 
 public class LoadFromCacheState : AbstractStateSceneData
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 /// <summary>Brings the pictures of "Ids" into the registry from the disk alone, one in each frame.</summary>

@@ -6,8 +6,8 @@ namespace Thumbnails.States;
 
 public class ThumbnailsState : AbstractStateSceneData
 {
-    public SceneObject DownloadState = null!;
-    public SceneObject ClearState = null!;
+    public required SceneObject DownloadState;
+    public required SceneObject ClearState;
     public SceneObject? IdleState;
 }
 

@@ -14,11 +14,11 @@ namespace Explore.States;
 
 public class ProjectPresentationState : AbstractUserInterfaceStateSceneData<IProjectPresentationUI>
 {
-    public SceneObject BackState = null!;
-    public SceneObject DiscoverState = null!;
+    public required SceneObject BackState;
+    public required SceneObject DiscoverState;
 
     /// <summary>The project's detail.</summary>
-    public SceneObject ProjectState = null!;
+    public required SceneObject ProjectState;
 }
 
 /// <summary>Presents one cached project, and makes it the active one when the user goes on.</summary>
@@ -47,6 +47,7 @@ public class ProjectPresentationStateInstance
         }
 
         mainUI.SetModelAvailablePart(project.ViewmodesFlags);
+        mainUI.SetHasModel(project.Has3dBundleAvailable());
         mainUI.SetProjectData(new ProjectData(project)
         {
             State = project.GetDisplayedProjectStatus(sessionData.Account),
@@ -58,19 +59,14 @@ public class ProjectPresentationStateInstance
                 MaySeeDetail(project, account).Subscribe(OnDetailPermission, error => Log.Exception(error, Component)));
 
         mainUI.AskBack += OnAskBack;
+        AtExit(() => mainUI.AskBack -= OnAskBack);
         mainUI.AskFollow += OnAskFollow;
+        AtExit(() => mainUI.AskFollow -= OnAskFollow);
         mainUI.AskDiscover += OnAskDiscover;
+        AtExit(() => mainUI.AskDiscover -= OnAskDiscover);
     }
 
     public static StateChange ParametersFor(string? projectId) => StateChange.Parameters.Add(IdParameter, projectId);
-
-    public override void Dispose()
-    {
-        mainUI.AskBack -= OnAskBack;
-        mainUI.AskFollow -= OnAskFollow;
-        mainUI.AskDiscover -= OnAskDiscover;
-        mainUI.AskProjectDetail -= OnAskProjectDetail;
-    }
 
     private void LoadCredits(List<ProjectCredit> credits)
     {
@@ -103,6 +99,7 @@ public class ProjectPresentationStateInstance
 
         mainUI.SetMoreDetail();
         mainUI.AskProjectDetail += OnAskProjectDetail;
+        AtExit(() => mainUI.AskProjectDetail -= OnAskProjectDetail);
     }
 
     private void OnAskBack() => ChangeState(SceneData.BackState);

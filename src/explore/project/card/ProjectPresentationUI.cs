@@ -31,6 +31,9 @@ public interface IProjectPresentationUI : IUserInterface
     void SetCredits(List<ProjectCredit>? credits, SharedThumbnails sharedThumbnails);
 
     void SetModelAvailablePart(ViewModesFlags flags);
+
+    /// <summary>Without a model the card says so, and offers neither the visit nor the ways to view it.</summary>
+    void SetHasModel(bool hasModel);
 }
 
 /// <summary>The card of a project, over the map.</summary>
@@ -47,6 +50,9 @@ public class ProjectPresentationUI : ProjectStatusUI, IProjectPresentationUI
 
     /// <summary>Each image under it that has no layout element is named as the view mode that it stands for.</summary>
     public SceneObject ModelAvailablePart = null!;
+
+    /// <summary>Says that the project has no model.</summary>
+    public SceneObject? NoModelPart;
 
     public Button DiscoverButton = null!;
     public Toggle FollowButton = null!;
@@ -104,6 +110,14 @@ public class ProjectPresentationUI : ProjectStatusUI, IProjectPresentationUI
             row.GetComponent<CreditItem>()!.SetCredit(sharedThumbnails, credit);
             objectsToDestroy.Add(row);
         }
+    }
+
+    public void SetHasModel(bool hasModel)
+    {
+        DiscoverButton.SceneObject.SetActive(hasModel);
+        NoModelPart?.SetActive(!hasModel);
+        if (!hasModel)
+            ModelAvailablePart.SetActive(false);
     }
 
     public void SetModelAvailablePart(ViewModesFlags flags)

@@ -24,8 +24,8 @@ public class ProjectDetailState : AbstractUserInterfaceStateSceneData<IProjectDe
     public Sprite? VideoSprite;
     public Sprite? LinkSprite;
     public Sprite? AudioSprite;
-    public SceneObject DiscoverState = null!;
-    public SceneObject CloseState = null!;
+    public required SceneObject DiscoverState;
+    public required SceneObject CloseState;
 }
 
 /// <summary>
@@ -68,10 +68,14 @@ public class ProjectDetailStateInstance
 
         mainUI.SetProject(sharedThumbnails, project, project.GetDisplayedProjectStatus(sessionData.Account));
         mainUI.AskBack += OnAskBack;
+        AtExit(() => mainUI.AskBack -= OnAskBack);
         mainUI.AskDiscover += OnAskDiscover;
+        AtExit(() => mainUI.AskDiscover -= OnAskDiscover);
         mainUI.OnMedia += MainUI_OnMedia;
+        AtExit(() => mainUI.OnMedia -= MainUI_OnMedia);
         mediaViewer.ErrorOcurred += OnViewerError;
         AtExit(mediaViewer.Close);
+        AtExit(leaving.Cancel);
     }
 
     public async Task ConstructAsync()
@@ -91,14 +95,6 @@ public class ProjectDetailStateInstance
 
         mainUI.SetAvailableMedia(null, videoCollection, documentCollection, linkCollection, imageCollection, records);
         sharedPopups.WaitUI?.CloseWithoutDelay();
-    }
-
-    public override void Dispose()
-    {
-        leaving.Cancel();
-        mainUI.AskBack -= OnAskBack;
-        mainUI.AskDiscover -= OnAskDiscover;
-        mainUI.OnMedia -= MainUI_OnMedia;
     }
 
     private static void OnViewerError(Exception error, bool whileLoading)

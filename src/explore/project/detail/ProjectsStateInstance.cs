@@ -10,7 +10,7 @@ public class ProjectsUI : UserInterface, IProjectsUI;
 
 public class ProjectsState : AbstractWaitState
 {
-    public SceneObject projectDetailState = null!;
+    public required SceneObject projectDetailState;
     public SceneObject? consultationsState;
 }
 

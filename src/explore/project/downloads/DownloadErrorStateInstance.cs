@@ -5,7 +5,7 @@ namespace Explore.States;
 
 public class DownloadErrorState : AbstractErrorState
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 }
 
 public class DownloadErrorStateInstance : AbstractErrorStateInstance<DownloadErrorState>

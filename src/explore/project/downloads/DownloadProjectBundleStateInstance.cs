@@ -7,8 +7,8 @@ namespace Explore.States;
 
 public class DownloadProjectBundleState : AbstractLoadingProjectState
 {
-    public SceneObject ErrorState = null!;
-    public SceneObject NextState = null!;
+    public required SceneObject ErrorState;
+    public required SceneObject NextState;
 
     /// <summary>Where the Cancel of a long download leads. Without it the download offers none.</summary>
     public SceneObject? CancelState;

@@ -11,8 +11,8 @@ namespace Explore.States;
 
 public class DownloadProjectDataState : AbstractWaitProjectState
 {
-    public SceneObject NextState = null!;
-    public SceneObject ErrorState = null!;
+    public required SceneObject NextState;
+    public required SceneObject ErrorState;
 
     /// <summary>Where the Cancel of a long wait leads; the lists stored before stay. Without it the wait offers none.</summary>
     public SceneObject? CancelState;
@@ -42,7 +42,7 @@ public class DownloadProjectDataStateInstance : AbstractWaitProjectStateInstance
 
     private static IObservable<Unit> Load<T>(IObservable<T> items, string cacheKey, Dictionary<string, T> target)
         where T : IModelWithId =>
-        items.Select(item => WithId(item, cacheKey)).ToArray().WithCache(cacheKey, skip: false)
+        items.Select(item => WithId(item, cacheKey)).ToArray().Select(all => Unique(all, cacheKey)).WithCache(cacheKey, skip: false)
             .Do(all =>
             {
                 target.Clear();
@@ -57,9 +57,21 @@ public class DownloadProjectDataStateInstance : AbstractWaitProjectStateInstance
         if (item.Id is not null)
             return item;
 
-        var error = new InvalidDataException($"The answer of {list} holds a record without an id.");
+        throw Refused($"The answer of {list} holds a record without an id.");
+    }
+
+    /// <summary>An answer that gives one id twice is refused whole too: it would fail every start that reads it back.</summary>
+    private static T[] Unique<T>(T[] all, string list) where T : IModelWithId
+    {
+        var repeated = all.GroupBy(item => item.Id).FirstOrDefault(group => group.Count() > 1);
+        return repeated is null ? all : throw Refused($"The answer of {list} gives the id {repeated.Key} twice.");
+    }
+
+    private static InvalidDataException Refused(string message)
+    {
+        var error = new InvalidDataException(message);
         Log.Exception(error);
-        throw error;
+        return error;
     }
 
     private void OnSuccess() => ChangeState(SceneData.NextState);

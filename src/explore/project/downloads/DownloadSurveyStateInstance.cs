@@ -5,7 +5,7 @@ namespace Explore.States;
 
 public class DownloadSurveyState : AbstractWaitProjectState
 {
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
     public SceneObject? ErrorState;
 }
 

@@ -9,8 +9,8 @@ namespace Explore.States;
 
 public class ProjectListState : AbstractUserInterfaceStateSceneData<IProjectListUI>
 {
-    public SceneObject BackState = null!;
-    public SceneObject ProjectPresentationState = null!;
+    public required SceneObject BackState;
+    public required SceneObject ProjectPresentationState;
 }
 
 /// <summary>Lists the projects of a cluster, so that the user can open one.</summary>
@@ -27,17 +27,13 @@ public class ProjectListStateInstance : AbstractUserInterfaceStateInstance<IProj
             .OfType<Project>()
             .Select(project => new ProjectData(project) { Picture = sharedThumbnails.GetTexture(project.ImageId) }));
         mainUI.AskOpenOneProject += OnAskOpenOneProject;
+        AtExit(() => mainUI.AskOpenOneProject -= OnAskOpenOneProject);
         mainUI.AskBack += OnAskBack;
+        AtExit(() => mainUI.AskBack -= OnAskBack);
     }
 
     public static StateChange ParametersFor(IEnumerable<string> projectIds) =>
         StateChange.Parameters.Add(IdsParameter, projectIds.ToList());
-
-    public override void Dispose()
-    {
-        mainUI.AskOpenOneProject -= OnAskOpenOneProject;
-        mainUI.AskBack -= OnAskBack;
-    }
 
     private void OnAskOpenOneProject(string? projectId) =>
         ChangeState(SceneData.ProjectPresentationState, ProjectPresentationStateInstance.ParametersFor(projectId));

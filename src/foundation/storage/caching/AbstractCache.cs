@@ -51,7 +51,8 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
 
     private LoadedCacheClass LoadedCache => loadedCaches[name];
 
-    public string CachePath() => PathTools.Combine(StandardPaths.Storage, "Cache", name);
+    /// <summary>The folder of the name, unless another process holds it: then one of this process's own.</summary>
+    public string CachePath() => CacheFolders.Of(name);
 
     public string EntriesFilepath() => PathTools.Combine(CachePath(), "entries.json");
 

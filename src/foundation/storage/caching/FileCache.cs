@@ -19,7 +19,7 @@ public class FileCache<TEntry>(string name) : AbstractCache<TEntry>(name) where 
             return;
 
         var kept = Entries.Values.Select(entry => entry.Filepath).Append(EntriesFilepath());
-        foreach (var orphan in Directory.GetFiles(CachePath()).Except(kept))
+        foreach (var orphan in Directory.GetFiles(CachePath()).Except(kept).Where(path => !CacheFolders.IsLockFile(path)))
         {
             try
             {

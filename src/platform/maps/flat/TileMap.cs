@@ -28,6 +28,13 @@ public sealed class TileMap : Component
     private Vector2 viewSize;
     private bool isStale;
     private bool isShown;
+    private bool hasToldFailure;
+
+    /// <summary>
+    /// Raised once for each tile service, when every tile in view has failed and the service has never given one: an address
+    /// that is none, or a server that answers with no tile. The map goes on working without its background.
+    /// </summary>
+    public event Action? ServiceFailed;
 
     /// <summary>Raised by every call of <see cref="Initialize"/>.</summary>
     public event Action? Initialized;
@@ -64,6 +71,7 @@ public sealed class TileMap : Component
         {
             textures?.Dispose();
             textures = new TileTextures(source, () => isStale = true);
+            hasToldFailure = false;
         }
 
         tileZooms = MapSettings.ZoomRange;
@@ -164,6 +172,11 @@ public sealed class TileMap : Component
             LayOut(textures, quads ??= new TileQuads(SceneObject));
         isStale = false;
         textures.Pump();
+        if (!hasToldFailure && textures.GaveNothing)
+        {
+            hasToldFailure = true;
+            Guard.Raise(ServiceFailed);
+        }
     }
 
     private void LayOut(TileTextures tiles, TileQuads squares)

@@ -11,6 +11,7 @@ internal sealed class TileTextures(TileSource source, Action changed) : IDisposa
     private readonly Dictionary<TileId, CancellationTokenSource> loading = [];
     private readonly Dictionary<TileId, (double RetryAt, float Pause)> failed = [];
     private List<TileId> wanted = [];
+    private bool hasLoaded;
 
     public TileSource Source => source;
 
@@ -18,6 +19,9 @@ internal sealed class TileTextures(TileSource source, Action changed) : IDisposa
 
     /// <summary>Whether every wanted tile has arrived or failed.</summary>
     public bool IsSettled => wanted.TrueForAll(tile => loaded.ContainsKey(tile) || failed.ContainsKey(tile));
+
+    /// <summary>Whether every wanted tile has failed, and the service has never given one.</summary>
+    public bool GaveNothing => !hasLoaded && wanted.Count > 0 && wanted.TrueForAll(failed.ContainsKey);
 
     public Texture2D? Find(TileId tile)
     {
@@ -87,6 +91,7 @@ internal sealed class TileTextures(TileSource source, Action changed) : IDisposa
         }
 
         failed.Remove(tile);
+        hasLoaded = true;
         loaded[tile] = (new Texture2D(image, mipmaps: false) { WrapMode = TextureWrapMode.Clamp }, Time.FrameCount);
         changed();
     }

@@ -16,7 +16,7 @@ public sealed class Animator : Component
 
     static Animator()
     {
-        FrameLoop.Register(FramePhase.Animation, AdvanceAll);
+        FrameLoop.Register(EngineSystem.Animators, AdvanceAll);
         ProcessState.OnReset(running.Clear);
     }
 

@@ -9,7 +9,7 @@ public static class Device
 
     static Device()
     {
-        FrameLoop.Register(FramePhase.Input, () => Gyroscope.Sample());
+        FrameLoop.Register(EngineSystem.Gyroscope, () => Gyroscope.Sample());
         ProcessState.OnReset(() => CompensateSensors = false);
     }
 

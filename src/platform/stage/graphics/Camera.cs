@@ -24,7 +24,7 @@ public sealed class Camera : Component
     [Authored] private Matrix4x4? customProjection;
     private bool? skyboxClearsDepth;
 
-    static Camera() => FrameLoop.Register(FramePhase.BeforeRender, PrepareAll);
+    static Camera() => FrameLoop.Register(EngineSystem.CameraPreparation, PrepareAll);
 
     /// <summary>Raised in every frame just before the camera draws, and by <see cref="Render"/>.</summary>
     public event Action? PreRender;

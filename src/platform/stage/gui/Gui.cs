@@ -18,7 +18,7 @@ public static partial class Gui
         ProcessState.OnReset(ResetState);
 
         // Before the host presents the frame.
-        FrameLoop.Register(FramePhase.EndOfFrame, () => canvas.Value.EndFrame(), order: -2);
+        FrameLoop.Register(EngineSystem.ImmediateGuiEnd, () => canvas.Value.EndFrame());
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ public static class InputQueue
 
     static InputQueue()
     {
-        FrameLoop.Register(FramePhase.Input, ApplyPending);
+        FrameLoop.Register(EngineSystem.InputQueue, ApplyPending);
         ProcessState.OnReset(pending.Clear);
     }
 

@@ -10,8 +10,8 @@ public class TouchInput : Component
     static TouchInput()
     {
         // The mouse's mode is settled before the widgets see the press.
-        FrameLoop.Register(FramePhase.Input, () => mouse.ChooseMode(isEnabled: enabledCount > 0), order: 1);
-        FrameLoop.Register(FramePhase.Touch, Step, order: -1);
+        FrameLoop.Register(EngineSystem.MouseFingers, () => mouse.ChooseMode(isEnabled: enabledCount > 0));
+        FrameLoop.Register(EngineSystem.Touches, Step);
         ProcessState.OnReset(() =>
         {
             byContact.Clear();

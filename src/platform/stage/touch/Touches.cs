@@ -22,6 +22,7 @@ public static class Touches
     static Touches() => ProcessState.OnReset(() =>
     {
         Fingers.Clear();
+        gestureFingers.Clear();
         (FingerDown, FingerSet, FingerUp, FingerTap, FingerSwipe, Gesture) = (null, null, null, null, null, null);
     });
 

@@ -14,7 +14,7 @@ public sealed class TrackingSession : Component
 
     static TrackingSession()
     {
-        FrameLoop.Register(FramePhase.Input, Advance);
+        FrameLoop.Register(FramePhase.Input, Advance, order: 350);
         ProcessState.OnReset(() =>
         {
             enabled.Clear();

@@ -12,7 +12,7 @@ internal static class XrFrame
 
     static XrFrame()
     {
-        FrameLoop.Register(FramePhase.BeforeRender, RaiseSteps, order: -1);
+        FrameLoop.Register(FramePhase.BeforeRender, RaiseSteps, order: -100);
         ProcessState.OnReset(() => Array.Clear(steps));
     }
 

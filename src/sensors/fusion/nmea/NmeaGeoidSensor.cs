@@ -12,7 +12,7 @@ public class NmeaGeoidSensor : DerivedSensor<float>
     }
 
     public NmeaGeoidSensor(IObservable<string> nmeaStream, bool doChecksum = true)
-        : this(nmeaStream.Select(sentence => NMEA.Parse(sentence, doChecksum)))
+        : this(nmeaStream.ReadNmea(doChecksum))
     {
     }
 

@@ -7,7 +7,7 @@ namespace Orvelle.Sensors.Orvelle;
 
 /// <summary>
 /// The fixes in GGA and PUBX 00 sentences, delivered on the receiver's thread and stamped with the UTC time of day.
-/// A malformed sentence ends the stream with the parser's error.
+/// A sentence that cannot be read is skipped, with a warning.
 /// </summary>
 public class NmeaLocationSensor : DerivedSensor<Location>, IObservableLocationSensor
 {
@@ -16,7 +16,7 @@ public class NmeaLocationSensor : DerivedSensor<Location>, IObservableLocationSe
     }
 
     public NmeaLocationSensor(IObservable<string> nmeaStream, bool doChecksum = true)
-        : this(nmeaStream.Select(sentence => NMEA.Parse(sentence, doChecksum)))
+        : this(nmeaStream.ReadNmea(doChecksum))
     {
     }
 

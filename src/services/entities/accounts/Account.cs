@@ -9,6 +9,8 @@ namespace Services.Datas;
 public class Account : IModelWithId, IServiceData<Account, ReadModel, CreateBody, UpdateBody>
 {
     private ExtensionClass extensionClass = new();
+    private string? extensionRead;
+    private DateTime? birthdate;
 
     [JsonProperty("email")] public string? Email { get; set; }
     [JsonProperty("id")] public string? Id { get; set; }
@@ -21,7 +23,16 @@ public class Account : IModelWithId, IServiceData<Account, ReadModel, CreateBody
     [JsonProperty("lastName")] public string? LastName { get; set; }
     [JsonProperty("fullName")] public string? FullName { get; set; }
     [JsonProperty("companyName")] public string? CompanyName { get; set; }
-    [JsonProperty("birthdate")] public DateTime? Birthdate { get; set; }
+    /// <summary>
+    /// The back end reads an account without a birth date with the first day of the calendar; that day is held as none, so
+    /// that no body sends it back as a date.
+    /// </summary>
+    [JsonProperty("birthdate")]
+    public DateTime? Birthdate
+    {
+        get => birthdate;
+        set => birthdate = value?.Year == 1 ? null : value;
+    }
 
     /// <summary>Deprecated.</summary>
     [JsonProperty("isSubscribed")] public bool IsSubscribed { get; set; }
@@ -43,12 +54,19 @@ public class Account : IModelWithId, IServiceData<Account, ReadModel, CreateBody
     /// <summary>The answers to the questions about the user.</summary>
     [JsonProperty("answers")] public List<Answer> Answers { get; set; } = [];
 
-    /// <summary>The extension record as the JSON text that the back end keeps for it.</summary>
+    /// <summary>
+    /// The extension record as the JSON text that the back end keeps for it. Members that this record does not know are sent
+    /// back as they were read.
+    /// </summary>
     [JsonProperty("extension")]
     public string? Extension
     {
-        get => ExtensionText.Write(extensionClass, ExtensionClass.JsonSettings);
-        set => extensionClass = ExtensionText.Read<ExtensionClass>(value, ExtensionClass.JsonSettings);
+        get => ExtensionText.Write(extensionClass, ExtensionClass.JsonSettings, extensionRead);
+        set
+        {
+            extensionClass = ExtensionText.Read<ExtensionClass>(value, ExtensionClass.JsonSettings);
+            extensionRead = value;
+        }
     }
 
     [JsonIgnore]

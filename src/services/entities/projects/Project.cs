@@ -134,6 +134,10 @@ public class Project
             : ProjectDisplayStatus.SurveyClosed;
     }
 
+    /// <summary>A survey that has closed, or has not yet opened, takes no answers.</summary>
+    public bool IsSurveyShut() =>
+        GetDisplayStatus() is ProjectDisplayStatus.SurveyClosed or ProjectDisplayStatus.SurveyCommingSoon;
+
     /// <summary>The pose of the model in the local frame: x east, y up, z north.</summary>
     public Pose GetPose() => new(Vector3.Zero, Quaternion.AngleAxis(Direction, Vector3.Up));
 

@@ -9,8 +9,8 @@ namespace XR;
 
 public class GroundDetectionState : AbstractUserInterfaceStateSceneData<ISimpleHelpUI>
 {
-    public PlaneManager arPlaneManager = null!;
-    public SceneObject nextState = null!;
+    public required PlaneManager arPlaneManager;
+    public required SceneObject nextState;
 }
 
 /// <summary>A help screen that stays until the session tracks a plane of more than 2 square metres, of any orientation.</summary>
@@ -30,10 +30,10 @@ public class GroundDetectionStateInstance : AbstractUserInterfaceStateInstance<I
 
 public class XrGroundDetectionState : AbstractUserInterfaceStateSceneData<ISimpleHelpUI>
 {
-    public PlaneManager arPlaneManager = null!;
-    public SessionOrigin arSessionOrigin = null!;
-    public Camera arCamera = null!;
-    public Camera fxCamera = null!;
+    public required PlaneManager arPlaneManager;
+    public required SessionOrigin arSessionOrigin;
+    public required Camera arCamera;
+    public required Camera fxCamera;
 }
 
 /// <summary>Only shows its help screen while it is entered.</summary>

@@ -58,7 +58,7 @@ namespace XR
     public class ReScanState : AbstractUserInterfaceStateSceneData<IReScanUI>
     {
         /// <summary>Where a re-scan goes: a state that starts the plane search again.</summary>
-        public SceneObject nextState = null!;
+        public required SceneObject nextState;
     }
 
     /// <summary>
@@ -82,7 +82,7 @@ namespace XR
 
         public void Update()
         {
-            var wanted = tracking && controlsShown && viewMode.viewMode is not (ViewModes.VrOrbital or ViewModes.VrFly or ViewModes.VrTop);
+            var wanted = tracking && controlsShown && !viewMode.viewMode.IsDetached();
             if (wanted != shown)
                 mainUI.SetActiveScanButton((shown = wanted).Value);
         }

@@ -15,7 +15,7 @@ namespace XR;
 public class ArModelState : AbstractStateSceneData
 {
     /// <summary>Marks where the view meets a detected plane, until the model is placed.</summary>
-    public Renderer planeGuide = null!;
+    public required Renderer planeGuide;
 
     /// <summary>The least and the greatest length of the AR session origin's scale, in map scales. The least is also the first.</summary>
     public Vector2 minMaxSize = new(0.5f, 10);

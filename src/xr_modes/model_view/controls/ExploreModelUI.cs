@@ -1,4 +1,3 @@
-using System.Collections;
 using Orvelle.UI;
 using Stage;
 using Stage.UI;
@@ -10,6 +9,9 @@ public interface IExploreModelUI : IUserInterface
     event Action? AskMap;
 
     event Action? AskPicture;
+
+    /// <summary>Without a survey open, there is no picture to take for it, nor a hint to do so.</summary>
+    void SetReviewAvailable(bool isAvailable);
 }
 
 /// <summary>The action bar of the 3D view. Its hint comes back every minute, until the bar has been closed once.</summary>
@@ -23,6 +25,7 @@ public class ExploreModelUI : UserInterface, IExploreModelUI
     public SceneObject? HelpSceneObject;
 
     private bool closeAsk;
+    private bool isReviewAvailable = true;
 
     public event Action? AskMap;
 
@@ -32,9 +35,16 @@ public class ExploreModelUI : UserInterface, IExploreModelUI
 
     public void OnAskPicture() => AskPicture?.Invoke();
 
+    public void SetReviewAvailable(bool isAvailable)
+    {
+        isReviewAvailable = isAvailable;
+        pictureButton.SceneObject.SetActive(isAvailable);
+        HelpSceneObject?.SetActive(isAvailable && HelpSceneObject.ActiveSelf);
+    }
+
     protected override void OnAwake()
     {
-        HelpSceneObject?.SetActive(true);
+        HelpSceneObject?.SetActive(isReviewAvailable);
         BindButtonToAction(mapButton, OnAskMap);
         BindButtonToAction(pictureButton, OnAskPicture);
     }
@@ -42,28 +52,12 @@ public class ExploreModelUI : UserInterface, IExploreModelUI
     protected override void OnTurningOpened()
     {
         base.OnTurningOpened();
-        StartRoutine(HideHelpRoutine());
+        StartRoutine(HelpHint.Blink(HelpSceneObject, HintShownSeconds, HintHiddenSeconds, () => closeAsk, () => isReviewAvailable));
     }
 
     protected override void OnTurningClosed()
     {
         base.OnTurningClosed();
         closeAsk = true;
-    }
-
-    private IEnumerator HideHelpRoutine()
-    {
-        yield return Routine.Seconds(HintShownSeconds);
-        HelpSceneObject?.SetActive(false);
-        if (!closeAsk)
-            StartRoutine(ShowHelpRoutine());
-    }
-
-    private IEnumerator ShowHelpRoutine()
-    {
-        yield return Routine.Seconds(HintHiddenSeconds);
-        HelpSceneObject?.SetActive(true);
-        if (!closeAsk)
-            StartRoutine(HideHelpRoutine());
     }
 }

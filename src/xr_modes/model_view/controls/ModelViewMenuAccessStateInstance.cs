@@ -12,11 +12,11 @@ namespace ModelView.States;
 
 public class ModelViewMenuAccessState : AbstractStateSceneData
 {
-    public SceneObject ExploreState = null!;
-    public SceneObject ProjectsState = null!;
-    public SceneObject UserState = null!;
-    public SceneObject HomeState = null!;
-    public SceneObject MediaState = null!;
+    public required SceneObject ExploreState;
+    public required SceneObject ProjectsState;
+    public required SceneObject UserState;
+    public required SceneObject HomeState;
+    public required SceneObject MediaState;
 }
 
 /// <summary>Offers the main menu in the 3D view. An item that leaves it is confirmed, and followed once the model is unloaded.</summary>

@@ -6,7 +6,7 @@ namespace TakePicture.States;
 
 public class PrepareScreenshotState : AbstractStateSceneData
 {
-    public AudioSource audioSource = null!;
+    public required AudioSource audioSource;
     public bool muteInEditor = true;
 }
 

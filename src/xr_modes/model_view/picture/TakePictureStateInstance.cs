@@ -7,7 +7,7 @@ namespace TakePicture.States;
 public class TakePictureState : AbstractUserInterfaceStateSceneData<IUserInterface>
 {
     /// <summary>The canvas of the 3D view's controls.</summary>
-    public Canvas BaseModelViewCanvas = null!;
+    public required Canvas BaseModelViewCanvas;
 }
 
 /// <summary>Keeps the 3D view's controls out of sight for as long as the picture mode lasts.</summary>

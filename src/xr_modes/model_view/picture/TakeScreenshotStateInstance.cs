@@ -8,12 +8,12 @@ namespace TakePicture.States;
 
 public class TakeScreenshotState : AbstractStateSceneData
 {
-    public SceneObject ErrorState = null!;
+    public required SceneObject ErrorState;
 
     /// <summary>A <see cref="PictureMasterStateInstance"/> or a state below one, since somebody must own the picture.</summary>
-    public SceneObject NextState = null!;
+    public required SceneObject NextState;
 
-    public ScreenCapture ScreenshotProcessor = null!;
+    public required ScreenCapture ScreenshotProcessor;
 }
 
 /// <summary>Captures the whole window.</summary>

@@ -14,13 +14,13 @@ namespace VirtualReality.States;
 
 public class VrCartoSpriteState : AbstractStateSceneData
 {
-    public TileMap map = null!;
+    public required TileMap map;
 
     /// <summary>Carries both quads, which are one unit across.</summary>
-    public Transform topView = null!;
+    public required Transform topView;
 
-    public Renderer loadingRenderer = null!;
-    public Renderer topViewRenderer = null!;
+    public required Renderer loadingRenderer;
+    public required Renderer topViewRenderer;
 }
 
 /// <summary>Lays the project's top view on the mini map, at its place, size and heading. The model is hidden meanwhile.</summary>

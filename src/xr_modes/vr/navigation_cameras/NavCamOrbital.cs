@@ -94,7 +94,8 @@ public class NavCamOrbital : NavCam
             target.SetPositionAndRotation(initPos, initRot);
         }
 
-        (x, y) = (target.EulerAngles.y, target.EulerAngles.x);
+        // The pitch is read from -180 to 180, so that a camera looking up is not taken for one looking almost straight down.
+        (x, y) = (target.EulerAngles.y, Maths.DeltaAngle(0, target.EulerAngles.x));
         distance = Vector3.Distance(offset, target.Position);
         mode = FlyMode.IDLE;
     }

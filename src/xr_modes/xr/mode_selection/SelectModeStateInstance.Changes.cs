@@ -58,7 +58,7 @@ public partial class SelectModeStateInstance
         ViewModes.ArGps => EnterGpsAsync(),
         ViewModes.ArGround => EnterArAsync(mode, SceneData.arGroundState),
         ViewModes.ArModel => EnterArAsync(mode, SceneData.arModelState),
-        _ => Wait.NextFrame(exit),
+        ViewModes.None => Wait.NextFrame(exit),
     };
 
     private Task EnterDetached(SceneObject state, float boundsRatio)

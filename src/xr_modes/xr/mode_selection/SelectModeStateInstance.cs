@@ -15,13 +15,13 @@ namespace XR;
 /// <summary>Every link leads below this state, because a change of mode goes on after the mode's state is entered.</summary>
 public class SelectModeState : AbstractUserInterfaceStateSceneData<ISelectModeUI>
 {
-    public SceneObject vrTopState = null!;
-    public SceneObject vrOrbitalState = null!;
-    public SceneObject vrFlyState = null!;
-    public SceneObject vrPedestrianState = null!;
-    public SceneObject arGroundState = null!;
-    public SceneObject arModelState = null!;
-    public SceneObject arGpsState = null!;
+    public required SceneObject vrTopState;
+    public required SceneObject vrOrbitalState;
+    public required SceneObject vrFlyState;
+    public required SceneObject vrPedestrianState;
+    public required SceneObject arGroundState;
+    public required SceneObject arModelState;
+    public required SceneObject arGpsState;
 }
 
 /// <summary>Offers the project's view modes that can be used here and now, and enters the first of them.</summary>

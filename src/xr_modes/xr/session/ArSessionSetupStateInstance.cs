@@ -15,13 +15,13 @@ public class ArSessionSetupState : AbstractStateSceneData
     /// <summary>Switched on at the entry. Authored off, it keeps a visit that needs no AR from running a session.</summary>
     public SceneObject? sessionRoot;
 
-    public TrackingSession arSession = null!;
-    public SessionOrigin arSessionOrigin = null!;
-    public RaycastManager arRaycastManager = null!;
-    public PointCloudManager arPointCloudManager = null!;
-    public PlaneManager arPlaneManager = null!;
-    public CameraManager arCameraManager = null!;
-    public Camera arCamera = null!;
+    public required TrackingSession arSession;
+    public required SessionOrigin arSessionOrigin;
+    public required RaycastManager arRaycastManager;
+    public required PointCloudManager arPointCloudManager;
+    public required PlaneManager arPlaneManager;
+    public required CameraManager arCameraManager;
+    public required Camera arCamera;
     public Vector2 defaultNearFar;
 
     /// <summary>Reports no AR without asking the platform.</summary>

@@ -9,7 +9,7 @@ namespace XR.ArSession;
 public class CheckAvailabilityArSessionState : AbstractStateSceneData
 {
     /// <summary>A throw-away session, destroyed after the probe.</summary>
-    public SceneObject arSession = null!;
+    public required SceneObject arSession;
 }
 
 /// <summary>Finds out whether the device can do AR at all.</summary>

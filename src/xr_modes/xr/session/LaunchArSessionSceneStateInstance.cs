@@ -6,7 +6,7 @@ namespace XR.ArSession;
 
 public class LaunchArSessionSceneState : AbstractStateSceneData
 {
-    public SceneObject arSessionState = null!;
+    public required SceneObject arSessionState;
 }
 
 /// <summary>Goes on to a state that needs AR, and stays where it is for as long as the probe's answer is no.</summary>

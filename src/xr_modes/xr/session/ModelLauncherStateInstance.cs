@@ -6,7 +6,7 @@ namespace XR.ArSession;
 
 public class ModelLauncherState : AbstractStateSceneData
 {
-    public SceneObject modelViewState = null!;
+    public required SceneObject modelViewState;
 }
 
 /// <summary>Goes on once AR tracks, or is known not to.</summary>

@@ -27,7 +27,7 @@ public sealed class Canvas : UiComponent
 
     static Canvas()
     {
-        FrameLoop.Register(FramePhase.Input, FitRoots);
+        FrameLoop.Register(EngineSystem.CanvasFit, FitRoots);
         ProcessState.OnReset(() =>
         {
             enabledCanvases.Clear();

@@ -5,10 +5,12 @@ namespace Stage.UI;
 /// <summary>Finds the last graphic drawn at a point among those that take the pointer.</summary>
 internal sealed class HitTest : CanvasWalk
 {
-    private static readonly HitTest shared = new();
+    private static HitTest shared = new();
 
     private Vector2 screenPoint;
     private Graphic? topmost;
+
+    static HitTest() => ProcessState.OnReset(() => shared = new());
 
     private Vector2 Point => Projection.Flip(screenPoint);
 

@@ -11,7 +11,7 @@ public class EventSystem : Component
 
     static EventSystem()
     {
-        FrameLoop.Register(FramePhase.UiEvents, () => Current?.Transform.FindEnabled<InputModule>()?.Process(Current));
+        FrameLoop.Register(EngineSystem.UiEvents, () => Current?.Transform.FindEnabled<InputModule>()?.Process(Current));
         ProcessState.OnReset(() =>
         {
             enabledSystems.Clear();

@@ -20,6 +20,12 @@ internal static class FocusOrder
             .FirstOrDefault(next => next is { TakesFocus: true, IsTabStop: true } && IsReachable(next));
     }
 
+    /// <summary>The Back or Cancel that is drawn over the others, of those that the pointer could reach.</summary>
+    public static Selectable? FrontCancel() => Canvas.Layers()
+        .Where(canvas => canvas.IsRoot)
+        .SelectMany(canvas => canvas.GetComponentsInChildren<Selectable>())
+        .LastOrDefault(selectable => selectable.IsCancel && IsReachable(selectable));
+
     public static bool IsReachable(Selectable selectable)
     {
         var inherited = Inherited.Of(selectable.Transform);

@@ -1,6 +1,9 @@
 namespace Stage.UI;
 
-/// <summary>Gives keys to the focused widget. Tab moves the focus, and Enter or Space clicks.</summary>
+/// <summary>
+/// Gives keys to the focused widget. Tab moves the focus, Enter or Space clicks, and Escape clicks the front-most Back or
+/// Cancel.
+/// </summary>
 internal static class KeyboardInput
 {
     public static void Process(EventSystem system)
@@ -35,6 +38,12 @@ internal static class KeyboardInput
             return true;
         }
 
+        if (key is { Key: Key.Escape, IsRepeat: false } && FocusOrder.FrontCancel() is { } cancel)
+        {
+            Click(cancel.SceneObject);
+            return true;
+        }
+
         if (key is not { Key: Key.Return or Key.KeypadEnter or Key.Space, IsRepeat: false }
             || selected?.Transform is not RectTransform rectangle
             || !Dispatch.Handlers<IPointerClickHandler>(selected).Any()
@@ -44,8 +53,13 @@ internal static class KeyboardInput
             return false;
         }
 
-        var pointer = new PointerEvent(rectangle.ScreenBounds.Center) { Target = selected };
-        Dispatch.Send<IPointerClickHandler>(selected, handler => handler.OnPointerClick(pointer));
+        Click(selected);
         return true;
+    }
+
+    private static void Click(SceneObject target)
+    {
+        var pointer = new PointerEvent(((RectTransform)target.Transform).ScreenBounds.Center) { Target = target };
+        Dispatch.Send<IPointerClickHandler>(target, handler => handler.OnPointerClick(pointer));
     }
 }

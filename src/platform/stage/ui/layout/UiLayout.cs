@@ -14,7 +14,7 @@ public static class UiLayout
 
     static UiLayout()
     {
-        FrameLoop.Register(FramePhase.Layout, UpdateNow);
+        FrameLoop.Register(EngineSystem.Layout, UpdateNow);
         ProcessState.OnReset(markedRoots.Clear);
     }
 

@@ -25,6 +25,9 @@ public class Selectable : UiComponent,
 
     public bool IsTabStop = true;
 
+    /// <summary>A Back or a Cancel: Escape clicks the front-most one that the pointer could reach.</summary>
+    public bool IsCancel;
+
     public Transition Transition = Transition.ColorTint;
 
     /// <summary>What <see cref="Transition.ColorTint"/> darkens under the pointer and fades when disabled.</summary>
@@ -68,6 +71,14 @@ public class Selectable : UiComponent,
         UiLayout.UpdateNow();
         foreach (var scroller in GetComponentsInParent<ScrollView>())
             scroller.Reveal(RectTransform);
+    }
+
+    /// <summary>Takes the focus and marks it, so that Enter clicks at once, as on the primary button of a dialog.</summary>
+    public void SelectMarked()
+    {
+        Select();
+        if (EventSystem.Current is { } system)
+            system.IsFocusVisible = true;
     }
 
     /// <summary>The control before this one in reading order.</summary>
