@@ -167,8 +167,14 @@ public sealed partial class TestOpenApi
         try
         {
             await using (var file = new FileStream(partial, FileMode.CreateNew))
+            {
                 await content.CopyToAsync(file);
+                file.Flush(flushToDisk: true);
+            }
+
+            // On the disk before it takes the target's name, and the name after it, so that a power cut leaves no empty file.
             File.Move(partial, target, overwrite: replace);
+            AtomicFile.SyncFolder(Path.GetDirectoryName(Path.GetFullPath(target))!);
         }
         finally
         {

@@ -21,7 +21,10 @@ public static class ReviewStates
         return
         [
             t.State<LoggedStatusStateInstance>("Discover",
-                new LoggedStatusState { UserIsLoggedState = t.Link("Router"), UserIsNotLoggedState = t.Link("LoginForm") }),
+                new LoggedStatusState { UserIsLoggedState = t.Link("Unsent"), UserIsNotLoggedState = t.Link("LoginForm") }),
+
+            // What the user could not send about this project before is offered before its survey.
+            t.State<OfferUnsentStateInstance>("Unsent", new OfferUnsentState { OfActiveProject = true, NextState = t.Link("Router") }),
             t.State<InitialReviewStateInstance>("Router", new InitialReviewState
             {
                 AccountState = t.Link("AskAccount"),

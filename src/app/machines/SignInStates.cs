@@ -4,6 +4,7 @@ using Login.States;
 using MissingPassword.States;
 using Orvelle.States;
 using Register.States;
+using Review.States;
 using Services.Datas;
 using Stage;
 
@@ -52,7 +53,15 @@ public static class SignInStates
             CloseWaitScreenOnDispose = false,
         }),
         t.State<RetrieveSubscriptionStateInstance>(account,
-            new RetrieveSubscriptionState { NextState = t.Link("RefData"), ErrorState = t.Link(onError), CancelState = t.Link(onCancel) }),
+            new RetrieveSubscriptionState
+            {
+                NextState = t.Link($"{account}Unsent"),
+                ErrorState = t.Link(onError),
+                CancelState = t.Link(onCancel),
+            }),
+
+        // What this user's earlier surveys could not send is offered once they are signed in.
+        t.State<OfferUnsentStateInstance>($"{account}Unsent", new OfferUnsentState { NextState = t.Link("RefData") }),
     ];
 
     private static SceneObject[] Registration(StateTree t)

@@ -18,6 +18,26 @@ public sealed partial class Service
             .Catch((Exception error) => Observable.Throw<T>(new AggregateException(error)))
             .ObserveOnMainThread();
 
+    /// <summary>
+    /// The number of items of all pages, counted up to <paramref name="limit"/>, on the main thread: once the count reaches
+    /// it, no further page is asked for.
+    /// </summary>
+    public IObservable<int> CountRx<T>(Func<int?, Task<List<T>>> pageCall, int limit) =>
+        Observable.FromAsync(async disposed =>
+            {
+                int count = 0;
+                for (var page = 1; count < limit; page++)
+                {
+                    var items = ItemsOf(await _CallRx(() => pageCall(page), null).ToTask(disposed).ConfigureAwait(false));
+                    if (items.Count == 0)
+                        break;
+                    count += items.Count;
+                }
+
+                return Math.Min(count, limit);
+            })
+            .ObserveOnMainThread();
+
     /// <summary>The items of one list that is not paged, on the main thread.</summary>
     public IObservable<T> CollectRx<T>(Func<Task<List<T>>> call, IProgress<float>? progress = null) =>
         CallRx(call, progress).SelectMany(ItemsOf);

@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Services.Datas;
 
 namespace Services;
 
@@ -13,4 +14,10 @@ public sealed partial class Service
             ? Observable.Return(false)
             : CallRx(() => ProjectSurvey.GetProjectSurveyCollectionAsync(projectId, accountId, 1))
                 .Select(surveys => surveys is { Count: > 0 });
+
+    /// <summary>Every survey that the account has sent about the project, from all pages, on the main thread.</summary>
+    public IObservable<Datas.ProjectSurvey> ProjectSurveysOfRx(string? projectId, string? accountId) =>
+        CollectRx(page => ProjectSurvey.GetProjectSurveyCollectionAsync(projectId, accountId, page))
+            .Select(model => model.Retrive())
+            .OfType<Datas.ProjectSurvey>();
 }

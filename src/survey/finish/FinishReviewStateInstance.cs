@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Reactive.Linq;
 using Analytics;
+using General.States;
+using General.UI;
 using MainMenu.Messages;
 using MainMenu.UI;
 using ModelView.Messages;
@@ -8,6 +10,7 @@ using Orvelle.UI;
 using Review.UI;
 using Services;
 using Services.Datas;
+using ServicesLocal.Datas;
 using ServicesLocal.Messages;
 using Stage;
 
@@ -27,6 +30,8 @@ public class FinishReviewState : AbstractUserInterfaceStateSceneData<IFinishRevi
 public class FinishReviewStateInstance : AbstractUserInterfaceStateInstance<IFinishReviewUI, FinishReviewState>
 {
     public const string MinSurveyCountSetting = "MinSurveyCountBeforeDetails";
+    public const string CreditsTitleTerm = "MainMenu/Credits";
+    public const string CreditsTerm = "MainMenu/CreditsText";
 
     private const PhasingFlags OpenPhases = PhasingFlags.Study | PhasingFlags.Communication | PhasingFlags.Monitoring;
 
@@ -54,6 +59,7 @@ public class FinishReviewStateInstance : AbstractUserInterfaceStateInstance<IFin
         });
 
         mainUI.SetMediasVisibility(false);
+        mainUI.SetUnsent(UnsentStore.Load(sessionData.Account?.Id).Exists(item => item.ProjectId == sessionData.Project?.Id));
         var service = GetSharedData<SharedUrls>().service;
         Disposables.Add(IsDetailsAvailable(service, sessionData.Project, sessionData.Account?.Id)
             .Subscribe(mainUI.SetMediasVisibility, error => Log.Warning($"The project's details stay hidden: {error.Message}")));
@@ -76,10 +82,8 @@ public class FinishReviewStateInstance : AbstractUserInterfaceStateInstance<IFin
                 if (threshold <= 0)
                     return Observable.Return(true);
 
-                return service.CollectRx(page =>
-                        service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(project?.Id, accountId, page))
-                    .Take(threshold)
-                    .Count()
+                return service.CountRx(
+                        page => service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(project?.Id, accountId, page), threshold)
                     .Select(count => count >= threshold);
             });
     }
@@ -93,7 +97,12 @@ public class FinishReviewStateInstance : AbstractUserInterfaceStateInstance<IFin
 
     private void OnAskConsultations() => LeaveBy(MenuId.Consultations);
 
-    private void OnAskCredits() => LeaveBy(MenuId.Credits);
+    // Over this screen, which stays: the view must not come alive under it.
+    private void OnAskCredits()
+    {
+        if (GetSharedData<SharedPopups>().MessageUI is { } popup)
+            this.Ask(popup.WithTerms(CreditsTitleTerm, CreditsTerm), onValid: () => { });
+    }
 
     // The home map is the menu's Map item, not its Home.
     private void OnAskHome() => LeaveBy(MenuId.Map);

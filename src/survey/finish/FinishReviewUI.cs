@@ -1,3 +1,4 @@
+using General;
 using Orvelle.UI;
 using Stage.UI;
 
@@ -17,16 +18,25 @@ public interface IFinishReviewUI : IUserInterface
 
     /// <summary>Shows or hides the way to the project's details; the other ways are always there.</summary>
     void SetMediasVisibility(bool isAvailable);
+
+    /// <summary>Says whether some of what the user gave is still waiting to be sent.</summary>
+    void SetUnsent(bool isWaiting);
 }
 
 /// <summary>The last screen of a review: the ways on.</summary>
 public class FinishReviewUI : UserInterface, IFinishReviewUI
 {
+    public const string MessageTerm = "Review/Finish/Message";
+    public const string UnsentMessageTerm = "Review/Finish/MessageUnsent";
+
     public Button SeeMoreButton = null!;
     public Button ExploreButton = null!;
     public Button ConsultationsButton = null!;
     public Button HomeButton = null!;
     public Button CreditsButton = null!;
+
+    /// <summary>The thanks, which tell whether everything has reached the project's team.</summary>
+    public TextGraphic? Message;
 
     public event Action? AskSeeMore;
 
@@ -39,6 +49,11 @@ public class FinishReviewUI : UserInterface, IFinishReviewUI
     public event Action? AskCredits;
 
     public void SetMediasVisibility(bool isAvailable) => SeeMoreButton.SceneObject.SetActive(isAvailable);
+
+    public void SetUnsent(bool isWaiting)
+    {
+        Message?.SetText(isWaiting ? UnsentMessageTerm : MessageTerm, localized: true);
+    }
 
     protected override void OnAwake()
     {

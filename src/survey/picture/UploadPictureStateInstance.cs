@@ -1,6 +1,7 @@
 using General.States;
 using Notifications;
 using Services.Datas;
+using ServicesLocal.Datas;
 using Stage;
 using TakePicture.States;
 using Thumbnails.SharedData;
@@ -18,11 +19,12 @@ public class UploadPictureState : AbstractLoadingProjectState
 
 /// <summary>
 /// Attaches the review's picture to its survey as a PNG, with the upload's progress in the loading popup. A failure is told
-/// to the user, and the review goes on.
+/// to the user, and the review goes on: the picture stays kept, and is sent again with the answers.
 /// </summary>
 public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<UploadPictureState>
 {
-    public const string FailureTerm = "Error/DefaultMessage";
+    public const string FailureTerm = "Review/Picture/NotSent";
+    public const string KeptTerm = "Review/Picture/Kept";
 
     public UploadPictureStateInstance()
     {
@@ -37,17 +39,20 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
             return;
         }
 
-        var service = GetSharedData<SharedUrls>().service;
+        // Kept until the back end has it: a failed upload is sent again with the answers, or offered later.
+        var owner = sessionData.Account?.Id ?? "";
+        var item = new UnsentItem { Kind = UnsentKind.Picture, SurveyId = id, ProjectId = sessionData.Project?.Id, Picture = png };
+        UnsentStore.TryKeep(owner, item);
+        Disposables.Add(GetSharedData<SharedUrls>().service.SendRx(sessionData, owner, item, progress)
+            .Subscribe(_ => OnPictureUploaded(null), OnUploadPictureError, OnUploadPictureComplete));
 
-        // A fresh stream for each attempt: after a re-login the call runs again, and a read stream would send nothing.
-        Disposables.Add(service.CallRx(
-                async () =>
-                {
-                    using var file = new MemoryStream(png, writable: false);
-                    return await service.ViewpointSurvey.SurveyImageViewpointSurveyCollectionAsync(id, file).ConfigureAwait(false);
-                },
-                progress)
-            .Subscribe(answer => OnPictureUploaded(answer.Retrive()), OnUploadPictureError, OnUploadPictureComplete));
+        // Leaving drops the request's late answer; the picture stays kept and goes again with the answers.
+        OfferCancel(() =>
+        {
+            Log.Info("The user stopped waiting for the picture to be sent; it is kept");
+            NotificationUtility.SendNotification(NotificationType.Warning, KeptTerm);
+            LoadNext();
+        });
     }
 
     protected override string WaitMessageTerm => "Review/Picture/Upload";

@@ -1,8 +1,10 @@
-using System.Reactive;
+using System.Reactive.Disposables;
 using Agorion.Client;
 using General.States;
 using General.UI;
 using Notifications;
+using Services.Datas;
+using ServicesLocal.Datas;
 using Stage;
 
 namespace Review.States;
@@ -14,8 +16,9 @@ public abstract class AbstractUploadAnswersState : AbstractWaitProjectState
 }
 
 /// <summary>
-/// Sends a survey's answers in requests that run one after the other. When one fails, the answers are kept and the user
-/// chooses between sending them again, from the request that failed, and going on without them.
+/// Sends a survey's answers in requests that run one after the other. They are kept in the user's own file until the back end
+/// has them: when one fails, the user chooses between sending them again, from the request that failed, and going on, in which
+/// case they are offered again later.
 /// </summary>
 /// <remarks>
 /// A request that is under way when the state exits still runs to its end and writes the session, and so do the ones after
@@ -23,24 +26,77 @@ public abstract class AbstractUploadAnswersState : AbstractWaitProjectState
 /// </remarks>
 public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjectStateInstance<T> where T : AbstractUploadAnswersState
 {
-    private IReadOnlyList<Func<IObservable<Unit>>> requests = [];
+    public const string KeptTerm = "Review/Upload/KeptMessage";
+
+    private readonly SerialDisposable sending = new();
+    private IReadOnlyList<UnsentItem> items = [];
+    private bool isCancelOffered;
 
     protected override string WaitMessageTerm => "Loading/Survey/UploadMessage";
 
     protected bool IsEntered => !Disposables.IsDisposed;
 
-    /// <summary>Starts the upload. No request at all goes on at once.</summary>
-    protected void Upload(params IEnumerable<Func<IObservable<Unit>>?> requests)
+    /// <summary>The account that the answers belong to, and that alone may send them.</summary>
+    protected string? Owner => sessionData.Account?.Id;
+
+    /// <summary>Keeps the items as one survey's, and starts sending them. No item at all goes on at once.</summary>
+    protected void Upload(params IEnumerable<UnsentItem?> items)
     {
-        this.requests = [.. requests.OfType<Func<IObservable<Unit>>>()];
+        var group = Guid.NewGuid().ToString("N");
+        this.items = [.. items.OfType<UnsentItem>()];
+        foreach (var item in this.items)
+        {
+            item.Group = item.Group is "" ? group : item.Group;
+            item.ProjectId ??= sessionData.Project?.Id;
+        }
+
+        UnsentStore.TryKeep(Owner, this.items);
+        Send(this.items);
+    }
+
+    /// <summary>Sends items that are kept already.</summary>
+    protected void Send(IReadOnlyList<UnsentItem> items)
+    {
+        this.items = items;
         SendFrom(0);
+    }
+
+    /// <summary>
+    /// Lets the user leave a long wait, counted from now. The request under way is abandoned and its late answer ignored; what
+    /// is not sent stays kept, and a project survey that arrives all the same is found before it would be posted again.
+    /// </summary>
+    protected void OfferToStopWaiting()
+    {
+        if (isCancelOffered)
+        {
+            waitUI?.OfferCancel(PopupUiUtility.CancelDelaySeconds);
+            return;
+        }
+
+        isCancelOffered = true;
+        Disposables.Add(sending);
+        OfferCancel(() =>
+        {
+            sending.Disposable = null;
+            Log.Info("The user stopped waiting for the answers to be sent; they are kept");
+            NotificationUtility.SendNotification(NotificationType.Warning, KeptTerm);
+            GoOn();
+        });
     }
 
     protected void GoOn() => ChangeState(SceneData.NextState);
 
+    /// <summary>Shows the wait again after a question, with its message and, after a while, its Cancel.</summary>
+    protected void Reopen()
+    {
+        waitUI?.OpenWithoutDelay();
+        waitUI?.SetMessage(WaitMessage, localized: false);
+        OfferToStopWaiting();
+    }
+
     private void SendFrom(int index)
     {
-        if (index == requests.Count)
+        if (index == items.Count)
         {
             if (index > 0)
                 Log.Info("Survey uploaded");
@@ -49,18 +105,11 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
             return;
         }
 
-        IObservable<Unit> request;
-        try
-        {
-            request = requests[index]();
-        }
-        catch (Exception error)
-        {
-            OnFailed(index, error);
-            return;
-        }
-
-        request.Subscribe(_ => { }, error => OnFailed(index, error), () => SendFrom(index + 1));
+        if (!isCancelOffered)
+            OfferToStopWaiting();
+        var service = GetSharedData<SharedUrls>().service;
+        sending.Disposable = service.SendRx(sessionData, Owner ?? "", items[index])
+            .Subscribe(_ => { }, error => OnFailed(index, error), () => SendFrom(index + 1));
     }
 
     private void OnFailed(int index, Exception error)
@@ -83,7 +132,7 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
         waitUI?.Close();
         this.Ask(popup.WithTerms("Review/Upload/NotSentTitle", "Review/Upload/NotSentMessage"), onValid: () =>
         {
-            waitUI?.OpenWithoutDelay();
+            Reopen();
             SendFrom(index);
         }, onDecline: GoOn);
     }

@@ -4,7 +4,6 @@ using Services;
 using Services.Datas;
 using AccountAnswer = Agorion.Model.AnswerAccountupdate;
 using AccountUpdate = Agorion.Model.AccountAccountupdate;
-using FormAnswer = Review.Survey.Answer;
 using ProjectAnswer = Agorion.Model.AnswerSurveypostSurveyput;
 using ProjectSurveyPost = Agorion.Model.ProjectSurveySurveypostSurveyput;
 using ViewpointAnswer = Agorion.Model.AnswerInputSurveyputActivityinputLandmarkinputCoordinatesinput;
@@ -25,23 +24,30 @@ internal static class AnswerBodies
             .Do(model => session.Account = model.Retrive()).Select(_ => Unit.Default);
     }
 
-    /// <summary>Puts the answers and the extension record into the survey under way, which it replaces.</summary>
-    public static IObservable<Unit> PutViewpointAnswersRx(this Service service, SessionData session, List<FormAnswer> answers)
+    /// <summary>
+    /// Puts the answers and the extension record into a viewpoint survey. When it is the survey under way, the back end's answer
+    /// replaces it in the session.
+    /// </summary>
+    public static IObservable<Unit> PutViewpointAnswersRx(
+        this Service service, SessionData session, string surveyId, List<Answer> answers, string? extension)
     {
-        var survey = session.ViewpointSurvey ?? throw new InvalidOperationException("There is no survey under way");
         var body = new ViewpointUpdate(
-            extension: survey.Extension,
-            answers: answers.ConvertAll(a => new ViewpointAnswer(new QuestionId(a.QuestionId), FormAnswer.GetChoices(a), a.Value)));
-        return service.CallRx(() => service.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, body))
-            .Do(model => session.ViewpointSurvey = model.Retrive()).Select(_ => Unit.Default);
+            extension: extension, answers: answers.ConvertAll(a => new ViewpointAnswer(a.Question, a.Choices, a.Text)));
+        return service.CallRx(() => service.ViewpointSurvey.PutViewpointSurveyItemAsync(surveyId, body))
+            .Do(model =>
+            {
+                if (session.ViewpointSurveyId == surveyId)
+                    session.ViewpointSurvey = model.Retrive();
+            })
+            .Select(_ => Unit.Default);
     }
 
-    /// <summary>Posts a new survey of the active project. What the back end makes of it is not kept.</summary>
-    public static IObservable<Unit> PostProjectSurveyRx(this Service service, SessionData session, List<Answer> answers)
+    /// <summary>Posts a new survey of the project. What the back end makes of it is not kept.</summary>
+    public static IObservable<Unit> PostProjectSurveyRx(this Service service, string accountId, string? projectId, List<Answer> answers)
     {
         var body = new ProjectSurveyPost(
-            account: new AccountId(session.Account?.Id),
-            project: new ProjectId(session.Project?.Id),
+            account: new AccountId(accountId),
+            project: new ProjectId(projectId),
             answers: answers.ConvertAll(a => new ProjectAnswer(a.Question, a.Choices, a.Text)));
         return service.CallRx(() => service.ProjectSurvey.PostProjectSurveyCollectionAsync(body)).Select(_ => Unit.Default);
     }

@@ -1,4 +1,5 @@
 using Services.Datas;
+using ServicesLocal.Datas;
 using FormAnswer = Review.Survey.Answer;
 
 namespace Review.States;
@@ -16,6 +17,6 @@ public class UploadProjectSurveyStateInstance : AbstractUploadAnswersStateInstan
         projectAnswers = [.. Parameters.Get<IEnumerable<FormAnswer?>>("Answers").OfType<FormAnswer>()
             .Select(answer => answer.ToRecord())
             .Concat(sessionData.Account?.Answers ?? [])];
-        Upload(projectAnswers.Count > 0 ? () => service.PostProjectSurveyRx(sessionData, projectAnswers) : null);
+        Upload(projectAnswers.Count > 0 ? new UnsentItem { Kind = UnsentKind.ProjectSurvey, Answers = projectAnswers } : null);
     }
 }

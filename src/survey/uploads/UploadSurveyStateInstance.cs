@@ -1,5 +1,6 @@
-using Services;
 using Services.Datas;
+using ServicesLocal.Datas;
+using Stage;
 using FormAnswer = Review.Survey.Answer;
 
 namespace Review.States;
@@ -8,31 +9,34 @@ public class UploadSurveyState : AbstractUploadAnswersState;
 
 /// <summary>
 /// Sends the answers of a survey taken in the model: those about the account into the account, then all of them into the
-/// survey under way, which it marks completed.
+/// survey under way, which it marks completed. A picture of that survey that could not be sent before goes first.
 /// </summary>
 public class UploadSurveyStateInstance : AbstractUploadAnswersStateInstance<UploadSurveyState>
 {
     public UploadSurveyStateInstance()
     {
-        var answers = Parameters.Get<IEnumerable<FormAnswer?>>("Answers").OfType<FormAnswer>().ToList();
-        var service = GetSharedData<SharedUrls>().service;
-        var accountAnswers = answers.Where(answer => answer.questionContext == QuestionContext.Account)
-            .Select(answer => new Answer
-            {
-                Question = new QuestionId(answer.QuestionId),
-                Choices = FormAnswer.GetChoices(answer),
-                Text = answer.Value,    // left out when null, where the other uploads send ""
-            })
-            .ToList();
+        var given = Parameters.Get<IEnumerable<FormAnswer?>>("Answers").OfType<FormAnswer>().ToList();
+        var survey = sessionData.ViewpointSurvey;
+        if (given.Count > 0 && survey?.Id is null)
+            Log.Warning("The answers have no survey to go to");
+
+        var accountAnswers = given.Where(answer => answer.questionContext == QuestionContext.Account).Select(Record).ToList();
         Upload(
-            accountAnswers.Count > 0 ? () => service.PutAccountAnswersRx(sessionData, accountAnswers) : null,
-            answers.Count > 0 ? () => Complete(service, answers) : null);
+            UnsentStore.Load(Owner).Find(item => item.IsPicture && item.SurveyId is { } id && id == survey?.Id),
+            accountAnswers.Count > 0 ? new UnsentItem { Kind = UnsentKind.AccountAnswers, Answers = accountAnswers } : null,
+            given.Count > 0 && survey?.Id is { } surveyId ? Completed(survey, surveyId, given.ConvertAll(Record)) : null);
     }
 
-    private IObservable<System.Reactive.Unit> Complete(Service service, List<FormAnswer> answers)
+    private static Answer Record(FormAnswer answer) => new()
     {
-        var survey = sessionData.ViewpointSurvey ?? throw new InvalidOperationException("There is no survey under way");
+        Question = new QuestionId(answer.QuestionId),
+        Choices = FormAnswer.GetChoices(answer),
+        Text = answer.Value,    // left out when null, where the other uploads send ""
+    };
+
+    private static UnsentItem Completed(ViewpointSurvey survey, string id, List<Answer> answers)
+    {
         survey.CompleatedAt = DateTime.Now;
-        return service.PutViewpointAnswersRx(sessionData, answers);
+        return new UnsentItem { Kind = UnsentKind.ViewpointAnswers, SurveyId = id, Answers = answers, Extension = survey.Extension };
     }
 }

@@ -32,7 +32,7 @@ public class CreateViewpointStateInstance : AbstractWaitProjectStateInstance<Cre
         var service = GetSharedData<SharedUrls>().service;
         var body = survey.Post();
         Disposables.Add(service.CallRx(() => service.ViewpointSurvey.PostViewpointSurveyCollectionAsync(body))
-            .Select(created => created.Retrive())
+            .Select(Created)
             .Subscribe(created => sessionData.ViewpointSurvey = created, OnError, () => ChangeState(SceneData.NextState)));
     }
 
@@ -68,6 +68,15 @@ public class CreateViewpointStateInstance : AbstractWaitProjectStateInstance<Cre
         CameraUtility.Focal2Fov(CameraUtility.Fov2Focal(verticalFov, size: 1), size: aspect);
 
     private static string DeviceModel => $"{RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})";
+
+    /// <summary>The created survey; one without an id could never be sent, so it fails the creation like an error.</summary>
+    private static ViewpointSurvey Created(Agorion.Model.ViewpointSurveyIdsOutputSurveyoutputActivityoutputLandmarkoutputCoordinatesoutput model)
+    {
+        var created = model.Retrive();
+        return string.IsNullOrWhiteSpace(created.Id)
+            ? throw new InvalidDataException("The back end created a viewpoint survey with no id.")
+            : created;
+    }
 
     private void OnError(Exception error)
     {

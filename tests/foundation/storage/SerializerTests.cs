@@ -16,9 +16,27 @@ public class SerializerTests
         using var stage = new StageDriver();
         var path = Path.Combine(stage.StoragePath, "new folder", name);
         Assert.Null(Serializer.DeserializeFile<Walk>(path));
+        var synced = new List<string>();
+        void OnSynced(string done)
+        {
+            lock (synced)
+                synced.Add(done);
+        }
 
-        Serializer.Serialize(Sample(), path);
+        AtomicFile.Synced += OnSynced;
+        try
+        {
+            Serializer.Serialize(Sample(), path);
+        }
+        finally
+        {
+            AtomicFile.Synced -= OnSynced;
+        }
 
+        // The content reached the disk before it took the old one's place, and the folder after it.
+        var mine = synced.Where(done => done.StartsWith(path, StringComparison.Ordinal) || done == Path.GetDirectoryName(path)).ToList();
+        Assert.Equal([true, false], mine.Select(done => done.StartsWith(path + ".", StringComparison.Ordinal)));
+        Assert.Equal(Path.GetDirectoryName(path), mine[^1]);
         Assert.StartsWith(start, File.ReadAllText(path), StringComparison.Ordinal);
         Assert.Equivalent(Sample(), Serializer.DeserializeFile<Walk>(new Uri(path)), strict: true);
     }

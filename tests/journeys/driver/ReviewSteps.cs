@@ -16,16 +16,18 @@ public static class ReviewSteps
 
     /// <summary>From the action bar to the end screen: every question answered, one activity and a landmark placed.</summary>
     /// <param name="look">Leaves a screen by the name of its step; by default as "step-width".</param>
+    /// <param name="until">The state where the review stops.</param>
     public static AppDriver Review(
-        this AppDriver app, string landmarkName = "Old chimney", string activity = "Stroll", Action<string>? look = null)
+        this AppDriver app, string landmarkName = "Old chimney", string activity = "Stroll", Action<string>? look = null,
+        string until = "Finish")
     {
         look ??= step => app.Look($"{step}-{Screen.Width}");
         app.Click("ModelView/TakePicture");
         int questions = 0;
-        for (int step = 0; app.State is not "Finish"; step++)
+        for (int step = 0; app.State != until; step++)
         {
             Assert.True(step < 20, $"The review is stuck in \"{app.State}\"");
-            app.Until(() => app.State is "ViewQuestion" or "Activities" or "AskLandmark" or "Finish", timeoutSeconds: 30);
+            app.Until(() => app.State is "ViewQuestion" or "Activities" or "AskLandmark" || app.State == until, timeoutSeconds: 30);
             app.Advance(0.5f);
             switch (app.State)
             {

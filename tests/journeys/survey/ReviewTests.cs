@@ -2,8 +2,12 @@ using System.Buffers.Binary;
 using System.Text.Json.Nodes;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
+using General.UI;
 using Notifications;
+using Review.States;
+using Review.UI;
 using Services.Datas;
+using ServicesLocal.Datas;
 using SkiaSharp;
 using Stage;
 using Stage.UI;
@@ -188,27 +192,43 @@ public sealed class ReviewTests : IDisposable
         app.UntilIn("ActionBar");
         Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
 
+        app.Server.Journal.Clear();
         app.Review(landmarkName: "Bridge");
         app.Until(() => app.Sees(Localizer.Translate("Review/Finish/SeeMore")!));
         app.Click("Explore");
         app.UntilIn("ActionBar");
         Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
 
+        // The page that brings the threshold is the last one asked for.
+        app.Advance(1);
+        var pages = app.Server.Journal.Matching("GET", "/api/viewpoint_surveys")
+            .Select(entry => entry.Query.Split('&').Single(pair => pair.StartsWith("page=", StringComparison.Ordinal)));
+        Assert.Equal(["page=1"], pages);
         var surveys = app.Server.Records.All(Collections.ViewpointSurveys);
         Assert.Equal(["Chimney", "Bridge"], surveys.Select(survey => (string?)survey["landmark"]?["freeText"]));
         Assert.All(surveys, survey => Assert.Single(survey["activities"]!.AsArray()));
     }
 
-    [Fact]
-    public void When_the_viewpoint_cannot_be_created_the_user_is_told_and_gets_the_view_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void When_the_viewpoint_cannot_be_created_the_user_is_told_and_gets_the_view_back(bool answeredWithoutId)
     {
         app.StartSignedIn().ViewInVr();
-        app.Server.Faults.FailNext("POST", "/api/viewpoint_surveys");
+        if (answeredWithoutId)
+        {
+            // A survey that nothing can be sent to later: refused before the user answers anything.
+            app.Server.Faults.AnswerNext("POST", "/api/viewpoint_surveys", """{"viewpointIndex":-1}"""u8.ToArray(), status: 201);
+        }
+        else
+        {
+            app.Server.Faults.FailNext("POST", "/api/viewpoint_surveys");
+        }
 
         // The error popup names the back end's status, which takes the place of the creation's own message.
         app.Click("ModelView/TakePicture");
-        app.UntilSees(Localizer.Translate("Error/Server")!);
-        app.ExpectError("Planted fault");
+        app.UntilSees(Localizer.Translate(answeredWithoutId ? "Error/DefaultMessage" : "Error/Server")!);
+        app.ExpectError(answeredWithoutId ? "no id" : "Planted fault");
         app.Click("Common/Ok");
         app.UntilIn("ActionBar");
 
@@ -219,17 +239,106 @@ public sealed class ReviewTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_picture_upload_is_told_and_the_review_goes_on()
+    public void A_failed_picture_upload_is_told_and_the_review_goes_on_with_the_picture_kept()
     {
         app.StartSignedIn().ViewInVr();
         app.Server.Faults.FailNext("POST", PictureUpload);
 
         app.Click("ModelView/TakePicture");
-        app.UntilSees(Localizer.Translate("Error/DefaultMessage")!);
+        app.UntilSees(Localizer.Translate(UploadPictureStateInstance.FailureTerm)!);
         app.UntilIn("ViewQuestion");
         app.ExpectError("Planted fault");
 
-        Assert.Null(Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys))["image"]);
+        var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
+        Assert.Null(survey["image"]);
+        var kept = Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id));
+        Assert.Equal((UnsentKind.Picture, (string?)survey["id"]), (kept.Kind, kept.SurveyId));
+    }
+
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(390, 844)]
+    public void The_end_screen_says_what_still_waits_to_be_sent_and_shows_the_credits_over_itself(int width, int height)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        app.StartSignedIn().ViewInVr();
+        ReviewUntilTheServerGoes();
+        app.Click("Common/Cancel");
+        app.UntilIn("Finish");
+        app.Advance(1);
+
+        Assert.True(app.Sees(Localizer.Translate(FinishReviewUI.UnsentMessageTerm)!));
+        app.Look($"review-finish-unsent-{width}");
+        app.Click("Credits");
+        app.UntilSees(Localizer.Translate(FinishReviewStateInstance.CreditsTitleTerm)!);
+        app.Advance(0.5f);
+        app.Look($"review-credits-{width}");
+        Assert.False(AppDriver.Shared<ViewModeSharedData>().isActive);
+        app.Click("Common/Ok");
+        app.Advance(0.5f);
+        Assert.Equal("Finish", app.State);
+        Assert.False(AppDriver.Shared<ViewModeSharedData>().isActive);
+
+        app.Click("Explore");
+        app.UntilIn("ActionBar");
+        Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_could_not_be_sent_outlives_a_restart_and_reaches_the_server_once(bool pictureReplyLost)
+    {
+        app.StartSignedIn().ViewInVr();
+        var citizen = AppDriver.Shared<SessionData>().Account!.Id!;
+        if (pictureReplyLost)
+            app.Server.Faults.CutNext("POST", PictureUpload);
+        else
+            app.Server.Faults.FailNext("POST", PictureUpload);
+
+        // The server goes away before the last answer, and the user quits at the popup.
+        ReviewUntilTheServerGoes();
+        var kept = UnsentStore.Load(citizen);
+        Assert.Equal([UnsentKind.Picture, UnsentKind.ViewpointAnswers], kept.Select(item => item.Kind));
+        Assert.DoesNotContain(app.Server.DemoPassword!, File.ReadAllText(UnsentStore.PathOf(citizen)));
+
+        app.Server.Resume();
+        app.Relaunch().PassNotice();
+        app.UntilSees(Localizer.Translate("Review/Unsent/Title")!);
+        app.Advance(0.5f);
+        Assert.True(app.Sees(OfferUnsentStateInstance.Describe(kept)));
+        app.Look($"unsent-offer-{Screen.Width}");
+        app.Click("Common/Confirm");
+        app.UntilIn("Explore");
+
+        var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
+        Assert.Equal(3, survey["answers"]!.AsArray().Count);
+        Assert.Contains("CompleatedAt", (string)survey["extension"]!);
+        Assert.Equal((1024, 640), PictureSize(survey));
+        Assert.Equal(pictureReplyLost ? 1 : 2, app.Server.Journal.Matching("POST", PictureUpload).Count);
+        Assert.Empty(UnsentStore.Load(citizen));
+        Assert.False(File.Exists(UnsentStore.PathOf(citizen)));
+        Assert.False(Directory.Exists(Path.ChangeExtension(UnsentStore.PathOf(citizen), null)));
+    }
+
+    [Fact]
+    public void The_picture_s_long_wait_can_be_left_and_the_picture_stays_kept()
+    {
+        app.StartSignedIn().ViewInVr();
+        var hold = app.Server.Faults.HoldNext("POST", PictureUpload);
+
+        app.Click("ModelView/TakePicture");
+        app.Await(hold.Arrived);
+        app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
+        app.Press(Key.Escape);
+        app.UntilIn("ViewQuestion");
+        hold.Release();
+        app.Until(() => app.Server.Records.All(Collections.ViewpointSurveys).Single()["image"] is not null);
+        app.Advance(0.5f);
+
+        Assert.Equal(UnsentKind.Picture, Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id)).Kind);
+        Assert.Equal("ViewQuestion", app.State);
     }
 
     [Fact]
@@ -267,6 +376,20 @@ public sealed class ReviewTests : IDisposable
         Assert.Equal(choice.Text!.Fr, choice.Value);
         Assert.NotEqual(drawn, choice.Value);
         Assert.True(app.Sees(choice.Value), $"The choice \"{choice.Value}\" is not shown in the new language");
+    }
+
+    /// <summary>A review whose server stops before the last answer, up to the popup that says the answers were not sent.</summary>
+    private void ReviewUntilTheServerGoes()
+    {
+        app.Review(look: step =>
+        {
+            if (step == "review-question-3")
+                app.Server.Suspend();
+        }, until: "SendAnswers");
+        app.UntilSees(Localizer.Translate("Review/Upload/NotSentTitle")!);
+        app.Advance(0.5f);
+        app.Look($"review-not-sent-{Screen.Width}");
+        app.ExpectError();
     }
 
     private static Vector3 Point(JsonNode? node) => new((float)node!["x"]!, (float)node["y"]!, (float)node["z"]!);

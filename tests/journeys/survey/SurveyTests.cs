@@ -3,10 +3,13 @@ using Agorion.App.Screens;
 using Agorion.App.Theme;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
+using General.UI;
 using Orvelle.States;
 using Review.States;
 using Review.UI;
 using Services.Datas;
+using ServicesLocal.Datas;
+using ServicesLocal.Messages;
 using Stage;
 using Stage.UI;
 using Answer = Review.Survey.Answer;
@@ -117,6 +120,105 @@ public sealed class SurveyTests : IDisposable
         Assert.Equal("4", string.Join(' ', sent[1]!["choices"]!.AsArray().Select(value => (float)value!)));
         Assert.Contains("CompleatedAt", (string?)stored["extension"]);
         Assert.Equal(0, Session.Account!.Answers.Find(a => a.Question?.Id == DemoIds.Question(1))!.Choices.Single());
+    }
+
+    [Fact]
+    public void A_survey_whose_reply_was_lost_is_stored_once()
+    {
+        StartAtProjectUpload();
+        int before = app.Server.Records.All(Collections.ProjectSurveys).Count;
+        app.Server.Faults.CutNext("POST", "/api/project_surveys");
+
+        SendProjectAnswers();
+        app.UntilSees(Localizer.Translate("Review/Upload/NotSentTitle")!);
+        app.ExpectError();
+        Assert.Single(app.Server.Journal.Matching("POST", "/api/project_surveys"));
+        Assert.Equal(before + 1, app.Server.Records.All(Collections.ProjectSurveys).Count);
+        Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id));
+        app.Click("Common/Confirm");
+        app.UntilIn("After");
+
+        Assert.Equal(before + 1, app.Server.Records.All(Collections.ProjectSurveys).Count);
+        Assert.Empty(UnsentStore.Load(DemoIds.Citizen.Id));
+    }
+
+    [Fact]
+    public void Answers_kept_for_later_are_offered_to_their_own_account_alone()
+    {
+        StartAtProjectUpload();
+        app.Server.Faults.FailNext("POST", "/api/project_surveys");
+        SendProjectAnswers();
+        app.UntilSees(Localizer.Translate("Review/Upload/NotSentTitle")!);
+        app.ExpectError("Planted fault");
+        app.Click("Common/Cancel");
+        app.UntilIn("After");
+        int before = app.Server.Records.All(Collections.ProjectSurveys).Count;
+
+        app.Send(new UserLogout());
+        app.SignIn(DemoIds.Owner.Email);
+        Assert.False(app.Sees(Localizer.Translate("Review/Unsent/Title")!));
+        Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id));
+        Assert.Empty(UnsentStore.Load(DemoIds.Owner.Id));
+
+        app.Send(new UserLogout());
+        app.SubmitLogin();
+        app.UntilSees(Localizer.Translate("Review/Unsent/Title")!);
+        app.Click("Common/Confirm");
+        app.UntilIn("Explore");
+        var sent = app.Server.Records.All(Collections.ProjectSurveys);
+        Assert.Equal(before + 1, sent.Count);
+        Assert.EndsWith(DemoIds.Citizen.Id, (string)sent[^1]["account"]!);
+        Assert.Empty(UnsentStore.Load(DemoIds.Citizen.Id));
+    }
+
+    [Fact]
+    public void A_long_wait_can_be_left_and_what_arrives_late_is_not_posted_again()
+    {
+        StartAtProjectUpload();
+        int before = app.Server.Records.All(Collections.ProjectSurveys).Count;
+        var hold = app.Server.Faults.HoldNext("POST", "/api/project_surveys");
+        SendProjectAnswers();
+        app.Step(2);
+        Assert.True(app.Sees(Localizer.Translate("Loading/Survey/UploadMessage")!));
+        Assert.False(app.Sees(Localizer.Translate("Common/Cancel")!));
+        app.Await(hold.Arrived);
+        app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
+        Assert.True(app.Sees(Localizer.Translate("Common/Cancel")!));
+        app.Press(Key.Escape);
+        app.UntilIn("After");
+        Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id));
+
+        // The server stores it after all, and the state that was left hears nothing of it.
+        hold.Release();
+        app.Until(() => app.Server.Records.All(Collections.ProjectSurveys).Count == before + 1);
+        app.Advance(0.5f);
+        Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id));
+
+        StateTools.FindState("After")!.ChangeState("Offer");
+        app.UntilSees(Localizer.Translate("Review/Unsent/Title")!);
+        app.Click("Common/Confirm");
+        app.UntilIn("Done");
+        Assert.Equal(before + 1, app.Server.Records.All(Collections.ProjectSurveys).Count);
+        Assert.Empty(UnsentStore.Load(DemoIds.Citizen.Id));
+    }
+
+    private void StartAtProjectUpload()
+    {
+        app.StartSignedIn();
+        Session.Project = new Project { Id = DemoIds.Project(1) };
+        StateTree.Build(t => t.State<EmptyStateInstance>("Trial",
+            t.State<EmptyStateInstance>("Before"),
+            t.State<UploadProjectSurveyStateInstance>("Upload", new UploadProjectSurveyState { NextState = t.Link("After") }),
+            t.State<EmptyStateInstance>("After"),
+            t.State<OfferUnsentStateInstance>("Offer", new OfferUnsentState { OfActiveProject = true, NextState = t.Link("Done") }),
+            t.State<EmptyStateInstance>("Done")));
+        app.UntilIn("Before");
+    }
+
+    private static void SendProjectAnswers()
+    {
+        List<Answer?> answers = [new() { QuestionId = DemoIds.Question(1), SelectedValues = [0], questionContext = QuestionContext.Project }];
+        StateTools.FindState("Before")!.ChangeState("Upload", StateChange.Parameters.Add("Answers", answers));
     }
 
     [Fact]

@@ -105,7 +105,7 @@ public static class ReviewScreens
                 Column(
                         IconDisc(IconKind.CheckBold, Palette.Confirm),
                         Heading("Review/Finish/Title").Centered(),
-                        Body("Review/Finish/Message").Centered())
+                        Body(out ui.Message, FinishReviewUI.MessageTerm).Centered())
                     .Spaced(Gap.S).Aligned(Alignment.TopCenter),
                 PrimaryButton("Review/Finish/Explore", out ui.ExploreButton, IconKind.CubeOutline).Named("Explore"),
                 SecondaryButton("Review/Finish/SeeMore", out ui.SeeMoreButton, IconKind.InformationOutline).Named("SeeMore"),

@@ -1,0 +1,146 @@
+using Orvelle.Common;
+using Services.Datas;
+using Stage;
+
+namespace ServicesLocal.Datas;
+
+public enum UnsentKind
+{
+    /// <summary>Answers put into the account as they are, replacing those it holds.</summary>
+    AccountAnswers,
+
+    /// <summary>Answers merged, when they are sent, into those that the account holds.</summary>
+    MergedAccountAnswers,
+
+    /// <summary>A new survey of a project.</summary>
+    ProjectSurvey,
+
+    /// <summary>The answers and the extension of a viewpoint survey that exists on the back end.</summary>
+    ViewpointAnswers,
+
+    /// <summary>The PNG picture of a viewpoint survey that exists on the back end.</summary>
+    Picture,
+}
+
+/// <summary>One request that a survey could not send yet. It holds answers and pictures, never a password or a token.</summary>
+public class UnsentItem
+{
+    public string Id { get; set; } = Guid.NewGuid().ToString("N");
+
+    /// <summary>The items of one survey share it.</summary>
+    public string Group { get; set; } = "";
+
+    [Newtonsoft.Json.JsonConverter(typeof(Newtonsoft.Json.Converters.StringEnumConverter))]
+    public UnsentKind Kind { get; set; }
+
+    public string? ProjectId { get; set; }
+
+    /// <summary>The viewpoint survey that the answers or the picture belong to.</summary>
+    public string? SurveyId { get; set; }
+
+    public List<Answer> Answers { get; set; } = [];
+
+    public string? Extension { get; set; }
+
+    /// <summary>The PNG while it is in memory; it is kept in a file of its own, which <see cref="UnsentStore"/> reads.</summary>
+    [Newtonsoft.Json.JsonIgnore]
+    public byte[]? Picture { get; set; }
+
+    /// <summary>Whether it may have reached the back end already: a request was sent, and no answer told what became of it.</summary>
+    public bool Tried { get; set; }
+
+    /// <summary>
+    /// For a project survey: the account's surveys of the project that held the same answers before the first try, so that a
+    /// new one among them can only be this one. Null until the back end has been asked.
+    /// </summary>
+    public List<string>? KnownSurveys { get; set; }
+
+    [Newtonsoft.Json.JsonIgnore]
+    public bool IsPicture => Kind == UnsentKind.Picture;
+}
+
+/// <summary>
+/// What a user's surveys could not send yet, in a file of their own beside their projects, so that it outlives the run; a
+/// picture lies in a folder of the same name. Only the account that gave it reads or sends it.
+/// </summary>
+public static class UnsentStore
+{
+    /// <summary>The id comes from the server, so it is escaped to stay one file name.</summary>
+    public static string PathOf(string accountId) => PathTools.Combine(StandardPaths.Storage, $"{NameOf(accountId)}.json");
+
+    /// <summary>Everything kept for the account, the oldest first; pictures are read when they are sent.</summary>
+    public static List<UnsentItem> Load(string? accountId) =>
+        string.IsNullOrEmpty(accountId) ? [] : LocalJsonFile.Read<List<UnsentItem>>(PathOf(accountId))?.FindAll(item => item is not null) ?? [];
+
+    /// <summary>Adds the items, or replaces those with the same id. A picture's file is written before the list names it.</summary>
+    public static void Keep(string accountId, params IEnumerable<UnsentItem> items)
+    {
+        var all = Load(accountId);
+        foreach (var item in items)
+        {
+            if (item.Picture is { } png && !File.Exists(PictureOf(accountId, item)))
+                AtomicFile.WriteAllBytes(PictureOf(accountId, item), png);
+
+            int index = all.FindIndex(kept => kept.Id == item.Id);
+            if (index < 0)
+                all.Add(item);
+            else
+                all[index] = item;
+        }
+
+        Save(accountId, all);
+    }
+
+    /// <summary>Keeps the items when the disk allows it; they can still be sent now, and only a later offer is lost.</summary>
+    public static void TryKeep(string? accountId, params IReadOnlyCollection<UnsentItem> items)
+    {
+        if (string.IsNullOrEmpty(accountId) || items.Count == 0)
+            return;
+        try
+        {
+            Keep(accountId, items);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"What a survey sends cannot be kept on this device ({error.GetType().Name})");
+        }
+    }
+
+    public static void Forget(string accountId, params IEnumerable<string> ids)
+    {
+        var gone = ids.ToHashSet();
+        var all = Load(accountId);
+        var pictures = all.FindAll(item => item.IsPicture && gone.Contains(item.Id));
+        if (all.RemoveAll(item => gone.Contains(item.Id)) == 0)
+            return;
+
+        // After the list, so that it never names a picture that is gone.
+        Save(accountId, all);
+        foreach (var picture in pictures.Where(picture => File.Exists(PictureOf(accountId, picture))))
+            File.Delete(PictureOf(accountId, picture));
+        var folder = PathTools.Combine(StandardPaths.Storage, NameOf(accountId));
+        if (Directory.Exists(folder) && !Directory.EnumerateFileSystemEntries(folder).Any())
+            Directory.Delete(folder);
+    }
+
+    public static bool HasPicture(string accountId, UnsentItem item) => item.Picture is not null || File.Exists(PictureOf(accountId, item));
+
+    /// <summary>The kept PNG of a picture. Blocks on the disk, so keep it off the main thread.</summary>
+    public static byte[] ReadPicture(string accountId, UnsentItem item) => File.ReadAllBytes(PictureOf(accountId, item));
+
+    private static string PictureOf(string accountId, UnsentItem item) =>
+        PathTools.Combine(StandardPaths.Storage, NameOf(accountId), $"{Uri.EscapeDataString(item.Id)}.png");
+
+    private static string NameOf(string accountId) => $"Unsent{Uri.EscapeDataString(accountId)}";
+
+    private static void Save(string accountId, List<UnsentItem> items)
+    {
+        if (items.Count > 0)
+        {
+            LocalJsonFile.Write(PathOf(accountId), items);
+            return;
+        }
+
+        File.Delete(PathOf(accountId));
+    }
+}

@@ -1,0 +1,109 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using Services;
+using Services.Datas;
+using ServicesLocal.Datas;
+using Stage;
+
+namespace Review.States;
+
+/// <summary>
+/// Sends what a survey keeps, and forgets it once the back end has it. A request that may have arrived although its answer was
+/// lost is never repeated blindly: a project survey is looked for among the account's before it is posted again, and a
+/// picture among the survey's fields. The other requests put the same content again, which changes nothing.
+/// </summary>
+public static class UnsentSending
+{
+    /// <summary>Sends the item as the account that it belongs to. Runs its requests one after the other.</summary>
+    /// <param name="progress">Follows a picture's upload.</param>
+    public static IObservable<Unit> SendRx(
+        this Service service, SessionData session, string owner, UnsentItem item, IProgress<float>? progress = null) =>
+        Observable.Defer(() =>
+            {
+                if (owner is "" || session.Account?.Id != owner)
+                    throw new InvalidOperationException(owner is "" ? "Nobody is logged in" : "What is kept belongs to another account");
+
+                return item.Kind switch
+                {
+                    UnsentKind.AccountAnswers => service.PutAccountAnswersRx(session, item.Answers),
+                    UnsentKind.MergedAccountAnswers => service.PutAccountAnswersRx(
+                        session, UploadAccountSurveyStateInstance.Merge(session.Account.Answers, item.Answers)),
+                    UnsentKind.ProjectSurvey => PostOnceRx(service, owner, item),
+                    UnsentKind.ViewpointAnswers => service.PutViewpointAnswersRx(session, Survey(item), item.Answers, item.Extension),
+                    UnsentKind.Picture => AttachOnceRx(service, owner, item, progress),
+                    _ => throw new InvalidDataException($"Nothing sends {item.Kind}"),
+                };
+            })
+            .Do(_ => { }, () => UnsentStore.Forget(owner, item.Id));
+
+    /// <summary>The same questions, in the same order, with the same choices and texts.</summary>
+    public static bool SameAnswers(IReadOnlyList<Answer> these, IReadOnlyList<Answer> those) =>
+        these.Count == those.Count && these.Zip(those).All(pair =>
+            pair.First.Question?.Id == pair.Second.Question?.Id
+            && pair.First.Choices.SequenceEqual(pair.Second.Choices)
+            && (pair.First.Text ?? "") == (pair.Second.Text ?? ""));
+
+    private static string Survey(UnsentItem item) =>
+        item.SurveyId is { Length: > 0 } id ? id : throw new InvalidDataException("The kept item names no survey");
+
+    private static IObservable<Unit> PostOnceRx(Service service, string owner, UnsentItem item) =>
+        service.ProjectSurveysOfRx(item.ProjectId, owner)
+            .Where(survey => survey.Id is not null && SameAnswers(survey.Answers, item.Answers))
+            .Select(survey => survey.Id!)
+            .ToList()
+            .SelectMany(alike =>
+            {
+                if (item.KnownSurveys is { } known && item.Tried && alike.Except(known).Any())
+                {
+                    Log.Info("The project survey had arrived; it is not sent again");
+                    return Observable.Return(Unit.Default);
+                }
+
+                item.KnownSurveys ??= [.. alike];
+                Tried(owner, item);
+                return service.PostProjectSurveyRx(owner, item.ProjectId, item.Answers);
+            });
+
+    private static IObservable<Unit> AttachOnceRx(Service service, string owner, UnsentItem item, IProgress<float>? progress)
+    {
+        var id = Survey(item);
+        if (!UnsentStore.HasPicture(owner, item))
+        {
+            // Nothing can bring it back, and asking again would never end.
+            Log.Warning("A kept picture has lost its file and is dropped");
+            return Observable.Return(Unit.Default);
+        }
+
+        var attached = item.Tried
+            ? service.CallRx(() => service.ViewpointSurvey.GetViewpointSurveyItemAsync(id)).Select(survey => survey.Image is not null)
+            : Observable.Return(false);
+        return attached.SelectMany(isThere =>
+        {
+            if (isThere)
+            {
+                Log.Info("The picture had arrived; it is not sent again");
+                return Observable.Return(Unit.Default);
+            }
+
+            Tried(owner, item);
+
+            // A fresh stream for each attempt: after a re-login the call runs again, and a read stream would send nothing.
+            return service.CallRx(async () =>
+                {
+                    var png = item.Picture ?? UnsentStore.ReadPicture(owner, item);
+                    using var file = new MemoryStream(png, writable: false);
+                    return await service.ViewpointSurvey.SurveyImageViewpointSurveyCollectionAsync(id, file).ConfigureAwait(false);
+                },
+                progress)
+                .Select(_ => Unit.Default);
+        });
+    }
+
+    private static void Tried(string owner, UnsentItem item)
+    {
+        if (item.Tried)
+            return;
+        item.Tried = true;
+        UnsentStore.Keep(owner, item);
+    }
+}
