@@ -1,6 +1,7 @@
 using General.States;
 using Orvelle.States;
 using Services.Datas;
+using ServicesLocal.Datas;
 using Stage;
 using Stage.UI;
 
@@ -44,6 +45,14 @@ public class InitialReviewStateInstance : AbstractStateInstanceWithSceneData<Ini
 
         if (project.IsSurveyShut() || AllAnswered(QuestionContext.Project) || account is null)
         {
+            Decide();
+            return;
+        }
+
+        // Answers kept for later count as given: once they are sent, a second set would be a second survey.
+        if (UnsentStore.Load(account.Id).Exists(item => item.Kind == UnsentKind.ProjectSurvey && item.ProjectId == project.Id))
+        {
+            sharedInitialReview.projectHasBeenAnswered = true;
             Decide();
             return;
         }

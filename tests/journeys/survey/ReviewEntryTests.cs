@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using Services.Datas;
+using ServicesLocal.Datas;
 using Agorion.App.Screens;
 using FirstReview.States;
 using FirstReview.UI;
@@ -160,9 +161,12 @@ public sealed class ReviewEntryTests : IDisposable
     [InlineData(2, "not yet open")]
     [InlineData(3, "closed")]
     [InlineData(1, "already answered")]
+    [InlineData(1, "kept for later")]
     public void The_project_s_questions_are_asked_only_while_its_survey_is_open_and_once(int project, string situation)
     {
         app.StartSignedIn();
+        if (situation == "kept for later")
+            UnsentStore.Keep(DemoIds.Citizen.Id, new UnsentItem { Kind = UnsentKind.ProjectSurvey, ProjectId = DemoIds.Project(project) });
         if (situation == "already answered")
         {
             app.Server.Records.Load(Collections.ProjectSurveys, new JsonObject
@@ -175,6 +179,11 @@ public sealed class ReviewEntryTests : IDisposable
 
         int before = StoredSurveys.Count;
         app.Discover(project);
+        if (situation == "kept for later")
+        {
+            app.UntilSees(Localizer.Translate("Review/Unsent/Title")!);
+            app.Click("Common/Cancel");
+        }
 
         app.UntilIn("Intro");
         Assert.Null(StateTools.FindState("AskProject")!.Instance);
