@@ -145,6 +145,57 @@ public sealed class ReviewTests : IDisposable
         Assert.NotEqual(0, (float)activity["position3d"]!["y"]!);
     }
 
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(390, 844)]
+    public void A_landmark_tapped_where_it_meets_nothing_stays_where_it_was_with_a_word(int width, int height)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        var toasts = new List<(NotificationType, string)>();
+        app.StartSignedIn().ViewInVr();
+        NotificationUtility.AddNotificationEvent += (type, message, _) => toasts.Add((type, message));
+        app.Click("ModelView/TakePicture");
+        for (int step = 0; app.State is not "AskLandmark"; step++)
+        {
+            Assert.True(step < 10, $"The review is stuck in \"{app.State}\"");
+            app.Until(() => app.State is "ViewQuestion" or "Activities" or "AskLandmark", timeoutSeconds: 30);
+            app.Advance(0.5f);
+            if (app.State is "ViewQuestion")
+                app.AnswerQuestion();
+            else if (app.State is "Activities")
+                app.Click("Skip");
+        }
+
+        app.Click("Common/Confirm");
+        app.UntilIn("Landmark");
+        app.Advance(0.5f);
+        var screen = Scenes.FindComponent<Review.UI.PlaceLandmarkUI>()!;
+        app.Click(ReviewSteps.Spot * Screen.Size);     // closes the help
+        app.Advance(1);
+
+        // Clear of the top bar, where the help was.
+        var sky = new Vector2(0.08f, 0.8f) * Screen.Size;
+        app.Click(sky);
+        app.Advance(0.5f);
+        Assert.Null(screen.Marker);
+        Assert.Contains((NotificationType.Warning, "Review/Landmark/OffModel"), toasts);
+        app.Look($"review-landmark-off-model-{width}");
+
+        app.Click(ReviewSteps.Spot * Screen.Size);
+        app.Advance(0.2f);
+        var placedAt = screen.Marker!.Rectangle.AnchorMin;
+        app.Click(sky);
+        app.Advance(0.2f);
+        Assert.Equal(placedAt, screen.Marker!.Rectangle.AnchorMin);
+
+        app.Fill("LandmarkName", "Old chimney");
+        app.Click("Confirm");
+        app.Until(() => app.State is not ("Landmark" or "SendLandmark"));
+        var landmark = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys))["landmark"]!;
+        Assert.NotEqual(0, (float)landmark["position3d"]!["y"]!);
+    }
+
     [Fact]
     public void When_the_placed_points_cannot_be_sent_the_user_is_told_and_reaches_the_end()
     {
