@@ -110,18 +110,7 @@ public sealed class ReviewTests : IDisposable
     {
         VirtualDisplay.UseInThisProcess();
         using var window = new DesktopHost("Agorion", width, height);
-        var toasts = new List<(NotificationType, string)>();
-        app.StartSignedIn().ViewInVr();
-        NotificationUtility.AddNotificationEvent += (type, message, _) => toasts.Add((type, message));
-        app.Click("ModelView/TakePicture");
-        for (int step = 0; app.State is not "Activities"; step++)
-        {
-            Assert.True(step < 10, $"The review is stuck in \"{app.State}\"");
-            app.Until(() => app.State is "ViewQuestion" or "Activities", timeoutSeconds: 30);
-            app.Advance(0.5f);
-            if (app.State is "ViewQuestion")
-                app.AnswerQuestion();
-        }
+        var toasts = ReviewUpTo("Activities");
 
         app.Click("Stroll");
         app.Click("Next");
@@ -152,20 +141,7 @@ public sealed class ReviewTests : IDisposable
     {
         VirtualDisplay.UseInThisProcess();
         using var window = new DesktopHost("Agorion", width, height);
-        var toasts = new List<(NotificationType, string)>();
-        app.StartSignedIn().ViewInVr();
-        NotificationUtility.AddNotificationEvent += (type, message, _) => toasts.Add((type, message));
-        app.Click("ModelView/TakePicture");
-        for (int step = 0; app.State is not "AskLandmark"; step++)
-        {
-            Assert.True(step < 10, $"The review is stuck in \"{app.State}\"");
-            app.Until(() => app.State is "ViewQuestion" or "Activities" or "AskLandmark", timeoutSeconds: 30);
-            app.Advance(0.5f);
-            if (app.State is "ViewQuestion")
-                app.AnswerQuestion();
-            else if (app.State is "Activities")
-                app.Click("Skip");
-        }
+        var toasts = ReviewUpTo("AskLandmark");
 
         app.Click("Common/Confirm");
         app.UntilIn("Landmark");
@@ -318,6 +294,28 @@ public sealed class ReviewTests : IDisposable
         Assert.Equal(choice.Text!.Fr, choice.Value);
         Assert.NotEqual(drawn, choice.Value);
         Assert.True(app.Sees(choice.Value), $"The choice \"{choice.Value}\" is not shown in the new language");
+    }
+
+    /// <summary>Starts a review in the model and answers its questions up to that step; skips the activities before it.</summary>
+    /// <returns>The toasts from then on.</returns>
+    private List<(NotificationType, string)> ReviewUpTo(string step)
+    {
+        var toasts = new List<(NotificationType, string)>();
+        app.StartSignedIn().ViewInVr();
+        NotificationUtility.AddNotificationEvent += (type, message, _) => toasts.Add((type, message));
+        app.Click("ModelView/TakePicture");
+        for (int steps = 0; app.State != step; steps++)
+        {
+            Assert.True(steps < 10, $"The review is stuck in \"{app.State}\"");
+            app.Until(() => app.State is "ViewQuestion" or "Activities" or "AskLandmark", timeoutSeconds: 30);
+            app.Advance(0.5f);
+            if (app.State is "ViewQuestion")
+                app.AnswerQuestion();
+            else if (app.State != step)
+                app.Click("Skip");
+        }
+
+        return toasts;
     }
 
     private static Vector3 Point(JsonNode? node) => new((float)node!["x"]!, (float)node["y"]!, (float)node["z"]!);
