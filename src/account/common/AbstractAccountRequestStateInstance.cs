@@ -1,7 +1,9 @@
+using Orvelle.States;
 using General.States;
 using Services;
 using Services.Datas;
 using Stage;
+using Stage.UI;
 
 namespace AppUser.States;
 
@@ -35,6 +37,13 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
         ChangeState(next);
     }
 
-    protected void Fail(SceneObject errorState, Exception? error, string? messageTerm = null) =>
-        ChangeState(errorState, ErrorParameters.Of(error, messageTerm));
+    /// <summary>Goes to the error with what this request was given, for an error that leads back to the form.</summary>
+    protected void Fail(SceneObject errorState, Exception? error, string? messageTerm = null)
+    {
+        StateChange change = StateParameters.Create(Parameters);
+        change.Add(ErrorParameters.Error, error);
+        if (messageTerm is not null)
+            change.Add(ErrorParameters.Message, Localizer.Translate(messageTerm));
+        ChangeState(errorState, change);
+    }
 }

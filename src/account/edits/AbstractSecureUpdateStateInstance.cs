@@ -14,7 +14,10 @@ public abstract class AbstractSecureUpdateState : AbstractUserInterfaceStateScen
     public required SceneObject CancelState;
 }
 
-/// <summary>The form of a change that needs the current password. It lists everything that is wrong in one popup.</summary>
+/// <summary>
+/// The form of a change that needs the current password. It lists everything that is wrong in one popup, and, back from a change
+/// that the server refused, shows what was typed.
+/// </summary>
 public abstract class AbstractSecureUpdateStateInstance<T> : AbstractFormStateInstance<IUpdateSecureUserDataUI, T>
     where T : AbstractSecureUpdateState
 {
@@ -24,6 +27,8 @@ public abstract class AbstractSecureUpdateStateInstance<T> : AbstractFormStateIn
         AtExit(() => mainUI.AskValid -= OnAskValid);
         mainUI.AskCancel += OnAskCancel;
         AtExit(() => mainUI.AskCancel -= OnAskCancel);
+        if (Parameters.TryGet<UpdateSecurenData>(UpdateSecurenData.Parameter, out var typed))
+            mainUI.Fill(typed);
     }
 
     /// <summary>What the terms of the popup's title and first line begin with.</summary>

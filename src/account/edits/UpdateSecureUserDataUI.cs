@@ -20,6 +20,9 @@ public class UpdateSecurenData
 public interface IUpdateSecureUserDataUI : ICancellableUI
 {
     event Action<UpdateSecurenData>? AskValid;
+
+    /// <summary>Puts back what was typed.</summary>
+    void Fill(UpdateSecurenData typed);
 }
 
 public class UpdateSecureUserDataUI : AbstractConfirmableUI, IUpdateSecureUserDataUI
@@ -32,6 +35,9 @@ public class UpdateSecureUserDataUI : AbstractConfirmableUI, IUpdateSecureUserDa
 
     protected override void OnConfirm() => AskValid?.Invoke(
         new UpdateSecurenData { Password = passwordField.Text, Data = dataField.Text, ConfirmData = confirmDataField.Text });
+
+    public void Fill(UpdateSecurenData typed) =>
+        (passwordField.Text, dataField.Text, confirmDataField.Text) = (typed.Password, typed.Data, typed.ConfirmData);
 
     protected override void OnOpen() => Clear();
 

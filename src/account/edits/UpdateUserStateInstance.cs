@@ -13,9 +13,15 @@ public class UpdateUserState : AbstractUserInterfaceStateSceneData<IUpdateFieldU
     public required SceneObject CancelState;
 }
 
-/// <summary>Edits one of the names in the session's account, for the next state to upload.</summary>
+/// <summary>
+/// Edits one of the names in the session's account, for the next state to upload. Back from a refused upload it shows what was
+/// typed.
+/// </summary>
 public class UpdateUserStateInstance : AbstractUserInterfaceStateInstance<IUpdateFieldUI, UpdateUserState>
 {
+    /// <summary>The name of the parameter that holds the typed value.</summary>
+    public const string TypedParameter = "Typed";
+
     private readonly Account account = GetSharedData<SessionData>().Account!;
     private readonly FieldToUpdate fieldToUpdate;
 
@@ -30,7 +36,7 @@ public class UpdateUserStateInstance : AbstractUserInterfaceStateInstance<IUpdat
             FieldToUpdate.CompanyName => ("Account/Update/CompanyName", account.CompanyName),
             _ => ("", ""),
         };
-        mainUI.SetFieldValue(Localizer.Translate(term) ?? "", value);
+        mainUI.SetFieldValue(Localizer.Translate(term) ?? "", Parameters.Get(TypedParameter, value));
         mainUI.AskValid += OnAskValid;
         AtExit(() => mainUI.AskValid -= OnAskValid);
         mainUI.AskCancel += OnAskCancel;
@@ -56,7 +62,8 @@ public class UpdateUserStateInstance : AbstractUserInterfaceStateInstance<IUpdat
                 break;
         }
 
-        ChangeState(SceneData.UpdateState, StateChange.Parameters.Add(former));
+        ChangeState(SceneData.UpdateState, StateChange.Parameters.Add(former)
+            .Add(nameof(FieldToUpdate), fieldToUpdate).Add(TypedParameter, newValue));
     }
 
     private void OnAskCancel() => ChangeState(SceneData.CancelState);

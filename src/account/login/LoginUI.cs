@@ -1,4 +1,5 @@
 using General.UI;
+using Stage;
 using Stage.UI;
 
 namespace Login.UI;
@@ -21,6 +22,9 @@ public class LoginUI : BackableUI, ILoginUI
     public Button registerButton = null!;
     public Button loginButton = null!;
 
+    /// <summary>Says that this computer cannot remember logins, in place of the toggle.</summary>
+    public SceneObject noKeyringNote = null!;
+
     public event Action? AskMissingPassword;
 
     public event Action? AskCreateAccount;
@@ -33,6 +37,13 @@ public class LoginUI : BackableUI, ILoginUI
         BindButtonToAction(registerButton, () => AskCreateAccount?.Invoke());
         BindButtonToAction(loginButton, () => AskLogin?.Invoke(
             new LoginData { Login = loginField.Text, Password = passwordField.Text, KeepConnect = toggleField.IsOn }));
+    }
+
+    protected override void OnOpen()
+    {
+        bool canKeep = SecretStore.CanKeep;
+        toggleField.SceneObject.SetActive(canKeep);
+        noKeyringNote.SetActive(!canKeep);
     }
 
     // Whoever comes to the form after a logout must not find the last user's password in it.

@@ -53,12 +53,14 @@ public static class AccountStates
 
     private static SceneObject[] Edits(StateTree t)
     {
-        var (user, error) = (t.Link("User"), t.Link("UserError"));
+        var user = t.Link("User");
         return
         [
             t.State<UpdateUserStateInstance>("EditName",
                 new UpdateUserState { MainUi = AccountEditScreens.Name(), UpdateState = t.Link("SaveName"), CancelState = user }),
-            t.State<UpdateAccountStateInstance>("SaveName", new UpdateAccountState { NextState = user, ErrorState = error }),
+            t.State<UpdateAccountStateInstance>("SaveName",
+                new UpdateAccountState { NextState = user, ErrorState = t.Link("NameError") }),
+            BackToForm(t, "NameError", "EditName"),
             t.State<UpdateLoginStateInstance>("EditMail", new UpdateLoginState
             {
                 MainUi = AccountEditScreens.Email(),
@@ -66,7 +68,8 @@ public static class AccountStates
                 CancelState = user,
             }),
             t.State<UpdateLoginProcessStateInstance>("SaveMail",
-                new UpdateLoginProcessState { NextState = user, ErrorState = error }),
+                new UpdateLoginProcessState { NextState = user, ErrorState = t.Link("MailError") }),
+            BackToForm(t, "MailError", "EditMail"),
             t.State<UpdatePasswordStateInstance>("EditPassword", new UpdatePasswordState
             {
                 MainUi = AccountEditScreens.Password(),
@@ -74,9 +77,14 @@ public static class AccountStates
                 CancelState = user,
             }),
             t.State<UpdatePasswordProcessStateInstance>("SavePassword",
-                new UpdatePasswordProcessState { NextState = user, ErrorState = error }),
+                new UpdatePasswordProcessState { NextState = user, ErrorState = t.Link("PasswordError") }),
+            BackToForm(t, "PasswordError", "EditPassword"),
         ];
     }
+
+    /// <summary>The error of a change that the server refused, which leads back to its form with what was typed.</summary>
+    private static SceneObject BackToForm(StateTree t, string name, string form) =>
+        t.State<DefaultErrorStateInstance>(name, new DefaultErrorState { NextState = t.Link(form), PassParametersOn = true });
 
     private static SceneObject[] Deletion(StateTree t) =>
     [

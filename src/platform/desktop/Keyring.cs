@@ -5,10 +5,17 @@ using Microsoft.Identity.Client.Extensions.Msal;
 namespace Stage.Desktop;
 
 /// <summary>Secrets in the system's keyring: the Secret Service, the Keychain or the Windows data protection service.</summary>
-/// <remarks>A keyring that is missing or locked is reported once, and then holds nothing.</remarks>
+/// <remarks>
+/// A keyring that is missing or locked is reported once, and then holds nothing. It is tried once as it is made, off the caller's
+/// thread, so that the login form can say early that logins are not remembered.
+/// </remarks>
 public sealed class Keyring : ISecretStore
 {
-    private bool hasWarned;
+    private volatile bool hasWarned;
+
+    public Keyring() => _ = Task.Run(() => Get("probe"));
+
+    public bool CanKeep => !hasWarned;
 
     public string? Get(string key)
     {

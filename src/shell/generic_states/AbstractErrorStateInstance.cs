@@ -42,6 +42,9 @@ public abstract class AbstractErrorStateInstance<T> : AbstractStateInstanceWithS
 
     protected abstract string? CloseErrorStateId { get; }
 
+    /// <summary>What the change that leaves the error carries.</summary>
+    protected virtual StateChange? CloseChange => null;
+
     protected virtual string? DefaultMessage => Localizer.Translate("Error/DefaultMessage");
 
     protected virtual string? ErrorCode_Forbidden => Localizer.Translate("Login/Error/Forbidden");
@@ -116,6 +119,6 @@ public abstract class AbstractErrorStateInstance<T> : AbstractStateInstanceWithS
     private void OnAskClosePopup()
     {
         OnPopupClose();
-        ChangeState(CloseErrorStateId!);
+        ChangeState(CloseErrorStateId!, CloseChange);
     }
 }

@@ -74,34 +74,12 @@ public class PlaceActivitiesStateInstance : AbstractUserInterfaceStateInstance<I
         var (dropped, at) = (selectedId, carriedTo);
         (selectedId, carriedTo) = (null, null);
         mainUI.Show();
-        if (dropped is null || at is not { } fraction || MeetsModel(fraction))
+        if (dropped is null || at is not { } fraction || ViewpointRays.Meets(fraction))
             return;
 
         mainUI.ResetActivity(dropped);
         mainUI.HideConfirm(instant: false);
         NotificationUtility.SendNotification(NotificationType.Warning, "Review/Activities/OffModel");
-    }
-
-    /// <summary>Whether the point meets what the upload casts against: the model's collision shapes, then the terrain.</summary>
-    private static bool MeetsModel(Vector2 fraction)
-    {
-        // Without the view's camera nothing can be told here; the upload reports what it cannot cast.
-        if (ViewpointRays.FindCamera() is not { } camera)
-            return true;
-
-        var colliders = GetSharedData<SharedModel>().CollidersRoot;
-        bool wereActive = colliders?.ActiveSelf ?? false;
-        colliders?.SetActive(true);
-        try
-        {
-            var ray = camera.ViewportPointToRay(new Vector3(fraction.x, fraction.y, 0));
-            return Physics.Raycast(ray, out _, float.MaxValue, ViewpointRays.CollidersMask)
-                || GetSharedData<SharedTerrainMaps>().mapRenderer?.Raycast(ray, out _) == true;
-        }
-        finally
-        {
-            colliders?.SetActive(wereActive);
-        }
     }
 
     private void OnEverythingGetPlaced() => mainUI.ShowConfirm(instant: false);

@@ -1,5 +1,6 @@
 using AppMobile.Messages;
 using General;
+using Notifications;
 using Orvelle.States;
 using Orvelle.UI;
 using Review.UI;
@@ -14,7 +15,11 @@ public class PlaceLandmarkState : AbstractUserInterfaceStateSceneData<IPlaceLand
     public required SceneObject Parent_ReloadState;
 }
 
-/// <summary>A tap on the view puts the marker there; a tap while the help is open only closes the help.</summary>
+/// <summary>
+/// A tap on the view puts the marker there; a tap while the help is open only closes the help. A tap where the view meets
+/// neither the model nor its ground leaves the marker where it was, with a word, since the point would have no place in the
+/// model.
+/// </summary>
 public class PlaceLandmarkStateInstance : AbstractUserInterfaceStateInstance<IPlaceLandmarkUI, PlaceLandmarkState>
 {
     public const string PositionParameter = "Position";
@@ -49,7 +54,11 @@ public class PlaceLandmarkStateInstance : AbstractUserInterfaceStateInstance<IPl
             return;
         }
 
-        mainUI.MoveLandmarkAtPosition(new Vector2(finger.ScreenPosition.x / Screen.Width, finger.ScreenPosition.y / Screen.Height));
+        var fraction = new Vector2(finger.ScreenPosition.x / Screen.Width, finger.ScreenPosition.y / Screen.Height);
+        if (ViewpointRays.Meets(fraction))
+            mainUI.MoveLandmarkAtPosition(fraction);
+        else
+            NotificationUtility.SendNotification(NotificationType.Warning, "Review/Landmark/OffModel");
     }
 
     private void OnAskHelp() => mainUI.OpenHelp();

@@ -1,7 +1,9 @@
 using Model.States;
+using Orvelle.States.Private;
 using Services.Datas;
 using Stage;
 using Stage.Maps;
+using TerrainMaps;
 
 namespace Review.States;
 
@@ -19,6 +21,31 @@ public static class ViewpointRays
 
     /// <summary>The camera that draws the 3D view, or null.</summary>
     public static Camera? FindCamera() => Scenes.FindWithTag(ModelViewStateInstance.FxCameraTag)?.GetComponent<Camera>();
+
+    /// <summary>
+    /// Whether a point of the screen, as the view shows it now, meets what the upload casts against: the model's collision
+    /// shapes, then its terrain. Without the view's camera nothing can be told here, so the point is taken; the upload then
+    /// reports what it cannot cast.
+    /// </summary>
+    public static bool Meets(Vector2 fraction)
+    {
+        if (FindCamera() is not { } camera)
+            return true;
+
+        var colliders = AbstractBaseStateInstance.GetSharedData<SharedModel>().CollidersRoot;
+        var terrain = AbstractBaseStateInstance.GetSharedData<SharedTerrainMaps>().mapRenderer;
+        bool wereActive = colliders?.ActiveSelf ?? false;
+        colliders?.SetActive(true);
+        try
+        {
+            var ray = camera.ViewportPointToRay(new Vector3(fraction.x, fraction.y, 0));
+            return Physics.Raycast(ray, out _, float.MaxValue, CollidersMask) || terrain?.Raycast(ray, out _) == true;
+        }
+        finally
+        {
+            colliders?.SetActive(wereActive);
+        }
+    }
 
     /// <summary>One record for each fraction, in order; null without a camera.</summary>
     /// <param name="fractions">Screen fractions, from the bottom left.</param>

@@ -7,6 +7,7 @@ using Login.Data;
 using Services.Datas;
 using Stage;
 using Stage.UI;
+using Stage.Desktop;
 
 namespace Agorion.Journeys;
 
@@ -79,6 +80,26 @@ public class SignInTests
 
         app.UntilIn("Explore");
         Assert.Contains("\"citizen@example.org\"", Assert.Single(app.Server.Journal.Matching("POST", TokenPath)).Body);
+    }
+
+    [Theory]
+    [InlineData(true, 1280, 800)]
+    [InlineData(false, 1280, 800)]
+    [InlineData(false, 390, 844)]
+    public void Keeping_the_login_is_offered_only_where_the_keyring_works(bool canKeep, int width, int height)
+    {
+        using var app = new AppDriver();
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        app.Keyring.CanKeep = canKeep;
+        app.StartAtLauncher();
+        app.Click("Launcher/SignIn");
+        app.UntilIn("LoginForm");
+        app.Advance(0.3f);
+        app.Look($"login-{(canKeep ? "keyring" : "no-keyring")}-{width}");
+
+        Assert.Equal(canKeep, app.Sees(Localizer.Translate("Login/KeepConnect")!));
+        Assert.Equal(!canKeep, app.Sees(Localizer.Translate("Login/NoKeyring")!));
     }
 
     [Theory]

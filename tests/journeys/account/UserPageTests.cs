@@ -99,9 +99,37 @@ public sealed class UserPageTests : IDisposable
         app.Fill("Full name", "Camille Roux");
         app.Click("Save");
         app.Acknowledge("Error/Server");
+        app.UntilIn("EditName");
+        Assert.Equal("Camille Roux", TextOf("Full name"));
 
+        app.Click("Cancel");
         app.UntilSees("Camille Fenwick");
         app.ExpectError();
+    }
+
+    [Theory]
+    [InlineData("Account/ChangeMail", "EditMail", "New e-mail address", "Repeat the address", AccountSteps.NewEmail)]
+    [InlineData("Account/ChangePassword", "EditPassword", "New password", "Repeat the password", AccountSteps.NewPassword)]
+    public void A_refused_change_comes_back_to_its_form_with_what_was_typed(
+        string edit, string form, string field, string again, string value)
+    {
+        OpenPage();
+        app.Server.Faults.FailNext("PUT", AccountPath);
+        app.Click(edit);
+        app.Fill("Current password", app.Server.DemoPassword!);
+        app.Fill(field, value);
+        app.Fill(again, value);
+        app.Click("Save");
+        app.Acknowledge("Error/Server");
+        app.UntilIn(form);
+        app.Look($"account-refused-{form}");
+        Assert.Equal((app.Server.DemoPassword, value, value), (TextOf("Current password"), TextOf(field), TextOf(again)));
+        app.ExpectError();
+
+        Save();
+        Assert.Contains($"\"{value}\"", LastUpdate);
+        app.Click(edit);
+        Assert.Equal("", TextOf(field));
     }
 
     [Fact]
@@ -232,6 +260,13 @@ public sealed class UserPageTests : IDisposable
     {
         app.StartSignedIn().ChooseInMenu("My account");
         app.UntilIn("AnswersIdle");
+    }
+
+    /// <summary>What the field with that label holds.</summary>
+    private string TextOf(string label)
+    {
+        app.Click(label);
+        return EventSystem.Current!.Selected!.GetComponent<TextInput>()!.Text;
     }
 
     private void Save()

@@ -114,18 +114,7 @@ public sealed class ReviewTests : IDisposable
     {
         VirtualDisplay.UseInThisProcess();
         using var window = new DesktopHost("Agorion", width, height);
-        var toasts = new List<(NotificationType, string)>();
-        app.StartSignedIn().ViewInVr();
-        NotificationUtility.AddNotificationEvent += (type, message, _) => toasts.Add((type, message));
-        app.Click("ModelView/TakePicture");
-        for (int step = 0; app.State is not "Activities"; step++)
-        {
-            Assert.True(step < 10, $"The review is stuck in \"{app.State}\"");
-            app.Until(() => app.State is "ViewQuestion" or "Activities", timeoutSeconds: 30);
-            app.Advance(0.5f);
-            if (app.State is "ViewQuestion")
-                app.AnswerQuestion();
-        }
+        var toasts = ReviewUpTo("Activities");
 
         app.Click("Stroll");
         app.Click("Next");
@@ -147,6 +136,44 @@ public sealed class ReviewTests : IDisposable
         app.Until(() => app.State is not ("Place" or "SendActivities"));
         var activity = Assert.Single(Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys))["activities"]!.AsArray())!;
         Assert.NotEqual(0, (float)activity["position3d"]!["y"]!);
+    }
+
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(390, 844)]
+    public void A_landmark_tapped_where_it_meets_nothing_stays_where_it_was_with_a_word(int width, int height)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        var toasts = ReviewUpTo("AskLandmark");
+
+        app.Click("Common/Confirm");
+        app.UntilIn("Landmark");
+        app.Advance(0.5f);
+        var screen = Scenes.FindComponent<Review.UI.PlaceLandmarkUI>()!;
+        app.Click(ReviewSteps.Spot * Screen.Size);     // closes the help
+        app.Advance(1);
+
+        // Clear of the top bar, where the help was.
+        var sky = new Vector2(0.08f, 0.8f) * Screen.Size;
+        app.Click(sky);
+        app.Advance(0.5f);
+        Assert.Null(screen.Marker);
+        Assert.Contains((NotificationType.Warning, "Review/Landmark/OffModel"), toasts);
+        app.Look($"review-landmark-off-model-{width}");
+
+        app.Click(ReviewSteps.Spot * Screen.Size);
+        app.Advance(0.2f);
+        var placedAt = screen.Marker!.Rectangle.AnchorMin;
+        app.Click(sky);
+        app.Advance(0.2f);
+        Assert.Equal(placedAt, screen.Marker!.Rectangle.AnchorMin);
+
+        app.Fill("LandmarkName", "Old chimney");
+        app.Click("Confirm");
+        app.Until(() => app.State is not ("Landmark" or "SendLandmark"));
+        var landmark = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys))["landmark"]!;
+        Assert.NotEqual(0, (float)landmark["position3d"]!["y"]!);
     }
 
     [Fact]
@@ -390,6 +417,28 @@ public sealed class ReviewTests : IDisposable
         app.Advance(0.5f);
         app.Look($"review-not-sent-{Screen.Width}");
         app.ExpectError();
+    }
+
+    /// <summary>Starts a review in the model and answers its questions up to that step; skips the activities before it.</summary>
+    /// <returns>The toasts from then on.</returns>
+    private List<(NotificationType, string)> ReviewUpTo(string step)
+    {
+        var toasts = new List<(NotificationType, string)>();
+        app.StartSignedIn().ViewInVr();
+        NotificationUtility.AddNotificationEvent += (type, message, _) => toasts.Add((type, message));
+        app.Click("ModelView/TakePicture");
+        for (int steps = 0; app.State != step; steps++)
+        {
+            Assert.True(steps < 10, $"The review is stuck in \"{app.State}\"");
+            app.Until(() => app.State is "ViewQuestion" or "Activities" or "AskLandmark", timeoutSeconds: 30);
+            app.Advance(0.5f);
+            if (app.State is "ViewQuestion")
+                app.AnswerQuestion();
+            else if (app.State != step)
+                app.Click("Skip");
+        }
+
+        return toasts;
     }
 
     private static Vector3 Point(JsonNode? node) => new((float)node!["x"]!, (float)node["y"]!, (float)node["z"]!);

@@ -8,6 +8,9 @@ public interface ISecretStore
     void Put(string key, string secret);
 
     void Remove(string key);
+
+    /// <summary>False once the store has shown that it cannot keep a secret on this computer.</summary>
+    bool CanKeep => true;
 }
 
 /// <summary>The system's store for passwords. Where the host has none, nothing is kept: a secret never goes to a plain file.</summary>
@@ -16,4 +19,7 @@ public static class SecretStore
     static SecretStore() => ProcessState.OnReset(() => Current = null);
 
     public static ISecretStore? Current { get; set; }
+
+    /// <summary>Whether a login can be remembered here.</summary>
+    public static bool CanKeep => Current?.CanKeep == true;
 }
