@@ -6,7 +6,9 @@ using Explore.States;
 using Explore.UI;
 using General.Maps;
 using Orvelle.States;
+using Services.Datas;
 using Stage;
+using Stage.Desktop;
 using Stage.Maps;
 using Stage.UI;
 using static Agorion.Journeys.ExploreSteps;
@@ -31,6 +33,58 @@ public class MapTests
             .outlineMP!;
         Assert.Equal(email == DemoIds.Owner.Email ? (Palette.Ink, 5) : (Palette.Info, 0f), (rim.Color, rim.OutlineWidth));
     }
+
+    [Theory]
+    [InlineData("English", 1280, 800)]
+    [InlineData("Français", 390, 844)]
+    [InlineData("Suomi", 1280, 800)]
+    [InlineData("Català", 390, 844)]
+    public void A_status_is_told_by_a_sign_as_well_as_by_its_colour_on_the_markers_and_in_the_legend(
+        string language, int width, int height)
+    {
+        using var app = new AppDriver();
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        app.StartAtLauncher();
+        app.ChooseLanguage(language);
+        app.SignIn("citizen@example.org").UntilMarkers();
+        app.Advance(1);
+        app.Look($"map-status-signs-{language}-{width}");
+
+        var statuses = Enum.GetValues<ProjectDisplayStatus>();
+        var markers = Scenes.FindComponents<OneMapProjectSetter>().Where(marker => marker.SceneObject.ActiveInHierarchy)
+            .Select(marker => (Status: statuses.Single(status => OneMapProjectSetter.ColorOf(status) == marker.outlineMP!.Color),
+                Icons: IconsIn(marker.Transform)))
+            .ToList();
+        Assert.True(markers.Select(marker => marker.Status).Distinct().Count() >= 3, "The demo map shows too few statuses");
+
+        app.Click("MapHelp");
+        app.UntilSees(Localizer.Translate("Map/Help/Colors")!);
+        app.Advance(0.5f);
+        app.Look($"map-legend-{language}-{width}");
+        string[] words =
+        [
+            "Project/Status/SurveyOpen", "Project/Status/ComingSoon", "Project/Status/Closed", "Project/Status/NoSurvey",
+            "Project/Status/Draft", "Project/Status/Mine",
+        ];
+        var keys = words.Select(word => Scenes.FindComponents<TextGraphic>()
+                .Single(text => text.PlainText == Localizer.Translate(word) && text.SceneObject.ActiveInHierarchy
+                    && text.Transform.Parent!.Name != "Badge")
+                .Transform.Parent!)
+            .Select(row => Assert.Single(IconsIn(row)))
+            .ToList();
+        Assert.Equal(words.Length, keys.Distinct().Count());
+
+        // Each marker wears one of the legend's signs: the same for one status, another for another.
+        var worn = markers.Select(marker => (marker.Status, Sign: Assert.Single(marker.Icons.Intersect(keys)))).Distinct().ToList();
+        Assert.Equal(worn.Count, worn.Select(marker => marker.Status).Distinct().Count());
+        Assert.Equal(worn.Count, worn.Select(marker => marker.Sign).Distinct().Count());
+    }
+
+    /// <summary>The icons that show in a marker or a row of the legend.</summary>
+    private static List<Sprite> IconsIn(Transform part) =>
+        [.. part.SceneObject.DescendantsAndSelf().Where(each => each.ActiveInHierarchy)
+            .Select(each => each.GetComponent<Image>()?.Sprite).OfType<Sprite>().Distinct()];
 
     [Fact]
     public void A_project_that_cannot_be_read_is_left_out_and_the_others_show()
@@ -129,6 +183,7 @@ public class MapTests
         var home = Map.Center;
         app.Click("2");
         app.UntilSees("Boatmen's Playground");
+        app.Look("map-cluster-list");
         app.Click("Boatmen's Market");
         app.UntilSees("nine stalls");
         app.Drag(openLand, openLand + Vector2.Up * 100);

@@ -14,6 +14,7 @@ public static class MapMarkers
     private const float RimWidth = 7;
     private const float TailSize = 16;
     private const float PinHeight = DiscSize + Gap.S;
+    private const float SignSize = 24;
 
     /// <summary>Under the distance at which markers cluster, so that neighbours' names do not meet.</summary>
     private const float NameWidth = 144;
@@ -40,14 +41,21 @@ public static class MapMarkers
         return marker.Transform;
     }
 
-    /// <summary>A project's picture in a rim of its status' colour.</summary>
+    /// <summary>A project's picture in a rim of its status' colour, with the status' sign at its foot.</summary>
     public static SceneObject Portrait(OneMapProjectSetter setter)
     {
         var picture = Picture(out setter.logo, out setter.aspectRatio, DiscSize).Fill(RimWidth);
         setter.logo.Texture = Artwork.Placeholder(IconKind.CityVariantOutline);
+        var sign = StatusSign(Palette.Accent, IconKind.ForumOutline, SignSize, out setter.statusDisc, out setter.statusIcon)
+            .Pin(Alignment.BottomRight, -Gap.XS, -Gap.XS);
         return Disc(Palette.Surface, DiscSize)
-            .Containing(Disc(Palette.Accent, DiscSize).Fill().Get(out setter.outlineMP), picture);
+            .Containing(Disc(Palette.Accent, DiscSize).Fill().Get(out setter.outlineMP), picture, sign);
     }
+
+    /// <summary>A status' icon on a disc of its colour, ringed so that it stands out from the picture and the map.</summary>
+    public static SceneObject StatusSign(Color color, IconKind icon, float size, out Image disc, out Image mark) =>
+        Disc(color, size).Named("Status").Get(out disc).Change<Image>(image => image.Border = new Border(Palette.Surface, 2))
+            .Containing(Icon(icon, size * 0.6f).Colored(Palette.Surface).Get(out mark).Pin(Alignment.MiddleCenter, 0, 0));
 
     public static SceneObject Disc(Color color, float size) =>
         Box("Disc", new Image { Color = color, CornerRadius = Corners.Round }).Sized(size);

@@ -92,6 +92,7 @@ public static class MapScreens
         Row(IconDisc(icon, Palette.Primary, 40), Body(term).Grow()).Spaced(Gap.M);
 
     private static SceneObject Key(ProjectDisplayStatus status, string term) =>
-        Row(MapMarkers.Disc(OneMapProjectSetter.ColorOf(status), Metrics.IconSize), Body(term).Grow())
+        Row(MapMarkers.StatusSign(OneMapProjectSetter.ColorOf(status), OneMapProjectSetter.IconOf(status), Metrics.IconSize + Gap.S,
+                out _, out _), Body(term).Grow())
             .Padded(Gap.S, 0).Spaced(Gap.L);
 }

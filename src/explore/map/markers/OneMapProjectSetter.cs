@@ -1,6 +1,9 @@
+extern alias IconSet;
+
 using System.Reactive;
 using Appli.DataModel;
 using General;
+using IconSet::Material.Icons;
 using Orvelle.UI;
 using Orvelle.UiBinding;
 using Services.Datas;
@@ -19,6 +22,11 @@ public class OneMapProjectSetter : Component, ISetter<ProjectOnMap>, ISetter
 
     /// <summary>Filled, but a ring for the user's own project.</summary>
     public Image? outlineMP;
+
+    /// <summary>The status' sign beside the picture, so that the colour is not its only sign.</summary>
+    public Image? statusDisc;
+
+    public Image? statusIcon;
 
     public RawImage logo = null!;
     public AspectFitter aspectRatio = null!;
@@ -46,6 +54,18 @@ public class OneMapProjectSetter : Component, ISetter<ProjectOnMap>, ISetter
         return Color.White;
     }
 
+    /// <summary>The sign that goes with a status' colour, on the marker and in the map's legend.</summary>
+    public static MaterialIconKind IconOf(ProjectDisplayStatus status) => status switch
+    {
+        ProjectDisplayStatus.MyProject => MaterialIconKind.AccountOutline,
+        ProjectDisplayStatus.SurveyCommingSoon => MaterialIconKind.ClockOutline,
+        ProjectDisplayStatus.SurveyOpen => MaterialIconKind.ForumOutline,
+        ProjectDisplayStatus.SurveyClosed => MaterialIconKind.LockOutline,
+        ProjectDisplayStatus.Draft => MaterialIconKind.PencilOutline,
+        ProjectDisplayStatus.AvailableWithoutSurvey => MaterialIconKind.EyeOutline,
+        _ => MaterialIconKind.MapMarkerOutline,
+    };
+
     public void Set(object? value) => Set((ProjectOnMap)value!);
 
     public void Set(ProjectOnMap value)
@@ -54,6 +74,8 @@ public class OneMapProjectSetter : Component, ISetter<ProjectOnMap>, ISetter
         outline?.Color = color;
         outlineMP?.Color = color;
         outlineMP?.OutlineWidth = value.state == ProjectDisplayStatus.MyProject ? OwnOutlineWidth : 0;
+        statusDisc?.Color = color;
+        statusIcon?.Sprite = Icons.Get(IconOf(value.state));
         nameLabel?.SetText(value.Name);
         logo.ShowPicture(value.logo is { Height: > 0 } ? value.logo : defaultLogo, aspectRatio);
     }
