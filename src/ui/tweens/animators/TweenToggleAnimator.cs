@@ -27,11 +27,7 @@ public class TweenToggleAnimator : StandardTweenAnimator, IToggleAnimator
     ];
 
     protected override TweenAnimatorState[] States =>
-    [
-        new(ToggleStateId, ToggleAnimationFadeInId, ToggleAnimationFadeOutId, ToggleAnimationFadeInOutId,
-            ToggleAnimationLifeId, toggleDefaultStatus, togglePlayModeOnInterruption, togglePlayMode),
-        .. base.States,
-    ];
+        [ToggleState(toggleDefaultStatus, togglePlayModeOnInterruption, togglePlayMode), .. base.States];
 
     public virtual void SetToggleValue(bool on, bool immedialty) => Switch(ToggleStateId, on, immedialty);
 
@@ -48,7 +44,20 @@ public class TweenToggleAnimator : StandardTweenAnimator, IToggleAnimator
     protected override void OnStatusChanged(TweenAnimatorState state, TweenAnimatorStatus status)
     {
         base.OnStatusChanged(state, status);
+        RaiseToggle(state, status, TurnOn, TurnOff);
+    }
+
+    /// <summary>The on-and-off state with its ids, for this animator and for the toggle button's.</summary>
+    internal static TweenAnimatorState ToggleState(
+        TweenAnimatorStatus defaultStatus, TweenPlayMode playModeOnInterruption, TweenPlayMode playMode) =>
+        new(ToggleStateId, ToggleAnimationFadeInId, ToggleAnimationFadeOutId, ToggleAnimationFadeInOutId,
+            ToggleAnimationLifeId, defaultStatus, playModeOnInterruption, playMode);
+
+    /// <summary>Tells the toggle's events of a change of the on-and-off state, and of nothing else.</summary>
+    internal static void RaiseToggle(
+        TweenAnimatorState state, TweenAnimatorStatus status, Action<bool>? turnOn, Action<bool>? turnOff)
+    {
         if (state.Id == ToggleStateId)
-            Raise(status, TurnOn, TurnOff);
+            Raise(status, turnOn, turnOff);
     }
 }

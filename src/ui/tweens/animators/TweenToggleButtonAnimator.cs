@@ -2,7 +2,10 @@ using static Orvelle.Animations.Tween.TweenToggleAnimator;
 
 namespace Orvelle.Animations.Tween;
 
-/// <summary>A button animator that is also on or off, with the ids of <see cref="TweenToggleAnimator"/>.</summary>
+/// <summary>
+/// A button animator that is also on or off, with the state and ids of <see cref="TweenToggleAnimator"/>; the members that
+/// both must show each pass straight to what they share.
+/// </summary>
 public class TweenToggleButtonAnimator : TweenButtonAnimator, ITweenToggleButtonAnimator
 {
     public TweenAnimatorStatus toggleDefaultStatus = TweenAnimatorStatus.Disabled;
@@ -14,11 +17,7 @@ public class TweenToggleButtonAnimator : TweenButtonAnimator, ITweenToggleButton
     public event Action<bool>? TurnOff;
 
     protected override TweenAnimatorState[] States =>
-    [
-        new(ToggleStateId, ToggleAnimationFadeInId, ToggleAnimationFadeOutId, ToggleAnimationFadeInOutId,
-            ToggleAnimationLifeId, toggleDefaultStatus, togglePlayModeOnInterruption, togglePlayMode),
-        .. base.States,
-    ];
+        [ToggleState(toggleDefaultStatus, togglePlayModeOnInterruption, togglePlayMode), .. base.States];
 
     public virtual void SetToggleValue(bool on, bool immedialty) => Switch(ToggleStateId, on, immedialty);
 
@@ -35,7 +34,6 @@ public class TweenToggleButtonAnimator : TweenButtonAnimator, ITweenToggleButton
     protected override void OnStatusChanged(TweenAnimatorState state, TweenAnimatorStatus status)
     {
         base.OnStatusChanged(state, status);
-        if (state.Id == ToggleStateId)
-            Raise(status, TurnOn, TurnOff);
+        RaiseToggle(state, status, TurnOn, TurnOff);
     }
 }
