@@ -235,6 +235,7 @@ public sealed class ModelViewTests : IDisposable
         using (var cache = CacheUtility.FileCache)
             cache.GetEntry(key).Data = model.ToBytes();
 
+        app.LoadModelOf(ModelViewSteps.TanneryYard, from: "CheckBundle");
         app.Acknowledge("Loading/Model/Unsupported/Message");
         app.ExpectError("KHR_draco_mesh_compression");
         app.UntilIn("ModelUnloaded");
