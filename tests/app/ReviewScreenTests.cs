@@ -3,6 +3,7 @@ using Agorion.App.Theme;
 using Agorion.App.Widgets;
 using Review.UI;
 using Stage;
+using Stage.UI;
 
 namespace Agorion.App.Tests;
 
@@ -48,10 +49,22 @@ public class ReviewScreenTests
         Assert.False(pin.Overlaps(field), $"The field {field} covers the pin {pin}");
     }
 
+    public static TheoryData<string, int, int> LanguagesAndSizes()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var language in Language.All)
+        {
+            data.Add(language.Name, 1280, 800);
+            data.Add(language.Name, 390, 844);
+        }
+
+        return data;
+    }
+
     [Theory]
     [InlineData(1280, 800)]
     [InlineData(390, 844)]
-    public void The_activities_and_buttons_stay_put_as_the_help_comes_and_goes(int width, int height)
+    public void The_activities_and_buttons_stay_put_and_leave_no_gap_as_the_help_comes_and_goes(int width, int height)
     {
         using var stage = new StageDriver();
         Screen.Resize(width, height);
@@ -69,14 +82,59 @@ public class ReviewScreenTests
             ((RectTransform)screen.SkipButton.Transform).ScreenBounds,
         ];
 
+        var card = Named(screen, "Card");
+        void RowsFollowTheHeader()
+        {
+            float gap = Named(screen, "Header").ScreenBounds.YMin - Places()[0].YMax;
+            Assert.True(gap <= Gap.M, $"{gap} pixels lie between the header and the first activity");
+        }
+
         var shown = Places();
         Assert.True(help.ActiveInHierarchy);
+        RowsFollowTheHeader();
+        var note = ((RectTransform)help.Transform).ScreenBounds;
+        Assert.False(note.Overlaps(card.ScreenBounds), $"The help {note} covers the card {card.ScreenBounds}");
+        Assert.True(note.YMin >= 0 && note.YMax <= height - Metrics.MapBarHeight && note.width > 200, $"The help is at {note}");
         stage.Advance(8);
         Assert.False(help.ActiveInHierarchy);
         Assert.Equal(shown, Places());
+        RowsFollowTheHeader();
         stage.Advance(40);
         Assert.True(help.ActiveInHierarchy);
         Assert.Equal(shown, Places());
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndSizes))]
+    public void The_placement_s_bar_holds_its_texts_and_buttons_within_its_margins(string language, int width, int height)
+    {
+        using var stage = new StageDriver();
+        Localizer.Load(typeof(ReviewScreens).Assembly);
+        Localizer.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        var screen = ReviewScreens.PlaceActivities();
+        string[] names = ["Stroll", "Eat and drink", "Something else"];
+        screen.SetActivity([.. names.Select((name, i) => new Activity { Id = $"{i}", Name = name })]);
+        screen.Open();
+        stage.Advance(0.5f);
+        var inside = Named(screen, "Bar").ScreenBounds;
+        inside = new Rect(inside.x + Gap.M, inside.y + Gap.M, inside.width - 2 * Gap.M, inside.height - 2 * Gap.M);
+        void Within(CanvasGroup step)
+        {
+            foreach (var part in step.GetComponentsInChildren<TextGraphic>().Select(text => text.RectTransform)
+                         .Concat(step.GetComponentsInChildren<Button>().Select(button => (RectTransform)button.Transform)))
+            {
+                var place = part.ScreenBounds;
+                Assert.True(place.XMin >= inside.XMin - 0.5f && place.XMax <= inside.XMax + 0.5f
+                    && place.YMin >= inside.YMin - 0.5f && place.YMax <= inside.YMax + 0.5f,
+                    $"{part.SceneObject.Path} at {place} runs past the bar's margins {inside}");
+            }
+        }
+
+        Within(screen.SelectContainer);
+        screen.ShowConfirm(instant: true);
+        stage.Advance(0.5f);
+        Within(screen.ConfirmContainer);
     }
 
     [Fact]
@@ -99,4 +157,7 @@ public class ReviewScreenTests
         screen.ToggleItems[1].IsOn = true;
         Assert.True(screen.NextButton.Interactable);
     }
+
+    private static RectTransform Named(Component screen, string name) =>
+        screen.GetComponentsInChildren<RectTransform>().First(rectangle => rectangle.Name == name);
 }

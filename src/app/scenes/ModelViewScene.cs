@@ -20,6 +20,9 @@ public static class ModelViewScene
 {
     public const string Name = "ModelView";
 
+    /// <summary>The object of the mini map's camera, which covers the whole window while the map is open.</summary>
+    public const string MiniMapCamera = "Mini map camera";
+
     /// <summary>The state of the main machine that keeps this scene loaded.</summary>
     public static SceneObject Declare(StateTree t) => t.State<SceneStateInstance>("ModelViewScene",
         new SceneState { SceneName = new(Name), ImportAllStateMachines = false, StateMachineIdsToImport = ["ModelMenu"] });
@@ -79,6 +82,7 @@ public static class ModelViewScene
 
         // Over the AR camera's picture.
         map.mapCam.Depth = 10;
+        map.mapCam.SceneObject.Name = MiniMapCamera;
         return t.State<RegisterTileMapStateInstance>("MiniMap", map,
             t.State<VrCartoSpriteStateInstance>("MapSprite", TopView(map),
                 t.State<VrCartoStateInstance>("MapOpen", new VrCartoState(),

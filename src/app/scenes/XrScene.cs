@@ -46,7 +46,8 @@ public static class XrScene
     {
         var root = new SceneObject("AR").Hidden();
         var others = root.Scene.Roots.ToList();
-        var rig = ArRig.Build(effectsCamera);
+        var miniMap = Scenes.AllObjects(includeInactive: true).FirstOrDefault(found => found.Name == ModelViewScene.MiniMapCamera);
+        var rig = ArRig.Build(effectsCamera, miniMap?.GetComponent<Camera>());
         var setup = new ArSessionSetupState
         {
             sessionRoot = root.Containing([.. root.Scene.Roots.Except(others)]),

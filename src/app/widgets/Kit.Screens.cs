@@ -63,10 +63,21 @@ public static partial class Kit
     /// A card over a map or a 3D view: a panel at the left of a wide window, a sheet at the bottom of a narrow one. It is as high
     /// as its content; the body scrolls where that is too much. Everything around it lets the pointer through.
     /// </summary>
-    public static SceneObject Sheet(SceneObject? header, SceneObject body, SceneObject? footer = null)
+    /// <param name="aside">
+    /// A note that floats just outside the card, over the view: above a sheet, below a panel. It takes no room in the card, so
+    /// nothing there moves or leaves a gap as it comes and goes.
+    /// </param>
+    public static SceneObject Sheet(SceneObject? header, SceneObject body, SceneObject? footer = null, SceneObject? aside = null)
     {
         var card = Framed(header, body, footer).MaxWidth(Metrics.PanelWidth).Get(out Image ground);
-        return Column(card).Named("Sheet").Fill().With(new ResponsiveSheet { Card = ground });
+        var sheet = new ResponsiveSheet { Card = ground };
+        if (aside != null)
+        {
+            card.Containing(aside.ClickThrough().Fill().With(new LayoutFitter { Vertical = FitMode.Preferred }));
+            sheet.Aside = (RectTransform)aside.Transform;
+        }
+
+        return Column(card).Named("Sheet").Fill().With(sheet);
     }
 
     /// <summary>A card in the middle of the window, over a scrim that keeps pointer and keyboard from what is behind.</summary>

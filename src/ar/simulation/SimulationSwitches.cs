@@ -19,6 +19,9 @@ public sealed class SimulationSwitches : Component
     /// <summary>The camera whose picture lies over the AR camera's. With a sky of its own it hides it.</summary>
     public Camera? overlay;
 
+    /// <summary>A camera that covers the whole window while it is on, such as a map's: the label goes meanwhile.</summary>
+    public Camera? cover;
+
     /// <summary>A mock image switches itself off unless it is looked for, so it is switched on with the manager.</summary>
     public MockTrackedImageMB image = null!;
     public TrackedImageManager imageManager = null!;
@@ -31,7 +34,8 @@ public sealed class SimulationSwitches : Component
         background.EnabledSelf = isShown;
         controller.EnabledSelf = (isShown || isCarried) && !Keyboard.TextEntry;
         image.EnabledSelf = imageManager is { EnabledSelf: true, ReferenceLibrary: var sought } && sought == image.library;
-        if (label.ActiveSelf != isShown)
-            label.SetActive(isShown);
+        bool isLabelled = isShown && cover is not { EnabledInHierarchy: true };
+        if (label.ActiveSelf != isLabelled)
+            label.SetActive(isLabelled);
     }
 }

@@ -24,7 +24,10 @@ public class PrepareModelLoadingStateInstance : AbstractLoadingProjectStateInsta
         AtExit(() => loadingProgressUI.TurningOpened -= OnTurningOpened);
     }
 
-    protected override string WaitMessageTerm => "Loading/Loading3DModel";
+    /// <summary>What the loading popup says while the model loads and its view starts.</summary>
+    public const string MessageTerm = "Loading/Loading3DModel";
+
+    protected override string WaitMessageTerm => MessageTerm;
 
     protected override bool CloseOnDispose => false;
 

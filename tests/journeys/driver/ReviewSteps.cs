@@ -165,7 +165,7 @@ public static class ReviewSteps
         if (app.Sees(Localizer.Translate("Survey/Form/Yes")!))
             app.Click("Survey/Form/Yes");
         else
-            app.Click("Next");
+            app.Click("Review/Survey/Next");
         app.Advance(0.3f);
     }
 }

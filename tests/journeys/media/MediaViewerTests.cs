@@ -56,6 +56,50 @@ public class MediaViewerTests
         IEnumerable<int> Rendered() => Enumerable.Range(0, pages.Length).Where(i => pages[i].rawImage.Texture is not null);
     }
 
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(390, 844)]
+    public void The_page_counter_never_covers_a_page(int width, int height)
+    {
+        using var stage = new ViewerDriver();
+        Screen.Resize(width, height);
+        using (var file = SKDocument.CreatePdf(Path.Combine(stage.StoragePath, "notice.pdf")))
+        {
+            using var font = new SKFont { Size = 22 };
+            using var ink = new SKPaint();
+            for (int i = 0; i < 12; i++)
+            {
+                var page = file.BeginPage(595, 842);
+                for (float y = 40; y < 842; y += 32)
+                    page.DrawText($"Page {i + 1}: a line of the notice", 40, y, SKTextAlign.Left, font, ink);
+            }
+        }
+
+        stage.Show([new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = "notice.pdf" }]);
+        var ui = Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>()!;
+        var counter = ui.pageText.GetComponentsInParent<Stage.UI.Image>().First().RectTransform;
+        foreach (var (position, number, at) in new[] { (1f, "1/12", "top"), (0.5f, "/12", "middle"), (0f, "12/12", "end") })
+        {
+            ui.slider.VerticalPosition = position;
+            stage.Until(() => stage.Sees(number));
+
+            // What the scroll view shows of each page.
+            var view = ui.slider.View.ScreenBounds;
+            var shown = Scenes.FindComponents<DefaultPdfMediaPlayerPage>()
+                .Select(page => (Page: page, Place: ((RectTransform)page.Transform).ScreenBounds))
+                .Select(page => page with
+                {
+                    Place = Rect.MinMaxRect(page.Place.XMin, Math.Max(page.Place.YMin, view.YMin), page.Place.XMax,
+                        Math.Min(page.Place.YMax, view.YMax)),
+                })
+                .Where(page => page.Place.height > 0).ToList();
+            stage.Until(() => shown.TrueForAll(page => page.Page.rawImage.Texture is not null));
+            stage.Advance(0.3f);
+            stage.Screenshot($"media-document-{at}-{width}");
+            Assert.DoesNotContain(shown, page => page.Place.Overlaps(counter.ScreenBounds));
+        }
+    }
+
     /// <summary>Drawing waits at a gate until the scroll has ended, as it would for slow pages.</summary>
     [Fact]
     public void After_a_fast_scroll_the_pages_in_view_are_drawn_first_and_those_that_left_it_never()

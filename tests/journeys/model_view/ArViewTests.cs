@@ -179,6 +179,38 @@ public sealed class ArViewTests : IDisposable
         Assert.False(app.Sees(question));
     }
 
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(390, 844)]
+    public void TheSimulatedCameraBadgeCoversNoControlAndLeavesWithThePictureWhenTheMiniMapOpens(int width, int height)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        OnFootWithTracking();
+        app.ChooseMode(ViewModes.ArGps);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("StillWatch");
+        var badge = Scenes.FindObject("SimulatedLabel")!.GetComponentInChildren<TextGraphic>()!.RectTransform;
+        var controls = Scenes.FindComponents<Selectable>()
+            .Where(control => control.SceneObject.ActiveInHierarchy && control.GetComponentInParent<Canvas>()!.EnabledInHierarchy
+                && control.GetComponentsInParent<CanvasGroup>().All(group => !group.EnabledSelf || group.Alpha > 0.05f))
+            .Select(control => (control.SceneObject.Path, Place: ((RectTransform)control.Transform).ScreenBounds)).ToList();
+        Assert.NotEmpty(controls);
+        Assert.True(badge.SceneObject.ActiveInHierarchy);
+        Assert.DoesNotContain(controls, control => control.Place.Overlaps(badge.ScreenBounds));
+        app.Look($"ar-simulated-{width}");
+
+        app.Click("MiniMap");
+        app.UntilIn("MapClose");
+        app.Advance(2);     // the tiles come
+        app.Look($"ar-mini-map-{width}");
+        Assert.False(badge.SceneObject.ActiveInHierarchy, $"The badge at {badge.ScreenBounds} covers the mini map");
+
+        app.Click("ModelView/CloseMap");
+        app.UntilMode("StillWatch");
+        Assert.True(badge.SceneObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void OnATableTheModelWaitsForATapOnThePlaneThenScalesAndTurnsWithinItsLimits()
     {

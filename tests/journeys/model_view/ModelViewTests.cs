@@ -9,6 +9,8 @@ using Orvelle.XR.XrMock.Subsystems;
 using Services;
 using Services.Datas;
 using Stage;
+using Stage.Desktop;
+using Stage.Streams;
 using Stage.UI;
 using Stage.Xr;
 using TerrainMaps;
@@ -116,6 +118,64 @@ public sealed class ModelViewTests : IDisposable
                 app.ExpectError(call);
     }
 
+    /// <summary>
+    /// From the introduction's button to the view, with the model's download and then from the cache, as drawn in every frame.
+    /// Each popup is left in the screenshots once it is whole.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(390, 844)]
+    public void AModelLoadsUnderOneDialogAtATimeWhetherItIsDownloadedOrCached(int width, int height)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        app.StartSignedIn();
+        foreach (var visit in new[] { "download", "cached" })
+        {
+            app.Discover(ModelViewSteps.TanneryYard);
+            app.UntilIn("Intro");
+            app.Advance(1);
+            var (seen, together, whole) = (new List<string>(), new List<string>(), new HashSet<string>());
+            int quiet = 0;
+            using (Frames.Subscribe(FramePhase.BeforeRender, () =>
+                   {
+                       var shown = Dialogs();
+                       if (shown.Count > 1)
+                           together.Add(string.Join(" and ", shown));
+                       if (shown.Count == 1 && seen.LastOrDefault() != shown[0].Name)
+                           seen.Add(shown[0].Name);
+                       quiet = shown.Count == 0 ? quiet + 1 : 0;
+                   }))
+            {
+                app.Click("FirstReview/Info/Next");
+                while (quiet < 30 || StateTools.FindState("ActionBar")?.Instance is null)
+                {
+                    app.Step();
+                    if (Dialogs() is [(var name, > 0.99f)] && whole.Add(name))
+                        app.Look($"model-load-{visit}-{whole.Count}-{width}");
+                    if (app.State == "CheckBundle" && app.Sees(Localizer.Translate("Loading/Bundle/AskTitle")!))
+                        app.Click("Common/Confirm");
+                }
+            }
+
+            Assert.Empty(together);
+            Assert.Equal(visit == "cached" ? ["LoadingProgressUI"] : ["WaitPopupUI", "ConfirmPopupUI", "LoadingProgressUI"], seen);
+            app.LeaveModel();
+            app.Advance(1);
+        }
+
+        // The wait and loading popups, and those that ask or tell something.
+        static List<(string Name, float Alpha)> Dialogs() =>
+        [
+            .. from screen in Scenes.FindComponents<Orvelle.UI.UserInterface>()
+               where screen.GetComponentInParent<Canvas>() is
+                     { SortOrder: >= Agorion.App.Theme.Stacking.Wait and < Agorion.App.Theme.Stacking.Toasts, EnabledInHierarchy: true }
+               let alpha = screen.GetComponent<CanvasGroup>()?.Alpha ?? 0
+               where alpha > 0.01f
+               select (screen.GetType().Name, alpha),
+        ];
+    }
+
     [Fact]
     public void HomeUnloadsTheModelAndSignsOut()
     {
@@ -134,7 +194,8 @@ public sealed class ModelViewTests : IDisposable
     [InlineData(false, true)]
     public void AfterADamagedModelTheUserCanLeaveOpenAnotherAndGetItWholeAgain(bool leavesByMenu, bool readable)
     {
-        app.StartSignedIn().LoadModelOf(ModelViewSteps.TanneryYard).UntilIn("Prepare");
+        // Damaged in the cache after a first visit, so that the next visit reads it from there.
+        app.StartSignedIn().ViewInVr().LeaveModel();
         var model = new TestModel();
         model.AddScene(model.AddGroup("Scaler", model.AddBox("Hall", Vector3.Zero, Vector3.One)));
         using (var cache = CacheUtility.FileCache)
@@ -143,6 +204,7 @@ public sealed class ModelViewTests : IDisposable
             entry.Data = readable ? model.ToBytes() : [1, 2, 3];
         }
 
+        app.LoadModelOf(ModelViewSteps.TanneryYard, from: "CheckBundle");
         app.Acknowledge("Loading/Model/Error/Message");
         if (readable)
             app.ExpectError("No Collider in model");
@@ -163,7 +225,8 @@ public sealed class ModelViewTests : IDisposable
     [Fact]
     public void AModelInAFormThatCannotBeShownSaysSoAndStaysCached()
     {
-        app.StartSignedIn().LoadModelOf(ModelViewSteps.TanneryYard).UntilIn("Prepare");
+        // Damaged in the cache after a first visit, so that the next visit reads it from there.
+        app.StartSignedIn().ViewInVr().LeaveModel();
         var model = new TestModel();
         model.AddScene(model.AddGroup("Scaler", model.AddBox("Hall", Vector3.Zero, Vector3.One)));
         model.Json["extensionsUsed"] = new System.Text.Json.Nodes.JsonArray("KHR_draco_mesh_compression");
@@ -172,6 +235,7 @@ public sealed class ModelViewTests : IDisposable
         using (var cache = CacheUtility.FileCache)
             cache.GetEntry(key).Data = model.ToBytes();
 
+        app.LoadModelOf(ModelViewSteps.TanneryYard, from: "CheckBundle");
         app.Acknowledge("Loading/Model/Unsupported/Message");
         app.ExpectError("KHR_draco_mesh_compression");
         app.UntilIn("ModelUnloaded");

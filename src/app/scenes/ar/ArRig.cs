@@ -18,7 +18,7 @@ namespace Agorion.App.Scenery;
 /// <summary>The AR session's objects, with the simulated phone that feeds them and the site that it films.</summary>
 public sealed class ArRig
 {
-    private ArRig(Camera? effectsCamera)
+    private ArRig(Camera? effectsCamera, Camera? cover)
     {
         var root = XrProvider.BuildSession(new SceneObject("AR Session Root", new XrSceneBinding()));
         Session = root.GetComponentInChildren<TrackingSession>()!;
@@ -41,6 +41,7 @@ public sealed class ArRig
             image = Site.PosterSighting,
             imageManager = Origin.GetComponent<TrackedImageManager>()!,
             overlay = effectsCamera,
+            cover = cover,
         });
     }
 
@@ -73,7 +74,9 @@ public sealed class ArRig
     }
 
     /// <param name="effectsCamera">Draws the model over the camera picture, which rests while that camera shows a sky.</param>
-    public static ArRig Build(Camera? effectsCamera = null) => SceneObject.Build(() => new ArRig(effectsCamera));
+    /// <param name="cover">Covers the window while it is on, and with it the picture, which then goes unlabelled.</param>
+    public static ArRig Build(Camera? effectsCamera = null, Camera? cover = null) =>
+        SceneObject.Build(() => new ArRig(effectsCamera, cover));
 
     /// <summary>Puts the trackables of the site's marker and poster into a project's world, under a root of their own.</summary>
     /// <param name="projectPose">The project's model pose: the world is east, up and north turned by its inverse.</param>
@@ -94,7 +97,8 @@ public sealed class ArRig
         }
     });
 
-    // In the row of the menu and language buttons, where the hints and toasts under that row never cover it.
+    // In the row of the menu and language buttons, where the hints and toasts under that row never cover it. It says what the
+    // picture is, so it goes with it under a map.
     private static SceneObject BuildLabel() => Layer(
         "SimulatedLabel", Stacking.Map + 50,
         Row(Badge("AR/Simulated", Palette.Ink)).Height(Metrics.ControlHeight).ClickThrough()

@@ -69,9 +69,12 @@ public static class MediaTemplates
         ui.pageTemplate = SceneObject.Template(Sheet);
         var pages = Column().Spaced(Gap.S).MaxWidth(PageWidth).Get(out ui.pageLayout);
         var counter = Row(Strong(out ui.pageText)).Padded(Gap.M, Gap.S).Background(Palette.Surface, Metrics.CardRadius).Floating();
-        return Overlay(
-            Scroll(Column(pages).Aligned(Alignment.TopCenter).Padded(Gap.S, Metrics.MapBarHeight)).Fill().Get(out ui.slider),
-            counter.Pin(Alignment.BottomCenter, 0, Gap.L));
+
+        // The counter sits in the band of the close button, above the pages, so that neither ever covers one.
+        return Column(
+                Center(counter).Height(Metrics.MapBarHeight),
+                Scroll(Column(pages).Aligned(Alignment.TopCenter).Padded(Gap.S)).GrowTall().Get(out ui.slider))
+            .Named("Document").Spaced(0).Fill();
     }
 
     private static DefaultPdfMediaPlayerPage Sheet()

@@ -41,16 +41,15 @@ public static class ReviewScreens
     public static SelectActivitiesUI SelectActivities() => NewScreen<SelectActivitiesUI>(Stacking.Screens, ui =>
     {
         ui.ToggleTemplate = SceneObject.Template(() => CheckItem(out ToggleItem _).Named("Activity"));
+        // The help comes and goes beside the card, so that it leaves no gap there and the rows stay under the pointer.
         return Sheet(
             Header(Column(Heading("Review/Activities/Title"), Caption("Review/Activities/Limit")).Spaced(0)),
-            Column(
-                // The help comes and goes; its room stays, so that the rows and buttons stay under the pointer.
-                Column(Notice(IconKind.GestureTap, Palette.Info, "Review/Activities/Help").Named("Help")
-                    .Get(out ui.HelpSceneObject)).Named("HelpRoom").With(new KeepsRoom()),
-                SelectGroup(out ui.ToggleGroup)).Spaced(Gap.S),
+            SelectGroup(out ui.ToggleGroup),
             Actions(
                 TextButton("Review/Activities/Skip", out ui.SkipButton).Named("Skip"),
-                PrimaryButton("Review/Activities/Next", out ui.NextButton, IconKind.ChevronRight).Named("Next")));
+                PrimaryButton("Review/Activities/Next", out ui.NextButton, IconKind.ChevronRight).Named("Next")),
+            aside: Notice(IconKind.GestureTap, Palette.Info, "Review/Activities/Help").Named("Help").Floating()
+                .Get(out ui.HelpSceneObject));
     });
 
     /// <summary>The icons wait in a tray at the bottom; carried ones lie on a layer that covers the window.</summary>
@@ -67,9 +66,12 @@ public static class ReviewScreens
                 Actions(
                     SecondaryButton("Review/Activities/Cancel", out ui.CancelButton, IconKind.Restore).Named("Cancel"),
                     PrimaryButton("Review/Activities/Confirm", out ui.ConfirmButton, IconKind.Check).Named("Confirm")))
-            .Named("Confirmation").Spaced(Gap.S).Aligned(Alignment.MiddleCenter).Fill()
+            .Named("Confirmation").Spaced(Gap.S).Aligned(Alignment.MiddleCenter)
             .With(ui.ConfirmContainer = new CanvasGroup());
-        var bar = Column(instructions, confirmation).Named("Bar")
+
+        // The confirmation takes the place of the instructions, inside the bar's margins; the bar is as high as the taller.
+        var steps = Box("Steps", new KeepsRoom()).Containing(instructions.Fill(), confirmation.Fill());
+        var bar = Column(steps).Named("Bar")
             .Padded(Gap.M, Gap.M).Background(Palette.Surface, Metrics.CardRadius).Floating()
             .With(ui.BaseContainer = new CanvasGroup());
         return Overlay(Box("Placed").Fill().Get(out ui.DraggableContainer), AtEdge(bar, Alignment.BottomCenter));

@@ -14,27 +14,29 @@ public static class Popups
     private const float SmallWidth = 380;
     private const float LargeWidth = 520;
 
+    /// <summary>Each takes the place of another that is still fading out; see <see cref="HandsOver"/>.</summary>
     public static PopupsState All() => new()
     {
-        waitUi = NewScreen<WaitPopupUI>(Stacking.Wait, ui => Busy(ui, Spinner())),
-        loadingUi = NewScreen<LoadingProgressUI>(Stacking.Wait + 1, ui => Busy(ui, PercentRing(out ui.progress))),
+        waitUi = HandsOver.Join(NewScreen<WaitPopupUI>(Stacking.Wait, ui => Busy(ui, Spinner()))),
+        loadingUi = HandsOver.Join(NewScreen<LoadingProgressUI>(Stacking.Wait + 1, ui => Busy(ui, PercentRing(out ui.progress)))),
         messageUi = Message(IconKind.InformationOutline, Palette.Primary, LargeWidth),
         smallMessageUi = Message(IconKind.InformationOutline, Palette.Primary),
         errorUi = Message(IconKind.AlertCircleOutline, Palette.Error, LargeWidth),
         smallErrorUi = Message(IconKind.AlertCircleOutline, Palette.Error),
-        confirmUi = NewScreen<ConfirmPopupUI>(Stacking.Popups, ui => Confirmation(ui, IconKind.HelpCircleOutline, null)),
-        questionUi = NewScreen<QuestionPopupUI>(Stacking.Popups, ui => Confirmation(ui, IconKind.Magnify, Field("", out ui.inputField))),
+        confirmUi = HandsOver.Join(NewScreen<ConfirmPopupUI>(Stacking.Popups, ui => Confirmation(ui, IconKind.HelpCircleOutline, null))),
+        questionUi = HandsOver.Join(
+            NewScreen<QuestionPopupUI>(Stacking.Popups, ui => Confirmation(ui, IconKind.Magnify, Field("", out ui.inputField)))),
     };
 
     /// <summary>A popup with one button. Give the terms when no state will set its texts.</summary>
     public static PopupUI Message(IconKind icon, Color color, float width = SmallWidth, string title = "", string message = "") =>
-        NewScreen<PopupUI>(Stacking.Popups, ui =>
+        HandsOver.Join(NewScreen<PopupUI>(Stacking.Popups, ui =>
             Frame(ui, icon, color, Body(out ui.message, message), PrimaryButton("Common/Ok", out ui.validButton), width, title)
-                .With(new FirstFocus { Control = ui.validButton, MarksFocus = true }));
+                .With(new FirstFocus { Control = ui.validButton, MarksFocus = true })));
 
     /// <summary>A question of its own, whose two answers have these terms.</summary>
     public static ConfirmPopupUI Choice(IconKind icon, string title, string message, string cancel, string valid) =>
-        NewScreen<ConfirmPopupUI>(Stacking.Popups, ui => Confirmation(ui, icon, null, cancel, valid, title, message));
+        HandsOver.Join(NewScreen<ConfirmPopupUI>(Stacking.Popups, ui => Confirmation(ui, icon, null, cancel, valid, title, message)));
 
     /// <summary>Without a field, the primary button has the focus, so that Enter confirms.</summary>
     private static SceneObject Confirmation(

@@ -18,6 +18,9 @@ public sealed class ResponsiveSheet : UiComponent
     /// <summary>The most that the sheet covers of a narrow window's height.</summary>
     public float NarrowShare = 0.6f;
 
+    /// <summary>A child of the card that lies outside it, on the side that faces the view: above a sheet, below a panel.</summary>
+    public RectTransform? Aside;
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
@@ -35,5 +38,13 @@ public sealed class ResponsiveSheet : UiComponent
         layout.ChildAlignment = isNarrow ? Alignment.BottomCenter : WidePlace;
         layout.Padding = isNarrow ? new Insets(0, MathF.Round(room.height * (1 - NarrowShare)), 0, 0) : WideMargin;
         Card.CornerRadius = isNarrow ? new Corners(radius, radius, 0, 0) : radius;
+        if (Aside != null)
+        {
+            // A sheet spans the window, so its note keeps the margins of the panel's.
+            float edge = isNarrow ? 1 : 0;
+            (Aside.AnchorMin, Aside.AnchorMax, Aside.Pivot) = (new Vector2(0, edge), new Vector2(1, edge), new Vector2(0.5f, 1 - edge));
+            Aside.SizeDelta = new Vector2(isNarrow ? -2 * Gap.M : 0, Aside.SizeDelta.y);
+            Aside.AnchoredPosition = new Vector2(0, isNarrow ? Gap.S : -Gap.S);
+        }
     }
 }
