@@ -89,6 +89,18 @@ public class FixDataTests : ConsoleTest
     }
 
     [Fact]
+    public void An_answer_that_may_be_either_form_is_left_as_it_is_and_named_with_its_survey()
+    {
+        var survey = Data.Load(Collections.ViewpointSurveys, CheckupData.ViewpointSurveyJson(CheckupData.Id("vsur", 61),
+            CheckupData.Citizen, $$""" "answers": [{"question": "{{CheckupData.Iri(Collections.Questions, CheckupData.Question(3))}}", "choices": [1, 0]}] """));
+        Run(Console.FixesAnswers);
+        Assert.DoesNotContain(Updates(), update => update.Contains(survey, StringComparison.Ordinal));
+        Assert.Equal([1f, 0f], Server.Records.Find(Collections.ViewpointSurveys, survey)!["answers"]![0]!["choices"]!.AsArray()
+            .Select(value => (float)value!));
+        Assert.Contains($"Warning | ViewpointSurvey {survey} | MultipleChoice | 2 | 3 | {CheckupData.Question(3)} | Ambiguous", Warnings());
+    }
+
+    [Fact]
     public void A_project_survey_with_an_answer_that_names_no_question_is_named_and_left_as_it_is()
     {
         var survey = Data.Load(Collections.ProjectSurveys, $$"""

@@ -102,6 +102,37 @@ public class MappingTests
         Assert.Equal(("Hola", "Ei", "Yes", true), (back.Title!.Es, back.Title.Ca, back.Choices[0].Label, back.IsPublic));
     }
 
+    /// <summary>Each kind of record that keeps an extension, read from the wire and sent back whole with PUT.</summary>
+    public static TheoryData<string> KindsWithExtension => ["project", "project survey", "viewpoint survey", "question", "trajectory"];
+
+    private static JToken? ExtensionSentBack(string kind, string? extension)
+    {
+        var record = new JObject();
+        if (extension is not null)
+            record["extension"] = extension;
+        var json = record.ToString();
+        JObject body = kind switch
+        {
+            "project" => OnTheWire(Read(json).Put()),
+            "project survey" => OnTheWire(Decode<Wire.ProjectSurveyIdsSurveyoutput>(json).Retrive().Put()),
+            "viewpoint survey" => OnTheWire(
+                Decode<Wire.ViewpointSurveyIdsOutputSurveyoutputActivityoutputLandmarkoutputCoordinatesoutput>(json).Retrive().Put()),
+            "trajectory" => OnTheWire(Decode<Wire.TrajectoryOutputIdsTrajectoryget>(json).Retrive().Put()),
+            _ => OnTheWire(Decode<Wire.QuestionIdsQuestionoutputTexti18noutput>(json).Retrive().Put()),
+        };
+        return body["extension"];
+    }
+
+    [Theory]
+    [MemberData(nameof(KindsWithExtension))]
+    public void A_record_goes_back_with_the_extension_members_it_was_read_with_and_without_one_it_lacked(string kind)
+    {
+        using var stage = new StageDriver();
+        const string Kept = """{"Colour":"green","Sizes":[1,2]}""";
+        Assert.Equal(Kept, (string?)ExtensionSentBack(kind, Kept));
+        Assert.Null(ExtensionSentBack(kind, null));
+    }
+
     [Fact]
     public void A_placed_activity_becomes_a_body_even_with_rounding_dust_in_its_vectors()
     {

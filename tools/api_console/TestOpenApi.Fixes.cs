@@ -44,7 +44,7 @@ public sealed partial class TestOpenApi
         {
             var changed = false;
             foreach (var answer in survey.Answers)
-                changed |= FixAnswer(answer, questionsDict.GetValueOrDefault(answer.Question?.Id ?? ""));
+                changed |= FixAnswer(answer, questionsDict.GetValueOrDefault(answer.Question?.Id ?? ""), survey);
             if (!changed)
                 continue;
 
@@ -74,8 +74,9 @@ public sealed partial class TestOpenApi
         }
     }
 
+    /// <param name="owner">The survey that holds the answer, named in the report of an answer left for a person to look at.</param>
     /// <returns>Whether the answer was rewritten.</returns>
-    internal static bool FixAnswer(Services.Datas.Answer answer, Services.Datas.Question? question)
+    internal static bool FixAnswer(Services.Datas.Answer answer, Services.Datas.Question? question, object? owner = null)
     {
         if (question is null)
             return false;
@@ -92,15 +93,19 @@ public sealed partial class TestOpenApi
                 if (given.Count == offered)
                     return false;
 
+                // An answer left for a person to look at is named with its survey.
+                object?[] left = owner is null ? [] : [owner];
+
                 // Old answers held the indexes of the chosen choices, each once. A list that repeats a value holds one value
                 // per choice of a question whose choices have changed since: read as indexes, it would become another answer.
-                if (Assert(given.Distinct().Count() == given.Count, question.Type, given.Count, offered, question.Id, "Indexes"))
+                if (Assert(given.Distinct().Count() == given.Count,
+                        [.. left, question.Type, given.Count, offered, question.Id, "Indexes"]))
                     return false;
 
                 // A list of noughts and ones that are all choices of the question, such as [1, 0] for three, may as well hold
                 // one value per choice of a question that had other choices then: which it is, a person must tell.
                 if (Assert(given.Count == 0 || given.Any(value => value is not (0f or 1f) || value >= offered),
-                        question.Type, given.Count, offered, question.Id, "Ambiguous"))
+                        [.. left, question.Type, given.Count, offered, question.Id, "Ambiguous"]))
                     return false;
                 answer.Choices = [.. Enumerable.Range(0, offered).Select(index => given.Contains(index) ? 1f : 0f)];
                 return true;

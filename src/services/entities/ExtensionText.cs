@@ -23,13 +23,15 @@ internal static class ExtensionText
     /// <summary>
     /// Writes the record over the text it was read from: the members of <paramref name="read"/> that the record's type does
     /// not declare stay as they were, and the record's own replace theirs. A text that is not a JSON object is not kept. Where
-    /// nothing was read and the record holds nothing, nothing is written either.
+    /// nothing was read and the record holds no more than a new one, nothing is written either.
     /// </summary>
     public static string? Write(object record, JsonSerializerSettings settings, string? read)
     {
         var written = Write(record, settings);
         if (Parse(read) is not { } kept)
-            return string.IsNullOrEmpty(read) && written == "{}" ? read : written;
+            return string.IsNullOrEmpty(read) && (written == "{}" || written == Write(Activator.CreateInstance(record.GetType())!, settings))
+                ? read
+                : written;
 
         var contract = (JsonObjectContract)(settings.ContractResolver ?? new DefaultContractResolver()).ResolveContract(record.GetType());
         foreach (var property in contract.Properties)

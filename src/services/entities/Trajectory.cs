@@ -11,6 +11,7 @@ namespace Services.Datas;
 public class Trajectory : IModelWithId, IServiceData<Trajectory, ReadModel, Body>
 {
     private ExtensionClass extensionClass = new();
+    private string? extensionRead;
 
     [JsonProperty("id")] public string? Id { get; set; }
     [JsonProperty("account")] public AccountId? Account { get; set; }
@@ -20,12 +21,19 @@ public class Trajectory : IModelWithId, IServiceData<Trajectory, ReadModel, Body
     [JsonProperty("endAt")] public DateTime EndAt { get; set; }
     [JsonProperty("points")] public List<TrajectoryPoint> Points { get; set; } = [];
 
-    /// <summary>The extension record as the JSON text that the back end keeps for it.</summary>
+    /// <summary>
+    /// The extension record as the JSON text that the back end keeps for it. Members that this record does not know are sent
+    /// back as they were read.
+    /// </summary>
     [JsonProperty("extension")]
     public string? Extension
     {
-        get => ExtensionText.Write(extensionClass, ExtensionClass.JsonSettings);
-        set => extensionClass = ExtensionText.Read<ExtensionClass>(value, ExtensionClass.JsonSettings);
+        get => ExtensionText.Write(extensionClass, ExtensionClass.JsonSettings, extensionRead);
+        set
+        {
+            extensionClass = ExtensionText.Read<ExtensionClass>(value, ExtensionClass.JsonSettings);
+            extensionRead = value;
+        }
     }
 
     [JsonIgnore] public TimeSpan Duration => EndAt - StartAt;

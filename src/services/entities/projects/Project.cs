@@ -15,6 +15,7 @@ public class Project
     : AbstractGeolocalized, IEquatable<Project>, IModelWithId, IServiceData<Project, ReadModel, CreateBody, UpdateBody>
 {
     private ExtensionClass extensionClass = new();
+    private string? extensionRead;
 
     [JsonProperty("id")] public string? Id { get; set; }
     [JsonProperty("createdAt")] public DateTime CreatedAt { get; set; }
@@ -60,12 +61,19 @@ public class Project
     [JsonProperty("lastCreationStep")] public EditStep LastCreationStep { get; set; }
     [JsonProperty("phasing")] public PhasingFlags Phasing { get; set; }
 
-    /// <summary>The extension record as the JSON text that the back end keeps for it.</summary>
+    /// <summary>
+    /// The extension record as the JSON text that the back end keeps for it. Members that this record does not know are sent
+    /// back as they were read.
+    /// </summary>
     [JsonProperty("extension")]
     public string? Extension
     {
-        get => ExtensionText.Write(extensionClass, ExtensionClass.JsonSettings);
-        set => extensionClass = ExtensionText.Read<ExtensionClass>(value, ExtensionClass.JsonSettings);
+        get => ExtensionText.Write(extensionClass, ExtensionClass.JsonSettings, extensionRead);
+        set
+        {
+            extensionClass = ExtensionText.Read<ExtensionClass>(value, ExtensionClass.JsonSettings);
+            extensionRead = value;
+        }
     }
 
     [JsonProperty]

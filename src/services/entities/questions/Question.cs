@@ -10,6 +10,7 @@ namespace Services.Datas;
 public class Question : IModelWithId, IServiceData<Question, ReadModel, Body>
 {
     private ExtensionClass extensionClass = new();
+    private string? extensionRead;
 
     [JsonProperty("id")] public string? Id { get; set; }
     [JsonProperty("order")] public int Order { get; set; }
@@ -29,12 +30,19 @@ public class Question : IModelWithId, IServiceData<Question, ReadModel, Body>
     [JsonProperty("choices", DefaultValueHandling = DefaultValueHandling.Include)]
     public List<QuestionChoice> Choices { get; set; } = [];
 
-    /// <summary>The extension record as the JSON text that the back end keeps for it.</summary>
+    /// <summary>
+    /// The extension record as the JSON text that the back end keeps for it. Members that this record does not know are sent
+    /// back as they were read.
+    /// </summary>
     [JsonProperty("extension", DefaultValueHandling = DefaultValueHandling.Include)]
     public string? Extension
     {
-        get => ExtensionText.Write(extensionClass, ExtensionClass.JsonSettings);
-        set => extensionClass = ExtensionText.Read<ExtensionClass>(value, ExtensionClass.JsonSettings);
+        get => ExtensionText.Write(extensionClass, ExtensionClass.JsonSettings, extensionRead);
+        set
+        {
+            extensionClass = ExtensionText.Read<ExtensionClass>(value, ExtensionClass.JsonSettings);
+            extensionRead = value;
+        }
     }
 
     [JsonProperty(DefaultValueHandling = DefaultValueHandling.Include)]

@@ -11,6 +11,7 @@ public class QuestionChoice : IModelWithId, IServiceData<QuestionChoice, ReadMod
     private const int DerivedLabelLength = 10;
 
     private ExtensionClass extensionClass = new();
+    private string? extensionRead;
 
     [JsonProperty("order")] public int Order { get; set; }
 
@@ -20,12 +21,19 @@ public class QuestionChoice : IModelWithId, IServiceData<QuestionChoice, ReadMod
     [JsonProperty("isActive")] public bool IsActive { get; set; } = true;
     [JsonProperty("text")] public TextI18N? Text { get; set; }
 
-    /// <summary>The extension record as the JSON text that the back end keeps for it.</summary>
+    /// <summary>
+    /// The extension record as the JSON text that the back end keeps for it. Members that this record does not know are sent
+    /// back as they were read.
+    /// </summary>
     [JsonProperty("extension", DefaultValueHandling = DefaultValueHandling.Include)]
     public string? Extension
     {
-        get => ExtensionText.Write(extensionClass, ExtensionClass.JsonSettings);
-        set => extensionClass = ExtensionText.Read<ExtensionClass>(value, ExtensionClass.JsonSettings);
+        get => ExtensionText.Write(extensionClass, ExtensionClass.JsonSettings, extensionRead);
+        set
+        {
+            extensionClass = ExtensionText.Read<ExtensionClass>(value, ExtensionClass.JsonSettings);
+            extensionRead = value;
+        }
     }
 
     /// <summary>The label that was set, or else the beginning of the text.</summary>

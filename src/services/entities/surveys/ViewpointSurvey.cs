@@ -9,6 +9,7 @@ namespace Services.Datas;
 public class ViewpointSurvey : AbstractSurvey, IServiceData<ViewpointSurvey, ReadModel, CreateBody, UpdateBody>
 {
     private ExtensionClass extensionClass = new();
+    private string? extensionRead;
 
     [JsonProperty("account")] public AccountId? Account { get; set; }
     [JsonProperty("project")] public ProjectId? Project { get; set; }
@@ -42,12 +43,19 @@ public class ViewpointSurvey : AbstractSurvey, IServiceData<ViewpointSurvey, Rea
     /// <summary>Width and height of the screen in pixels.</summary>
     [JsonProperty("resolution")] public Float2? Resolution { get; set; }
 
-    /// <summary>The extension record as the JSON text that the back end keeps for it.</summary>
+    /// <summary>
+    /// The extension record as the JSON text that the back end keeps for it. Members that this record does not know are sent
+    /// back as they were read.
+    /// </summary>
     [JsonProperty("extension")]
     public string? Extension
     {
-        get => ExtensionText.Write(extensionClass, ExtensionClass.JsonSettings);
-        set => extensionClass = ExtensionText.Read<ExtensionClass>(value, ExtensionClass.JsonSettings);
+        get => ExtensionText.Write(extensionClass, ExtensionClass.JsonSettings, extensionRead);
+        set
+        {
+            extensionClass = ExtensionText.Read<ExtensionClass>(value, ExtensionClass.JsonSettings);
+            extensionRead = value;
+        }
     }
 
     /// <summary>The time of the last update until it is set.</summary>
