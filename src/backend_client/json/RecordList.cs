@@ -1,0 +1,44 @@
+using System.Collections;
+using Agorion.Model;
+using Newtonsoft.Json;
+
+namespace Agorion.Client;
+
+/// <summary>
+/// Reads a list of records without its null entries, which no reader of a record expects. A list of references keeps its
+/// places, and an empty reference in it reads as null.
+/// </summary>
+internal sealed class RecordList : JsonConverter
+{
+    public override bool CanWrite => false;
+
+    /// <summary>The record type of a list of records other than references, else null.</summary>
+    public static Type? ItemOf(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && type.GetGenericArguments()[0] is var item
+            && typeof(IModel).IsAssignableFrom(item) && item != typeof(IriReference)
+            ? item
+            : null;
+
+    public override bool CanConvert(Type objectType) => ItemOf(objectType) is not null;
+
+    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    {
+        if (reader.TokenType == JsonToken.Null)
+            return null;
+        if (reader.TokenType != JsonToken.StartArray)
+            throw new JsonSerializationException($"Expected a list at {reader.Path}.");
+
+        var item = ItemOf(objectType)!;
+        var list = (IList)Activator.CreateInstance(objectType)!;
+        while (reader.Read() && reader.TokenType != JsonToken.EndArray)
+        {
+            if (reader.TokenType != JsonToken.Null)
+                list.Add(serializer.Deserialize(reader, item));
+        }
+
+        return list;
+    }
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+        throw new NotSupportedException("This converter only reads.");
+}
