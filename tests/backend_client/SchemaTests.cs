@@ -80,7 +80,7 @@ public class SchemaTests
     {
         string[] records =
         [
-            """{ "id": "p1", "steps": [null, { "isActive": true }] }""",
+            """{ "id": "p1", "steps": [{ "isActive": true }, null] }""",
             """{ "id": "p2", "createdAt": "yesterday" }""",
             """{ "id": "p3", "bundle": "text", "name": "after the error" }""",
             "null",
@@ -91,9 +91,8 @@ public class SchemaTests
 
         var projects = Decode<List<ProjectModel>>($"[{string.Join(",", records)}]");
 
-        Assert.Equal(["p1", "p6"], projects.Select(project => project.Id));
-        Assert.True(Assert.Single(projects[0].Steps!).IsActive);
-        Assert.Null(projects[1].Medias![1]);
+        Assert.Equal(["p6"], projects.Select(project => project.Id));
+        Assert.Null(projects[0].Medias![1]);
         Assert.Throws<ApiException>(() => Decode<ProjectModel>(records[1]));
     }
 

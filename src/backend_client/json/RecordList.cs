@@ -5,8 +5,8 @@ using Newtonsoft.Json;
 namespace Agorion.Client;
 
 /// <summary>
-/// Reads a list of records without its null entries, which no reader of a record expects. A list of references keeps its
-/// places, and an empty reference in it reads as null.
+/// Refuses a list of records with an empty entry, which no reader of a record expects, so that the record that holds it is
+/// left out as unreadable. A list of references keeps its empty entries, which read as null.
 /// </summary>
 internal sealed class RecordList : JsonConverter
 {
@@ -32,8 +32,10 @@ internal sealed class RecordList : JsonConverter
         var list = (IList)Activator.CreateInstance(objectType)!;
         while (reader.Read() && reader.TokenType != JsonToken.EndArray)
         {
-            if (reader.TokenType != JsonToken.Null)
-                list.Add(serializer.Deserialize(reader, item));
+            if (reader.TokenType == JsonToken.Null)
+                throw new JsonSerializationException($"The list at {reader.Path} has an empty entry.");
+
+            list.Add(serializer.Deserialize(reader, item));
         }
 
         return list;
