@@ -52,10 +52,35 @@ public partial class ApiClient
     }
 
     /// <summary>
-    /// Reads a list record by record: one that cannot be read, or is null, is left out with a warning, so that it does not take
-    /// the others with it. Each is read from its own text, as a single record would be.
+    /// Reads a list whole, and where that fails, record by record: one that cannot be read, or is null, is left out with a
+    /// warning, so that it does not take the others with it.
     /// </summary>
     private static IList? ReadRecords(string content, Type type, Type item)
+    {
+        IList? records;
+        try
+        {
+            records = (IList?)JsonConvert.DeserializeObject(content, type, ReaderSettings);
+        }
+        catch (Exception)
+        {
+            records = ReadEach(content, type, item);
+        }
+
+        for (var place = (records?.Count ?? 0) - 1; place >= 0; place--)
+        {
+            if (records![place] is null)
+            {
+                Log.Warning("A record of an answer is left out: it is null.");
+                records.RemoveAt(place);
+            }
+        }
+
+        return records;
+    }
+
+    /// <summary>Each record is read from its own text, as a single record would be.</summary>
+    private static IList? ReadEach(string content, Type type, Type item)
     {
         JsonDocument document;
         try
@@ -64,7 +89,7 @@ public partial class ApiClient
         }
         catch (System.Text.Json.JsonException)
         {
-            // What is no JSON list fails as before, with the reader's own words.
+            // What is no JSON list fails with the reader's own words.
             return (IList?)JsonConvert.DeserializeObject(content, type, ReaderSettings);
         }
 
@@ -77,19 +102,16 @@ public partial class ApiClient
             var place = 0;
             foreach (var element in document.RootElement.EnumerateArray())
             {
-                var name = element.ValueKind == JsonValueKind.Object && element.TryGetProperty("id", out var id)
-                    ? $" {id.GetRawText()}"
-                    : $" at place {place}";
                 try
                 {
-                    if (JsonConvert.DeserializeObject(element.GetRawText(), item, ReaderSettings) is { } record)
-                        records.Add(record);
-                    else
-                        Log.Warning($"The record{name} of an answer is left out: it is null.");
+                    records.Add(JsonConvert.DeserializeObject(element.GetRawText(), item, ReaderSettings));
                 }
                 catch (Exception error)
                 {
-                    Log.Warning($"The record{name} of an answer is left out: it cannot be read ({error.Message})");
+                    var name = element.ValueKind == JsonValueKind.Object && element.TryGetProperty("id", out var id)
+                        ? id.GetRawText()
+                        : $"at place {place}";
+                    Log.Warning($"The record {name} of an answer is left out: it cannot be read ({error.Message})");
                 }
 
                 place++;
