@@ -1,6 +1,10 @@
+using System.Collections;
 using System.Text;
+using System.Text.Json;
 using System.Text.RegularExpressions;
-using Newtonsoft.Json;
+using Stage;
+using ConstructorHandling = Newtonsoft.Json.ConstructorHandling;
+using JsonSerializerSettings = Newtonsoft.Json.JsonSerializerSettings;
 
 namespace Agorion.Client;
 
@@ -15,6 +19,7 @@ public partial class ApiClient
     private static readonly JsonSerializerSettings ReaderSettings = new()
     {
         ConstructorHandling = ConstructorHandling.AllowNonPublicDefaultConstructor,
+        Converters = { new RecordList() },
     };
 
     /// <summary>The bytes from the stream's position to its end.</summary>
@@ -41,7 +46,79 @@ public partial class ApiClient
             return OpenDownload(response);
         if (type == typeof(string))
             return response.Content;
-        return AsApiError(() => JsonConvert.DeserializeObject(response.Content, type, ReaderSettings));
+        return AsApiError(() => RecordList.ItemOf(type) is { } item
+            ? ReadRecords(response.Content, type, item)
+            : JsonConvert.DeserializeObject(response.Content, type, ReaderSettings));
+    }
+
+    /// <summary>
+    /// Reads a list whole, and where that fails, record by record: one that cannot be read, or is null, is left out with a
+    /// warning, so that it does not take the others with it.
+    /// </summary>
+    private static IList? ReadRecords(string content, Type type, Type item)
+    {
+        IList? records;
+        try
+        {
+            records = (IList?)JsonConvert.DeserializeObject(content, type, ReaderSettings);
+        }
+        catch (Exception)
+        {
+            records = ReadEach(content, type, item);
+        }
+
+        for (var place = (records?.Count ?? 0) - 1; place >= 0; place--)
+        {
+            if (records![place] is null)
+            {
+                Log.Warning("A record of an answer is left out: it is null.");
+                records.RemoveAt(place);
+            }
+        }
+
+        return records;
+    }
+
+    /// <summary>Each record is read from its own text, as a single record would be.</summary>
+    private static IList? ReadEach(string content, Type type, Type item)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(content);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            // What is no JSON list fails with the reader's own words.
+            return (IList?)JsonConvert.DeserializeObject(content, type, ReaderSettings);
+        }
+
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Array)
+                return (IList?)JsonConvert.DeserializeObject(content, type, ReaderSettings);
+
+            var records = (IList)Activator.CreateInstance(type)!;
+            var place = 0;
+            foreach (var element in document.RootElement.EnumerateArray())
+            {
+                try
+                {
+                    records.Add(JsonConvert.DeserializeObject(element.GetRawText(), item, ReaderSettings));
+                }
+                catch (Exception error)
+                {
+                    var name = element.ValueKind == JsonValueKind.Object && element.TryGetProperty("id", out var id)
+                        ? id.GetRawText()
+                        : $"at place {place}";
+                    Log.Warning($"The record {name} of an answer is left out: it cannot be read ({error.Message})");
+                }
+
+                place++;
+            }
+
+            return records;
+        }
     }
 
     private static T AsApiError<T>(Func<T> convertJson)

@@ -74,6 +74,28 @@ public class SchemaTests
         Assert.False(new Vector2(1, 2).Equals(new Vector2ProjectputSurveypostInputSurveyput(1, 2)));
     }
 
+    /// <summary>What one record of a list holds wrongly leaves that record out, and the reading goes on after it.</summary>
+    [Fact]
+    public void A_list_leaves_out_only_the_records_that_cannot_be_read()
+    {
+        string[] records =
+        [
+            """{ "id": "p1", "steps": [{ "isActive": true }, null] }""",
+            """{ "id": "p2", "createdAt": "yesterday" }""",
+            """{ "id": "p3", "bundle": "text", "name": "after the error" }""",
+            "null",
+            """{ "id": "p4", "extension": { "a": [1, { "b": 2 }] }, "credits": [{ "order": "x" }] }""",
+            """{ "id": "p5", "modelSize": [1, 2, 3], "coordinates": [2.35, 48.85] }""",
+            """{ "id": "p6", "medias": ["/api/media_objects/1", ""] }""",
+        ];
+
+        var projects = Decode<List<ProjectModel>>($"[{string.Join(",", records)}]");
+
+        Assert.Equal(["p6"], projects.Select(project => project.Id));
+        Assert.Null(projects[0].Medias![1]);
+        Assert.Throws<ApiException>(() => Decode<ProjectModel>(records[1]));
+    }
+
     public static TheoryData<object, string> Bodies => new()
     {
         { new Vector2(2, 1.50m), """{"x":2.0,"y":1.50}""" },

@@ -9,6 +9,12 @@ public class PdfMediaPlayer : AbstractMediaPlayer<PdfMedia, IPdfMediaPlayerUserI
 {
     private const string Failure = "Can't load pdf ";
 
+    /// <summary>
+    /// Every page has its place in the scroll view from the start, which the main thread lays out in one go: about a second
+    /// for each few thousand pages, so a document that claims more would hold the window for that long.
+    /// </summary>
+    public const int MaxPages = 5000;
+
     private PdfDocument? loadedPdfDocument;
 
     protected override string DefaultUserInterfaceResourceName => "DefaultPdfMediaPlayerUserInterface";
@@ -52,7 +58,16 @@ public class PdfMediaPlayer : AbstractMediaPlayer<PdfMedia, IPdfMediaPlayerUserI
         return await GetPDFDocumentFromBytes(bytes);
     }
 
-    private async Task<PdfDocument> GetPDFDocumentFromBytes(byte[] bytes) => await PdfDocument.OpenAsync(bytes) is { IsValid: true } document
-        ? document
-        : throw new InvalidDataException($"pdf {media.FilePath} corrupted");
+    private async Task<PdfDocument> GetPDFDocumentFromBytes(byte[] bytes)
+    {
+        var document = await PdfDocument.OpenAsync(bytes);
+        if (!document.IsValid)
+            throw new InvalidDataException($"pdf {media.FilePath} corrupted");
+        if (document.PageCount <= MaxPages)
+            return document;
+
+        var count = document.PageCount;
+        document.Dispose();
+        throw new InvalidDataException($"pdf {media.FilePath} has {count} pages, more than the {MaxPages} that can be shown");
+    }
 }

@@ -86,16 +86,22 @@ public class MapTests
         [.. part.SceneObject.DescendantsAndSelf().Where(each => each.ActiveInHierarchy)
             .Select(each => each.GetComponent<Image>()?.Sprite).OfType<Sprite>().Distinct()];
 
-    [Fact]
-    public void A_project_that_cannot_be_read_is_left_out_and_the_others_show()
+    [Theory]
+    [InlineData("extension", "\"{not json\"")]
+    [InlineData("createdAt", "\"yesterday\"")]
+    [InlineData("bundle", "\"text\"")]
+    [InlineData("steps", "[null]")]
+    public void A_project_that_cannot_be_read_is_left_out_and_the_others_show(string member, string json)
     {
         using var app = new AppDriver();
-        app.Server.Records.Edit(Collections.Projects, DemoIds.Project(2), project => project["extension"] = "{not json");
+        app.Server.Records.Edit(
+            Collections.Projects, DemoIds.Project(2), project => project[member] = System.Text.Json.Nodes.JsonNode.Parse(json));
         app.StartAsVisitor().UntilMarkers();
 
         Assert.Equal(new[] { 1, 3, 4, 8, 9 }.Select(DemoIds.Project), AppDriver.Shared<CachedExploreDatas>().Projects.Keys.Order());
         Assert.Single(app.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(DemoIds.Project(2)));
         Assert.False(app.Sees(Localizer.Translate("Map/Projects/Error")!));
+        app.OpenCard(3);
     }
 
     [Fact]

@@ -46,6 +46,10 @@ public class ImageCodecTests
     [InlineData(3, 40, 20, "blue")]
     [InlineData(6, 20, 40, "red")]
     [InlineData(8, 20, 40, "blue")]
+    [InlineData(2, 40, 20, "blue")]
+    [InlineData(4, 40, 20, "red")]
+    [InlineData(5, 20, 40, "red")]
+    [InlineData(7, 20, 40, "blue")]
     public void A_photo_is_turned_upright(int orientation, int width, int height, string topLeft)
     {
         var file = TestPicture.WithOrientation(Jpeg(40, 20), orientation);
