@@ -20,9 +20,14 @@ public enum UnsentKind
 
     /// <summary>The PNG picture of a viewpoint survey that exists on the back end.</summary>
     Picture,
+
+    /// <summary>The placed activities, or the landmark, of a viewpoint survey that exists on the back end.</summary>
+    ViewpointPoints,
 }
 
-/// <summary>One request that a survey could not send yet. It holds answers and pictures, never a password or a token.</summary>
+/// <summary>
+/// One request that a survey could not send yet. It holds answers, placed points and pictures, never a password or a token.
+/// </summary>
 public class UnsentItem
 {
     public string Id { get; set; } = Guid.NewGuid().ToString("N");
@@ -41,6 +46,12 @@ public class UnsentItem
     public List<Answer> Answers { get; set; } = [];
 
     public string? Extension { get; set; }
+
+    /// <summary>For placed points: the activities, cast into the model, that replace the survey's.</summary>
+    public List<SurveyActivity>? Activities { get; set; }
+
+    /// <summary>For placed points: the landmark, cast into the model, that replaces the survey's.</summary>
+    public SurveyLandmark? Landmark { get; set; }
 
     /// <summary>The PNG while it is in memory; it is kept in a file of its own, which <see cref="UnsentStore"/> reads.</summary>
     [Newtonsoft.Json.JsonIgnore]
@@ -122,6 +133,11 @@ public static class UnsentStore
         if (Directory.Exists(folder) && !Directory.EnumerateFileSystemEntries(folder).Any())
             Directory.Delete(folder);
     }
+
+    /// <summary>The group of what is kept of the viewpoint survey, so that it is offered as one survey; none when nothing is.</summary>
+    public static string? GroupOf(string? accountId, string? surveyId) => surveyId is null
+        ? null
+        : Load(accountId).Find(item => !item.IsPicture && item.SurveyId == surveyId && item.Group is not "")?.Group;
 
     public static bool HasPicture(string accountId, UnsentItem item) => item.Picture is not null || File.Exists(PictureOf(accountId, item));
 

@@ -2,8 +2,8 @@ using General.States;
 using Notifications;
 using Review.UI;
 using Services.Datas;
+using ServicesLocal.Datas;
 using Stage;
-using UpdateBody = Agorion.Model.ViewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput;
 
 namespace Review.States;
 
@@ -16,6 +16,8 @@ public class UploadActivitiesState : AbstractWaitProjectState
 /// <summary>Casts each placed icon into the model, from the recorded pose, and stores the activities in the survey.</summary>
 public class UploadActivitiesStateInstance : AbstractUploadPointsStateInstance<UploadActivitiesState>
 {
+    public const string KeptTerm = "Review/Activities/Kept";
+
     private readonly List<Activity> activities;
     private readonly List<RectTransform> positions;
 
@@ -32,6 +34,8 @@ public class UploadActivitiesStateInstance : AbstractUploadPointsStateInstance<U
 
     protected override string ErrorTerm => "Review/Activities/Error";
 
+    protected override string KeptMessageTerm => KeptTerm;
+
     /// <summary>One record for each activity that has a position.</summary>
     public static List<SurveyActivity>? Cast(
         ViewpointSurvey survey, Stage.Maps.MapRenderer? terrain, List<Activity> activities, List<RectTransform> positions)
@@ -42,10 +46,8 @@ public class UploadActivitiesStateInstance : AbstractUploadPointsStateInstance<U
             "Activity");
     }
 
-    protected override UpdateBody? Convert(ViewpointSurvey survey) =>
-        Cast(survey, mapRenderer, activities, positions) is { } records
-            ? new UpdateBody(activities: [.. records.Select(record => record.Put())])
-            : null;
+    protected override UnsentItem? Convert(ViewpointSurvey survey) =>
+        Cast(survey, mapRenderer, activities, positions) is { } records ? new UnsentItem { Activities = records } : null;
 
     protected override void OnUploaded() =>
         NotificationUtility.SendNotification(NotificationType.Confirm, "Review/Activities/Success");

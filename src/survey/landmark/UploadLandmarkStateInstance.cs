@@ -1,7 +1,7 @@
 using General.States;
 using Services.Datas;
+using ServicesLocal.Datas;
 using Stage;
-using UpdateBody = Agorion.Model.ViewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput;
 
 namespace Review.States;
 
@@ -14,6 +14,8 @@ public class UploadLandmarkState : AbstractWaitProjectState
 /// <summary>Casts the marker into the model, from the recorded pose, and stores the landmark in the survey.</summary>
 public class UploadLandmarkStateInstance : AbstractUploadPointsStateInstance<UploadLandmarkState>
 {
+    public const string KeptTerm = "Review/Landmark/Kept";
+
     private readonly Vector2 position;
     private readonly string name;
 
@@ -30,9 +32,11 @@ public class UploadLandmarkStateInstance : AbstractUploadPointsStateInstance<Upl
 
     protected override string ErrorTerm => "Review/Landmark/Error";
 
+    protected override string KeptMessageTerm => KeptTerm;
+
     // Without a camera nothing can be cast, and the back end refuses a landmark without its position, so none is sent.
-    protected override UpdateBody? Convert(ViewpointSurvey survey) =>
+    protected override UnsentItem? Convert(ViewpointSurvey survey) =>
         ViewpointRays.Cast(survey, mapRenderer, [position], _ => new SurveyLandmark { FreeText = name }, "Landmark") is [var landmark]
-            ? new UpdateBody(landmark: landmark.Put())
+            ? new UnsentItem { Landmark = landmark }
             : null;
 }

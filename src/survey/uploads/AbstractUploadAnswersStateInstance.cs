@@ -42,8 +42,10 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
     /// <summary>Keeps the items as one survey's, and starts sending them. No item at all goes on at once.</summary>
     protected void Upload(params IEnumerable<UnsentItem?> items)
     {
-        var group = Guid.NewGuid().ToString("N");
         this.items = [.. items.OfType<UnsentItem>()];
+
+        // Kept parts of the same survey have a group already, which the new ones join.
+        var group = this.items.Select(item => item.Group).FirstOrDefault(kept => kept is not "") ?? Guid.NewGuid().ToString("N");
         foreach (var item in this.items)
         {
             item.Group = item.Group is "" ? group : item.Group;

@@ -42,6 +42,23 @@ internal static class AnswerBodies
             .Select(_ => Unit.Default);
     }
 
+    /// <summary>
+    /// Puts the placed activities, or the landmark, into a viewpoint survey; a field left null is not sent. When it is the survey
+    /// under way, the back end's answer replaces it in the session.
+    /// </summary>
+    public static IObservable<Unit> PutViewpointPointsRx(
+        this Service service, SessionData session, string surveyId, List<SurveyActivity>? activities, SurveyLandmark? landmark)
+    {
+        var body = new ViewpointUpdate(activities: activities?.ConvertAll(activity => activity.Put()), landmark: landmark?.Put());
+        return service.CallRx(() => service.ViewpointSurvey.PutViewpointSurveyItemAsync(surveyId, body))
+            .Do(model =>
+            {
+                if (session.ViewpointSurveyId == surveyId)
+                    session.ViewpointSurvey = model.Retrive();
+            })
+            .Select(_ => Unit.Default);
+    }
+
     /// <summary>Posts a new survey of the project. What the back end makes of it is not kept.</summary>
     public static IObservable<Unit> PostProjectSurveyRx(this Service service, string accountId, string? projectId, List<Answer> answers)
     {

@@ -31,6 +31,7 @@ public static class UnsentSending
                     UnsentKind.ProjectSurvey => PostOnceRx(service, owner, item),
                     UnsentKind.ViewpointAnswers => service.PutViewpointAnswersRx(session, Survey(item), item.Answers, item.Extension),
                     UnsentKind.Picture => AttachOnceRx(service, owner, item, progress),
+                    UnsentKind.ViewpointPoints => service.PutViewpointPointsRx(session, Survey(item), item.Activities, item.Landmark),
                     _ => throw new InvalidDataException($"Nothing sends {item.Kind}"),
                 };
             })

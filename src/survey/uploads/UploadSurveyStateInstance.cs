@@ -9,7 +9,8 @@ public class UploadSurveyState : AbstractUploadAnswersState;
 
 /// <summary>
 /// Sends the answers of a survey taken in the model: those about the account into the account, then all of them into the
-/// survey under way, which it marks completed. A picture of that survey that could not be sent before goes first.
+/// survey under way, which it marks completed. A picture and placed points of that survey that could not be sent before go
+/// first.
 /// </summary>
 public class UploadSurveyStateInstance : AbstractUploadAnswersStateInstance<UploadSurveyState>
 {
@@ -21,10 +22,12 @@ public class UploadSurveyStateInstance : AbstractUploadAnswersStateInstance<Uplo
             Log.Warning("The answers have no survey to go to");
 
         var accountAnswers = given.Where(answer => answer.questionContext == QuestionContext.Account).Select(Record).ToList();
-        Upload(
-            UnsentStore.Load(Owner).Find(item => item.IsPicture && item.SurveyId is { } id && id == survey?.Id),
+        var keptOfSurvey = UnsentStore.Load(Owner).FindAll(item =>
+            item.Kind is UnsentKind.Picture or UnsentKind.ViewpointPoints && item.SurveyId is { } id && id == survey?.Id);
+        Upload([
+            .. keptOfSurvey.OrderBy(item => !item.IsPicture),
             accountAnswers.Count > 0 ? new UnsentItem { Kind = UnsentKind.AccountAnswers, Answers = accountAnswers } : null,
-            given.Count > 0 && survey?.Id is { } surveyId ? Completed(survey, surveyId, given.ConvertAll(Record)) : null);
+            given.Count > 0 && survey?.Id is { } surveyId ? Completed(survey, surveyId, given.ConvertAll(Record)) : null]);
     }
 
     private static Answer Record(FormAnswer answer) => new()

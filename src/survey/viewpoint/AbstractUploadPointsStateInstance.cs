@@ -3,16 +3,17 @@ using General.States;
 using Model.States;
 using Notifications;
 using Services.Datas;
+using ServicesLocal.Datas;
 using Stage;
 using Stage.Maps;
 using TerrainMaps;
-using UpdateBody = Agorion.Model.ViewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput;
 
 namespace Review.States;
 
 /// <summary>
 /// What the two uploads of placed points share: the model's collision shapes are live while the state is entered, and the
-/// survey under way gets one field updated. The flow goes on whatever the outcome, since the driver awaits it.
+/// survey under way gets one field updated. The flow goes on whatever the outcome, since the driver awaits it; what is not
+/// sent stays kept in the user's own file, and goes again with the answers.
 /// </summary>
 public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProjectStateInstance<T> where T : AbstractWaitProjectState
 {
@@ -34,10 +35,14 @@ public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProject
 
     protected abstract SceneObject NextState { get; }
 
+    /// <summary>Nothing could be cast, so nothing is sent.</summary>
     protected abstract string ErrorTerm { get; }
 
-    /// <summary>Null: nothing worth sending.</summary>
-    protected abstract UpdateBody? Convert(ViewpointSurvey survey);
+    /// <summary>The points could not be sent, and are kept.</summary>
+    protected abstract string KeptMessageTerm { get; }
+
+    /// <summary>The points to put into the survey, in their field of the item; null: nothing worth sending.</summary>
+    protected abstract UnsentItem? Convert(ViewpointSurvey survey);
 
     protected virtual void OnUploaded() { }
 
@@ -50,17 +55,20 @@ public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProject
             return;
         }
 
-        if (Convert(survey) is not { } body)
+        if (Convert(survey) is not { } item)
         {
             NotificationUtility.SendNotification(NotificationType.Warning, ErrorTerm);
             ChangeState(NextState);
             return;
         }
 
-        var service = GetSharedData<SharedUrls>().service;
-        Disposables.Add(service.CallRx(() => service.ViewpointSurvey.PutViewpointSurveyItemAsync(id, body))
-            .Select(updated => updated.Retrive())
-            .Subscribe(updated => sessionData.ViewpointSurvey = updated, OnError, () =>
+        // Kept until the back end has them, in the group of what else of this survey is kept, so that it is offered as one.
+        var owner = sessionData.Account?.Id ?? "";
+        (item.Kind, item.SurveyId, item.ProjectId) = (UnsentKind.ViewpointPoints, id, sessionData.Project?.Id);
+        item.Group = UnsentStore.GroupOf(owner, id) ?? Guid.NewGuid().ToString("N");
+        UnsentStore.TryKeep(owner, item);
+        Disposables.Add(GetSharedData<SharedUrls>().service.SendRx(sessionData, owner, item)
+            .Subscribe(_ => { }, OnError, () =>
             {
                 OnUploaded();
                 ChangeState(NextState);
@@ -70,7 +78,7 @@ public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProject
     private void OnError(Exception error)
     {
         Log.Exception(error);
-        NotificationUtility.SendNotification(NotificationType.Warning, ErrorTerm);
+        NotificationUtility.SendNotification(NotificationType.Warning, KeptMessageTerm);
         ChangeState(NextState);
     }
 }

@@ -74,8 +74,10 @@ public class WaitTests
         }
     }
 
-    [Fact]
-    public void The_search_for_projects_on_the_map_can_be_left_and_its_late_answer_is_dropped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_search_for_projects_on_the_map_can_be_left_and_its_late_answer_is_dropped(bool byEscape)
     {
         using var app = new AppDriver().StartAtLauncher();
         var held = app.Server.Faults.HoldNext("GET", "/api/projects");
@@ -86,7 +88,10 @@ public class WaitTests
         Assert.False(app.Sees("Cancel"));
 
         app.Advance(PopupUiUtility.CancelDelaySeconds);
-        app.Click("Common/Cancel");
+        if (byEscape)
+            app.Press(Key.Escape);
+        else
+            app.Click("Common/Cancel");
         app.Until(() => banner.IsClosed(includeTransition: false));
         held.Release();
         app.Advance(1);

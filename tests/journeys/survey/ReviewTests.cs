@@ -177,24 +177,27 @@ public sealed class ReviewTests : IDisposable
     }
 
     [Fact]
-    public void When_the_placed_points_cannot_be_sent_the_user_is_told_and_reaches_the_end()
+    public void When_the_placed_points_cannot_be_sent_they_are_kept_and_go_with_the_answers()
     {
         var toasts = new List<(NotificationType, string)>();
         app.StartSignedIn().ViewInVr();
+        var citizen = AppDriver.Shared<SessionData>().Account!.Id!;
         NotificationUtility.AddNotificationEvent += (type, message, _) => toasts.Add((type, message));
         app.Server.Faults.FailNext("PUT", "/api/viewpoint_surveys/*");
         app.Server.Faults.FailNext("PUT", "/api/viewpoint_surveys/*");
 
+        // Both fail, and go again before the answers.
         app.Review();
         app.ExpectError("Planted fault");
 
-        Assert.Contains((NotificationType.Warning, "Review/Activities/Error"), toasts);
-        Assert.Contains((NotificationType.Warning, "Review/Landmark/Error"), toasts);
+        Assert.Contains((NotificationType.Warning, "Review/Activities/Kept"), toasts);
+        Assert.Contains((NotificationType.Warning, "Review/Landmark/Kept"), toasts);
         Assert.DoesNotContain((NotificationType.Confirm, "Review/Activities/Success"), toasts);
         var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
-        Assert.Empty(survey["activities"]?.AsArray() ?? []);
-        Assert.Null(survey["landmark"]);
+        Assert.EndsWith(DemoIds.ActivityType(1), (string)Assert.Single(survey["activities"]!.AsArray())!["activityType"]!);
+        Assert.Equal("Old chimney", (string)survey["landmark"]!["freeText"]!);
         Assert.Equal(3, survey["answers"]!.AsArray().Count);
+        Assert.Empty(UnsentStore.Load(citizen));
     }
 
     [Fact]
@@ -313,9 +316,10 @@ public sealed class ReviewTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void What_could_not_be_sent_outlives_a_restart_and_reaches_the_server_once(bool pictureReplyLost)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void What_could_not_be_sent_outlives_a_restart_and_reaches_the_server_once(bool pictureReplyLost, bool pointsToo)
     {
         app.StartSignedIn().ViewInVr();
         var citizen = AppDriver.Shared<SessionData>().Account!.Id!;
@@ -324,10 +328,12 @@ public sealed class ReviewTests : IDisposable
         else
             app.Server.Faults.FailNext("POST", PictureUpload);
 
-        // The server goes away before the last answer, and the user quits at the popup.
-        ReviewUntilTheServerGoes();
+        // The server goes away before the last answer, or before the placed points, and the user quits at the popup.
+        ReviewUntilTheServerGoes(pointsToo ? "review-activities" : "review-question-3");
         var kept = UnsentStore.Load(citizen);
-        Assert.Equal([UnsentKind.Picture, UnsentKind.ViewpointAnswers], kept.Select(item => item.Kind));
+        UnsentKind[] points = pointsToo ? [UnsentKind.ViewpointPoints, UnsentKind.ViewpointPoints] : [];
+        Assert.Equal([UnsentKind.Picture, .. points, UnsentKind.ViewpointAnswers], kept.Select(item => item.Kind));
+        Assert.Single(kept.Where(item => !item.IsPicture).Select(item => item.Group).Distinct());
         Assert.DoesNotContain(app.Server.DemoPassword!, File.ReadAllText(UnsentStore.PathOf(citizen)));
 
         app.Server.Resume();
@@ -344,6 +350,8 @@ public sealed class ReviewTests : IDisposable
         Assert.Contains("CompleatedAt", (string)survey["extension"]!);
         Assert.Equal((1024, 640), PictureSize(survey));
         Assert.Equal(pictureReplyLost ? 1 : 2, app.Server.Journal.Matching("POST", PictureUpload).Count);
+        Assert.Single(survey["activities"]!.AsArray());
+        Assert.Equal("Old chimney", (string)survey["landmark"]!["freeText"]!);
         Assert.Empty(UnsentStore.Load(citizen));
         Assert.False(File.Exists(UnsentStore.PathOf(citizen)));
         Assert.False(Directory.Exists(Path.ChangeExtension(UnsentStore.PathOf(citizen), null)));
@@ -406,11 +414,11 @@ public sealed class ReviewTests : IDisposable
     }
 
     /// <summary>A review whose server stops before the last answer, up to the popup that says the answers were not sent.</summary>
-    private void ReviewUntilTheServerGoes()
+    private void ReviewUntilTheServerGoes(string step = "review-question-3")
     {
-        app.Review(look: step =>
+        app.Review(look: shown =>
         {
-            if (step == "review-question-3")
+            if (shown == step)
                 app.Server.Suspend();
         }, until: "SendAnswers");
         app.UntilSees(Localizer.Translate("Review/Upload/NotSentTitle")!);

@@ -32,14 +32,16 @@ public static class MapScreens
                 .Pin(Alignment.BottomRight, y: Gap.XL));
     });
 
-    /// <summary>A wait that holds nothing, and so has neither a title nor a logo; its Cancel shows after a while.</summary>
+    /// <summary>
+    /// A wait that holds nothing, and so has neither a title nor a logo; its Cancel, which Escape takes too, shows after a while.
+    /// </summary>
     public static WaitPopupUI Loading() => NewScreen<WaitPopupUI>(Stacking.Screens, ui =>
     {
         var banner = UnderTheBar(
             Row(
                 Spinner(18),
                 Caption("Map/Projects/Loading").Colored(Palette.Ink),
-                TextButton("Common/Cancel", out ui.cancelButton).Hidden().Get(out ui.cancelContainer))
+                TextButton("Common/Cancel", out ui.cancelButton).Cancels().Hidden().Get(out ui.cancelContainer))
                 .Padded(Gap.M, Gap.S).Background(Palette.Surface, Metrics.ControlHeight).Floating());
 
         // The map takes the pointer everywhere around the banner, and the Cancel takes it on itself.
