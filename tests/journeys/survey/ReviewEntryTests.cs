@@ -99,6 +99,25 @@ public sealed class ReviewEntryTests : IDisposable
     }
 
     [Fact]
+    public void A_prompt_takes_Enter_for_its_answer_and_Escape_for_not_now()
+    {
+        app.StartSignedIn().Discover();
+        app.UntilIn("AskProject");
+        app.Advance(0.5f);
+        app.Press(Key.Escape);
+        app.UntilIn("Intro");
+        Assert.Empty(StoredSurveys);
+
+        app.Click("Common/Back");
+        app.UntilIn("MapButtons");
+        app.Discover();
+        app.UntilIn("AskProject");
+        app.Advance(0.5f);
+        app.Press(Key.Return);
+        app.UntilIn("ProjectQuestion");
+    }
+
+    [Fact]
     public void Escape_goes_back_or_cancels_as_the_screen_s_own_button_and_a_dialog_takes_Enter_at_once()
     {
         app.StartSignedIn().Discover();
