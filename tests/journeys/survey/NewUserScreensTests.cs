@@ -21,6 +21,12 @@ public sealed partial class NewUserScreensTests : IDisposable
         app.StartSignedIn().UntilMarkers();
         app.ChooseLanguage(language);
 
+        app.Click("MapHelp");
+        app.UntilIn("MapHelp");
+        Shoot($"map-help-{code}");
+        app.Press(Key.Escape);
+        app.UntilIn("MapButtons");
+
         app.OpenCard(4);
         Shoot($"card-no-model-{code}");
         app.Click("CloseCard");
@@ -39,6 +45,7 @@ public sealed partial class NewUserScreensTests : IDisposable
 
         app.Discover(1);
         app.UntilIn("AskProject");
+        Shoot($"ask-project-{code}");
         app.Click("FirstReview/Answer");
         app.UntilIn("ProjectQuestion");
         app.Click("Leave");
