@@ -21,12 +21,6 @@ public sealed partial class NewUserScreensTests : IDisposable
         app.StartSignedIn().UntilMarkers();
         app.ChooseLanguage(language);
 
-        app.Click("MapHelp");
-        app.UntilIn("MapHelp");
-        Shoot($"map-help-{code}");
-        app.Press(Key.Escape);
-        app.UntilIn("MapButtons");
-
         app.OpenCard(4);
         Shoot($"card-no-model-{code}");
         app.Click("CloseCard");
@@ -52,6 +46,12 @@ public sealed partial class NewUserScreensTests : IDisposable
         app.Advance(0.5f);
         Shoot($"survey-leave-{code}");
         app.Click("Common/Confirm");
+        app.UntilIn("MapButtons");
+
+        app.Click("MapHelp");
+        app.UntilIn("MapHelp");
+        Shoot($"map-help-{code}");
+        app.Press(Key.Escape);
         app.UntilIn("MapButtons");
     }
 
