@@ -33,7 +33,7 @@ public class ConfirmKeyProcessStateInstance : AbstractRecoveryProcessStateInstan
             return;
         }
 
-        isOnError = true;
+        EndWait();
         popup.WithTerms("MissingPassword/Error/WrongCodeTitle", "MissingPassword/Error/WrongCode");
         this.Ask(popup, () => ChangeState(codeForm, RecoveryParameters.Of(login)));
     }

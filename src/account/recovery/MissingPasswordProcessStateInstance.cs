@@ -27,6 +27,7 @@ public class MissingPasswordProcessStateInstance : AbstractRecoveryProcessStateI
             return;
         }
 
+        EndWait();
         popup.SetTitle("MissingPassword/Error/Title", localized: true);
         popup.SetMessage(error.Message, localized: false);
 

@@ -30,6 +30,16 @@ public abstract class AbstractWaitStateInstance<T> : AbstractBusyStateInstance<T
         });
     }
 
+    /// <summary>
+    /// Closes the wait for a popup of the state's own, which takes its place: the two are never shown one over the other. The
+    /// state is then on an error, so the popup stays closed at the exit.
+    /// </summary>
+    protected void EndWait()
+    {
+        isOnError = true;
+        waitUI?.Close();
+    }
+
     /// <summary>Read at the exit.</summary>
     protected override bool CloseOnDispose => isOnError || SceneData.CloseWaitScreenOnDispose;
 }

@@ -43,7 +43,7 @@ public class SurveyDisplayStateInstance : AbstractUserInterfaceStateInstance<ISu
         });
         Disposables.Add(sharedSurvey.rxQuestion.Subscribe(Show));
 
-        // Rebuilding the form brings the title and the choices into the new language, and drops what the user had entered.
+        // Rebuilding the form brings the title and the choices into the new language, and keeps what the user had entered.
         ReceiveMessage<ReloadCultureMessage>(_ => Show(sharedSurvey.rxQuestion.Value));
         AtExit(() => popup?.Dispose());
     }

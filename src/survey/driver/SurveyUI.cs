@@ -78,8 +78,10 @@ public class SurveyUI : UserInterface, ISurveyUI
 
     public SceneObject? GetQuestionTemplate(Question question) => templates.GetQuestionTemplate(question);
 
+    /// <summary>The same question shown anew, as after a change of language, keeps what the user had entered in it.</summary>
     public void SetQuestion(Question? question)
     {
+        var entered = question is not null && ReferenceEquals(question, this.question) ? currentForm?.GetAnswer()?.ToRecord() : null;
         this.question = question;
         templateInstance?.Destroy();
         (templateInstance, currentForm) = (null, null);
@@ -98,6 +100,8 @@ public class SurveyUI : UserInterface, ISurveyUI
         currentForm = templateInstance.GetComponent<AbstractForm>()!;
         currentForm.ForCallAnswer += ForceCallAnswer;
         currentForm.SetQuestion(question.Clone());
+        if (entered is not null)
+            currentForm.SetAnswer(Answer.FromRecord(entered, question.Context));
     }
 
     public void SetStep(int step, int stepCount) => Step.Text = $"{step} / {stepCount}";

@@ -15,10 +15,17 @@ public class SelectionForm : AbstractForm
     /// <summary>The index counts in display order, unlike the values of the lists.</summary>
     public override Answer GetAnswer() => new() { SelectedId = dropdown.Options.IndexOf(dropdown.Text), Value = dropdown.Text };
 
+    /// <summary>
+    /// A choice whose text is no longer offered, as after a change of language, shows as the choice at its place, where the order
+    /// of the choices is fixed.
+    /// </summary>
     public override void SetAnswer(Answer answer)
     {
         dropdown.SelectFirstOnStart = false;
-        dropdown.Text = answer.Value;
+        bool isMoved = answer.Value is { } text && !dropdown.Options.Contains(text) && !CurrentQuestion.question.RandomizeAnswers;
+        dropdown.Text = isMoved && answer.SelectedId >= 0 && answer.SelectedId < dropdown.Options.Count
+            ? dropdown.Options[answer.SelectedId]
+            : answer.Value;
         dropdown.Restart();
     }
 

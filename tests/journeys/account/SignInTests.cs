@@ -216,6 +216,7 @@ public class SignInTests
         app.UntilIn("CodeForm");
         app.Fill("Code", "wrong");
         app.Click("Continue");
+        AssertAloneOnScreen(app, "MissingPassword/Error/WrongCode");
         app.Acknowledge("MissingPassword/Error/WrongCode");
 
         app.UntilIn("CodeForm");
@@ -249,12 +250,22 @@ public class SignInTests
         app.Click("Send the code");
         app.UntilSees("Mail is down.");
         app.ExpectError();
+        AssertAloneOnScreen(app, null);
 
         var popup = (PopupUI)AppDriver.Shared<SharedPopups>().SmallErrorUI!;
         app.Click(popup.closeButton!);
         app.UntilIn("Forgot");
         app.Advance(0.5f);
         Assert.False(app.Sees("Mail is down."));
+    }
+
+    /// <summary>The popup of a request's error takes the place of its wait, which is never left under it.</summary>
+    private static void AssertAloneOnScreen(AppDriver app, string? term)
+    {
+        if (term is not null)
+            app.UntilSees(Localizer.Translate(term)!);
+        app.Advance(0.5f);
+        Assert.True(AppDriver.Shared<SharedPopups>().WaitUI!.IsClosed(includeTransition: false));
     }
 
     /// <summary>Neither the password nor the session's token is in a field, a stored file of any kind or the log.</summary>

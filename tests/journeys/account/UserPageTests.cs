@@ -164,8 +164,10 @@ public sealed class UserPageTests : IDisposable
         app.ChooseLanguage("Suomi");
         Assert.Contains(Scenes.FindComponents<Label>(), label => label.Text == "Tilisi poistetaan 05/03/2027  -  14:30");
 
+        // The confirmation opens with its button in focus, and Enter confirms.
         app.Click("Account/Delete/Withdraw");
-        app.Click("Common/Confirm");
+        app.Advance(0.5f);
+        app.Press(Key.Return);
         app.UntilIn("AnswersIdle");
         Assert.Equal("""{"deletingRequested":false}""", LastUpdate);
         Assert.False(Session.Account.DeletingRequested);

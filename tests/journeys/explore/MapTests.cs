@@ -205,6 +205,19 @@ public class MapTests
     }
 
     [Fact]
+    public void The_map_s_help_opens_with_its_button_in_focus_so_that_Enter_closes_it()
+    {
+        using var app = new AppDriver().StartAsVisitor().UntilMarkers();
+        string colours = Localizer.Translate("Map/Help/Colors")!;
+        app.Click("MapHelp");
+        app.UntilSees(colours);
+        app.Advance(0.5f);
+        app.Press(Key.Return);
+        app.Advance(0.5f);
+        Assert.False(app.Sees(colours));
+    }
+
+    [Fact]
     public void The_search_stays_open_until_it_finds_a_place()
     {
         using var app = new AppDriver().StartAsVisitor().UntilMarkers();

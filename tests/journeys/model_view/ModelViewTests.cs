@@ -48,7 +48,11 @@ public sealed class ModelViewTests : IDisposable
         app.Advance(1);
         Assert.Equal("ActionBar", app.State);
 
-        app.LeaveModel();
+        // The confirmation opens with its button in focus, as at its first use, and Enter confirms.
+        app.ChooseInMenu("MainMenu/Map");
+        app.Advance(0.5f);
+        app.Press(Key.Return);
+        app.UntilIn("Explore");
         app.Advance(1);
         Assert.False(Screen.StaysAwake);
         Assert.Empty(Roots().Except(before));

@@ -133,7 +133,11 @@ public sealed class VrViewTests : IDisposable
             app.Drag(middle, middle + new Vector2(80, 0));
             Assert.True(sprite.topView.Position.x > 50);
 
-            app.Click("ModelView/CloseMap");
+            // Escape takes the way back too.
+            if (opening == 0)
+                app.Click("ModelView/CloseMap");
+            else
+                app.Press(Key.Escape);
             app.UntilMode("ActionBar");
             Assert.True(ModelController.Visible);
         }

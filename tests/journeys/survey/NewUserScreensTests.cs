@@ -39,12 +39,19 @@ public sealed partial class NewUserScreensTests : IDisposable
 
         app.Discover(1);
         app.UntilIn("AskProject");
+        Shoot($"ask-project-{code}");
         app.Click("FirstReview/Answer");
         app.UntilIn("ProjectQuestion");
         app.Click("Leave");
         app.Advance(0.5f);
         Shoot($"survey-leave-{code}");
         app.Click("Common/Confirm");
+        app.UntilIn("MapButtons");
+
+        app.Click("MapHelp");
+        app.UntilIn("MapHelp");
+        Shoot($"map-help-{code}");
+        app.Press(Key.Escape);
         app.UntilIn("MapButtons");
     }
 

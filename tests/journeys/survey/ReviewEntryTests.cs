@@ -8,6 +8,7 @@ using FirstReview.States;
 using FirstReview.UI;
 using Orvelle.States;
 using Review.States;
+using Review.Survey.UI;
 using Stage;
 using Stage.UI;
 
@@ -96,6 +97,59 @@ public sealed class ReviewEntryTests : IDisposable
         // The next question was built in French, and its suggestions follow too.
         app.Until(() => Scenes.FindComponents<Review.Survey.UI.SelectionForm>().SingleOrDefault(form => form.EnabledInHierarchy)
             ?.dropdown.Options is ["Päivittäin", "Viikoittain", "Silloin tällöin", "En koskaan"]);
+    }
+
+    [Fact]
+    public void What_was_entered_in_a_question_stays_entered_in_a_language_chosen_meanwhile()
+    {
+        app.StartSignedIn().Discover();
+        app.UntilIn("AskProject");
+        app.Click("FirstReview/Answer");
+        app.UntilSees("Places to sit");
+        app.Click("Places to sit");
+        app.Click("A market and cafés");
+        app.ChooseLanguage("Français");
+        app.UntilSees("Des endroits où s'asseoir");
+        Assert.Equal("Des endroits où s'asseoir|Un marché et des cafés", Shown<MultipleChoiceForm>().GetAnswer().Value);
+
+        app.Click("Review/Survey/Next");
+        app.UntilSees("1 / 3");
+        var frequency = Shown<SelectionForm>().dropdown;
+        app.Click(frequency);
+        app.Click("Toutes les semaines");
+        app.ChooseLanguage("Suomi");
+        app.Until(() => Shown<SelectionForm>() is { dropdown.Text: "Viikoittain" });
+
+        app.Click("Review/Survey/Next");
+        app.UntilSees("2 / 3");
+        Rate(4);
+        app.ChooseLanguage("Català");
+        app.Until(() => Shown<RateForm>() is { slider.Value: 4 });
+        app.Click("Review/Survey/Next");
+        app.UntilIn("Intro");
+        var answers = StoredSurveys.Single()["answers"]!.AsArray();
+        Assert.Equal(["-1 0 1 1 0", "1", "4"], answers.Take(3).Select(Choices));
+
+        static T Shown<T>() where T : Component => Scenes.FindComponents<T>().Single(form => form.EnabledInHierarchy);
+    }
+
+    [Fact]
+    public void A_prompt_takes_Enter_for_its_answer_and_Escape_for_not_now()
+    {
+        app.StartSignedIn().Discover();
+        app.UntilIn("AskProject");
+        app.Advance(0.5f);
+        app.Press(Key.Escape);
+        app.UntilIn("Intro");
+        Assert.Empty(StoredSurveys);
+
+        app.Click("Common/Back");
+        app.UntilIn("MapButtons");
+        app.Discover();
+        app.UntilIn("AskProject");
+        app.Advance(0.5f);
+        app.Press(Key.Return);
+        app.UntilIn("ProjectQuestion");
     }
 
     [Fact]

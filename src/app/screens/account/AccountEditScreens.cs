@@ -49,7 +49,8 @@ public static class AccountEditScreens
         NewScreen<DeleteAccountCancelUI>(Stacking.AccountDeletion, ui => Dialog(
             Header(Heading("Account/Delete/WithdrawTitle")),
             Body("Account/Delete/WithdrawMessage").MinHeight(2 * Metrics.ControlHeight),
-            Actions(SecondaryButton("Common/Back", out ui.cancelButton), PrimaryButton("Common/Confirm", out ui.confirmButton))));
+            Actions(SecondaryButton("Common/Back", out ui.cancelButton).Cancels(), PrimaryButton("Common/Confirm", out ui.confirmButton)))
+            .With(new FirstFocus { Control = ui.confirmButton, MarksFocus = true }));
 
     private static SceneObject EditPage(AbstractConfirmableUI ui, params SceneObject[] content) => FormPage(
         TopBar(null, Heading("MainMenu/MyAccount")),

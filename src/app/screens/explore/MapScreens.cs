@@ -80,7 +80,8 @@ public static class MapScreens
                 Key(ProjectDisplayStatus.AvailableWithoutSurvey, "Project/Status/NoSurvey"),
                 Key(ProjectDisplayStatus.Draft, "Project/Status/Draft"),
                 Key(ProjectDisplayStatus.MyProject, "Project/Status/Mine")]).Spaced(Gap.S)),
-        PrimaryButton("Common/Close", out ui.BackButton).Cancels()));
+        PrimaryButton("Common/Close", out ui.BackButton).Cancels())
+        .With(new FirstFocus { Control = ui.BackButton, MarksFocus = true }));
 
     private static SceneObject UnderTheBar(SceneObject content) =>
         Column(content).Aligned(Alignment.TopCenter).Fill(new Insets(Gap.M, Metrics.MapBarHeight)).ClickThrough();

@@ -37,7 +37,8 @@ public static class MiniMapScreens
     });
 
     public static BackableUI Close() => NewScreen<BackableUI>(Stacking.Screens, ui =>
-        PrimaryButton("ModelView/CloseMap", out ui.BackButton, IconKind.CubeOutline).Floating().Pin(Alignment.BottomCenter, y: Gap.L));
+        PrimaryButton("ModelView/CloseMap", out ui.BackButton, IconKind.CubeOutline).Cancels().Floating()
+            .Pin(Alignment.BottomCenter, y: Gap.L));
 
     /// <summary>A square that is placed by its centre, in screen pixels.</summary>
     private static SceneObject OnMap(string name, out RectTransform place)

@@ -54,7 +54,8 @@ public static class ViewModeScreens
     public static SimpleHelpUI VrHelp() => NewScreen<SimpleHelpUI>(Stacking.Popups - 1, ui => Dialog(
         Header(Heading("XR/Help/Title")),
         Column(HelpRow(ViewModes.VrOrbital), HelpRow(ViewModes.VrFly), Application.IsDevelopment ? HelpRow(ViewModes.VrTop) : null),
-        PrimaryButton("Common/Ok", out ui.CloseButton)));
+        PrimaryButton("Common/Ok", out ui.CloseButton))
+        .With(new FirstFocus { Control = ui.CloseButton, MarksFocus = true }));
 
     public static SimpleHelpUI ScanHelp() => NewScreen<SimpleHelpUI>(Stacking.Screens + 3, _ => Column(
             Row(Spinner(), Column(Strong("AR/Scan/Title"), Body("AR/Scan/Message").Colored(Palette.MutedInk)).Spaced(0).Grow())

@@ -118,7 +118,8 @@ public static class ReviewScreens
                         TextButton("Review/Finish/Credits", out ui.CreditsButton, IconKind.AccountGroupOutline)
                             .Named("Credits").Grow())
                     .Spaced(Gap.S))
-            .Spaced(Gap.S)));
+            .Spaced(Gap.S))
+        .With(new FirstFocus { Control = ui.ExploreButton, MarksFocus = true }));
 
     /// <summary>A card at the top or the bottom of the window, as wide as a form where there is room.</summary>
     private static SceneObject AtEdge(SceneObject card, Alignment edge) =>

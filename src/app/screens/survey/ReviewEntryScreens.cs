@@ -30,12 +30,14 @@ public static class ReviewEntryScreens
             Actions(PrimaryButton("FirstReview/Info/Next", out ui.NextButton, IconKind.CubeScan)));
     });
 
+    /// <summary>Asked as a dialog would be: Enter answers, and Escape is "Not now".</summary>
     private static SceneObject Prompt(AskReviewUI ui, IconKind icon, string terms) => FormPage(
-        null,
-        Center(IconDisc(icon, Palette.Primary)),
-        Title($"{terms}/Title").Centered(),
-        Body($"{terms}/Message").Centered(),
-        Actions(
-            SecondaryButton("FirstReview/Skip", out ui.SkipButton),
-            PrimaryButton("FirstReview/Answer", out ui.NextButton, IconKind.ChevronRight)));
+            null,
+            Center(IconDisc(icon, Palette.Primary)),
+            Title($"{terms}/Title").Centered(),
+            Body($"{terms}/Message").Centered(),
+            Actions(
+                SecondaryButton("FirstReview/Skip", out ui.SkipButton).Cancels(),
+                PrimaryButton("FirstReview/Answer", out ui.NextButton, IconKind.ChevronRight)))
+        .With(new FirstFocus { Control = ui.NextButton, MarksFocus = true });
 }
