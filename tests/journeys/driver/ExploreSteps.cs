@@ -25,7 +25,12 @@ public static class ExploreSteps
     public static AppDriver OpenCard(this AppDriver app, int number = 1)
     {
         var name = app.UntilMarkers().NameOfProject(number);
-        app.Click(Scenes.FindComponents<OneMapProjectSetter>().Single(marker => marker.nameLabel!.Text == name).button);
+
+        // While the map lays its markers anew, the old ones are still found until the end of their frame.
+        OneMapProjectSetter[] Live() =>
+            [.. Scenes.FindComponents<OneMapProjectSetter>().Where(marker => marker.EnabledInHierarchy && marker.nameLabel!.Text == name)];
+        app.Until(() => Live().Length == 1);
+        app.Click(Live()[0].button);
         app.UntilIn("Card");
         return app;
     }
