@@ -34,7 +34,7 @@ internal sealed unsafe class GpuTexture : GpuResource
         var layout = Send(0, image, width, height);
 
         // Made by the device, they can hold a software renderer's frame still for a tenth of a second.
-        if (mipmaps is { Count: > 0 } && (width, height) == (image.Width, image.Height))
+        if (mipmaps is { Count: > 0 } && (width, height) == (image.Width, image.Height) && IsChainBelow(image, mipmaps))
         {
             for (var level = 0; level < mipmaps.Count; level++)
                 Send(level + 1, mipmaps[level], mipmaps[level].Width, mipmaps[level].Height);
@@ -45,6 +45,20 @@ internal sealed unsafe class GpuTexture : GpuResource
         }
 
         Hold(layout.BytesSize64 * (mipmaps is not null ? 4 : 3) / 3);
+    }
+
+    /// <summary>Whether the levels halve the picture in turn down to one pixel, as the device needs them for a whole texture.</summary>
+    private static bool IsChainBelow(SKImage image, IReadOnlyList<SKImage> levels)
+    {
+        var (width, height) = (image.Width, image.Height);
+        foreach (var level in levels)
+        {
+            (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            if ((level.Width, level.Height) != (width, height))
+                return false;
+        }
+
+        return (width, height) == (1, 1);
     }
 
     private SKImageInfo Send(int level, SKImage image, int width, int height)
