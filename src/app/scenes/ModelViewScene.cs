@@ -1,9 +1,11 @@
+using System.Collections;
 using Agorion.App.Machines;
 using Agorion.App.Screens;
 using Agorion.App.Theme;
 using Explore.States;
 using General;
 using General.States;
+using General.UI;
 using ModelView.States;
 using Orvelle.States;
 using Stage;
@@ -27,16 +29,22 @@ public static class ModelViewScene
     public static SceneObject Declare(StateTree t) => t.State<SceneStateInstance>("ModelViewScene",
         new SceneState { SceneName = new(Name), ImportAllStateMachines = false, StateMachineIdsToImport = ["ModelMenu"] });
 
-    public static void Build()
+    /// <summary>In three parts, a frame each: it is built while the project's loading popup turns.</summary>
+    public static IEnumerable Build()
     {
-        StateTree.Build(Visit);
+        // In the order in which the machine would make them.
+        var screens = new VisitScreens(TerrainObjects.Build(), ModelViewScreens.LoadFailed(), ModelViewScreens.NewControls());
+        yield return null;
+
+        StateTree.Build(t => Visit(t, screens));
+        yield return null;
 
         // It must have answered before the mode selection exists, which takes that answer for an error.
         var probe = new CheckAvailabilityArSessionState { arSession = new SceneObject("Probe session", new TrackingSession()) };
         StateTree.Build(t => t.State<CheckAvailabilityArSessionStateInstance>("ArProbe", probe));
     }
 
-    private static SceneObject Visit(StateTree t) =>
+    private static SceneObject Visit(StateTree t, VisitScreens screens) =>
         t.State<ModelViewMenuAccessStateInstance>("ModelMenu",
             new ModelViewMenuAccessState
             {
@@ -47,14 +55,14 @@ public static class ModelViewScene
                 MediaState = t.OuterLink("ProjectDetail"),
             },
             t.State<ModelViewBaseStateInstance>("ModelBase", new ModelViewBaseState { UnloadState = t.Link("Unload") },
-                t.State<TerrainMapsInitStateInstance>("TerrainInit", TerrainObjects.Build()),
+                t.State<TerrainMapsInitStateInstance>("TerrainInit", screens.Terrain),
                 t.State<PrepareModelLoadingStateInstance>("Prepare", new PrepareModelLoadingState { NextState = t.Link("Load") }),
                 t.State<LoadModelStateInstance>("Load",
                     new LoadModelState { NextState = t.Link("Viewing"), OnErrorState = t.Link("LoadFailed") }),
                 t.State<BackableStateInstance>("LoadFailed",
-                    new BackableState { MainUi = ModelViewScreens.LoadFailed(), backState = t.OuterLink("Explore") }),
+                    new BackableState { MainUi = screens.LoadFailed, backState = t.OuterLink("Explore") }),
                 t.State<UnLoadModelStateInstance>("Unload", new UnLoadModelState()),
-                Viewing(t, ModelViewScreens.NewControls())));
+                Viewing(t, screens.Controls)));
 
     /// <summary>Leaving "XrScene" ends the view modes, and so posts their trajectory, before the model is unloaded.</summary>
     private static SceneObject Viewing(StateTree t, Canvas controls) =>
@@ -117,4 +125,7 @@ public static class ModelViewScene
             return quad;
         }
     }
+
+    /// <summary>What the visit's machine shows, made in a frame of its own.</summary>
+    private sealed record VisitScreens(TerrainMapsInitState Terrain, BackableUI LoadFailed, Canvas Controls);
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Agorion.App.Screens;
 using Agorion.App.Theme;
 using General;
@@ -22,14 +23,19 @@ public static class XrScene
 {
     public const string Name = "Xr";
 
-    // In the order in which they start. Their roots are empty, because a root's exit hooks run twice.
-    public static void Build()
+    /// <summary>In three parts, a frame each: it is built while the model's loading popup turns.</summary>
+    /// <remarks>The machines in the order in which they start. Their roots are empty, because a root's exit hooks run twice.</remarks>
+    public static IEnumerable Build()
     {
         var controls = ModelViewScreens.FindControls();
         var view = EffectsCamera(controls);
         var (session, rig) = Session(view.fxCamera);
+        yield return null;
+
         StateTree.Build(t =>
             t.State<EmptyStateInstance>("XrView", t.State<XrBaseStateInstance>("XrBase", view, Modes(t, controls, view, rig))));
+        yield return null;
+
         StateTree.Build(t => t.State<EmptyStateInstance>("Terrain",
             t.State<TerrainMapsRefreshStateInstance>("TerrainRefresh", new TerrainMapsRefreshState())));
         StateTree.Build(t => t.State<EmptyStateInstance>("XrSession",

@@ -100,6 +100,9 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
         try
         {
             await loading;
+
+            // Looked through in the next frame: the one that built it is full, and the loading popup would stand still.
+            await Wait.NextFrame(exit);
             exit.ThrowIfCancellationRequested();
             return loading.Scene;
         }

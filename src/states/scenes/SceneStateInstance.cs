@@ -48,6 +48,9 @@ public class SceneStateInstance
 
         yield return loading;
         Report(loading.Progress);
+
+        // The scene is looked up in the frame after its load, so that its build and its machines' start share no frame.
+        yield return null;
         StartMachines(loading.Scene);
         if (Parameters.TryGet<string>("NextState", out var nextState))
             ChangeState(nextState);

@@ -232,6 +232,24 @@ public class RenderingTests
         Assert.NotEqual(0, studio.BytesOf("GpuMesh"));
     }
 
+    /// <summary>Smaller levels of another colour show which ones the device drew from.</summary>
+    [Fact]
+    public void Mipmaps_made_ahead_are_the_ones_drawn_far_away()
+    {
+        using var studio = new Studio();
+        var picture = new Texture2D();
+        var levels = Enumerable.Range(1, 6).Select(level => Plain(64 >> level, SkiaSharp.SKColors.Lime)).ToArray();
+        picture.SetImage(Plain(64, SkiaSharp.SKColors.Red), levels);
+        var material = new Material(Shader.UnlitTexture) { MainTexture = picture };
+        Place(Primitives.Quad(), material, new Vector3(-0.4f, 0, 1), 0.6f);
+        Place(Primitives.Quad(), material, new Vector3(5, 0, 60), 3);
+
+        var shown = studio.Look();
+
+        Assert.Equal(Color.Red, studio.ColorAt(shown, new Vector3(-0.4f, 0, 1)));
+        Assert.Equal(Color.Green, studio.ColorAt(shown, new Vector3(5, 0, 60)));
+    }
+
     [Fact]
     public void Twenty_loads_and_unloads_leave_nothing_behind()
     {
@@ -256,6 +274,13 @@ public class RenderingTests
 
         GC.Collect();
         Assert.DoesNotContain(meshes, mesh => mesh.IsAlive);
+    }
+
+    private static SkiaSharp.SKImage Plain(int side, SkiaSharp.SKColor color)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(ImageCodec.Layout(side, side, opaque: true));
+        bitmap.Erase(color);
+        return SkiaSharp.SKImage.FromBitmap(bitmap);
     }
 
     private static void AssertQuarters(Texture2D picture) => Assert.Equal(

@@ -35,6 +35,9 @@ public class TerrainTests
         var picture = (Texture2D)map.TerrainMaterial!.MainTexture!;
         Color32 southWest = picture.GetPixel(0, 0), northEast = picture.GetPixel(1023, 1023);
         Assert.Equal((4, 4), ((byte)(northEast.g - southWest.g), (byte)(southWest.b - northEast.b)));
+
+        // Made with the picture, off the frame loop, so that its upload holds no frame still.
+        Assert.Equal([512, 256, 128, 64, 32, 16, 8, 4, 2, 1], picture.Mipmaps.Select(level => level.Width));
     }
 
     [Fact]

@@ -158,15 +158,20 @@ public sealed class MapRenderer : Component
         async Task DrapeAsync()
         {
             using var sheet = await FetchAsync(MapSettings.TileServer, Math.Clamp(ZoomLevel + 1, lowest, highest));
-            var image = await Task.Run(() => sheet.Compose(bareGround, MaxTexturePixels));
+            var (image, mipmaps) = await Task.Run(() =>
+            {
+                var composed = sheet.Compose(bareGround, MaxTexturePixels);
+                return (composed, ImageCodec.Mipmaps(composed));
+            });
             if (cancellation.IsCancellationRequested)
             {
                 image.Dispose();
+                Array.ForEach(mipmaps, level => level.Dispose());
                 return;
             }
 
             // Sent now, the picture does not add to the frame that first shows the terrain.
-            picture.SetImage(image);
+            picture.SetImage(image, mipmaps);
             Graphics.Device?.Prepare(picture);
         }
 

@@ -2,13 +2,21 @@ using System.Runtime.CompilerServices;
 
 namespace Stage;
 
-/// <summary>A load or unload that runs on the next frame. Await it, or poll it.</summary>
+/// <summary>A load or unload that starts on the next frame. Await it, or poll it.</summary>
 public sealed class SceneOperation : IAsyncOperation
 {
-    internal SceneOperation(Scene scene, Action work)
+    internal SceneOperation(Scene scene, Func<Task> work)
     {
         Scene = scene;
-        Completion = RunOnNextFrame(work);
+        Completion = RunFromNextFrame(work);
+    }
+
+    internal SceneOperation(Scene scene, Action work) : this(scene, () =>
+    {
+        work();
+        return Task.CompletedTask;
+    })
+    {
     }
 
     public Scene Scene { get; }
@@ -21,9 +29,9 @@ public sealed class SceneOperation : IAsyncOperation
 
     public TaskAwaiter GetAwaiter() => Completion.GetAwaiter();
 
-    private static async Task RunOnNextFrame(Action work)
+    private static async Task RunFromNextFrame(Func<Task> work)
     {
         await Wait.NextFrame();
-        work();
+        await work();
     }
 }

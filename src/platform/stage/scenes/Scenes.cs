@@ -1,9 +1,11 @@
+using System.Collections;
+
 namespace Stage;
 
 /// <summary>The registry of scenes by name, and the scenes that are open. Every load is additive.</summary>
 public static class Scenes
 {
-    private static readonly OrderedDictionary<string, Action> registered = [];
+    private static readonly OrderedDictionary<string, Func<IEnumerable>> registered = [];
     private static readonly List<Scene> open = [];
     private static Scene persistent = NewPersistentScene();
     private static Scene? active;
@@ -29,7 +31,13 @@ public static class Scenes
         set => active = value.IsValid ? value : throw new ArgumentException($"The scene \"{value}\" is not open.");
     }
 
-    public static void Register(string name, Action build) => registered[name] = build;
+    public static void Register(string name, Action build) => Register(name, () => Whole(build));
+
+    /// <summary>
+    /// A scene built in parts: each step of the sequence ends one, and the objects of a part wake at its end. Loaded
+    /// asynchronously, it builds one part a frame, so that no frame holds the whole build; loaded at once, all in the call.
+    /// </summary>
+    public static void Register(string name, Func<IEnumerable> parts) => registered[name] = parts;
 
     public static void Unregister(string name) => registered.Remove(name);
 
@@ -48,23 +56,25 @@ public static class Scenes
     /// <summary>Builds and wakes a scene inside the call. The first scene is always active while it wakes.</summary>
     public static Scene Load(string name, bool makeActive = false)
     {
-        var (scene, build) = Begin(name);
+        var (scene, parts) = Begin(name);
         if (makeActive || open.Count == 1)
             active = scene;
 
-        Fill(scene, build);
+        Guarded(scene, () => SceneBuild.Run(scene, () =>
+        {
+            foreach (var _ in parts())
+            {
+            }
+        }));
+        MarkLoaded(scene);
         return scene;
     }
 
-    /// <summary>The scene is valid at once, and built on the next frame.</summary>
+    /// <summary>The scene is valid at once, and built from the next frame on, one part a frame.</summary>
     public static SceneOperation LoadAsync(string name)
     {
-        var (scene, build) = Begin(name);
-        return new SceneOperation(scene, () =>
-        {
-            if (scene.IsValid)
-                Fill(scene, build);
-        });
+        var (scene, parts) = Begin(name);
+        return new SceneOperation(scene, () => FillInPartsAsync(scene, parts));
     }
 
     public static void Unload(Scene scene)
@@ -132,7 +142,31 @@ public static class Scenes
 
     private static Scene NewPersistentScene() => new("Persistent") { IsLoaded = true };
 
-    private static (Scene Scene, Action Build) Begin(string name)
+    private static IEnumerable Whole(Action build)
+    {
+        build();
+        yield break;
+    }
+
+    private static async Task FillInPartsAsync(Scene scene, Func<IEnumerable> parts)
+    {
+        var steps = parts().GetEnumerator();
+        try
+        {
+            while (scene.IsValid && Guarded(scene, () => SceneBuild.Run(scene, steps.MoveNext)))
+                await Wait.NextFrame();
+        }
+        finally
+        {
+            (steps as IDisposable)?.Dispose();
+        }
+
+        // Unloaded while it was built: the rest is never made.
+        if (scene.IsValid)
+            MarkLoaded(scene);
+    }
+
+    private static (Scene Scene, Func<IEnumerable> Parts) Begin(string name)
     {
         MainThread.Require();
         if (!registered.TryGetValue(name, out var build, out int index))
@@ -143,18 +177,28 @@ public static class Scenes
         return (scene, build);
     }
 
-    private static void Fill(Scene scene, Action build)
+    /// <summary>A build that fails leaves no part of the scene behind.</summary>
+    private static void Guarded(Scene scene, Action build) => Guarded(scene, () =>
+    {
+        build();
+        return true;
+    });
+
+    private static T Guarded<T>(Scene scene, Func<T> build)
     {
         try
         {
-            SceneBuild.Run(scene, build);
+            return build();
         }
         catch
         {
             Unload(scene);
             throw;
         }
+    }
 
+    private static void MarkLoaded(Scene scene)
+    {
         scene.IsLoaded = scene.IsValid;
         Loaded?.Invoke(scene);
     }

@@ -40,6 +40,26 @@ public class ImageCodecTests
         Assert.Equal(shown.Width, shown.Height);
     }
 
+    [Fact]
+    public void Mipmaps_halve_to_one_pixel_and_average_the_level_above()
+    {
+        using var surface = SKSurface.Create(ImageCodec.Layout(5, 2, opaque: true));
+        surface.Canvas.Clear(SKColors.Blue);
+        surface.Canvas.DrawRect(0, 0, 2, 2, new SKPaint { Color = SKColors.Red });
+        using var image = surface.Snapshot();
+
+        var levels = ImageCodec.Mipmaps(image);
+
+        Assert.Equal([(2, 1), (1, 1)], levels.Select(level => (level.Width, level.Height)));
+        using var half = SKBitmap.FromImage(levels[0]);
+        Assert.Equal(SKColors.Red, half.GetPixel(0, 0));
+        using var last = SKBitmap.FromImage(levels[1]);
+        var mixed = last.GetPixel(0, 0);
+        Assert.True(mixed.Red > 60 && mixed.Blue > 60 && mixed.Green == 0, mixed.ToString());
+        Assert.All(levels, level => Assert.Equal(ImageCodec.Layout(level.Width, level.Height, opaque: true), level.Info));
+        Array.ForEach(levels, level => level.Dispose());
+    }
+
     /// <summary>A phone that was held upright writes its photo sideways, and says so.</summary>
     [Theory]
     [InlineData(1, 40, 20, "red")]

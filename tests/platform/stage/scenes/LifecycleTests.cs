@@ -1,3 +1,4 @@
+using System.Collections;
 using Stage.Streams;
 
 namespace Stage.Tests;
@@ -24,6 +25,38 @@ public class LifecycleTests
         Assert.Equal(
             "a created, a enabled, b created, b enabled, a start, b start, a update, b update, a late, b late",
             TakeCalls());
+    }
+
+    [Fact]
+    public void A_scene_in_parts_builds_one_a_frame_and_is_loaded_after_the_last()
+    {
+        using var stage = new StageDriver();
+        Scenes.Register("Parts", Parts);
+
+        var loading = Scenes.LoadAsync("Parts");
+        stage.Step();
+        Assert.Equal("a created, a enabled", string.Join(", ", calls.Where(call => call.EndsWith("created") || call.EndsWith("enabled"))));
+        Assert.False(loading.Scene.IsLoaded);
+
+        stage.Step();
+        Assert.True(loading.IsDone);
+        Assert.True(loading.Scene.IsLoaded);
+        Assert.Equal(["a", "b"], loading.Scene.Roots.Select(root => root.Name));
+
+        // At once, every part is built in the call, and all wake together.
+        calls.Clear();
+        var whole = Scenes.Load("Parts");
+        Assert.Equal("a created, a enabled, b created, b enabled", TakeCalls());
+        Assert.True(whole.IsLoaded);
+
+        // Unloaded between two parts, the rest is never built.
+        var left = Scenes.LoadAsync("Parts");
+        stage.Step();
+        Scenes.Unload(left.Scene);
+        calls.Clear();
+        stage.Step(2);
+        Assert.True(left.IsDone);
+        Assert.DoesNotContain(calls, call => call.StartsWith("b created"));
     }
 
     [Fact]
@@ -90,6 +123,14 @@ public class LifecycleTests
         string text = string.Join(", ", calls);
         calls.Clear();
         return text;
+    }
+
+    private IEnumerable Parts()
+    {
+        new SceneObject("a", new Probe { Calls = calls });
+        yield return null;
+
+        new SceneObject("b", new Probe { Calls = calls });
     }
 
     private sealed class Probe : Component

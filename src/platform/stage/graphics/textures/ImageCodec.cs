@@ -59,6 +59,29 @@ public static class ImageCodec
     public static SKImageInfo Layout(int width, int height, bool opaque = false) =>
         new(width, height, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
 
+    /// <summary>
+    /// The levels of a texture's mipmaps below the picture itself, each half the size of the one before, rounded down, to one
+    /// pixel: what a device would make at the upload, made here so that it can be done on another thread.
+    /// </summary>
+    /// <param name="image">An image in memory, in the layout of textures.</param>
+    public static SKImage[] Mipmaps(SKImage image)
+    {
+        var levels = new List<SKImage>();
+        var (width, height, opaque) = (image.Width, image.Height, image.AlphaType == SKAlphaType.Opaque);
+        var larger = image;
+        while (width > 1 || height > 1)
+        {
+            (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            using var level = new SKBitmap(Layout(width, height, opaque));
+            using (var target = level.PeekPixels())
+                larger.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear));
+            level.SetImmutable();
+            levels.Add(larger = SKImage.FromBitmap(level));
+        }
+
+        return [.. levels];
+    }
+
     private static SKBitmap DecodeWhole(SKCodec codec, SKSizeI size)
     {
         var layout = Layout(size.Width, size.Height, codec.Info.IsOpaque);

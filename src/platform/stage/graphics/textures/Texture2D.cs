@@ -7,6 +7,7 @@ namespace Stage;
 public sealed class Texture2D : Texture
 {
     private SKImage? image;
+    private SKImage[] mipmaps = [];
 
     // The editable copy, top row first; made on first use.
     private Color32[]? pixels;
@@ -36,10 +37,22 @@ public sealed class Texture2D : Texture
 
     public override SKImage? GetImage() => image;
 
+    /// <summary>
+    /// The levels of the mipmaps below the picture, when they came with it (<see cref="ImageCodec.Mipmaps"/>); else none, and
+    /// the device makes them. Good until <see cref="Texture.Version"/> changes.
+    /// </summary>
+    public IReadOnlyList<SKImage> Mipmaps => mipmaps;
+
     /// <summary>Replaces the picture and the size at once, and takes the image over. It must be an image in memory.</summary>
-    public void SetImage(SKImage replacement)
+    public void SetImage(SKImage replacement) => SetImage(replacement, []);
+
+    /// <summary>
+    /// As <see cref="SetImage(SKImage)"/>, with the levels of the mipmaps below it, made ahead on another thread, which the
+    /// texture takes over too.
+    /// </summary>
+    public void SetImage(SKImage replacement, SKImage[] mipmaps)
     {
-        Show(replacement);
+        Show(replacement, mipmaps);
         Width = replacement.Width;
         Height = replacement.Height;
         pixels = null;
@@ -97,7 +110,7 @@ public sealed class Texture2D : Texture
     public void Apply(bool keepReadable = true)
     {
         if (pixels is { Length: > 0 })
-            Show(SKImage.FromPixelCopy(ImageCodec.Layout(Width, Height), MemoryMarshal.AsBytes(pixels.AsSpan())));
+            Show(SKImage.FromPixelCopy(ImageCodec.Layout(Width, Height), MemoryMarshal.AsBytes(pixels.AsSpan())), []);
         if (keepReadable)
             return;
 
@@ -114,14 +127,18 @@ public sealed class Texture2D : Texture
         base.Release();
         image?.Dispose();
         image = null;
+        Array.ForEach(mipmaps, level => level.Dispose());
+        mipmaps = [];
         pixels = null;
     }
 
-    private void Show(SKImage replacement)
+    private void Show(SKImage replacement, SKImage[] replacementMipmaps)
     {
         if (image != replacement)
             image?.Dispose();
-        image = replacement;
+        foreach (var level in mipmaps.Except(replacementMipmaps))
+            level.Dispose();
+        (image, mipmaps) = (replacement, replacementMipmaps);
         MarkChanged();
     }
 
