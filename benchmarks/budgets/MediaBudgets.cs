@@ -106,6 +106,44 @@ internal static class MediaBudgets
         }
     }
 
+    /// <summary>
+    /// The longest frame from asking for a long document until it is shown whole, against the same for a short one, whose
+    /// pages are all made in its first frame.
+    /// </summary>
+    [Budget("Opening a 2,000-page document: its longest frame, against one of 100 pages")]
+    public static Result OpeningLongDocument()
+    {
+        using var stage = new StageDriver();
+        var viewer = OpenViewer();
+        foreach (var count in new[] { 100, 2000 })
+        {
+            using var file = SKDocument.CreatePdf(Path.Combine(stage.StoragePath, $"{count}.pdf"));
+            for (int i = 0; i < count; i++)
+                file.BeginPage(595, 842).DrawText($"Page {i + 1}", 60, 100, SKTextAlign.Left, new SKFont { Size = 40 }, new SKPaint());
+        }
+
+        return Measure.Against(() => LongestFrame(2000), () => LongestFrame(100), limit: 10);
+
+        double LongestFrame(int count)
+        {
+            var (played, longest) = (false, 0.0);
+            viewer.MediaPlayed += Played;
+            viewer.OpenMedia(new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = $"{count}.pdf" });
+            for (int frame = 0; !played || Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length < count; frame++)
+            {
+                if (frame > 5)
+                    Thread.Sleep(1);
+                longest = Math.Max(longest, Measure.Once(() => stage.Step()));
+            }
+
+            viewer.MediaPlayed -= Played;
+            Close(stage, viewer);
+            return longest;
+
+            void Played(AbstractMedia _) => played = true;
+        }
+    }
+
     [Budget("720p video in the window: frames missed")]
     public static Result VideoPace()
     {

@@ -10,8 +10,8 @@ public class PdfMediaPlayer : AbstractMediaPlayer<PdfMedia, IPdfMediaPlayerUserI
     private const string Failure = "Can't load pdf ";
 
     /// <summary>
-    /// Every page has its place in the scroll view from the start, which the main thread lays out in one go: about a second
-    /// for each few thousand pages, so a document that claims more would hold the window for that long.
+    /// Every page has an object of its own in the scroll view, made a few a frame: a document that claims more pages would
+    /// take long to come whole, and hold that many objects while it is open.
     /// </summary>
     public const int MaxPages = 5000;
 

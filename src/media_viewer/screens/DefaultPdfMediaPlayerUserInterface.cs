@@ -13,25 +13,38 @@ public class DefaultPdfMediaPlayerUserInterface : UserInterface, IPdfMediaPlayer
     public ScrollView slider = null!;
     public TextGraphic pageText = null!;
 
+    /// <summary>
+    /// Pages made and laid out in one frame. A long document gets the rest in the frames after it opens, while a stand-in
+    /// holds their room.
+    /// </summary>
+    public const int PagesPerFrame = 100;
+
     private readonly List<DefaultPdfMediaPlayerPage> pages = [];
+
+    // The pages loaded, so that a scroll lets go of those alone.
+    private readonly HashSet<int> held = [];
     private int currentPageIndex;
+    private int pageCount;
     private PdfDocument? document;
+    private PagesToCome? pagesToCome;
 
     public void SetMedia(PdfMedia media, PdfDocument pdfDocument)
     {
         document = pdfDocument;
-        for (int i = 0; i < pdfDocument.PageCount; i++)
-        {
-            pages.Add(pageTemplate.Instantiate(pageLayout));
-            pages[i].SetPage(pdfDocument, i);
-        }
+        pageCount = pdfDocument.PageCount;
+        if (pageCount > PagesPerFrame)
+            pagesToCome = PagesToCome.Under(pageLayout, pdfDocument);
+        AddPages();
     }
 
     public void ResetMedia()
     {
         pages.ForEach(page => page.Unload());
         pages.Clear();
+        held.Clear();
         document = null;
+        pagesToCome?.SceneObject.Destroy();
+        pagesToCome = null;
     }
 
     protected override void OnAwake() => slider.ValueChanged.AddListener(OnSliderValueChanged);
@@ -42,23 +55,88 @@ public class DefaultPdfMediaPlayerUserInterface : UserInterface, IPdfMediaPlayer
         OnSliderValueChanged(slider.NormalizedPosition);
     }
 
-    // Goes by where the pages really are, so it holds for any window size and any margins.
+    protected override void OnUpdate()
+    {
+        if (pagesToCome is null)
+            return;
+
+        AddPages();
+        Canvas.ForceUpdate();
+        OnSliderValueChanged(slider.NormalizedPosition);
+    }
+
+    private void AddPages()
+    {
+        for (int i = pages.Count, end = System.Math.Min(pageCount, i + PagesPerFrame); i < end; i++)
+        {
+            pages.Add(pageTemplate.Instantiate(pageLayout));
+            pages[i].SetPage(document!, i);
+        }
+
+        if (pagesToCome is null)
+            return;
+
+        if (pages.Count == pageCount)
+        {
+            pagesToCome.SceneObject.DestroyNow();
+            pagesToCome = null;
+            return;
+        }
+
+        pagesToCome.Made = pages.Count;
+        pagesToCome.Transform.SetAsLastSibling();
+    }
+
+    // Goes by where the pages really are, so it holds for any window size and any margins. The pages stand in order down the
+    // column, so a search finds the one at the top of the view, and only the pages held need to be let go.
     private void OnSliderValueChanged(Vector2 value)
     {
         var view = slider.View.Rect;
-        var places = pages.ConvertAll(page => ((RectTransform)page.Transform).RectIn(slider.View));
         bool isAtTheEnd = slider.Overflow.y > 1 && value.y * slider.Overflow.y < 1;
-        currentPageIndex = isAtTheEnd ? pages.Count - 1 : System.Math.Max(places.FindIndex(place => place.YMin < view.YMax), 0);
+        int first = FirstPageEndingBelow(view.YMax);
+        if (first == pages.Count && pagesToCome is not null)
+            first = pagesToCome.PageAt(((RectTransform)pagesToCome.Transform).RectIn(slider.View).YMax - view.YMax);
+        currentPageIndex = isAtTheEnd ? pageCount - 1 : first < pageCount ? first : 0;
         UpdateCurrentPageText();
         document?.Focus = currentPageIndex;
-        for (int i = 0; i < pages.Count; i++)
+
+        var wanted = new SortedSet<int>();
+        for (int i = System.Math.Max(0, currentPageIndex - 1); i <= currentPageIndex + 1 && i < pages.Count; i++)
+            wanted.Add(i);
+        for (int i = first; i < pages.Count && Place(i).Overlaps(view); i++)
+            wanted.Add(i);
+
+        foreach (var page in held.Where(page => !wanted.Contains(page)).ToList())
         {
-            if (System.Math.Abs(i - currentPageIndex) < 2 || places[i].Overlaps(view))
-                pages[i].Load();
-            else
-                pages[i].Unload();
+            held.Remove(page);
+            if (page < pages.Count)
+                pages[page].Unload();
+        }
+
+        foreach (var page in wanted)
+        {
+            held.Add(page);
+            pages[page].Load();
         }
     }
 
-    private void UpdateCurrentPageText() => pageText.Text = $"{currentPageIndex + 1}/{pages.Count}";
+    private Rect Place(int page) => ((RectTransform)pages[page].Transform).RectIn(slider.View);
+
+    /// <returns>The count of pages when every page made ends above it.</returns>
+    private int FirstPageEndingBelow(float top)
+    {
+        var (low, high) = (0, pages.Count);
+        while (low < high)
+        {
+            int middle = (low + high) / 2;
+            if (Place(middle).YMin < top)
+                high = middle;
+            else
+                low = middle + 1;
+        }
+
+        return low;
+    }
+
+    private void UpdateCurrentPageText() => pageText.Text = $"{currentPageIndex + 1}/{pageCount}";
 }

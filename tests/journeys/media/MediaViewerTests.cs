@@ -126,6 +126,74 @@ public class MediaViewerTests
         Assert.True(drawn.Count(page => page < 190) <= 1 && drawn.Skip(1).First() >= 198, string.Join(", ", drawn));
     }
 
+    /// <summary>
+    /// Pages of two shapes, so that the room held for those still to come must add up each one. No frame makes more than a
+    /// few pages, yet from the first the counter and the scroll bar are those of the whole document.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(390, 844)]
+    public void A_document_of_2000_pages_is_made_a_few_pages_a_frame_at_its_full_length(int width, int height)
+    {
+        using var stage = new ViewerDriver();
+        Screen.Resize(width, height);
+        using var pages = new GatedPages([.. Enumerable.Range(0, 2000).Select(i => i % 3 == 0 ? new Vector2(842, 595) : new Vector2(595, 842))]);
+        pages.Gate.Set();
+        Decoders.Pdf = _ => pages;
+        File.WriteAllBytes(Path.Combine(stage.StoragePath, "report.pdf"), [1]);
+        var lengths = new List<float>();
+        var (made, most) = (0, 0);
+        stage.Viewer.OpenMedia([new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = "report.pdf" }], 0);
+        stage.Until(() =>
+        {
+            int now = Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length;
+            (most, made) = (Math.Max(most, now - made), now);
+            if (stage.Played.Count > 0)
+                lengths.Add(Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>()!.slider.Overflow.y);
+            return stage.Played.Count > 0 && made == 2000;
+        });
+
+        stage.Step();
+        stage.Screenshot($"media-document-long-top-{width}");
+        Assert.InRange(most, 1, DefaultPdfMediaPlayerUserInterface.PagesPerFrame);
+        Assert.True(stage.Sees("1/2000"));
+        var slider = Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>()!.slider;
+
+        // Sums of thousands of heights in single precision differ by a few pixels, where a page is hundreds.
+        Assert.All(lengths, length => Assert.Equal(slider.Overflow.y, length, slider.Overflow.y / 100_000));
+
+        var last = Scenes.FindComponents<DefaultPdfMediaPlayerPage>()[1999];
+        slider.VerticalPosition = 0;
+        stage.Until(() => stage.Sees("2000/2000") && last.rawImage.Texture is not null);
+        stage.Advance(0.3f);
+        stage.Screenshot($"media-document-long-end-{width}");
+    }
+
+    /// <summary>A reader who scrolls to the middle before those pages are made reads the right number.</summary>
+    [Fact]
+    public void The_middle_of_a_long_document_can_be_reached_while_its_pages_are_still_being_made()
+    {
+        using var stage = new ViewerDriver();
+        using var pages = new GatedPages(2000);
+        pages.Gate.Set();
+        Decoders.Pdf = _ => pages;
+        File.WriteAllBytes(Path.Combine(stage.StoragePath, "report.pdf"), [1]);
+        stage.Viewer.OpenMedia([new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = "report.pdf" }], 0);
+        stage.Until(() => Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>() is { } shown && shown.slider.Overflow.y > 0);
+        var ui = Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>()!;
+        ui.slider.VerticalPosition = 0.5f;
+        stage.Step();
+        var early = ui.pageText.Text;
+        Assert.True(Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length < 1000, "the pages in view were made already");
+
+        stage.Until(() => stage.Played.Count > 0 && Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length == 2000);
+        stage.Step();
+        Assert.Equal(ui.pageText.Text, early);
+        int current = int.Parse(early.Split('/')[0], System.Globalization.CultureInfo.InvariantCulture) - 1;
+        Assert.InRange(current, 990, 1010);
+        stage.Until(() => Scenes.FindComponents<DefaultPdfMediaPlayerPage>()[current].rawImage.Texture is not null);
+    }
+
     [Fact]
     public void A_document_shorter_than_the_screen_shows_all_its_pages()
     {
@@ -269,13 +337,18 @@ public class MediaViewerTests
         return "film.mp4";
     }
 
-    private sealed class GatedPages(int count) : IPdfPages, IDisposable
+    private sealed class GatedPages(IReadOnlyList<Vector2> sizes) : IPdfPages, IDisposable
     {
+        public GatedPages(int count)
+            : this([.. Enumerable.Repeat(new Vector2(842, 595), count)])
+        {
+        }
+
         public ManualResetEventSlim Gate { get; } = new();
 
         public System.Collections.Concurrent.ConcurrentQueue<int> Drawn { get; } = [];
 
-        public IReadOnlyList<Vector2> PageSizes { get; } = [.. Enumerable.Repeat(new Vector2(842, 595), count)];
+        public IReadOnlyList<Vector2> PageSizes { get; } = sizes;
 
         public SKImage Render(int page, int width, int height)
         {
