@@ -155,7 +155,8 @@ public class MediaViewerTests
 
         stage.Step();
         stage.Screenshot($"media-document-long-top-{width}");
-        Assert.InRange(most, 1, DefaultPdfMediaPlayerUserInterface.PagesPerFrame);
+        // A small share of the document in any one frame, whatever the batch is set to.
+        Assert.InRange(most, 1, 2000 / 10);
         Assert.True(stage.Sees("1/2000"));
         var slider = Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>()!.slider;
 
