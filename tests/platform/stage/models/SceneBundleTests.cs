@@ -170,7 +170,11 @@ public class SceneBundleTests
             {
                 [extension] = new JsonObject
                 {
-                    ["buffer"] = 0, ["byteLength"] = 4, ["byteStride"] = 12, ["count"] = 24, ["mode"] = "ATTRIBUTES",
+                    ["buffer"] = 0,
+                    ["byteLength"] = 4,
+                    ["byteStride"] = 12,
+                    ["count"] = 24,
+                    ["mode"] = "ATTRIBUTES",
                 },
             };
             if (!withPlainData)
