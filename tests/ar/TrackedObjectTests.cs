@@ -74,6 +74,43 @@ public sealed class TrackedObjectTests : IDisposable
         Near.Equal(new Vector3(0, 1, 1), content.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Ending_the_tracking_leaves_the_object_and_takes_its_anchor(bool byDestroyingTheComponent)
+    {
+        var tracked = Ready();
+        sync.SwitchTracker(TrackingMode.ARCore);
+        var anchor = tracked.arCoreParent!;
+        Assert.Equal(anchor, content.Transform.Parent);
+
+        if (byDestroyingTheComponent)
+            tracked.Destroy();
+        else
+            tracked.Remove();
+        stage.Step();
+
+        Assert.True(content.IsAlive());
+        Assert.False(anchor.IsAlive());
+        Assert.Null(content.Transform.Parent);
+        Assert.Empty(MultiTrackerObject.All);
+    }
+
+    [Fact]
+    public void An_object_that_goes_with_its_anchor_leaves_nothing_behind()
+    {
+        var tracked = Ready();
+        sync.SwitchTracker(TrackingMode.ARCore);
+        var scene = content.Scene;
+
+        tracked.arCoreParent!.SceneObject.Destroy();
+        stage.Step();
+
+        Assert.False(content.IsAlive());
+        Assert.DoesNotContain(content, scene.Roots);
+        Assert.Empty(MultiTrackerObject.All);
+    }
+
     [Fact]
     public void A_trackable_that_starts_disabled_joins_its_tracker_later_and_is_hidden_unseen()
     {

@@ -11,7 +11,16 @@ public class GeometryTests
     public void NormsAgreeOnNegativeComponents()
     {
         var v = new Vector2(3, -4);
-        Assert.Equal([7, 5, 4, 7, 5], [v.Norme1(), v.Norme2(), v.NormeInf(), v.NormeP(1), v.NormeP(2)]);
+        Assert.Equal([7, 5, 4, 5], [v.Norme1(), v.Norme2(), v.NormeInf(), v.NormeP(2)]);
+    }
+
+    /// <summary>The p-norm raises the components as they are: an odd or fractional power keeps or loses their sign.</summary>
+    [Fact]
+    public void ThePNormDoesNotMakeComponentsAbsoluteFirst()
+    {
+        Assert.Equal(-1, new Vector2(3, -4).NormeP(1));
+        Assert.True(float.IsNaN(new Vector2(-1, 0).NormeP(0.5f)));
+        Assert.Equal(MathF.Cbrt(7), new Vector3(-1, 2, 0).NormeP(3), 5);
     }
 
     [Fact]

@@ -120,8 +120,6 @@ public sealed partial class MultiTrackerObject : Component
     /// <summary>Ends the tracking. The object itself stays.</summary>
     public void Remove()
     {
-        if (arCoreParent.IsAlive() && Transform.Parent == arCoreParent)
-            Transform.SetParent(null);
         Unregister();
         Destroy();
     }
@@ -159,8 +157,11 @@ public sealed partial class MultiTrackerObject : Component
         (initCo, readyToUse, mode) = (null, true, syncController.trackingMode);
     }
 
+    // Also when the component itself is destroyed: the object leaves the anchor first, or it would go with it.
     private void Unregister()
     {
+        if (arCoreParent.IsAlive() && Transform.Parent == arCoreParent)
+            Transform.SetParent(null);
         if (arCoreParent.IsAlive())
             arCoreParent.SceneObject.Destroy();
         if (dictOfObjects?.GetValueOrDefault(SceneObject) == this)

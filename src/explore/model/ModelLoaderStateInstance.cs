@@ -137,8 +137,13 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
             return;
         }
 
-        string? message = Localizer.Translate(
-            error is NotSupportedException ? "Loading/Model/Unsupported/Message" : "Loading/Model/Error/Message");
+        // Only a file that could not be read whole, as after a download that broke off, may be better at another try.
+        string? message = Localizer.Translate(error switch
+        {
+            NotSupportedException => "Loading/Model/Unsupported/Message",
+            InvalidDataException => "Loading/Model/Damaged/Message",
+            _ => "Loading/Model/Error/Message",
+        });
         if (Application.IsDevelopment)
             message += "\n\r\n\r" + RichTextUtility.GetExceptionMessage(error, MaxDetailLength);
 

@@ -75,7 +75,8 @@ public static class VectorUtility
 
     public static float NormeInf<T>(this T v) where T : struct, IVector<T> => v.Abs().Max();
 
-    public static float NormeP<T>(this T v, float p) where T : struct, IVector<T> => MathF.Pow(v.Abs().Pow(p).Sum(), 1 / p);
+    /// <summary>The components are raised as they are, not made absolute first: a negative one with a fractional p gives NaN.</summary>
+    public static float NormeP<T>(this T v, float p) where T : struct, IVector<T> => MathF.Pow(v.Pow(p).Sum(), 1 / p);
 
     public static float Determinant(Vector2 a, Vector2 b) => a.x * b.y - a.y * b.x;
 

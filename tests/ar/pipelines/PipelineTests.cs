@@ -43,15 +43,52 @@ public class PipelineTests
     public void A_better_source_takes_over_for_good_once_it_speaks()
     {
         var (phone, receiver) = (new Subject<int>(), new Subject<int>());
+        var receivers = 0;
         List<int> heard = [];
-        phone.Until(receiver).Subscribe(heard.Add);
+        var done = false;
+        phone.Until(Observable.Defer(() => { receivers++; return receiver; })).Subscribe(heard.Add, () => done = true);
 
         phone.OnNext(1);
         receiver.OnNext(2);
         phone.OnNext(3);
         receiver.OnNext(4);
 
-        Assert.Equal([1, 4], heard);
+        // The value that ends the phone's turn is the receiver's first, and the receiver is listened to once.
+        Assert.Equal([1, 2, 4], heard);
+        Assert.Equal(1, receivers);
+        Assert.False(phone.HasObservers);
+        receiver.OnCompleted();
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void Until_the_better_source_speaks_the_first_one_is_followed_to_its_end_and_beyond()
+    {
+        var (phone, receiver) = (new Subject<int>(), new Subject<int>());
+        List<int> heard = [];
+        Exception? failure = null;
+        phone.Until(receiver).Subscribe(heard.Add, error => failure = error);
+
+        phone.OnNext(1);
+        phone.OnCompleted();
+        receiver.OnNext(2);
+        Assert.Equal([1, 2], heard);
+
+        // A receiver that ends without a word leaves the phone's stream running.
+        var (own, silent) = (new Subject<int>(), new Subject<int>());
+        List<int> kept = [];
+        var ended = false;
+        own.Until(silent).Subscribe(kept.Add, () => ended = true);
+        silent.OnCompleted();
+        own.OnNext(5);
+        Assert.Equal([5], kept);
+        own.OnCompleted();
+        Assert.True(ended);
+
+        var (other, broken) = (new Subject<int>(), new Subject<int>());
+        other.Until(broken).Subscribe(_ => { }, error => failure = error);
+        broken.OnError(new TimeoutException());
+        Assert.IsType<TimeoutException>(failure);
     }
 
     [Theory]

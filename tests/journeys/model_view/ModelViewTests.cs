@@ -191,12 +191,16 @@ public sealed class ModelViewTests : IDisposable
         Assert.False(ModelController.ModelIsLoaded);
     }
 
-    /// <param name="readable">A model that reads well but lacks the root that gives its size and the ground's rays.</param>
+    /// <param name="file">
+    /// "scrambled" is no model at all; "rootless" reads well but lacks the root that gives its size and the ground's rays; "cut"
+    /// is the first half of a whole one, as a download that broke off leaves it, the one case that another try may mend.
+    /// </param>
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void AfterADamagedModelTheUserCanLeaveOpenAnotherAndGetItWholeAgain(bool leavesByMenu, bool readable)
+    [InlineData(false, "scrambled", "Loading/Model/Damaged/Message")]
+    [InlineData(true, "scrambled", "Loading/Model/Damaged/Message")]
+    [InlineData(false, "rootless", "Loading/Model/Damaged/Message")]
+    [InlineData(false, "cut", "Loading/Model/Error/Message")]
+    public void AfterADamagedModelTheUserCanLeaveOpenAnotherAndGetItWholeAgain(bool leavesByMenu, string file, string message)
     {
         // Damaged in the cache after a first visit, so that the next visit reads it from there.
         app.StartSignedIn().ViewInVr().LeaveModel();
@@ -205,12 +209,17 @@ public sealed class ModelViewTests : IDisposable
         using (var cache = CacheUtility.FileCache)
         {
             var entry = cache.GetEntry(AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!);
-            entry.Data = readable ? model.ToBytes() : [1, 2, 3];
+            entry.Data = file switch
+            {
+                "rootless" => model.ToBytes(),
+                "cut" => entry.Data![..(entry.Data!.Length / 2)],
+                _ => [1, 2, 3],
+            };
         }
 
         app.LoadModelOf(ModelViewSteps.TanneryYard, from: "CheckBundle");
-        app.Acknowledge("Loading/Model/Error/Message");
-        if (readable)
+        app.Acknowledge(message);
+        if (file == "rootless")
             app.ExpectError("No Collider in model");
         app.ExpectError("Load model error");
         app.UntilIn("ModelUnloaded");

@@ -17,6 +17,8 @@ internal static class GlbFile
         ["KHR_lights_punctual", "KHR_texture_transform", "KHR_mesh_quantization", "EXT_texture_webp", "KHR_materials_"];
 
     /// <exception cref="NotSupportedException">The file needs an extension that is not read, such as a compression.</exception>
+    /// <exception cref="EndOfStreamException">The file is cut short, as by a download that broke off.</exception>
+    /// <exception cref="InvalidDataException">The file is damaged or too large.</exception>
     public static ModelRoot Read(string path)
     {
         if (!File.Exists(path))
@@ -37,33 +39,97 @@ internal static class GlbFile
     private static NotSupportedException Unsupported(string extension) =>
         new($"The model needs the extension {extension}, which is not supported.");
 
+    private static EndOfStreamException CutShort() => new("The model file is cut short.");
+
     /// <summary>Before the library reads the file, which turns down a compressed one as if it were damaged.</summary>
     private static void CheckExtensions(byte[] json)
     {
-        if (json.AsSpan().IndexOf("extensionsRequired"u8) < 0)
+        if (json.AsSpan().IndexOf("extensionsRequired"u8) < 0 && json.AsSpan().IndexOf("_compression"u8) < 0)
             return;
 
-        string[] required;
+        string? missing;
         try
         {
             using var document = JsonDocument.Parse(json);
-            required = document.RootElement.TryGetProperty("extensionsRequired", out var list) && list.ValueKind == JsonValueKind.Array
-                ? [.. list.EnumerateArray().Select(name => name.ValueKind == JsonValueKind.String ? name.GetString()! : "")]
-                : [];
+            var root = document.RootElement;
+            missing = Strings(root, "extensionsRequired")
+                .FirstOrDefault(name => !readableExtensions.Any(known => name.StartsWith(known, StringComparison.Ordinal)))
+                ?? CompressionWithoutFallback(root);
         }
         catch (JsonException error)
         {
             throw new InvalidDataException($"The model's description is not JSON: {error.Message}", error);
         }
 
-        if (required.FirstOrDefault(name => !readableExtensions.Any(known => name.StartsWith(known, StringComparison.Ordinal))) is { } missing)
+        if (missing is not null)
             throw Unsupported(missing);
     }
+
+    /// <summary>
+    /// A compression that a file only lists as used still leaves it unreadable when the plain data it may carry beside the
+    /// compressed ones are not there: every vertex would read as zero.
+    /// </summary>
+    private static string? CompressionWithoutFallback(JsonElement root)
+    {
+        var accessors = Items(root, "accessors");
+        foreach (var primitive in Items(root, "meshes").SelectMany(mesh => Items(mesh, "primitives")))
+        {
+            if (Extensions(primitive).FirstOrDefault(name => name.EndsWith("_compression", StringComparison.Ordinal)) is not { } name)
+                continue;
+
+            var position = primitive.TryGetProperty("attributes", out var attributes) && attributes.ValueKind == JsonValueKind.Object
+                && attributes.TryGetProperty("POSITION", out var index) && index.TryGetInt32(out var number)
+                && number >= 0 && number < accessors.Length
+                    ? accessors[number]
+                    : default;
+            if (position.ValueKind != JsonValueKind.Object
+                || !position.TryGetProperty("bufferView", out _) && !position.TryGetProperty("sparse", out _))
+                return name;
+        }
+
+        // A compressed view may point at a buffer that only stands in for the plain data, marked as a fallback: it holds none.
+        var buffers = Items(root, "buffers");
+        foreach (var view in Items(root, "bufferViews"))
+        {
+            if (Extensions(view).FirstOrDefault(name => name.EndsWith("_compression", StringComparison.Ordinal)) is not { } name)
+                continue;
+
+            var buffer = view.TryGetProperty("buffer", out var index) && index.TryGetInt32(out var number)
+                && number >= 0 && number < buffers.Length
+                    ? buffers[number]
+                    : default;
+            if (buffer.ValueKind != JsonValueKind.Object || IsFallback(buffer))
+                return name;
+        }
+
+        return null;
+    }
+
+    private static bool IsFallback(JsonElement buffer) =>
+        Extensions(buffer).Any() && buffer.GetProperty("extensions").EnumerateObject().Any(extension =>
+            extension.Value.ValueKind == JsonValueKind.Object
+            && extension.Value.TryGetProperty("fallback", out var fallback) && fallback.ValueKind == JsonValueKind.True);
+
+    private static JsonElement[] Items(JsonElement parent, string name) =>
+        parent.ValueKind == JsonValueKind.Object && parent.TryGetProperty(name, out var list) && list.ValueKind == JsonValueKind.Array
+            ? [.. list.EnumerateArray()]
+            : [];
+
+    private static IEnumerable<string> Strings(JsonElement parent, string name) =>
+        Items(parent, name).Select(item => item.ValueKind == JsonValueKind.String ? item.GetString()! : "");
+
+    private static IEnumerable<string> Extensions(JsonElement item) =>
+        item.ValueKind == JsonValueKind.Object && item.TryGetProperty("extensions", out var extensions) && extensions.ValueKind == JsonValueKind.Object
+            ? extensions.EnumerateObject().Select(extension => extension.Name)
+            : [];
 
     private static void CheckContainer(FileStream file)
     {
         Span<byte> header = stackalloc byte[HeaderBytes];
-        if (file.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) < HeaderBytes || !header.StartsWith("glTF"u8))
+        var read = file.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false);
+        if (read < HeaderBytes && "glTF"u8.StartsWith(header[..Math.Min(read, 4)]))
+            throw CutShort();
+        if (read < HeaderBytes || !header.StartsWith("glTF"u8))
             throw new InvalidDataException("The model is not a glTF binary.");
 
         long length = BinaryPrimitives.ReadUInt32LittleEndian(header[8..]);
@@ -86,8 +152,10 @@ internal static class GlbFile
             file.Position += chunk;
         }
 
+        if (length > file.Length || file.Position > file.Length)
+            throw CutShort();
         if (file.Position != length)
-            throw new InvalidDataException("The model file is cut short.");
+            throw new InvalidDataException("The model file's chunks do not add up to its length.");
 
         file.Position = 0;
     }

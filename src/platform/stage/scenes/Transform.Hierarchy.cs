@@ -59,11 +59,14 @@ public partial class Transform
         return found;
     }
 
-    /// <summary>Makes this the last child of <paramref name="parent"/>, or a root of its scene.</summary>
+    /// <summary>
+    /// Makes this the last child of <paramref name="parent"/>, or a root of its scene. An object that is being destroyed stays
+    /// where it is, so that a hook that runs on its way out cannot leave it behind in a scene.
+    /// </summary>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         MainThread.Require();
-        if (parent == Parent || IsDestroyed)
+        if (parent == Parent || IsDestroyed || SceneObject.IsDying)
             return;
 
         if (parent is not null && (parent.IsDestroyed || parent.IsChildOf(this)))

@@ -141,6 +141,64 @@ public class SceneBundleTests
     }
 
     [Theory]
+    [InlineData("draco", false, false)]
+    [InlineData("draco", true, true)]
+    [InlineData("meshopt", false, false)]
+    [InlineData("meshopt", true, true)]
+    public void A_compression_only_listed_as_used_is_needed_when_its_plain_data_are_missing(
+        string compression, bool withPlainData, bool loads)
+    {
+        using var stage = new StageDriver();
+        var model = OneBox();
+        var extension = compression == "draco" ? "KHR_draco_mesh_compression" : "EXT_meshopt_compression";
+        model.Json["extensionsUsed"] = new JsonArray(extension);
+        var position = model.Json["meshes"]![0]!["primitives"]![0]!["attributes"]!["POSITION"]!.GetValue<int>();
+        var accessor = model.Json["accessors"]![position]!.AsObject();
+        if (compression == "draco")
+        {
+            model.Json["meshes"]![0]!["primitives"]![0]!["extensions"] = new JsonObject
+            {
+                [extension] = new JsonObject { ["bufferView"] = 0, ["attributes"] = new JsonObject { ["POSITION"] = 0 } },
+            };
+            if (!withPlainData)
+                accessor.Remove("bufferView");
+        }
+        else
+        {
+            var view = model.Json["bufferViews"]![accessor["bufferView"]!.GetValue<int>()]!.AsObject();
+            view["extensions"] = new JsonObject
+            {
+                [extension] = new JsonObject
+                {
+                    ["buffer"] = 0,
+                    ["byteLength"] = 4,
+                    ["byteStride"] = 12,
+                    ["count"] = 24,
+                    ["mode"] = "ATTRIBUTES",
+                },
+            };
+            if (!withPlainData)
+            {
+                // The file's own buffer is then only a stand-in, with nothing to read in it.
+                var length = model.Json["bufferViews"]!.AsArray()
+                    .Max(entry => entry!["byteOffset"]!.GetValue<long>() + entry["byteLength"]!.GetValue<int>());
+                model.Json["buffers"] = new JsonArray(new JsonObject
+                {
+                    ["byteLength"] = (length + 3) & ~3,
+                    ["extensions"] = new JsonObject { [extension] = new JsonObject { ["fallback"] = true } },
+                });
+            }
+        }
+
+        var error = Record.Exception(() => stage.LoadModel(model.ToBytes()));
+
+        if (loads)
+            Assert.Null(error);
+        else
+            Assert.Contains(extension, Assert.IsType<NotSupportedException>(error).Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData(200, true)]
     [InlineData(201, false)]
     public void Nodes_load_up_to_200_levels(int levels, bool loads)
@@ -162,8 +220,10 @@ public class SceneBundleTests
     {
         using var stage = new StageDriver();
         var file = OneBox().ToBytes();
-        foreach (var length in new[] { 0, 11, 20, file.Length / 2, file.Length - 1 })
-            Assert.Throws<InvalidDataException>(() => stage.LoadModel(file[..length]));
+        // A file cut short may be whole on the server; one that is damaged would be the same again.
+        foreach (var length in new[] { 0, 3, 11, 20, file.Length / 2, file.Length - 1 })
+            Assert.Throws<EndOfStreamException>(() => stage.LoadModel(file[..length]));
+        Assert.Throws<InvalidDataException>(() => stage.LoadModel([.. "<html>"u8, .. file[6..]]));
         Assert.Throws<FileNotFoundException>(() => stage.Await(SceneBundle.OpenAsync("")));
 
         var random = new Random(3);
@@ -171,7 +231,7 @@ public class SceneBundleTests
         {
             byte[] scrambled = [.. file];
             scrambled[random.Next(file.Length)] = (byte)(round % 2 == 0 ? random.Next(256) : '0' + random.Next(10));
-            Assert.True(Record.Exception(() => stage.LoadModel(scrambled)) is null or InvalidDataException);
+            Assert.True(Record.Exception(() => stage.LoadModel(scrambled)) is null or InvalidDataException or EndOfStreamException);
         }
     }
 
