@@ -8,7 +8,8 @@ namespace Agorion.ApiConsole;
 // The collections that the checkups and fixes walk. Each array of the console is the cache of its loader: a loader reads the
 // back end only while its array is empty, so a filtered List narrows what later loaders see until the array is emptied. The
 // checkups and fixes must never work on such a remnant, since they delete and rewrite by what they find missing: they read
-// each collection afresh and whole (the Read forms), and walk what they read for the whole run.
+// each collection afresh and whole (the Read forms), and walk what they read for the whole run. For the same reason a listing
+// from which the client left out a record that it could not read fails (Whole).
 public sealed partial class TestOpenApi
 {
     public Task<Dictionary<string, Services.Datas.Account>> GetAccounts() =>
