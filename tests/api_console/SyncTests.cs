@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using Services.Datas;
@@ -47,6 +48,45 @@ public class SyncTests : ConsoleTest
             Requests());
         Assert.Equal("Renamed", (string?)Server.Records.Find(Collections.ActivityDomains, known.Id!)!["label"]);
         Assert.Equal(["", known.Id], Console.activityDomains.Select(domain => domain.Id).Skip(1).Reverse());
+    }
+
+    [Fact]
+    public void Translated_texts_go_back_as_they_came_even_without_spanish_and_catalan()
+    {
+        SignIn();
+        Server.Records.Edit(Collections.Questions, DemoIds.Question(1), question => question["title"]!.AsObject().Remove("es"));
+        Server.Records.Edit(Collections.ActivityDomains, DemoIds.ActivityDomain,
+            domain => domain["title"] = new JsonObject { ["en"] = "Leisure", ["fr"] = "Loisirs" });
+        Run(Console.SettingList);
+        Run(Console.ActivityDomainList);
+        Run(Console.ActivityTypeList);
+        Run(() => Console.QuestionList(null));
+        var before = SpanishTexts();
+        Assert.Contains(before, text => text.EndsWith(" none", StringComparison.Ordinal));
+
+        Run(Console.SettingSync);
+        Run(Console.ActivityDomainSync);
+        Run(Console.ActivityTypeSync);
+        Run(Console.QuestionSync);
+        Assert.Equal(before, SpanishTexts());
+    }
+
+    /// <summary>The Spanish member, which carries the Catalan text too, of every translated text of the records with texts.</summary>
+    private List<string> SpanishTexts()
+    {
+        IEnumerable<string> Walk(string path, JsonNode? node) => node switch
+        {
+            JsonObject text when text.ContainsKey("en") => [$"{path} {text["es"]?.ToJsonString() ?? "none"}"],
+            JsonObject record => record.SelectMany(member => Walk($"{path}.{member.Key}", member.Value)),
+            JsonArray items => items.SelectMany((item, index) => Walk($"{path}[{index}]", item)),
+            _ => [],
+        };
+
+        return
+        [
+            .. new[] { Collections.Settings, Collections.ActivityDomains, Collections.ActivityTypes, Collections.Questions }
+                .SelectMany(name => Server.Records.All(name).SelectMany(record => Walk($"{name}/{record["id"]}", record))),
+        ];
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public class MappingTests
         var body = question.Post();
         var back = Decode<Wire.QuestionIdsQuestionoutputTexti18noutput>(OnTheWire(body).ToString()).Retrive();
 
-        Assert.Equal((2, "Hola|Ei", "|"), (body.For, body.Title!.Es, body.Choices![0].Text!.Es));
+        Assert.Equal((2, "Hola|Ei", null), (body.For, body.Title!.Es, body.Choices![0].Text!.Es));
         Assert.Equal("""{"IsPublic":true}""", body.Extension);
         Assert.Equal(("Hola", "Ei", "Yes", true), (back.Title!.Es, back.Title.Ca, back.Choices[0].Label, back.IsPublic));
     }

@@ -91,7 +91,7 @@ public sealed partial class TestOpenApi
     /// <summary>Also logs the first record of each size class, the largest class first.</summary>
     public async Task MediaObjectList()
     {
-        var read = await Pages(page => service.MediaObject.GetMediaObjectCollectionAsync(page, cancellationToken));
+        var read = await Pages(nameof(Media), page => service.MediaObject.GetMediaObjectCollectionAsync(page, cancellationToken));
         medias = [.. read.Select(model => model.Retrive()).OrderBy(record => record.Filename, TextOrder)];
         media = FirstOf(read)?.Retrive() ?? media;
         foreach (var record in read.DistinctBy(record => SizeClass(record.Length)).OrderByDescending(record => record.Length))
@@ -120,7 +120,7 @@ public sealed partial class TestOpenApi
 
     public async Task TrajectoryList(string? ownerAccountId, string? projectId)
     {
-        var read = await Pages(page =>
+        var read = await Pages(nameof(Services.Datas.Trajectory), page =>
             service.Trajectory.GetTrajectoryCollectionAsync(ownerAccountId, projectId, page, cancellationToken));
         trajectories = [.. read.Select(model => model.Retrive()).OrderByDescending(record => record.StartAt)];
         trajectory = FirstOf(read)?.Retrive() ?? trajectory;

@@ -153,7 +153,8 @@ public sealed partial class TestOpenApi
     /// </summary>
     internal async Task CleanDeletingRequested()
     {
-        var doomed = await service.CollectRx(page => service.Project.GetProjectCollectionAsync(page: page))
+        var doomed = await service
+            .CollectRx(Whole(nameof(Services.Datas.Project), page => service.Project.GetProjectCollectionAsync(page: page)))
             .Where(model => model.DeletingRequested == true).Select(model => model.Retrive()!).ToArray();
         projects = doomed;
         try
@@ -177,8 +178,9 @@ public sealed partial class TestOpenApi
         var accountsDict = await GetAccounts();
         var seen = new HashSet<string?>();
         var text = new System.Text.StringBuilder();
-        await service.CollectRx(page => service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(
-                projectId: string.IsNullOrEmpty(project?.Id) ? null : project.Id, page: page))
+        await service.CollectRx(Reported(nameof(ViewpointSurvey), page =>
+                service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(
+                    projectId: string.IsNullOrEmpty(project?.Id) ? null : project.Id, page: page)))
             .Select(survey => new AccountId(survey.Account?.Id).Id)
             .Where(id => id is not null && seen.Add(id))
             .Select(id => accountsDict.GetValueOrDefault(id!))

@@ -8,7 +8,8 @@ namespace Agorion.ApiConsole;
 // The collections that the checkups and fixes walk. Each array of the console is the cache of its loader: a loader reads the
 // back end only while its array is empty, so a filtered List narrows what later loaders see until the array is emptied. The
 // checkups and fixes must never work on such a remnant, since they delete and rewrite by what they find missing: they read
-// each collection afresh and whole (the Read forms), and walk what they read for the whole run.
+// each collection afresh and whole (the Read forms), and walk what they read for the whole run. For the same reason a listing
+// from which the client left out a record that it could not read fails (Whole).
 public sealed partial class TestOpenApi
 {
     public Task<Dictionary<string, Services.Datas.Account>> GetAccounts() =>
@@ -76,8 +77,8 @@ public sealed partial class TestOpenApi
 
     /// <summary>The back end serves the settings whole, in one request without a page.</summary>
     internal async Task<Read<Setting>> ReadSettings(Service via) => Indexed(settings = await via
-        .CollectRx(() => via.Setting.GetSettingCollectionAsync(cancellationToken)).Select(model => model.Retrive()!).ToArray(),
-        record => record.Id);
+        .CollectRx(() => Whole(nameof(Setting), () => via.Setting.GetSettingCollectionAsync(cancellationToken)))
+        .Select(model => model.Retrive()!).ToArray(), record => record.Id);
 
     internal async Task<Read<ViewpointSurvey>> ReadViewpointSurveys(Service via) => Indexed(viewpointSurveys = await Pages(via,
         page => via.ViewpointSurvey.GetViewpointSurveyCollectionAsync(page: page, cancellationToken: cancellationToken),
@@ -171,9 +172,45 @@ public sealed partial class TestOpenApi
     private async Task<Dictionary<string, T>> Load<T>(T[] cache, Func<Service, Task<Read<T>>> read, Func<T, string?> id) =>
         cache.Any() ? Index(cache, id) : (await read(service)).ById;
 
-    /// <summary>Every page of a collection, mapped, in the order of delivery.</summary>
+    /// <summary>Every page of a collection, mapped, in the order of delivery; a listing that is not whole fails.</summary>
     private static async Task<T[]> Pages<T, TRead>(Service via, Func<int?, Task<List<TRead>>> page, Func<TRead, T?> map)
-        where T : class => await via.CollectRx(page).Select(model => map(model)!).ToArray();
+        where T : class => await via.CollectRx(Whole(typeof(T).Name, page)).Select(model => map(model)!).ToArray();
+
+    /// <summary>
+    /// The page call of an operation that acts on what it lists. A page from which the client left out a record that it could
+    /// not read fails the listing, and so the operation before it writes: the failure names the record and the reason.
+    /// </summary>
+    /// <param name="listing">What is listed, for the failure's text: "Project" for the projects.</param>
+    internal static Func<int?, Task<List<T>>> Whole<T>(string listing, Func<int?, Task<List<T>>> page) =>
+        number => Whole(listing, () => page(number));
+
+    /// <inheritdoc cref="Whole{T}(string, Func{int?, Task{List{T}}})"/>
+    internal static async Task<T> Whole<T>(string listing, Func<Task<T>> call)
+    {
+        var watch = new ReadingWatch();
+        var answer = await watch.Over(call);
+        return watch.Heard.Count == 0
+            ? answer
+            : throw new InvalidDataException(
+                $"The {listing} listing is partial, so nothing is done with it: {string.Join(" ", watch.Heard)}");
+    }
+
+    /// <summary>
+    /// The page call of an operation that only reads and reports. A page from which the client left a record out goes on,
+    /// and the log says that what was listed is not the whole collection.
+    /// </summary>
+    internal static Func<int?, Task<List<T>>> Reported<T>(string listing, Func<int?, Task<List<T>>> page) =>
+        number => Reported(listing, () => page(number));
+
+    /// <inheritdoc cref="Reported{T}(string, Func{int?, Task{List{T}}})"/>
+    internal static async Task<T> Reported<T>(string listing, Func<Task<T>> call)
+    {
+        var watch = new ReadingWatch();
+        var answer = await watch.Over(call);
+        if (watch.Heard.Count > 0)
+            Log.Warning($"The {listing} listing is partial: it lacks what the warnings before this one name.");
+        return answer;
+    }
 
     private static Read<T> Indexed<T>(T[] records, Func<T, string?> id) => new(records, Index(records, id));
 

@@ -17,7 +17,7 @@ public sealed partial class TestOpenApi
     /// <remarks>An empty collection clears the sample project, and is no failure.</remarks>
     public async Task ProjectList(string? owner)
     {
-        var read = await Pages(page => service.Project.GetProjectCollectionAsync(
+        var read = await Pages(nameof(Services.Datas.Project), page => service.Project.GetProjectCollectionAsync(
             ownerAccountId: owner, page: page, cancellationToken: cancellationToken));
         projects = [.. read.Select(model => model.Retrive()).OrderBy(record => record.Name, TextOrder)];
         project = read.Length > 0 ? read[0].Retrive() : null;
@@ -88,7 +88,7 @@ public sealed partial class TestOpenApi
     /// <param name="owner">An author's account id, sent as the one filter; none lists them all.</param>
     public async Task QuestionList(string? owner)
     {
-        var read = await Pages(page => service.Question.GetQuestionCollectionAsync(
+        var read = await Pages(nameof(Question), page => service.Question.GetQuestionCollectionAsync(
             authorAccountId: owner, page: page, cancellationToken: cancellationToken));
         questions =
         [
@@ -153,7 +153,7 @@ public sealed partial class TestOpenApi
     /// <param name="projectId">Sent as the one filter; none lists them all.</param>
     public async Task ProjectSurveyList(string? projectId)
     {
-        var read = await Pages(page => service.ProjectSurvey.GetProjectSurveyCollectionAsync(
+        var read = await Pages(nameof(ProjectSurvey), page => service.ProjectSurvey.GetProjectSurveyCollectionAsync(
             projectId: projectId, page: page, cancellationToken: cancellationToken));
         projectSurveys = [.. read.Select(model => model.Retrive()).OrderByDescending(record => record.UpdatedAt)];
         projectSurvey = FirstOf(read)?.Retrive() ?? projectSurvey;
@@ -191,7 +191,7 @@ public sealed partial class TestOpenApi
     /// <param name="projectId">Sent as the one filter; none lists them all.</param>
     public async Task ViewpointSurveyList(string? projectId)
     {
-        var read = await Pages(page => service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(
+        var read = await Pages(nameof(ViewpointSurvey), page => service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(
             projectId: projectId, page: page, cancellationToken: cancellationToken));
         viewpointSurveys = [.. read.Select(model => model.Retrive()).OrderByDescending(record => record.UpdatedAt)];
         viewpointSurvey = FirstOf(read)?.Retrive() ?? viewpointSurvey;

@@ -11,7 +11,8 @@ public sealed partial class TestOpenApi
 {
     public async Task AccountList()
     {
-        var read = await Pages(page => service.Account.GetAccountCollectionAsync(page, cancellationToken));
+        var read = await Pages(nameof(Services.Datas.Account),
+            page => service.Account.GetAccountCollectionAsync(page, cancellationToken));
         accounts = [.. read.Select(model => model.Retrive()).OrderBy(record => record.Email, TextOrder)];
         account = FirstOf(read)?.Retrive() ?? account;
     }
@@ -58,7 +59,8 @@ public sealed partial class TestOpenApi
     /// <summary>The back end serves the settings whole, in one answer.</summary>
     public async Task SettingList()
     {
-        var read = await service.CallRx(() => service.Setting.GetSettingCollectionAsync(cancellationToken));
+        var read = await service.CallRx(() =>
+            Reported(nameof(Setting), () => service.Setting.GetSettingCollectionAsync(cancellationToken)));
         settings = [.. read.Select(model => model.Retrive()).OrderBy(record => record.Key, TextOrder)];
         setting = FirstOf(read)?.Retrive() ?? setting;
     }
@@ -112,7 +114,8 @@ public sealed partial class TestOpenApi
 
     public async Task ActivityDomainList()
     {
-        var read = await Pages(page => service.ActivityDomain.GetActivityDomainCollectionAsync(null, page, cancellationToken));
+        var read = await Pages(nameof(ActivityDomain),
+            page => service.ActivityDomain.GetActivityDomainCollectionAsync(null, page, cancellationToken));
         activityDomains =
         [
             .. read.Select(model => model.Retrive()).OrderBy(record => record.Order).ThenBy(record => record.Label, TextOrder),
@@ -150,7 +153,8 @@ public sealed partial class TestOpenApi
 
     public async Task ActivityTypeList()
     {
-        var read = await Pages(page => service.ActivityType.GetActivityTypeCollectionAsync(null, page, cancellationToken));
+        var read = await Pages(nameof(ActivityType),
+            page => service.ActivityType.GetActivityTypeCollectionAsync(null, page, cancellationToken));
         activityTypes =
         [
             .. read.Select(model => model.Retrive()).OrderBy(record => record.Order).ThenBy(record => record.Label, TextOrder),
@@ -188,7 +192,8 @@ public sealed partial class TestOpenApi
 
     public async Task MainProjectList()
     {
-        var read = await Pages(page => service.MainProject.GetMainProjectCollectionAsync(page, cancellationToken));
+        var read = await Pages(nameof(Services.Datas.MainProject),
+            page => service.MainProject.GetMainProjectCollectionAsync(page, cancellationToken));
         mainProjects = [.. read.Select(model => model.Retrive()).OrderByDescending(record => record.UpdatedAt)];
         mainProject = FirstOf(read)?.Retrive() ?? mainProject;
     }
@@ -222,8 +227,10 @@ public sealed partial class TestOpenApi
     /// <summary>The platform's default order of texts, an absent one first.</summary>
     private static StringComparer TextOrder => StringComparer.CurrentCulture;
 
-    /// <summary>Every record of every page, in the order received.</summary>
-    private async Task<T[]> Pages<T>(Func<int?, Task<List<T>>> page) => await service.CollectRx(page).ToArray();
+    /// <summary>Every record of every page, in the order received; the log says when the client left one out.</summary>
+    /// <param name="listing">What is listed, for the log: "Project" for the projects.</param>
+    private async Task<T[]> Pages<T>(string listing, Func<int?, Task<List<T>>> page) =>
+        await service.CollectRx(Reported(listing, page)).ToArray();
 
     /// <summary>The first record as the back end returned it; none for an empty collection, which keeps the sample.</summary>
     private static T? FirstOf<T>(IReadOnlyList<T> read) where T : class => read.Count > 0 ? read[0] : null;

@@ -7,7 +7,10 @@ namespace Agorion.ApiConsole;
 // deletes, and the local records are never changed by the answers.
 public sealed partial class TestOpenApi
 {
-    /// <summary>Lists the whole remote collection, then writes the local records one at a time, in their order.</summary>
+    /// <summary>
+    /// Lists the whole remote collection, then writes the local records one at a time, in their order. A listing that is not
+    /// whole fails the run before anything is written.
+    /// </summary>
     /// <param name="collection">Read once, first to last; a record's content is read when its own request is made.</param>
     /// <param name="putCall">For a record that the server has; none skips it.</param>
     /// <param name="addCall">For a record that the server lacks; none skips it.</param>
@@ -24,8 +27,9 @@ public sealed partial class TestOpenApi
         where TEntity : class, new()
     {
         _ = cancellationToken;
-        var remote = await service.CollectRx(listCall).Select(model => ServiceDataUtilities.Convert(model, new TEntity())!)
-            .ToArray();
+        // A record that the client left out of the listing would be posted again as new.
+        var remote = await service.CollectRx(Whole(typeof(TEntity).Name, listCall))
+            .Select(model => ServiceDataUtilities.Convert(model, new TEntity())!).ToArray();
 
         // Keys are exact texts: a duplicate or a record without one fails here, before anything is written.
         var index = new Dictionary<string, TEntity>(StringComparer.Ordinal);

@@ -17,11 +17,12 @@ public class TextI18N : IServiceData
     [JsonProperty("SPANISH", DefaultValueHandling = DefaultValueHandling.Include)] public string? Es { get; set; }
     [JsonProperty("CATALAN", DefaultValueHandling = DefaultValueHandling.Include)] public string? Ca { get; set; }
 
-    // The back end has no member for Catalan, so it travels behind the Spanish text.
+    // The back end has no member for Catalan, so it travels behind the Spanish text. A text with neither sends none, as it
+    // came: any other reader of the back end would show a lone "|".
     [JsonProperty("es")]
     private string? Packed
     {
-        get => $"{Es}|{Ca}";
+        get => string.IsNullOrEmpty(Es) && string.IsNullOrEmpty(Ca) ? null : $"{Es}|{Ca}";
         set
         {
             if (value?.Split('|') is not { } parts)

@@ -1,0 +1,166 @@
+using System.Text.Json.Nodes;
+using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Storage;
+using Services.Datas;
+using Stage;
+
+namespace Agorion.ApiConsole.Tests;
+
+/// <summary>The client leaves out a record of a list answer that it cannot read; what is left is not the collection.</summary>
+public class PartialListingTests : ConsoleTest
+{
+    private static readonly string[] AllCollections =
+    [
+        Collections.Accounts, Collections.ActivityDomains, Collections.ActivityTypes, Collections.MainProjects,
+        Collections.Media, Collections.Projects, Collections.ProjectSurveys, Collections.Questions, Collections.Settings,
+        Collections.Trajectories, Collections.ViewpointSurveys,
+    ];
+
+    [Fact]
+    public void No_operation_writes_after_a_listing_that_left_a_project_out()
+    {
+        SignIn();
+        var broken = DemoIds.Project(1);
+        Server.Records.Edit(Collections.Projects, broken, project => project["createdAt"] = "yesterday");
+        Run(Console.MediaObjectList);
+        var before = Stored();
+
+        // Only reading, the list goes on, and says that it is partial.
+        Run(() => Console.ProjectList(null));
+        Assert.DoesNotContain(Console.projects, record => record.Id == broken);
+        Assert.Contains(Stage.Entries, entry => entry.Level == LogLevel.Warning
+            && entry.Message.StartsWith("The Project listing is partial", StringComparison.Ordinal));
+        var listed = Console.projects;
+
+        Console.ShouldClean = true;
+        Settings.Set(ConsoleSettings.PilotMainProjectKey, (string?)Server.Records.Find(Collections.Projects, broken)!
+            ["mainProject"]!.GetValue<string>().Split('/')[^1]);
+        var email = DemoIds.Administrator.Email;
+        Func<string?, string?, string?, Task>[] checkups =
+        [
+            Console.CheckupMainProjects, Console.CheckupMedias, Console.CheckupProjects, Console.CheckupProjectSurveys,
+            Console.CheckupQuestions, Console.CheckupViewpointSurveys,
+        ];
+        Func<Task>[] writers =
+        [
+            Console.ProjectSync, Console.CleanDeletingRequested, Console.FixesQuestions, Console.FixPilotProject,
+            .. checkups.Select(checkup => (Func<Task>)(() => checkup(Address, email, Password))),
+        ];
+        var folder = Directory.CreateTempSubdirectory("console-partial-").FullName;
+        var former = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = folder;
+        try
+        {
+            foreach (var operation in writers)
+            {
+                var failure = Assert.ThrowsAny<Exception>(() => Run(operation)).ToString();
+                Assert.Contains(broken, failure);
+                Assert.Contains("yesterday", failure);
+            }
+
+            Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+        }
+        finally
+        {
+            Environment.CurrentDirectory = former;
+            Directory.Delete(folder, recursive: true);
+        }
+
+        Assert.Same(listed, Console.projects);
+        Assert.DoesNotContain(Requests(), request => !request.StartsWith("GET ", StringComparison.Ordinal)
+            && !request.StartsWith("POST /authentication_token", StringComparison.Ordinal));
+        Assert.Equal(before, Stored());
+    }
+
+    /// <summary>Each kind with a member that the client cannot read, and its sync and loader.</summary>
+    public static TheoryData<string, string, string> Kinds => new()
+    {
+        { Collections.Accounts, "createdAt", "yesterday" },
+        { Collections.ActivityDomains, "order", "first" },
+        { Collections.ActivityTypes, "order", "first" },
+        { Collections.MainProjects, "createdAt", "yesterday" },
+        { Collections.Media, "uploadDate", "yesterday" },
+        { Collections.ProjectSurveys, "createdAt", "yesterday" },
+        { Collections.Questions, "order", "first" },
+        { Collections.Settings, "title", "untitled" },
+        { Collections.Trajectories, "startAt", "yesterday" },
+        { Collections.ViewpointSurveys, "createdAt", "yesterday" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_sync_and_a_loader_fail_on_a_listing_that_left_a_record_out(string collection, string member, string value)
+    {
+        SignIn();
+        Run(Console.MediaObjectList);
+        var id = Server.Records.All(collection).FirstOrDefault()?["id"]?.GetValue<string>()
+            ?? Server.Records.Load(collection, $$"""{"ownerAccount": "/api/accounts/{{DemoIds.Owner.Id}}"}""");
+        Server.Records.Edit(collection, id, record => record[member] = value);
+        var before = Stored();
+        var (load, sync) = OperationsOn(collection, id);
+
+        if (load is not null)
+            Assert.Contains(id, Assert.ThrowsAny<Exception>(() => Run(load)).ToString());
+        Assert.Contains(id, Assert.ThrowsAny<Exception>(() => Run(sync)).ToString());
+        Assert.DoesNotContain(Requests(), request => !request.StartsWith("GET ", StringComparison.Ordinal));
+        Assert.Equal(before, Stored());
+    }
+
+    /// <summary>The loader of the collection, its cache empty, and its sync of an array that holds the record alone.</summary>
+    private (Func<Task>? Load, Func<Task> Sync) OperationsOn(string collection, string id)
+    {
+        switch (collection)
+        {
+            case Collections.Accounts:
+                Console.accounts = [];
+                return (Console.GetAccounts, () => Sync(ref Console.accounts, new Account { Id = id }, Console.AccountSync));
+            case Collections.ActivityDomains:
+                Console.activityDomains = [];
+                return (Console.GetActivityDomains,
+                    () => Sync(ref Console.activityDomains, new ActivityDomain { Id = id }, Console.ActivityDomainSync));
+            case Collections.ActivityTypes:
+                Console.activityTypes = [];
+                return (Console.GetActivityTypes,
+                    () => Sync(ref Console.activityTypes, new ActivityType { Id = id }, Console.ActivityTypeSync));
+            case Collections.MainProjects:
+                Console.mainProjects = [];
+                return (Console.GetMainProjects,
+                    () => Sync(ref Console.mainProjects, new MainProject { Id = id }, Console.MainProjectSync));
+            case Collections.Media:
+                Console.medias = [];
+                return (Console.GetMedias, () => Sync(ref Console.medias, new Media { Id = id }, Console.MediaObjectSync));
+            case Collections.ProjectSurveys:
+                Console.projectSurveys = [];
+                return (Console.GetProjectSurveys,
+                    () => Sync(ref Console.projectSurveys, new ProjectSurvey { Id = id }, Console.ProjectSurveySync));
+            case Collections.Questions:
+                Console.questions = [];
+                return (Console.GetQuestions, () => Sync(ref Console.questions, new Question { Id = id }, Console.QuestionSync));
+            case Collections.Settings:
+                Console.settings = [];
+                return (Console.GetSettings, () => Sync(ref Console.settings, new Setting { Id = id }, Console.SettingSync));
+            case Collections.Trajectories:
+                return (null, () => Sync(ref Console.trajectories, new Trajectory { Id = id }, Console.TrajectorySync));
+            default:
+                Console.viewpointSurveys = [];
+                return (Console.GetViewpointSurveys,
+                    () => Sync(ref Console.viewpointSurveys, new ViewpointSurvey { Id = id }, Console.ViewpointSurveySync));
+        }
+    }
+
+    private static Task Sync<T>(ref T[] array, T record, Func<Task> sync)
+    {
+        array = [record];
+        return sync();
+    }
+
+    /// <summary>Every record of the back end, as it keeps it, but for when an account last signed in.</summary>
+    private List<string> Stored() =>
+    [
+        .. AllCollections.SelectMany(name => Server.Records.All(name).Select(record =>
+        {
+            record.Remove("lastSeen");
+            return name + " " + record.ToJsonString();
+        })),
+    ];
+}
