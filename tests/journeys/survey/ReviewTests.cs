@@ -288,7 +288,7 @@ public sealed class ReviewTests : IDisposable
     [Theory]
     [InlineData(1280, 800)]
     [InlineData(390, 844)]
-    public void The_end_screen_says_what_still_waits_to_be_sent_and_shows_the_credits_over_itself(int width, int height)
+    public void The_end_screen_says_what_still_waits_to_be_sent_and_shows_the_credits_in_its_place(int width, int height)
     {
         VirtualDisplay.UseInThisProcess();
         using var window = new DesktopHost("Agorion", width, height);
@@ -313,6 +313,46 @@ public sealed class ReviewTests : IDisposable
         app.Click("Explore");
         app.UntilIn("ActionBar");
         Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
+    }
+
+    [Theory]
+    [InlineData(1280, 800, "English", "Stroll")]
+    [InlineData(390, 844, "Italiano", "Passeggiare")]
+    public void The_end_screen_makes_way_for_the_question_to_leave_and_for_the_credits_and_comes_back_after_them(
+        int width, int height, string language, string activity)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        app.StartSignedIn().LoadModelOf(ModelViewSteps.TanneryYard, project =>
+        {
+            project.ViewmodesFlags = ViewModesFlags.VrOrbital | ViewModesFlags.VrFly;
+            project.Phasing = PhasingFlags.Communication;
+        }).UntilMode("Orbital");
+        app.ChooseLanguage(language);
+        app.Review(activity: activity);
+        string seeMore = Localizer.Translate("Review/Finish/SeeMore")!;
+        string leave = Localizer.Translate("ModelView/AskUnload/Title")!;
+        string credits = Localizer.Translate(FinishReviewStateInstance.CreditsTerm)![..30];
+        app.UntilSees(seeMore);
+
+        foreach (var (button, dialog, answer) in new[] { ("SeeMore", leave, "Common/Cancel"), ("Credits", credits, "Common/Ok") })
+        {
+            app.Click(button);
+            app.UntilSees(dialog);
+            app.Advance(0.5f);
+            app.Look($"review-finish-{button}-{width}");
+            Assert.False(app.Sees(seeMore));
+            app.Click(answer);
+            app.UntilSees(seeMore);
+            app.Advance(0.5f);
+            Assert.False(app.Sees(dialog));
+            Assert.Equal("Finish", app.State);
+            Assert.False(AppDriver.Shared<ViewModeSharedData>().isActive);
+        }
+
+        app.Click("SeeMore");
+        app.Click("Common/Confirm");
+        app.UntilIn("ProjectDetail");
     }
 
     [Theory]
