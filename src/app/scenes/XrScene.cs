@@ -195,7 +195,8 @@ public static class XrScene
         guide.Layer = Layers.Hidden_;
         var renderer = guide.AddMesh(Primitives.Plane(), new Material(Shader.UnlitTransparent) { Color = Palette.Primary.WithAlpha(0.5f) });
         renderer.CastsShadows = false;
-        var view = t.State<ArModelStateInstance>(name, new ArModelState { planeGuide = renderer, minMaxSize = sizes }, Track(t, name));
+        var view = t.State<ArModelStateInstance>(name,
+            new ArModelState { planeGuide = renderer, minMaxSize = sizes, simulatedPhonePitch = 30 }, Track(t, name));
         var look = Look(t, name, terrain);
         return delayed
             ? t.State<EmptyStateInstance>($"{name}Mode", look,

@@ -249,6 +249,44 @@ public sealed class ArViewTests : IDisposable
         Assert.True(Math.Abs(Maths.DeltaAngle(heading, Origin.EulerAngles.y)) > 10);
     }
 
+    /// <summary>A phone is held tilted towards the surface that it is to put the model on, so the guide has a place at once.</summary>
+    [Theory]
+    [InlineData(ViewModes.ArModel, "Table", "English", 1280, 800)]
+    [InlineData(ViewModes.ArGround, "Ground", "Català", 390, 844)]
+    public void OnAPlaneThePhoneStartsLookingDownSoThatTheGuideShowsBeforeAnyTap(
+        ViewModes mode, string name, string language, int width, int height)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        OnFootWithTracking();
+        app.ChooseLanguage(language);
+        var level = SimulatedDevice.Current.Rotation = Quaternion.Euler(0, 30, 0);
+        app.ChooseMode(mode);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilIn($"{name}Track");
+        app.Step(2);
+
+        var guide = Scenes.FindObject($"{name} guide")!;
+        Assert.Equal(Layers.Model, guide.Layer);
+        Assert.False(ModelController.Visible);
+        var sight = SimulatedDevice.Current.Rotation * Vector3.Forward;
+        Assert.Equal(-0.5f, sight.y, 0.05f);
+        Assert.Equal(30, Quaternion.LookRotation(sight with { y = 0 }).EulerAngles.y, 1);
+        app.Advance(0.6f);
+        app.Look($"ar-{name.ToLowerInvariant()}-guide-{width}");
+
+        // Every entry without a placed model starts so, also after the user has levelled the phone.
+        app.ChooseMode(ViewModes.VrPedestrian);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("WalkStick");
+        SimulatedDevice.Current.Rotation = level;
+        app.ChooseMode(mode);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilIn($"{name}Track");
+        app.Step(2);
+        Assert.Equal(Layers.Model, guide.Layer);
+    }
+
     [Fact]
     public void OnTheGroundATapStandsTheModelFullSizeWithItsGroundOnTheFloor()
     {
