@@ -350,14 +350,22 @@ public sealed class ArViewTests : IDisposable
     [Fact]
     public void EveryViewOpensTwiceWithoutAnErrorAndARescanFindsTheGroundAgain()
     {
+        var navigation = new List<string>();
+        AnalyticsSink.Send = (name, parameters) =>
+        {
+            if (name == "navigation")
+                navigation.Add($"{parameters["navigation"]} {parameters["event"]}");
+            return AnalyticsResult.Ok;
+        };
         OnFootWithTracking();
+        string previous = "vr_pedestrian";
         for (int round = 0; round < 2; round++)
         {
-            foreach (var (mode, leaf, ar) in new[]
+            foreach (var (mode, leaf, ar, reported) in new[]
                      {
-                         (ViewModes.VrOrbital, "OrbitalTrack", false), (ViewModes.ArGps, "StillWatch", true),
-                         (ViewModes.ArGround, "GroundTrack", true), (ViewModes.ArModel, "TableTrack", true),
-                         (ViewModes.VrFly, "FlyTrack", false), (ViewModes.VrPedestrian, "WalkTrack", true),
+                         (ViewModes.VrOrbital, "OrbitalTrack", false, "vr_orbital"), (ViewModes.ArGps, "StillWatch", true, "ar_gps"),
+                         (ViewModes.ArGround, "GroundTrack", true, "ar_ground"), (ViewModes.ArModel, "TableTrack", true, "ar_model"),
+                         (ViewModes.VrFly, "FlyTrack", false, "vr_fly"), (ViewModes.VrPedestrian, "WalkTrack", true, "vr_pedestrian"),
                      })
             {
                 app.ChooseMode(mode);
@@ -368,6 +376,10 @@ public sealed class ArViewTests : IDisposable
 
                 // A re-scan serves the views that follow the phone, and only those.
                 Assert.Equal(ar, Scenes.FindComponent<ReScanUI>()!.reScanButton!.SceneObject.ActiveInHierarchy);
+
+                // The analytics hear each view end as the next one starts.
+                Assert.Equal([$"{previous} end", $"{reported} start"], navigation[^2..]);
+                previous = reported;
             }
         }
 

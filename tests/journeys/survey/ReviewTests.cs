@@ -74,10 +74,23 @@ public sealed class ReviewTests : IDisposable
     {
         VirtualDisplay.UseInThisProcess();
         using var window = new DesktopHost("Agorion", 1280, 800);
+        var events = new List<(string Name, OrderedDictionary<string, object> Parameters)>();
+        AnalyticsSink.Send = (name, parameters) =>
+        {
+            events.Add((name, parameters));
+            return AnalyticsResult.Ok;
+        };
         app.OpenSurveyOf(ModelViewSteps.TanneryYard).StartAtLauncher().Register();
         app.Discover(ModelViewSteps.TanneryYard).AnswerBeforeTheModel().UntilMode("Orbital");
 
         app.Review(landmarkName: "Tannery gate");
+        app.Click("Explore");
+        app.UntilIn("ActionBar");
+        app.Advance(1);
+        app.ChooseMode(ViewModes.VrFly);
+        app.UntilMode("FlyTrack");
+        app.Advance(2);
+        app.LeaveModel();
 
         var account = app.Server.Records.All(Collections.Accounts).Single(record => (string?)record["email"] == AccountSteps.NewEmail);
         var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
@@ -88,6 +101,25 @@ public sealed class ReviewTests : IDisposable
         Assert.Equal(3, survey["answers"]!.AsArray().Count);
         Assert.Equal((1024, 640), PictureSize(survey));
         Assert.NotEmpty(Assert.Single(app.Server.Records.All(Collections.ProjectSurveys))["answers"]!.AsArray());
+
+        // Each view and each set of questions is reported when it starts, and with the seconds spent when it ends.
+        string Of(OrderedDictionary<string, object> parameters, string key) =>
+            parameters.TryGetValue(key, out var value) ? value.ToString()! : "";
+        var timed = events.Where(e => e.Name is "navigation" or "question").ToList();
+        Assert.Equal(
+            [
+                // The account's questions, then the project's.
+                "question intial_review start", "question intial_review end",
+                "question intial_review start", "question intial_review end",
+                "navigation vr_orbital start",
+                "question picture_review start", "question picture_review end", "question picture_review complete",
+                "navigation vr_orbital end", "navigation vr_fly start", "navigation vr_fly end",
+            ],
+            timed.Select(e => $"{e.Name} {Of(e.Parameters, e.Name)} {Of(e.Parameters, "event")}").ToList());
+        Assert.All(timed, e => Assert.EndsWith(Of(e.Parameters, "account_id"), (string)account["id"]!));
+        Assert.All(timed.Where(e => e.Name == "navigation"), e => Assert.Equal(DemoIds.Project(ModelViewSteps.TanneryYard), Of(e.Parameters, "project_id")));
+        Assert.All(timed.Where(e => Of(e.Parameters, "event") == "end"), e => Assert.True((float)e.Parameters["elapsed_time"] > 0));
+        Assert.True((float)timed.Last().Parameters["elapsed_time"] >= 2);
     }
 
     [Fact]
