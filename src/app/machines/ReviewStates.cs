@@ -1,4 +1,5 @@
 using Agorion.App.Screens;
+using Analytics;
 using FirstReview.States;
 using Login.States;
 using Orvelle.States;
@@ -61,9 +62,12 @@ public static class ReviewStates
         ];
     }
 
-    /// <summary>A driver and the states that show its questions. Its first child is empty, so that entering it skips nothing.</summary>
+    /// <summary>
+    /// A driver and the states that show its questions, timed as the review before the model. Its first child is empty, so that
+    /// entering it skips nothing.
+    /// </summary>
     private static SceneObject Survey(StateTree t, string name, QuestionContext context, SurveyUI screen, string upload) =>
-        t.State<SurveyStateInstance>($"{name}Survey",
+        Trackers.Question(t, $"{name}Survey", QuestionTracker.TypeQuestion.InitialReview, t.State<SurveyStateInstance>($"{name}Survey",
             new SurveyState
             {
                 SurveyContext = context,
@@ -75,5 +79,5 @@ public static class ReviewStates
             t.State<EmptyStateInstance>($"{name}Idle"),
             t.State<SurveyDisplayStateInstance>(
                 $"{name}Question", new SurveyDisplayState { MainUi = screen, LeaveState = t.Link("Explore") }),
-            t.State<SurveyNextStateInstance>($"{name}Skip", new SurveyNextState()));
+            t.State<SurveyNextStateInstance>($"{name}Skip", new SurveyNextState())));
 }

@@ -1,4 +1,6 @@
+using Agorion.App.Machines;
 using Agorion.App.Screens;
+using Analytics;
 using General;
 using General.States;
 using Orvelle.States;
@@ -47,8 +49,8 @@ public static class ReviewBranch
             new FinishReviewState { MainUi = ReviewScreens.Finish(), ExploreModel = t.Link("ActionBar") }),
     ];
 
-    /// <summary>The driver's first child is empty: a skip there would pass a question.</summary>
-    private static SceneObject ViewSurvey(StateTree t) =>
+    /// <summary>The driver's first child is empty: a skip there would pass a question. Its questions are timed as the picture's review.</summary>
+    private static SceneObject ViewSurvey(StateTree t) => Trackers.Question(t, "ViewSurvey", QuestionTracker.TypeQuestion.PictureReview,
         t.State<SurveyStateInstance>("ViewSurvey",
             new SurveyState
             {
@@ -92,7 +94,7 @@ public static class ReviewBranch
                 CancelState = t.Link("ViewSkip"),
                 Parent_ReloadState = t.Link("LandmarkReload"),
             }),
-            t.State<UploadLandmarkStateInstance>("SendLandmark", new UploadLandmarkState { NextState = t.Link("ViewSkip") }));
+            t.State<UploadLandmarkStateInstance>("SendLandmark", new UploadLandmarkState { NextState = t.Link("ViewSkip") })));
 
     /// <summary>A short click of fading noise.</summary>
     private static AudioSource Shutter()

@@ -1,4 +1,5 @@
 using System.Collections;
+using Agorion.App.Machines;
 using Agorion.App.Screens;
 using Agorion.App.Theme;
 using General;
@@ -15,6 +16,7 @@ using XR;
 using XR.ArSession;
 using XR.UI;
 using static TerrainMaps.MapManager;
+using TypeNavigation = Analytics.NavigationTracker.TypeNavigation;
 
 namespace Agorion.App.Scenery;
 
@@ -113,13 +115,16 @@ public static class XrScene
             VrViews(t, menu, controls),
             Pedestrian(t, controls, view.fxCamera),
             OnSite(t, controls, rig),
-            OnPlane(t, "Ground", TypeRendering.Invisible, new Vector2(0.001f, 10), delayed: false),
-            OnPlane(t, "Table", TypeRendering.Textured, new Vector2(0.5f, 10), delayed: true));
+            OnPlane(t, "Ground", TypeNavigation.ArGround, TypeRendering.Invisible, new Vector2(0.001f, 10), delayed: false),
+            OnPlane(t, "Table", TypeNavigation.ArModel, TypeRendering.Textured, new Vector2(0.5f, 10), delayed: true));
     }
 
-    /// <summary>With an AR session the phone's moves come on top of the joystick's; without one a camera of its own walks.</summary>
+    /// <summary>
+    /// With an AR session the phone's moves come on top of the joystick's; without one a camera of its own walks. Both are the
+    /// one mode, timed from its entry, since the router passes through the fallback on its way to the session's view.
+    /// </summary>
     private static SceneObject Pedestrian(StateTree t, Canvas controls, Camera effectsCamera) =>
-        t.State<EmptyStateInstance>("WalkMode",
+        t.State<EmptyStateInstance>("WalkMode", Trackers.Navigation(t, "Walk", TypeNavigation.VrPedestrian,
             Look(t, "Walk", TypeRendering.Textured),
             t.State<VrSwitchStateInstance>("WalkSwitch", new VrSwitchState { VrPedestrian = t.Link("WalkRouter") }),
             t.State<LaunchArSessionSceneStateInstance>("WalkRouter",
@@ -128,7 +133,7 @@ public static class XrScene
             t.State<VrPedestrianStateInstance>("Walk", new VrPedestrianState(),
                 t.State<PedestrianGestureStateInstance>("WalkStick",
                     new PedestrianGestureState { MainUi = ArScreens.Joystick().Among(controls) },
-                    Track(t, "Walk"))));
+                    Track(t, "Walk")))));
 
     /// <summary>Its joystick moves by a step for each frame in which it is held.</summary>
     private static NoArSessionState Fallback(Camera effectsCamera)
@@ -180,22 +185,26 @@ public static class XrScene
                         xrImage = true,
                         xrReferenceImageLibrary = StandInSite.Images,
                     },
-                    t.State<TrajectoryStateInstance>("GpsTrack", new TrajectoryState(),
-                        t.State<ArNotificationStateInstance>("StillWatch", new ArNotificationState()),
-                        t.State<EmptyStateInstance>("StillDone")))));
+                    Trackers.Navigation(t, "Gps", TypeNavigation.ArGps,
+                        t.State<TrajectoryStateInstance>("GpsTrack", new TrajectoryState(),
+                            t.State<ArNotificationStateInstance>("StillWatch", new ArNotificationState()),
+                            t.State<EmptyStateInstance>("StillDone"))))));
     }
 
     /// <summary>
     /// The table's entry waits a moment, so that its small scale outlasts the reset of the mode selection; the ground's does
     /// not, and so stands full size.
     /// </summary>
-    private static SceneObject OnPlane(StateTree t, string name, TypeRendering terrain, Vector2 sizes, bool delayed)
+    private static SceneObject OnPlane(
+        StateTree t, string name, TypeNavigation navigation, TypeRendering terrain, Vector2 sizes, bool delayed)
     {
         var guide = new SceneObject($"{name} guide");
         guide.Layer = Layers.Hidden_;
         var renderer = guide.AddMesh(Primitives.Plane(), new Material(Shader.UnlitTransparent) { Color = Palette.Primary.WithAlpha(0.5f) });
         renderer.CastsShadows = false;
-        var view = t.State<ArModelStateInstance>(name, new ArModelState { planeGuide = renderer, minMaxSize = sizes }, Track(t, name));
+        var view = t.State<ArModelStateInstance>(name,
+            new ArModelState { planeGuide = renderer, minMaxSize = sizes, simulatedPhonePitch = 30 },
+            Trackers.Navigation(t, name, navigation, Track(t, name)));
         var look = Look(t, name, terrain);
         return delayed
             ? t.State<EmptyStateInstance>($"{name}Mode", look,
@@ -215,13 +224,15 @@ public static class XrScene
                 OrbitalState = t.Link("OrbitalMode"),
                 MaxFrameRate = 60,
             },
-            VrView<VrFlyStateInstance>(t, "Fly", new VrFlyState { sensibilityMove = 0.25f }),
-            VrView<VrOrbitalStateInstance>(t, "Orbital", new VrOrbitalState()),
-            VrView<VrTopStateInstance>(t, "Top", new VrTopState { sensibilityMove = 0.25f }));
+            VrView<VrFlyStateInstance>(t, "Fly", TypeNavigation.VrFly, new VrFlyState { sensibilityMove = 0.25f }),
+            VrView<VrOrbitalStateInstance>(t, "Orbital", TypeNavigation.VrOrbital, new VrOrbitalState()),
+            VrView<VrTopStateInstance>(t, "Top", TypeNavigation.VrTop, new VrTopState { sensibilityMove = 0.25f }));
     }
 
-    private static SceneObject VrView<T>(StateTree t, string name, AbstractVrViewState data) where T : AbstractStateInstance, new() =>
-        t.State<EmptyStateInstance>($"{name}Mode", Look(t, name, TypeRendering.Textured), t.State<T>(name, data, Track(t, name)));
+    private static SceneObject VrView<T>(StateTree t, string name, TypeNavigation navigation, AbstractVrViewState data)
+        where T : AbstractStateInstance, new() =>
+        t.State<EmptyStateInstance>($"{name}Mode", Look(t, name, TypeRendering.Textured),
+            t.State<T>(name, data, Trackers.Navigation(t, name, navigation, Track(t, name))));
 
     /// <summary>The first leaf of every mode. Passing through it also makes choosing the current mode enter that mode anew.</summary>
     private static SceneObject Look(StateTree t, string mode, TypeRendering terrain) =>

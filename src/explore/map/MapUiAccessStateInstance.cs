@@ -80,14 +80,17 @@ public class MapUiAccessStateInstance : AbstractUserInterfaceStateInstance<IMapB
         search.Add(popup.AskValidRx().Select(_ => MoveToAddress(popup)).Switch().Subscribe(_ => CloseSearch()));
     }
 
-    /// <summary>Gives a value once the map is there. Otherwise the popup says so, and is ready for another try.</summary>
+    /// <summary>
+    /// Gives a value once the map is there. Otherwise the popup says whether the place was not found or the search could not be
+    /// made, and is ready for another try.
+    /// </summary>
     private IObservable<Unit> MoveToAddress(IQuestionPopupUI popup) => GeocodeUtility.ForwardGeocode(popup.InputText)
         .SelectMany(place => sharedMap.map.UpdateMapObservable(place))
         .Catch((Exception error) =>
         {
             if (Application.IsDevelopment)
                 Log.Warning(error.ToString());
-            popup.SetMessage("Map/Search/SearchError", localized: true);
+            popup.SetMessage(error is GeocodeFailedException ? "Map/Search/SearchFailed" : "Map/Search/SearchError", localized: true);
             return Observable.Empty<Unit>();
         });
 

@@ -7,7 +7,7 @@ namespace General.Maps;
 /// <summary>The geocoder as streams on the main thread. Unsubscribing cancels the request in flight.</summary>
 public static class GeocodeUtility
 {
-    /// <summary>The centre of the best match. Finding none is an error.</summary>
+    /// <summary>The centre of the best match. Finding none is an error, and a failed request a <see cref="GeocodeFailedException"/>.</summary>
     public static IObservable<LatLon> ForwardGeocode(string text) => ForwardGeocode(new ForwardGeocodeRequest(text)).Center();
 
     /// <summary>The one answer, which is null when the service fails.</summary>
@@ -34,8 +34,12 @@ public static class GeocodeUtility
 
     public static Location ToEngine(this LatLon position) => position.ToLocation(altitude: 0);
 
-    private static GeocodeFeature BestOf(GeocodeResponse? response) =>
-        response?.Features is [var best, ..] ? best : throw new InvalidOperationException("No geocode response");
+    private static GeocodeFeature BestOf(GeocodeResponse? response) => response switch
+    {
+        null => throw new GeocodeFailedException(),
+        { Features: [var best, ..] } => best,
+        _ => throw new InvalidOperationException("No geocode response"),
+    };
 
     private static IObservable<GeocodeResponse?> Answer(Func<Action<GeocodeResponse?>, IDisposable> ask) =>
         Observable.Create<GeocodeResponse?>(observer => ask(observer.OnNext)).Take(1);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Analytics;
 using General.States;
@@ -97,11 +98,14 @@ public class FinishReviewStateInstance : AbstractUserInterfaceStateInstance<IFin
 
     private void OnAskConsultations() => LeaveBy(MenuId.Consultations);
 
-    // Over this screen, which stays: the view must not come alive under it.
+    // The state stays, so that the view does not come alive under the credits; its card makes way for them, one dialog at a time.
     private void OnAskCredits()
     {
-        if (GetSharedData<SharedPopups>().MessageUI is { } popup)
-            this.Ask(popup.WithTerms(CreditsTitleTerm, CreditsTerm), onValid: () => { });
+        if (GetSharedData<SharedPopups>().MessageUI is not { } popup)
+            return;
+
+        mainUI.Close();
+        this.Ask(popup.WithTerms(CreditsTitleTerm, CreditsTerm), onValid: mainUI.Open);
     }
 
     // The home map is the menu's Map item, not its Home.
@@ -113,9 +117,43 @@ public class FinishReviewStateInstance : AbstractUserInterfaceStateInstance<IFin
         Broadcast(new OutSurveyMessage());
     }
 
+    /// <summary>
+    /// The model view asks before it is left. While it asks, this card makes way for its question, and comes back if the user
+    /// stays; the survey ends only once the user has chosen to go.
+    /// </summary>
     private void LeaveBy(MenuId item)
     {
+        var confirmation = GetSharedData<SharedPopups>().ConfirmUI;
+        var answer = new CompositeDisposable();
+
+        // Heard before the menu hears it, while this state is still there to answer.
+        if (confirmation is not null)
+        {
+            answer.Add(confirmation.AskValidRx().Subscribe(_ => Leave()));
+            answer.Add(confirmation.AskCancelRx().Merge(confirmation.AskBackRx()).Subscribe(_ => Stay()));
+        }
+
         SendMessage(new AskMenuClick(item));
-        Broadcast(new OutSurveyMessage());
+        if (confirmation?.IsOpened(includeTransition: true) == true)
+        {
+            Disposables.Add(answer);
+            mainUI.Close();
+        }
+        else
+        {
+            Leave();
+        }
+
+        void Leave()
+        {
+            answer.Dispose();
+            Broadcast(new OutSurveyMessage());
+        }
+
+        void Stay()
+        {
+            answer.Dispose();
+            mainUI.Open();
+        }
     }
 }

@@ -32,14 +32,17 @@ public class ProjectInfoStateInstance : AbstractUserInterfaceStateInstance<IProj
             return;
         }
 
+        bool hasModel = project.Has3dBundleAvailable();
         mainUI.SetProjectInfo(new ProjectData
         {
             Title = project.Name,
             Description = project.Description,
             Picture = GetSharedData<SharedThumbnails>().GetTexture(project.ImageId),
-            Has3D = project.Has3dBundleAvailable(),
+            Has3D = hasModel,
         });
-        mainUI.SetModelAvailablePart(project.ViewmodesFlags);
+
+        // The modes are those of a model; without one none is offered.
+        mainUI.SetModelAvailablePart(hasModel ? project.ViewmodesFlags : 0);
         mainUI.AskNext += OnAskNext;
         mainUI.AskBack += OnAskBack;
         mainUI.SetBackAvailable(SceneData.BackState is not null);

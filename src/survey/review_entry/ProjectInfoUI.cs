@@ -12,7 +12,7 @@ public class ProjectData
     public string? Description;
     public Texture? Picture;
 
-    /// <summary>Not shown.</summary>
+    /// <summary>Without a model the screen says so, and offers no way on to one.</summary>
     public bool Has3D;
 }
 
@@ -34,6 +34,9 @@ public class ProjectInfoUI : UserInterface, IProjectInfoUI
 {
     public Button NextButton = null!;
     public Button? BackButton;
+
+    /// <summary>Says that there is no model to see, in place of the way on.</summary>
+    public SceneObject? NoModelPart;
     public RawImage ProjectPicture = null!;
     public AspectFitter pictureRatio = null!;
     public Texture? DefaultPicture;
@@ -57,6 +60,8 @@ public class ProjectInfoUI : UserInterface, IProjectInfoUI
         ProjectPicture.Texture = shown;
         if (shown is { Height: > 0 })
             pictureRatio.AspectRatio = (float)shown.Width / shown.Height;
+        NextButton.SceneObject.SetActive(project.Has3D);
+        NoModelPart?.SetActive(!project.Has3D);
     }
 
     public void SetModelAvailablePart(ViewModesFlags viewmodes)

@@ -236,6 +236,37 @@ public class MapTests
         Assert.Contains("Thornby", app.Await(GeocodeUtility.ReverseGeocode(Map.Center).ToTask()));
     }
 
+    [Fact]
+    public void A_search_that_could_not_be_made_is_not_told_as_a_place_not_found()
+    {
+        using var app = new AppDriver().StartAsVisitor().UntilMarkers();
+        string notFound = Localizer.Translate("Map/Search/SearchError")!;
+        string failed = Localizer.Translate("Map/Search/SearchFailed")!;
+        app.Click("Search");
+        app.Advance(0.3f);
+        app.Type("Thornby");
+
+        app.Server.Faults.FailNext("GET", "/geocoder/search", 500);
+        app.Press(Key.Return);
+        app.UntilSees(failed);
+        Assert.False(app.Sees(notFound));
+
+        app.Server.Faults.AnswerNext("GET", "/geocoder/search", "<html>"u8.ToArray(), "text/html");
+        app.Fill("Thornby", "Atlantis");
+        app.Press(Key.Return);
+        app.Until(() => app.Server.Journal.Matching("GET", "/geocoder/search").Count() == 2);
+        app.Advance(0.5f);
+        Assert.True(app.Sees(failed));
+
+        app.Press(Key.Return);
+        app.UntilSees(notFound);
+        Assert.False(app.Sees(failed));
+
+        app.Fill("Atlantis", "Thornby");
+        app.Press(Key.Return);
+        app.UntilSees("Thornby Green");
+    }
+
     [Theory]
     [InlineData(Key.Return)]
     [InlineData(Key.KeypadEnter)]

@@ -3,9 +3,13 @@ using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using Explore.States;
 using Explore.UI;
+using FirstReview.UI;
 using Orvelle.MediasViewer.Default;
+using Orvelle.States;
 using Services.Datas;
 using Stage;
+using Stage.Desktop;
+using Stage.UI;
 
 namespace Agorion.Journeys;
 
@@ -58,6 +62,43 @@ public class ProjectTests
         Assert.False(app.Sees(Stage.UI.Localizer.Translate("ProjectPresentation/NoModel") ?? "(none)"));
         Assert.True(app.Sees("Visit in 3D"));
         Assert.True(Card.ModelAvailablePart.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("English", 1280, 800)]
+    [InlineData("Español", 390, 844)]
+    public void A_project_without_a_model_is_offered_for_a_visit_neither_on_its_page_nor_in_its_introduction(
+        string language, int width, int height)
+    {
+        using var app = new AppDriver();
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        app.StartAtLauncher();
+        app.ChooseLanguage(language);
+        app.SignIn("citizen@example.org");
+        string noModel = Localizer.Translate("ProjectPresentation/NoModel")!;
+
+        OpenDetailFromList(app, "Westfield Allotments");
+        app.Advance(0.5f);
+        app.Look($"detail-no-model-{language}-{width}");
+        Assert.True(app.Sees(noModel));
+        Assert.False(app.Sees(Localizer.Translate("ProjectPresentation/Discover")!));
+
+        // However it is reached, the introduction lists no way to see a model and does not lead to one.
+        StateTools.FindState("App")!.ChangeState("Intro");
+        app.UntilIn("Intro");
+        app.UntilSees(noModel);
+        app.Advance(0.5f);
+        app.Look($"intro-no-model-{language}-{width}");
+        Assert.False(app.Sees(Localizer.Translate("FirstReview/Info/Next")!));
+        Assert.False(Scenes.FindComponent<ProjectInfoUI>()!.Has3dObject.ActiveInHierarchy);
+
+        // And one with a model still offers both.
+        app.Click("Common/Back");
+        app.UntilIn("Explore");
+        OpenDetailFromList(app, "Tannery Yard");
+        app.UntilSees(Localizer.Translate("ProjectPresentation/Discover")!);
+        Assert.False(app.Sees(noModel));
     }
 
     [Fact]
@@ -188,5 +229,19 @@ public class ProjectTests
         var setting = app.Server.Records.All(Collections.Settings)
             .Single(s => (string?)s["key"] == "MinSurveyCountBeforeDetails");
         app.Server.Records.Edit(Collections.Settings, (string)setting["id"]!, record => record["value"] = minimum);
+    }
+
+    /// <summary>From the list, which a narrow window shows whole where the map may hide a marker.</summary>
+    private static void OpenDetailFromList(AppDriver app, string name)
+    {
+        app.UntilMarkers().ChooseInMenu("MainMenu/Consultations");
+        app.UntilIn("List");
+        app.Click(Scenes.FindComponents<OneMapProjectSetter>()
+            .Single(row => row.EnabledInHierarchy && row.GetComponentInParent<ProjectListUI>() is not null && row.nameLabel!.Text == name)
+            .button);
+        app.UntilIn("Card");
+        app.Until(() => Card.ProjectDetailButton.SceneObject.ActiveSelf);
+        app.Click("ProjectPresentation/Detail");
+        app.UntilIn("ProjectDetail");
     }
 }

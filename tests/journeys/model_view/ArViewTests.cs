@@ -249,6 +249,44 @@ public sealed class ArViewTests : IDisposable
         Assert.True(Math.Abs(Maths.DeltaAngle(heading, Origin.EulerAngles.y)) > 10);
     }
 
+    /// <summary>A phone is held tilted towards the surface that it is to put the model on, so the guide has a place at once.</summary>
+    [Theory]
+    [InlineData(ViewModes.ArModel, "Table", "English", 1280, 800)]
+    [InlineData(ViewModes.ArGround, "Ground", "Català", 390, 844)]
+    public void OnAPlaneThePhoneStartsLookingDownSoThatTheGuideShowsBeforeAnyTap(
+        ViewModes mode, string name, string language, int width, int height)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        OnFootWithTracking();
+        app.ChooseLanguage(language);
+        var level = SimulatedDevice.Current.Rotation = Quaternion.Euler(0, 30, 0);
+        app.ChooseMode(mode);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilIn($"{name}Track");
+        app.Step(2);
+
+        var guide = Scenes.FindObject($"{name} guide")!;
+        Assert.Equal(Layers.Model, guide.Layer);
+        Assert.False(ModelController.Visible);
+        var sight = SimulatedDevice.Current.Rotation * Vector3.Forward;
+        Assert.Equal(-0.5f, sight.y, 0.05f);
+        Assert.Equal(30, Quaternion.LookRotation(sight with { y = 0 }).EulerAngles.y, 1);
+        app.Advance(0.6f);
+        app.Look($"ar-{name.ToLowerInvariant()}-guide-{width}");
+
+        // Every entry without a placed model starts so, also after the user has levelled the phone.
+        app.ChooseMode(ViewModes.VrPedestrian);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("WalkStick");
+        SimulatedDevice.Current.Rotation = level;
+        app.ChooseMode(mode);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilIn($"{name}Track");
+        app.Step(2);
+        Assert.Equal(Layers.Model, guide.Layer);
+    }
+
     [Fact]
     public void OnTheGroundATapStandsTheModelFullSizeWithItsGroundOnTheFloor()
     {
@@ -312,14 +350,22 @@ public sealed class ArViewTests : IDisposable
     [Fact]
     public void EveryViewOpensTwiceWithoutAnErrorAndARescanFindsTheGroundAgain()
     {
+        var navigation = new List<string>();
+        AnalyticsSink.Send = (name, parameters) =>
+        {
+            if (name == "navigation")
+                navigation.Add($"{parameters["navigation"]} {parameters["event"]}");
+            return AnalyticsResult.Ok;
+        };
         OnFootWithTracking();
+        string previous = "vr_pedestrian";
         for (int round = 0; round < 2; round++)
         {
-            foreach (var (mode, leaf, ar) in new[]
+            foreach (var (mode, leaf, ar, reported) in new[]
                      {
-                         (ViewModes.VrOrbital, "OrbitalTrack", false), (ViewModes.ArGps, "StillWatch", true),
-                         (ViewModes.ArGround, "GroundTrack", true), (ViewModes.ArModel, "TableTrack", true),
-                         (ViewModes.VrFly, "FlyTrack", false), (ViewModes.VrPedestrian, "WalkTrack", true),
+                         (ViewModes.VrOrbital, "OrbitalTrack", false, "vr_orbital"), (ViewModes.ArGps, "StillWatch", true, "ar_gps"),
+                         (ViewModes.ArGround, "GroundTrack", true, "ar_ground"), (ViewModes.ArModel, "TableTrack", true, "ar_model"),
+                         (ViewModes.VrFly, "FlyTrack", false, "vr_fly"), (ViewModes.VrPedestrian, "WalkTrack", true, "vr_pedestrian"),
                      })
             {
                 app.ChooseMode(mode);
@@ -330,6 +376,10 @@ public sealed class ArViewTests : IDisposable
 
                 // A re-scan serves the views that follow the phone, and only those.
                 Assert.Equal(ar, Scenes.FindComponent<ReScanUI>()!.reScanButton!.SceneObject.ActiveInHierarchy);
+
+                // The analytics hear each view end as the next one starts.
+                Assert.Equal([$"{previous} end", $"{reported} start"], navigation[^2..]);
+                previous = reported;
             }
         }
 

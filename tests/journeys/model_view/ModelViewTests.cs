@@ -191,6 +191,25 @@ public sealed class ModelViewTests : IDisposable
         Assert.False(ModelController.ModelIsLoaded);
     }
 
+    [Fact]
+    public void TheMenusCreditsShowTheirPageWithoutSayingThatTheyAreMissingWhileShareStillSaysSo()
+    {
+        app.StartSignedIn().ViewInVr();
+        string missing = Localizer.Translate("Error/NotImplemented")!;
+
+        app.ChooseInMenu("MainMenu/Credits");
+        app.UntilSees(Localizer.Translate("MainMenu/CreditsText")![..40]);
+        app.Advance(0.5f);
+        Assert.False(app.Sees(missing));
+        Assert.Equal("ActionBar", app.State);
+
+        app.Press(Key.Escape);
+        app.Advance(0.5f);
+        app.ChooseInMenu("MainMenu/Share");
+        app.UntilSees(missing);
+        Assert.Equal("ActionBar", app.State);
+    }
+
     /// <param name="file">
     /// "scrambled" is no model at all; "rootless" reads well but lacks the root that gives its size and the ground's rays; "cut"
     /// is the first half of a whole one, as a download that broke off leaves it, the one case that another try may mend.

@@ -299,23 +299,36 @@ public sealed class ReviewEntryTests : IDisposable
         app.UntilIn(next);
     }
 
-    [Fact]
-    public void The_introduction_shows_the_project_s_view_modes_and_knows_a_bundle_without_a_model()
+    /// <param name="hasModel">Whether the bundle record names a file for this platform; without one it holds no model to see.</param>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_introduction_shows_the_project_s_view_modes_and_its_way_on_only_for_a_model(bool hasModel)
     {
         app.StartSignedIn();
         BuildEntry();
-        Session.Project = new Project { Name = "Harbour Steps", Bundle3d = new ProjectBundle() };
+        Session.Project = new Project
+        {
+            Name = "Harbour Steps",
+            Bundle3d = new ProjectBundle { AndroidBundleFile = hasModel ? new("model") : null },
+        };
         Session.Project.ViewmodesFlags = ViewModesFlags.VrFly | ViewModesFlags.ArGps;
 
         StateTools.FindState("Before")!.ChangeState("Intro");
         app.UntilSees("Harbour Steps");
+        app.Advance(0.5f);
 
         var shown = intro.Has3dObject.GetComponentsInChildren<Image>()
             .Where(image => image.GetComponent<LayoutElement>() is null && image.EnabledInHierarchy)
             .Select(image => image.Name);
-        Assert.Equal(["ArGps", "VrFly"], shown.Order());
-        app.Click("FirstReview/Info/Next");
-        app.UntilIn("ToNoModel");
+        Assert.Equal(hasModel ? ["ArGps", "VrFly"] : [], shown.Order());
+        Assert.Equal(!hasModel, app.Sees(Stage.UI.Localizer.Translate("ProjectPresentation/NoModel")!));
+        Assert.Equal(hasModel, app.Sees(Stage.UI.Localizer.Translate("FirstReview/Info/Next")!));
+        if (hasModel)
+        {
+            app.Click("FirstReview/Info/Next");
+            app.UntilIn("ToModel");
+        }
     }
 
     [Theory]

@@ -74,10 +74,23 @@ public sealed class ReviewTests : IDisposable
     {
         VirtualDisplay.UseInThisProcess();
         using var window = new DesktopHost("Agorion", 1280, 800);
+        var events = new List<(string Name, OrderedDictionary<string, object> Parameters)>();
+        AnalyticsSink.Send = (name, parameters) =>
+        {
+            events.Add((name, parameters));
+            return AnalyticsResult.Ok;
+        };
         app.OpenSurveyOf(ModelViewSteps.TanneryYard).StartAtLauncher().Register();
         app.Discover(ModelViewSteps.TanneryYard).AnswerBeforeTheModel().UntilMode("Orbital");
 
         app.Review(landmarkName: "Tannery gate");
+        app.Click("Explore");
+        app.UntilIn("ActionBar");
+        app.Advance(1);
+        app.ChooseMode(ViewModes.VrFly);
+        app.UntilMode("FlyTrack");
+        app.Advance(2);
+        app.LeaveModel();
 
         var account = app.Server.Records.All(Collections.Accounts).Single(record => (string?)record["email"] == AccountSteps.NewEmail);
         var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
@@ -88,6 +101,25 @@ public sealed class ReviewTests : IDisposable
         Assert.Equal(3, survey["answers"]!.AsArray().Count);
         Assert.Equal((1024, 640), PictureSize(survey));
         Assert.NotEmpty(Assert.Single(app.Server.Records.All(Collections.ProjectSurveys))["answers"]!.AsArray());
+
+        // Each view and each set of questions is reported when it starts, and with the seconds spent when it ends.
+        string Of(OrderedDictionary<string, object> parameters, string key) =>
+            parameters.TryGetValue(key, out var value) ? value.ToString()! : "";
+        var timed = events.Where(e => e.Name is "navigation" or "question").ToList();
+        Assert.Equal(
+            [
+                // The account's questions, then the project's.
+                "question intial_review start", "question intial_review end",
+                "question intial_review start", "question intial_review end",
+                "navigation vr_orbital start",
+                "question picture_review start", "question picture_review end", "question picture_review complete",
+                "navigation vr_orbital end", "navigation vr_fly start", "navigation vr_fly end",
+            ],
+            timed.Select(e => $"{e.Name} {Of(e.Parameters, e.Name)} {Of(e.Parameters, "event")}").ToList());
+        Assert.All(timed, e => Assert.EndsWith(Of(e.Parameters, "account_id"), (string)account["id"]!));
+        Assert.All(timed.Where(e => e.Name == "navigation"), e => Assert.Equal(DemoIds.Project(ModelViewSteps.TanneryYard), Of(e.Parameters, "project_id")));
+        Assert.All(timed.Where(e => Of(e.Parameters, "event") == "end"), e => Assert.True((float)e.Parameters["elapsed_time"] > 0));
+        Assert.True((float)timed.Last().Parameters["elapsed_time"] >= 2);
     }
 
     [Fact]
@@ -288,7 +320,7 @@ public sealed class ReviewTests : IDisposable
     [Theory]
     [InlineData(1280, 800)]
     [InlineData(390, 844)]
-    public void The_end_screen_says_what_still_waits_to_be_sent_and_shows_the_credits_over_itself(int width, int height)
+    public void The_end_screen_says_what_still_waits_to_be_sent_and_shows_the_credits_in_its_place(int width, int height)
     {
         VirtualDisplay.UseInThisProcess();
         using var window = new DesktopHost("Agorion", width, height);
@@ -313,6 +345,46 @@ public sealed class ReviewTests : IDisposable
         app.Click("Explore");
         app.UntilIn("ActionBar");
         Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
+    }
+
+    [Theory]
+    [InlineData(1280, 800, "English", "Stroll")]
+    [InlineData(390, 844, "Italiano", "Passeggiare")]
+    public void The_end_screen_makes_way_for_the_question_to_leave_and_for_the_credits_and_comes_back_after_them(
+        int width, int height, string language, string activity)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        app.StartSignedIn().LoadModelOf(ModelViewSteps.TanneryYard, project =>
+        {
+            project.ViewmodesFlags = ViewModesFlags.VrOrbital | ViewModesFlags.VrFly;
+            project.Phasing = PhasingFlags.Communication;
+        }).UntilMode("Orbital");
+        app.ChooseLanguage(language);
+        app.Review(activity: activity);
+        string seeMore = Localizer.Translate("Review/Finish/SeeMore")!;
+        string leave = Localizer.Translate("ModelView/AskUnload/Title")!;
+        string credits = Localizer.Translate(FinishReviewStateInstance.CreditsTerm)![..30];
+        app.UntilSees(seeMore);
+
+        foreach (var (button, dialog, answer) in new[] { ("SeeMore", leave, "Common/Cancel"), ("Credits", credits, "Common/Ok") })
+        {
+            app.Click(button);
+            app.UntilSees(dialog);
+            app.Advance(0.5f);
+            app.Look($"review-finish-{button}-{width}");
+            Assert.False(app.Sees(seeMore));
+            app.Click(answer);
+            app.UntilSees(seeMore);
+            app.Advance(0.5f);
+            Assert.False(app.Sees(dialog));
+            Assert.Equal("Finish", app.State);
+            Assert.False(AppDriver.Shared<ViewModeSharedData>().isActive);
+        }
+
+        app.Click("SeeMore");
+        app.Click("Common/Confirm");
+        app.UntilIn("ProjectDetail");
     }
 
     [Theory]

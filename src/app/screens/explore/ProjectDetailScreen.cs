@@ -14,7 +14,9 @@ public static class ProjectDetailScreen
     public static ProjectDetailUI Build() => NewScreen<ProjectDetailUI>(Stacking.Screens + 3, ui =>
     {
         ui.templateItemMedia = SceneObject.Template(MediaRow);
-        var discover = PrimaryButton("ProjectPresentation/Discover", out ui.discoverButton, IconKind.CubeScan)
+        var discover = Column(
+                PrimaryButton("ProjectPresentation/Discover", out ui.discoverButton, IconKind.CubeScan),
+                Notice(IconKind.CubeOffOutline, Palette.Info, "ProjectPresentation/NoModel").Get(out ui.NoModelPart).Hidden())
             .MaxWidth(Metrics.FormWidth);
 
         // Beside the menu button, which stays in its corner on this page.

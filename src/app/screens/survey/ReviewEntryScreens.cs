@@ -27,6 +27,7 @@ public static class ReviewEntryScreens
             Title(out ui.Title).Named("ProjectName"),
             Body(out ui.Body),
             ProjectScreens.ViewModes().Get(out ui.Has3dObject),
+            Notice(IconKind.CubeOffOutline, Palette.Info, "ProjectPresentation/NoModel").Get(out ui.NoModelPart).Hidden(),
             Actions(PrimaryButton("FirstReview/Info/Next", out ui.NextButton, IconKind.CubeScan)));
     });
 

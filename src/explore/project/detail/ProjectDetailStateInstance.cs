@@ -67,6 +67,7 @@ public class ProjectDetailStateInstance
         }
 
         mainUI.SetProject(sharedThumbnails, project, project.GetDisplayedProjectStatus(sessionData.Account));
+        mainUI.SetHasModel(project.Has3dBundleAvailable());
         mainUI.AskBack += OnAskBack;
         AtExit(() => mainUI.AskBack -= OnAskBack);
         mainUI.AskDiscover += OnAskDiscover;

@@ -20,6 +20,9 @@ public interface IProjectDetailUI : IUserInterface
 
     void SetProject(SharedThumbnails sharedThumbnails, Project project, ProjectDisplayStatus status);
 
+    /// <summary>Without a model there is nothing to visit: the page says so in place of its way to the visit.</summary>
+    void SetHasModel(bool hasModel);
+
     /// <summary>Offers the groups that hold anything, and opens the first of them.</summary>
     void SetAvailableMedia(
         MediaCollection? audioCollection, MediaCollection? videoCollection, MediaCollection? documentCollection,
@@ -45,6 +48,10 @@ public class ProjectDetailUI : ProjectStatusUI, IProjectDetailUI
     public RectTransform mediaContainer = null!;
     public AspectFitter aspectRatioImageProject = null!;
     public Button discoverButton = null!;
+
+    /// <summary>Says that there is no model to visit, in place of the discover button.</summary>
+    public SceneObject? NoModelPart;
+
     public Button closeButton = null!;
 
     /// <summary>Collapses the presentation, which opens the page up for the media.</summary>
@@ -84,6 +91,12 @@ public class ProjectDetailUI : ProjectStatusUI, IProjectDetailUI
         projectDescription.SetText(project.Description);
         projectImage.ShowPicture(sharedThumbnails.GetTexture(project.ImageId), aspectRatioImageProject);
         ShowStatus(status);
+    }
+
+    public void SetHasModel(bool hasModel)
+    {
+        discoverButton.SceneObject.SetActive(hasModel);
+        NoModelPart?.SetActive(!hasModel);
     }
 
     public void SetAvailableMedia(

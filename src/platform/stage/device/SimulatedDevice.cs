@@ -45,6 +45,16 @@ public sealed class SimulatedDevice
     /// </summary>
     public Quaternion Rotation { get; set; } = Quaternion.Identity;
 
+    /// <summary>Tilts the camera's line of sight down to at least this many degrees below the horizon, keeping its heading.</summary>
+    public void LookDownAtLeast(float degrees)
+    {
+        var sight = Rotation * Vector3.Forward;
+        if (MathF.Asin(Math.Clamp(-sight.y, -1, 1)) >= degrees * Maths.Deg2Rad)
+            return;
+
+        Rotation = Quaternion.Euler(degrees, MathF.Atan2(sight.x, sight.z) * Maths.Rad2Deg, 0);
+    }
+
     /// <summary>In world axes and in g, without gravity.</summary>
     public Vector3 Acceleration { get; set; }
 

@@ -22,6 +22,12 @@ public class ArModelState : AbstractStateSceneData
 
     /// <summary>The guide's size, relative to the origin's scale.</summary>
     public float planeSize = 0.5f;
+
+    /// <summary>
+    /// Degrees below the horizon that the simulated phone looks at least on entry, as a phone held towards a table does; 0 leaves
+    /// it as it is. Held level, its line of sight would never meet a plane, and the guide would not show.
+    /// </summary>
+    public float simulatedPhonePitch;
 }
 
 /// <summary>
@@ -59,6 +65,8 @@ public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelSt
 
         // The mode before may have shown it again while the notice before this mode was read.
         ModelController.AskHide();
+        if (SceneData.simulatedPhonePitch > 0)
+            SimulatedDevice.Current.LookDownAtLeast(SceneData.simulatedPhonePitch);
 
         pointOfModel = new SceneObject("pointOfModel");
         AtExit(() => pointOfModel.Destroy());

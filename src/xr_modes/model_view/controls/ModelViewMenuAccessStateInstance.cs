@@ -50,8 +50,10 @@ public class ModelViewMenuAccessStateInstance : AbstractStateInstanceWithSceneDa
         lastAction = message.ActionMenuId;
         if (TargetOf(lastAction) is not null)
             AskToLeave();
-        else if (lastAction is MenuId.Share or MenuId.Credits)
+        else if (lastAction is MenuId.Share)
             ReportNoSuchScreen();
+
+        // Credits, help and terms are pages of the menu itself, which it shows over the view.
     }
 
     private void AskToLeave()

@@ -1,0 +1,30 @@
+using Agorion.App.Widgets;
+using Analytics;
+using Analytics.States;
+using Orvelle.States;
+using Stage;
+
+namespace Agorion.App.Machines;
+
+/// <summary>
+/// The analytics trackers of the trees. Each is a state around those of the activity that it times, so that it reports the start
+/// on entering them and the time spent on leaving them.
+/// </summary>
+public static class Trackers
+{
+    /// <summary>Times a view mode; right under the view's own state.</summary>
+    public static SceneObject Navigation(
+        StateTree t, string mode, NavigationTracker.TypeNavigation type, params SceneObject[] children) =>
+        Around(t, $"{mode}Tracker", new NavigationTracker { typeNavigation = type }, children);
+
+    /// <summary>Times the questions of a review.</summary>
+    public static SceneObject Question(StateTree t, string name, QuestionTracker.TypeQuestion type, params SceneObject[] children) =>
+        Around(t, $"{name}Tracker", new QuestionTracker { typeQuestion = type }, children);
+
+    private static SceneObject Around(StateTree t, string name, AnalyticsTracker tracker, SceneObject[] children)
+    {
+        // Never active itself: a tracker without its session would remove itself.
+        var pattern = new SceneObject($"{name} pattern").Hidden();
+        return t.State<TrackedActivityStateInstance>(name, new TrackedActivityState { tracker = pattern.Add(tracker) }, children);
+    }
+}

@@ -1,0 +1,28 @@
+using Orvelle.States;
+using Services.Datas;
+using Stage;
+
+namespace Analytics.States;
+
+public class TrackedActivityState : AbstractStateSceneData
+{
+    /// <summary>On an inactive object, which each entry copies.</summary>
+    public required AnalyticsTracker tracker;
+}
+
+/// <summary>
+/// Reports an activity for as long as its states, which lie below this one, are entered: each entry starts a copy of the tracker
+/// with the session, and the exit destroys it, which reports the time spent.
+/// </summary>
+public class TrackedActivityStateInstance : AbstractStateInstanceWithSceneData<TrackedActivityState>
+{
+    public TrackedActivityStateInstance()
+    {
+        var tracker = SceneData.tracker.Instantiate();
+        tracker.sessionData = GetSharedData<SessionData>();
+        tracker.SceneObject.SetActive(true);
+
+        // At once, so that the end is reported before whatever is entered next starts.
+        AtExit(tracker.SceneObject.DestroyNow);
+    }
+}
