@@ -29,14 +29,15 @@ public class SavedLoginTests : ISecretStore
     }
 
     [Fact]
-    public void Without_a_keyring_no_password_is_kept_and_a_damaged_file_reads_as_empty()
+    public void Without_a_keyring_no_login_is_kept_and_a_damaged_file_reads_as_empty()
     {
         using var stage = new StageDriver();
         File.WriteAllText(PersistentDataUtility.DefaultPersistentPath, """{"LastAccountId":"a","Tok""");
 
-        PersistentDataUtility.AddTokenToConfig(new TokenAccess { Server = "s", Password = "Same1234", AccountId = "a" });
+        Assert.False(PersistentDataUtility.AddTokenToConfig(new TokenAccess { Server = "s", Password = "Same1234", AccountId = "a" }));
 
-        Assert.Null(Assert.Single(PersistentDataUtility.GetStoredTokens()).Password);
+        Assert.Empty(PersistentDataUtility.GetStoredTokens());
+        Assert.Null(PersistentDataUtility.GetDatasFromPath(null, createIfNull: false)!.LastAccountId);
     }
 
     [Theory]
@@ -59,7 +60,11 @@ public class SavedLoginTests : ISecretStore
 
     string? ISecretStore.Get(string key) => secrets.GetValueOrDefault(key);
 
-    void ISecretStore.Put(string key, string secret) => secrets[key] = secret;
+    bool ISecretStore.Put(string key, string secret)
+    {
+        secrets[key] = secret;
+        return true;
+    }
 
     void ISecretStore.Remove(string key) => secrets.Remove(key);
 }

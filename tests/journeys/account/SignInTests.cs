@@ -155,6 +155,7 @@ public class SignInTests
         app.UntilSees(Localizer.Translate(forgotten ? "Login/Error/AutoLogin" : "Login/Unreachable/Title")!);
         if (method == "GET")
             app.ExpectError();
+        app.UntilSaved();
         Assert.Null(AppDriver.Shared<SharedUrls>().service.bearerToken);
         Assert.Equal(forgotten ? ["other"] : [DemoIds.Citizen.Id, "other"],
             PersistentDataUtility.GetStoredTokens().Select(token => token.AccountId).Order());

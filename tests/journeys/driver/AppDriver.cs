@@ -1,5 +1,6 @@
 using Agorion.App;
 using Agorion.LocalBackend;
+using Login.Data;
 using Orvelle.States;
 using Orvelle.States.Private;
 using Stage;
@@ -27,7 +28,7 @@ public sealed class AppDriver : StageDriver
     public AppDriver Start(string? server = null, Action? arrange = null)
     {
         AgorionApp.Identify();
-        SecretStore.Current = Keyring;
+        SecretStore.Current = new BoundedSecretStore(Keyring);
         arrange?.Invoke();
         AgorionApp.Start(server ?? Server.Address);
         Step();
@@ -37,9 +38,13 @@ public sealed class AppDriver : StageDriver
     /// <summary>Quits, and starts again with the same files.</summary>
     public AppDriver Relaunch(string? server = null, Action? arrange = null)
     {
+        UntilSaved();
         Restart();
         return Start(server, arrange);
     }
+
+    /// <summary>Waits until the saved logins hold what the application has asked of them so far.</summary>
+    public void UntilSaved() => Await(PersistentDataUtility.InBackground(() => { }));
 
     /// <summary>Waits until a state of any machine has been entered.</summary>
     public void UntilIn(string state, double timeoutSeconds = 30)
