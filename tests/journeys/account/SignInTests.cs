@@ -163,6 +163,59 @@ public class SignInTests
         Assert.Equal(forgotten, PersistentDataUtility.GetLastAccessToken() is null);
     }
 
+    [Theory]
+    [InlineData("sign-in")]
+    [InlineData("start")]
+    public void A_keyring_that_does_not_answer_holds_no_frame_and_loses_no_login(string road)
+    {
+        using var app = new AppDriver();
+        try
+        {
+            if (road == "start")
+            {
+                app.StartSignedIn();
+                app.Keyring.StopAnswering();
+                app.Relaunch();
+                app.LongestFrame = TimeSpan.Zero;
+                app.PassNotice().UntilIn("Launcher");
+            }
+            else
+            {
+                app.StartAtLauncher();
+                app.Keyring.StopAnswering();
+                app.LongestFrame = TimeSpan.Zero;
+                app.SignIn();
+            }
+
+            Assert.True(app.LongestFrame < TimeSpan.FromSeconds(1), $"A frame took {app.LongestFrame}");
+            app.UntilSaved();
+            Assert.False(SecretStore.CanKeep);
+            var saved = PersistentDataUtility.GetDatasFromPath(null, createIfNull: false)!;
+            if (road == "start")
+            {
+                // It is not forgotten: the keyring may answer at the next start.
+                Assert.Null(SignedIn);
+                Assert.Equal(DemoIds.Citizen.Id, saved.LastAccountId);
+            }
+            else
+            {
+                app.UntilSees(Localizer.Translate("Login/NoKeyring")!);
+                Assert.Equal(DemoIds.Citizen.Email, SignedIn!.Email);
+                Assert.Equal(("", 0), (saved.LastAccountId, saved.Tokens!.Count));
+            }
+        }
+        finally
+        {
+            app.Keyring.Answer();
+        }
+
+        // What the keyring stores once it answers after all is taken back, so the files and the keyring agree.
+        if (road == "sign-in")
+            app.Until(() => app.Keyring.Secrets.IsEmpty);
+        else
+            app.Relaunch().PassNotice().UntilIn("Explore");
+    }
+
     [Fact]
     public void An_offline_start_keeps_the_login_and_the_next_start_signs_in()
     {

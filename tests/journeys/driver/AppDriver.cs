@@ -51,13 +51,16 @@ public sealed class AppDriver : StageDriver
     {
         try
         {
-            Until(() => StateTools.FindState(state) is { Instance: not null, IsEntering: false }, timeoutSeconds);
+            Until(() => IsIn(state), timeoutSeconds);
         }
         catch (TimeoutException error)
         {
             throw new TimeoutException($"\"{state}\" was never entered; the main machine is in \"{State}\".\n{error.Message}");
         }
     }
+
+    /// <summary>Whether a state of any machine is entered.</summary>
+    public bool IsIn(string state) => StateTools.FindState(state) is { Instance: not null, IsEntering: false };
 
     /// <summary>Sends a message to every machine.</summary>
     public void Send<T>(T message) where T : AbstractStateMessage => StateTools.FindState("App")!.Instance!.Broadcast(message);
