@@ -4,7 +4,10 @@ using Agorion.LocalBackend.Demo;
 using General.States;
 using General.UI;
 using Login.Data;
+using Orvelle.UI;
 using Services.Datas;
+using ServicesLocal.Datas;
+using ServicesLocal.Messages;
 using Stage;
 using Stage.UI;
 using Stage.Desktop;
@@ -214,6 +217,47 @@ public class SignInTests
             app.Until(() => app.Keyring.Secrets.IsEmpty);
         else
             app.Relaunch().PassNotice().UntilIn("Explore");
+    }
+
+    [Fact]
+    public void A_password_changed_elsewhere_ends_the_session_at_the_next_call_and_keeps_what_was_not_sent()
+    {
+        using var app = new AppDriver().StartSignedIn();
+        app.UntilMarkers();
+        UnsentStore.Keep(DemoIds.Citizen.Id, new UnsentItem
+        {
+            Kind = UnsentKind.ProjectSurvey,
+            ProjectId = DemoIds.Project(1),
+            Answers = [new Answer { Question = DemoIds.Question(1), Choices = [1] }],
+        });
+        app.Server.Records.SetPassword(DemoIds.Citizen.Id, AccountSteps.NewPassword);
+        app.Server.RevokeTokens();
+        int logins = app.Server.Journal.Matching("POST", TokenPath).Count;
+
+        app.ChooseInMenu("My account");
+
+        app.UntilIn("Launcher");
+        app.UntilSees(Localizer.Translate("Login/Error/SessionEnded")!);
+        app.Advance(0.5f);
+        app.UntilSaved();
+        var popups = AppDriver.Shared<SharedPopups>();
+        Assert.All<IUserInterface?>([popups.ErrorUI, popups.SmallErrorUI, popups.WaitUI], popup => Assert.True(popup!.IsClosed(includeTransition: false)));
+        Assert.Equal(logins + 1, app.Server.Journal.Matching("POST", TokenPath).Count);
+        Assert.Null(SignedIn);
+        Assert.Null(AppDriver.Shared<SharedUrls>().service.bearerToken);
+        Assert.Empty(PersistentDataUtility.GetStoredTokens());
+        Assert.Empty(app.Keyring.Secrets);
+        Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id));
+
+        // The stale credential is gone for good: a visitor's calls do not send it again.
+        app.Click("Launcher/Skip");
+        app.UntilMarkers();
+        Assert.Equal(logins + 1, app.Server.Journal.Matching("POST", TokenPath).Count);
+
+        app.Send(new UserLogout());
+        app.SubmitLogin(password: AccountSteps.NewPassword);
+        app.UntilSees(Localizer.Translate("Review/Unsent/Title")!);
+        app.ExpectError("Invalid credentials");
     }
 
     [Fact]
