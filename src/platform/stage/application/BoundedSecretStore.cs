@@ -27,8 +27,11 @@ public sealed class BoundedSecretStore(ISecretStore store, TimeSpan deadline) : 
 
     public bool Put(string key, string secret) => Run(() => store.Put(key, secret), undoLate: kept =>
     {
-        if (kept)
-            store.Remove(key);
+        if (!kept)
+            return;
+
+        store.Remove(key);
+        Log.Info("The system's keyring has kept a secret after its deadline; it is removed again");
     });
 
     public void Remove(string key) => Run(() =>
