@@ -7,6 +7,7 @@ namespace Agorion.Services.Tests;
 public class SavedLoginTests : ISecretStore
 {
     private readonly Dictionary<string, string> secrets = [];
+    private TimeSpan putDelay;
 
     [Fact]
     public void Passwords_live_in_the_keyring_and_leave_with_their_own_record_only()
@@ -40,6 +41,25 @@ public class SavedLoginTests : ISecretStore
         Assert.Null(PersistentDataUtility.GetDatasFromPath(null, createIfNull: false)!.LastAccountId);
     }
 
+    [Fact]
+    public void Work_in_the_background_runs_in_the_order_asked_so_a_logout_is_not_overtaken_by_a_slow_keyring()
+    {
+        using var stage = new StageDriver();
+        SecretStore.Current = this;
+        putDelay = TimeSpan.FromSeconds(0.3);
+
+        var login = PersistentDataUtility.InBackground(() =>
+        {
+            PersistentDataUtility.AddTokenToConfig(new TokenAccess { Server = "s", Password = "Same1234", AccountId = "a" });
+            PersistentDataUtility.SetLastAccountId("a");
+        });
+        var logout = PersistentDataUtility.InBackground(() => PersistentDataUtility.SetLastAccountId(""));
+        stage.Await(Task.WhenAll(login, logout));
+
+        Assert.Equal("", PersistentDataUtility.GetDatasFromPath(null, createIfNull: false)!.LastAccountId);
+        Assert.Single(PersistentDataUtility.GetStoredTokens());
+    }
+
     [Theory]
     [InlineData("5f3a", "User5f3a.json")]
     [InlineData("/../../x", "User%2F..%2F..%2Fx.json")]
@@ -62,6 +82,7 @@ public class SavedLoginTests : ISecretStore
 
     bool ISecretStore.Put(string key, string secret)
     {
+        Thread.Sleep(putDelay);
         secrets[key] = secret;
         return true;
     }
