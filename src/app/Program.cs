@@ -21,7 +21,7 @@ internal static class Program
             var demoStart = server is null ? Task.Run(StartDemoBackend) : null;
             using var host = new DesktopHost(Application.ProductName, options.Size.Width, options.Size.Height);
             using var demo = demoStart?.GetAwaiter().GetResult();
-            SecretStore.Current = new Keyring();
+            SecretStore.Current = new BoundedSecretStore(new Keyring()).Probe();
             AgorionApp.Start(server ?? demo!.Address);
             host.Run();
             return 0;

@@ -32,12 +32,20 @@ public class StageDriver : IDisposable
         }
     }
 
+    /// <summary>The longest that one frame has taken on the wall clock since it was last set, to zero for instance.</summary>
+    public TimeSpan LongestFrame { get; set; }
+
     public void Step(int frames = 1, float frameTime = FrameTime)
     {
         // When the driver is a field, the test runner wraps our context, and would wait for ever for what is still posted to it.
         SynchronizationContext.SetSynchronizationContext(MainThread.SynchronizationContext);
         for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
             FrameLoop.Step(frameTime);
+            if (Stopwatch.GetElapsedTime(start) is var took && took > LongestFrame)
+                LongestFrame = took;
+        }
     }
 
     public void Advance(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 0.001f));

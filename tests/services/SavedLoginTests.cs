@@ -7,6 +7,7 @@ namespace Agorion.Services.Tests;
 public class SavedLoginTests : ISecretStore
 {
     private readonly Dictionary<string, string> secrets = [];
+    private TimeSpan putDelay;
 
     [Fact]
     public void Passwords_live_in_the_keyring_and_leave_with_their_own_record_only()
@@ -29,14 +30,34 @@ public class SavedLoginTests : ISecretStore
     }
 
     [Fact]
-    public void Without_a_keyring_no_password_is_kept_and_a_damaged_file_reads_as_empty()
+    public void Without_a_keyring_no_login_is_kept_and_a_damaged_file_reads_as_empty()
     {
         using var stage = new StageDriver();
         File.WriteAllText(PersistentDataUtility.DefaultPersistentPath, """{"LastAccountId":"a","Tok""");
 
-        PersistentDataUtility.AddTokenToConfig(new TokenAccess { Server = "s", Password = "Same1234", AccountId = "a" });
+        Assert.False(PersistentDataUtility.AddTokenToConfig(new TokenAccess { Server = "s", Password = "Same1234", AccountId = "a" }));
 
-        Assert.Null(Assert.Single(PersistentDataUtility.GetStoredTokens()).Password);
+        Assert.Empty(PersistentDataUtility.GetStoredTokens());
+        Assert.Null(PersistentDataUtility.GetDatasFromPath(null, createIfNull: false)!.LastAccountId);
+    }
+
+    [Fact]
+    public void Work_in_the_background_runs_in_the_order_asked_so_a_logout_is_not_overtaken_by_a_slow_keyring()
+    {
+        using var stage = new StageDriver();
+        SecretStore.Current = this;
+        putDelay = TimeSpan.FromSeconds(0.3);
+
+        var login = PersistentDataUtility.InBackground(() =>
+        {
+            PersistentDataUtility.AddTokenToConfig(new TokenAccess { Server = "s", Password = "Same1234", AccountId = "a" });
+            PersistentDataUtility.SetLastAccountId("a");
+        });
+        var logout = PersistentDataUtility.InBackground(() => PersistentDataUtility.SetLastAccountId(""));
+        stage.Await(Task.WhenAll(login, logout));
+
+        Assert.Equal("", PersistentDataUtility.GetDatasFromPath(null, createIfNull: false)!.LastAccountId);
+        Assert.Single(PersistentDataUtility.GetStoredTokens());
     }
 
     [Theory]
@@ -59,7 +80,12 @@ public class SavedLoginTests : ISecretStore
 
     string? ISecretStore.Get(string key) => secrets.GetValueOrDefault(key);
 
-    void ISecretStore.Put(string key, string secret) => secrets[key] = secret;
+    bool ISecretStore.Put(string key, string secret)
+    {
+        Thread.Sleep(putDelay);
+        secrets[key] = secret;
+        return true;
+    }
 
     void ISecretStore.Remove(string key) => secrets.Remove(key);
 }

@@ -129,6 +129,32 @@ public sealed class ServiceTests : IDisposable
         stage.ExpectError("Expired token");
     }
 
+    [Theory]
+    [InlineData("stream", 401)]
+    [InlineData("task", 400)]
+    [InlineData("blocking", 401)]
+    public void A_refused_relogin_drops_the_credential_so_that_no_later_call_sends_it_again(string form, int refusal)
+    {
+        using var stage = new StageDriver();
+        var service = WithExpiredToken(_ => Reply.Json("""{"id":"1"}"""));
+        server.Respond = request =>
+            request.Target == LoginPath ? Reply.Json("""{"code":401,"message":"Invalid credentials."}""", refusal) : Expired;
+        int heard = 0;
+        service.CredentialRefused += () => Interlocked.Increment(ref heard);
+
+        var codes = Enumerable.Range(0, 2).Select(_ => Assert.Throws<ApiException>(() => stage.Await(form switch
+        {
+            "stream" => service.CallRx(() => service.Account.GetAccountItemAsync("1")).ToTask(),
+            "task" => service.CallAsync(() => service.Account.GetAccountItemAsync("1")),
+            _ => Task.Run(() => service.Call(() => service.Account.GetAccountItem("1"))),
+        })).ErrorCode).ToList();
+
+        Assert.Equal([refusal, 401], codes);
+        Assert.Equal(1, heard);
+        Assert.Equal(["/api/accounts/1 Bearer old", $"{LoginPath} Bearer old", "/api/accounts/1 Bearer old"], Traffic);
+        stage.ExpectError();
+    }
+
     [Fact]
     public void The_repeat_of_a_task_fills_the_second_half_of_its_progress()
     {

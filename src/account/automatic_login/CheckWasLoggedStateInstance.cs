@@ -1,8 +1,10 @@
+using System.Reactive.Threading.Tasks;
 using Login.Data;
 using Login.UI;
 using Orvelle.States;
 using Services.Datas;
 using Stage;
+using Stage.Streams;
 
 namespace Login.States;
 
@@ -13,11 +15,17 @@ public class CheckWasLoggedState : AbstractStateSceneData
 }
 
 /// <summary>Replays the remembered login, but only to the server that it was made on.</summary>
+/// <remarks>The keyring is read off the frame; one that does not answer counts, after a few seconds, as no remembered login.</remarks>
 public class CheckWasLoggedStateInstance : AbstractStateInstanceWithSceneData<CheckWasLoggedState>
 {
-    public CheckWasLoggedStateInstance()
+    public CheckWasLoggedStateInstance() => Disposables.Add(
+        PersistentDataUtility.InBackground(() => PersistentDataUtility.GetLastAccessToken())
+            .ToObservable()
+            .ObserveOnMainThread()
+            .Subscribe(Replay));
+
+    private void Replay(TokenAccess? saved)
     {
-        var saved = PersistentDataUtility.GetLastAccessToken();
         if (string.IsNullOrEmpty(saved?.Password) || saved.Server != GetSharedData<SharedUrls>().Server)
         {
             ChangeState(SceneData.UserWasNotLoggedState);

@@ -1,9 +1,9 @@
-using Agorion.Client;
 using General.States;
 using General.UI;
 using Login.Data;
 using Notifications;
 using Orvelle.States;
+using Services;
 using Services.Datas;
 using Stage;
 
@@ -37,8 +37,8 @@ public class SessionLoaderErrorStateInstance : AbstractStateInstanceWithSceneDat
         {
             NotificationUtility.SendNotification(NotificationType.Info, "Login/Error/AutoLogin");
 
-            // A disk that cannot be written must not end the start-up here.
-            Guard.Raise(ForgetLastLogin);
+            // Off the frame: the keyring may make it wait. A disk that cannot be written must not end the start-up here.
+            _ = PersistentDataUtility.InBackground(ForgetLastLogin);
             ChangeState(SceneData.NextState);
             return;
         }
@@ -58,7 +58,7 @@ public class SessionLoaderErrorStateInstance : AbstractStateInstanceWithSceneDat
     }
 
     /// <summary>Whether the server has answered the login itself with a refusal, rather than failed to answer.</summary>
-    public static bool IsRefusal(Exception? error) => error is ApiException { ErrorCode: 400 or 401 };
+    public static bool IsRefusal(Exception? error) => Service.IsRefusal(error);
 
     private static void ForgetLastLogin()
     {

@@ -6,27 +6,25 @@ namespace Stage.Desktop;
 
 /// <summary>Secrets in the system's keyring: the Secret Service, the Keychain or the Windows data protection service.</summary>
 /// <remarks>
-/// A keyring that is missing or locked is reported once, and then holds nothing. It is tried once as it is made, off the caller's
-/// thread, so that the login form can say early that logins are not remembered.
+/// A keyring that is missing or locked is reported once, and then holds nothing. A call may wait for the system's prompt without
+/// end, so give the keyring to a <see cref="BoundedSecretStore"/>.
 /// </remarks>
 public sealed class Keyring : ISecretStore
 {
     private volatile bool hasWarned;
-
-    public Keyring() => _ = Task.Run(() => Get("probe"));
 
     public bool CanKeep => !hasWarned;
 
     public string? Get(string key)
     {
         byte[]? secret = null;
-        Use(key, storage => secret = storage.ReadData());
+        _ = Use(key, storage => secret = storage.ReadData());
         return secret is { Length: > 0 } ? Encoding.UTF8.GetString(secret) : null;
     }
 
-    public void Put(string key, string secret) => Use(key, storage => storage.WriteData(Encoding.UTF8.GetBytes(secret)));
+    public bool Put(string key, string secret) => Use(key, storage => storage.WriteData(Encoding.UTF8.GetBytes(secret)));
 
-    public void Remove(string key) => Use(key, storage => storage.Clear());
+    public void Remove(string key) => _ = Use(key, storage => storage.Clear());
 
     private static Storage Open(string key)
     {
@@ -40,11 +38,13 @@ public sealed class Keyring : ISecretStore
         return Storage.Create(properties);
     }
 
-    private void Use(string key, Action<Storage> operation)
+    /// <returns>Whether the operation worked.</returns>
+    private bool Use(string key, Action<Storage> operation)
     {
         try
         {
             operation(Open(key));
+            return true;
         }
         catch (Exception error)
         {
@@ -53,6 +53,7 @@ public sealed class Keyring : ISecretStore
                 Log.Warning($"The system's keyring cannot be used, so logins are not remembered: {error.Message}");
 
             hasWarned = true;
+            return false;
         }
     }
 }

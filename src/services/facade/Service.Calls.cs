@@ -119,6 +119,28 @@ public sealed partial class Service
             return null;
 
         Log.Info("Reconnection");
-        return relogin;
+        return relogin.Catch((Exception refusal) =>
+        {
+            if (IsRefusal(refusal))
+                DropRefused(relogin);
+
+            return Observable.Throw<string>(refusal);
+        });
+    }
+
+    /// <summary>Drops a credential that the server no longer accepts, once, so that no later call sends it again.</summary>
+    private void DropRefused(IObservable<string> relogin)
+    {
+        lock (loginGate)
+        {
+            // Calls refused together each see the refusal; a newer login is somebody else's, and stays.
+            if (rxRelogin != relogin)
+                return;
+
+            rxRelogin = null;
+        }
+
+        Log.Warning("The server refuses the session's credential: the session has ended");
+        Guard.Raise(CredentialRefused);
     }
 }

@@ -53,8 +53,18 @@ public sealed partial class Service
     public ITrajectoryApi Trajectory { get; }
     public IViewpointSurveyApi ViewpointSurvey { get; }
 
+    /// <summary>
+    /// Raised, on the thread of the call, when the server has refused the credential of a re-login (400 or 401): the password
+    /// was changed elsewhere, or the address. The credential is dropped before, so later calls report their 401 at once; the
+    /// refused call's own error comes after.
+    /// </summary>
+    public event Action? CredentialRefused;
+
     /// <summary>Blank while nobody is logged in.</summary>
     public string? bearerToken { get; private set; }
+
+    /// <summary>Whether the server has answered a login itself with a refusal, rather than failed to answer.</summary>
+    public static bool IsRefusal(Exception? error) => error is ApiException { ErrorCode: 400 or 401 };
 
     /// <summary>Keeps the credential for later re-logins, also when this login fails, and logs in.</summary>
     /// <param name="token">When given, it is returned as it is: nothing is sent or installed until a call is refused.</param>

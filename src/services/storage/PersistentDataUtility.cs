@@ -5,28 +5,64 @@ using Stage;
 namespace Login.Data;
 
 /// <summary>The only reader and writer of the saved logins. An empty path means the default one.</summary>
+/// <remarks>
+/// Every operation that reads or keeps a password asks the system's keyring, which may make it wait a few seconds: from the main
+/// thread, run it through <see cref="InBackground{T}"/>. The operations may run on any thread, one at a time.
+/// </remarks>
 public static class PersistentDataUtility
 {
     public const string DefaultPersistentFile = "PersistentConfig.json";
 
+    private static readonly Lock gate = new();
+    private static readonly Lock queueGate = new();
+    private static Task queue = Task.CompletedTask;
+
     public static string DefaultPersistentPath => PathTools.Combine(StandardPaths.Storage, DefaultPersistentFile);
+
+    /// <summary>
+    /// Runs the work off the calling thread once all the work asked for before it is done, so that a logout's change never
+    /// overtakes the login's. A failure is logged, and gives the default value.
+    /// </summary>
+    public static Task<T?> InBackground<T>(Func<T> work)
+    {
+        lock (queueGate)
+        {
+            var next = queue.ContinueWith(_ => Logged(work), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            queue = next;
+            return next;
+        }
+    }
+
+    /// <inheritdoc cref="InBackground{T}"/>
+    public static Task InBackground(Action work) => InBackground(() =>
+    {
+        work();
+        return true;
+    });
 
     public static PersistentData? GetDatasFromPath(string? persistentFilePath, bool createIfNull)
     {
-        var data = LocalJsonFile.Read<PersistentData>(Resolve(persistentFilePath));
-        data?.Tokens?.RemoveAll(record => record is null);
-        if (data?.Tokens?.FindAll(record => record.Password is not null) is [_, ..] exposed)
+        lock (gate)
         {
-            exposed.ForEach(StorePassword);
-            SaveDatasToPath(persistentFilePath, data);
-        }
+            var data = LocalJsonFile.Read<PersistentData>(Resolve(persistentFilePath));
+            data?.Tokens?.RemoveAll(record => record is null);
+            if (data?.Tokens?.FindAll(record => record.Password is not null) is [_, ..] exposed)
+            {
+                // Out of the file even when the keyring cannot take it: a password never stays in a plain file.
+                exposed.ForEach(record => StorePassword(record));
+                SaveDatasToPath(persistentFilePath, data);
+            }
 
-        return data ?? (createIfNull ? new PersistentData() : null);
+            return data ?? (createIfNull ? new PersistentData() : null);
+        }
     }
 
     public static void SaveDatasToPath(string? dataFilePath, PersistentData? persistentConfig)
     {
-        if (persistentConfig is not null)
+        if (persistentConfig is null)
+            return;
+
+        lock (gate)
             LocalJsonFile.Write(Resolve(dataFilePath), persistentConfig);
     }
 
@@ -49,23 +85,51 @@ public static class PersistentDataUtility
 
     public static IEnumerable<string?> GetStoredAccounts(string? path = null) => Records(path).Select(record => record.Login);
 
-    /// <summary>Replaces any record of the same account.</summary>
-    public static void AddTokenToConfig(TokenAccess? newToken, string? path = null) => Change(path, data =>
+    /// <summary>Replaces any record of the same account. The record is added only when the keyring has taken its password.</summary>
+    /// <returns>Whether the login is remembered.</returns>
+    public static bool AddTokenToConfig(TokenAccess? newToken, string? path = null)
     {
-        data.Tokens ??= [];
-        if (newToken is null)
-            return;
+        bool isKept = false;
+        Change(path, data =>
+        {
+            data.Tokens ??= [];
+            if (newToken is null)
+                return;
 
-        Forget(data, record => record.AccountId == newToken.AccountId);
-        data.Tokens.Add(newToken);
-        StorePassword(newToken);
-    });
+            Forget(data, record => record.AccountId == newToken.AccountId);
+            isKept = StorePassword(newToken);
+            if (isKept)
+                data.Tokens.Add(newToken);
+        });
+        return isKept;
+    }
 
     /// <summary>Removes the record of that server and account, and its password.</summary>
     public static void RemoveToken(TokenAccess token, string? path = null) =>
         Change(path, data => Forget(data, record => record.Key == token.Key));
 
+    /// <summary>Removes the login of that account on that server, with its password; the next start no longer signs it in.</summary>
+    public static void ForgetAccount(string? server, string? accountId, string? path = null) => Change(path, data =>
+    {
+        Forget(data, record => record.Server == server && record.AccountId == accountId);
+        if (data.LastAccountId == accountId)
+            data.LastAccountId = "";
+    });
+
     public static void SetLastAccountId(string? accountId, string? path = null) => Change(path, data => data.LastAccountId = accountId);
+
+    private static T? Logged<T>(Func<T> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return default;
+        }
+    }
 
     private static string Resolve(string? path) => string.IsNullOrEmpty(path) ? DefaultPersistentPath : path;
 
@@ -77,11 +141,9 @@ public static class PersistentDataUtility
         return record;
     }
 
-    private static void StorePassword(TokenAccess record)
-    {
-        if (record.Password is { } password)
-            SecretStore.Current?.Put(record.Key, password);
-    }
+    /// <returns>False when the record has a password that the keyring has not taken.</returns>
+    private static bool StorePassword(TokenAccess record) =>
+        record.Password is not { } password || SecretStore.Current?.Put(record.Key, password) == true;
 
     private static void Forget(PersistentData data, Predicate<TokenAccess> match)
     {
@@ -91,8 +153,11 @@ public static class PersistentDataUtility
 
     private static void Change(string? path, Action<PersistentData> change)
     {
-        var data = GetDatasFromPath(path, createIfNull: true)!;
-        change(data);
-        SaveDatasToPath(path, data);
+        lock (gate)
+        {
+            var data = GetDatasFromPath(path, createIfNull: true)!;
+            change(data);
+            SaveDatasToPath(path, data);
+        }
     }
 }

@@ -1,10 +1,14 @@
+using System.Reactive.Threading.Tasks;
 using Login.Data;
+using Notifications;
 using Orvelle.States;
 using Orvelle.UI;
+using Orvelle.Services;
 using Services.Datas;
 using ServicesLocal.Datas;
 using ServicesLocal.Messages;
 using Stage;
+using Stage.Streams;
 
 namespace ServicesLocal.States;
 
@@ -13,10 +17,17 @@ public class UserSessionState : AbstractStateSceneData
     public SceneObject? StateAfterLogout;
 }
 
-/// <summary>Keeps the session in step with logins, logouts and the active project. It must follow the choice of the server.</summary>
+/// <summary>
+/// Keeps the session in step with logins, logouts and the active project, and ends it when the server refuses its credential.
+/// It must follow the choice of the server. The saved logins are written off the frame, in the order of the messages.
+/// </summary>
 public class UserSessionStateInstance : AbstractStateInstanceWithSceneData<UserSessionState>
 {
+    public const string EndedTerm = "Login/Error/SessionEnded";
+    public const string NotRememberedTerm = "Login/NoKeyring";
+
     private readonly SessionData sessionData = GetSharedData<SessionData>();
+    private readonly SharedUrls sharedUrls = GetSharedData<SharedUrls>();
     private readonly string server = GetSharedData<SharedUrls>().Server;
 
     public UserSessionStateInstance()
@@ -24,18 +35,38 @@ public class UserSessionStateInstance : AbstractStateInstanceWithSceneData<UserS
         ReceiveMessage<UserLogin>(OnLogin);
         ReceiveMessage<UserLogout>(OnLogout);
         ReceiveMessage<SetActiveProject>(OnSetActiveProject);
+
+        var service = sharedUrls.service;
+        service.CredentialRefused += OnCredentialRefused;
+        AtExit(() => service.CredentialRefused -= OnCredentialRefused);
     }
 
     private void OnLogin(UserLogin message)
     {
         LoadLastSession(message.AccountId);
-        if (message.KeepConnect)
+        if (!message.KeepConnect)
         {
-            PersistentDataUtility.AddTokenToConfig(
-                new TokenAccess { Server = server, Login = message.Email, Password = message.Password, AccountId = message.AccountId });
+            _ = PersistentDataUtility.InBackground(() => PersistentDataUtility.SetLastAccountId(""));
+            return;
         }
 
-        PersistentDataUtility.SetLastAccountId(message.KeepConnect ? message.AccountId : "");
+        var record = new TokenAccess { Server = server, Login = message.Email, Password = message.Password, AccountId = message.AccountId };
+        Disposables.Add(PersistentDataUtility.InBackground(() => Remember(record))
+            .ToObservable()
+            .ObserveOnMainThread()
+            .Subscribe(isKept =>
+            {
+                if (!isKept)
+                    NotificationUtility.SendNotification(NotificationType.Warning, NotRememberedTerm);
+            }));
+    }
+
+    /// <summary>A login whose password the keyring has not taken is not the next start's either.</summary>
+    private static bool Remember(TokenAccess record)
+    {
+        bool isKept = PersistentDataUtility.AddTokenToConfig(record);
+        PersistentDataUtility.SetLastAccountId(isKept ? record.AccountId : "");
+        return isKept;
     }
 
     private void LoadLastSession(string userId)
@@ -57,10 +88,28 @@ public class UserSessionStateInstance : AbstractStateInstanceWithSceneData<UserS
         UserInterfaceConfig.ResetSprites();
 
         // Before the file: a disk that cannot be written must not leave the user logged in.
-        GetSharedData<SharedUrls>().service.Logout();
-        PersistentDataUtility.SetLastAccountId("");
+        sharedUrls.service.Logout();
+        _ = PersistentDataUtility.InBackground(() => PersistentDataUtility.SetLastAccountId(""));
         if (SceneData.StateAfterLogout is { } next)
             ChangeState(next);
+    }
+
+    // On the thread of the refused call, before that call's own error is handed to the main thread.
+    private void OnCredentialRefused() => MainThread.Post(EndSession);
+
+    /// <summary>
+    /// The password or the address has changed elsewhere: the user signs in again, and the login that the server refuses is
+    /// forgotten, as an automatic login's is. What their surveys could not send stays kept for their account.
+    /// </summary>
+    private void EndSession()
+    {
+        if (Disposables.IsDisposed || sharedUrls.service.bearerToken is not { Length: > 0 } token)
+            return;
+
+        string? accountId = sessionData.Account?.Id ?? new JwtToken(token).Payload?.UserId;
+        _ = PersistentDataUtility.InBackground(() => PersistentDataUtility.ForgetAccount(server, accountId));
+        NotificationUtility.SendNotification(NotificationType.Warning, EndedTerm);
+        OnLogout(new UserLogout());
     }
 
     private void OnSetActiveProject(SetActiveProject message)

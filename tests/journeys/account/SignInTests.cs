@@ -4,7 +4,10 @@ using Agorion.LocalBackend.Demo;
 using General.States;
 using General.UI;
 using Login.Data;
+using Orvelle.UI;
 using Services.Datas;
+using ServicesLocal.Datas;
+using ServicesLocal.Messages;
 using Stage;
 using Stage.UI;
 using Stage.Desktop;
@@ -155,11 +158,106 @@ public class SignInTests
         app.UntilSees(Localizer.Translate(forgotten ? "Login/Error/AutoLogin" : "Login/Unreachable/Title")!);
         if (method == "GET")
             app.ExpectError();
+        app.UntilSaved();
         Assert.Null(AppDriver.Shared<SharedUrls>().service.bearerToken);
         Assert.Equal(forgotten ? ["other"] : [DemoIds.Citizen.Id, "other"],
             PersistentDataUtility.GetStoredTokens().Select(token => token.AccountId).Order());
         Assert.Equal(forgotten ? 1 : 2, app.Keyring.Secrets.Count);
         Assert.Equal(forgotten, PersistentDataUtility.GetLastAccessToken() is null);
+    }
+
+    [Theory]
+    [InlineData("sign-in")]
+    [InlineData("start")]
+    public void A_keyring_that_does_not_answer_holds_no_frame_and_loses_no_login(string road)
+    {
+        using var app = new AppDriver();
+        try
+        {
+            if (road == "start")
+            {
+                app.StartSignedIn();
+                app.Keyring.StopAnswering();
+                app.Relaunch();
+                app.LongestFrame = TimeSpan.Zero;
+                app.PassNotice().UntilIn("Launcher");
+            }
+            else
+            {
+                app.StartAtLauncher();
+                app.Keyring.StopAnswering();
+                app.LongestFrame = TimeSpan.Zero;
+                app.SignIn();
+            }
+
+            Assert.True(app.LongestFrame < TimeSpan.FromSeconds(1), $"A frame took {app.LongestFrame}");
+            app.UntilSaved();
+            Assert.False(SecretStore.CanKeep);
+            var saved = PersistentDataUtility.GetDatasFromPath(null, createIfNull: false)!;
+            if (road == "start")
+            {
+                // It is not forgotten: the keyring may answer at the next start.
+                Assert.Null(SignedIn);
+                Assert.Equal(DemoIds.Citizen.Id, saved.LastAccountId);
+            }
+            else
+            {
+                app.UntilSees(Localizer.Translate("Login/NoKeyring")!);
+                Assert.Equal(DemoIds.Citizen.Email, SignedIn!.Email);
+                Assert.Equal(("", 0), (saved.LastAccountId, saved.Tokens!.Count));
+            }
+        }
+        finally
+        {
+            app.Keyring.Answer();
+        }
+
+        // What the keyring stores once it answers after all is taken back, so the files and the keyring agree.
+        if (road == "sign-in")
+            app.Until(() => app.Keyring.Secrets.IsEmpty);
+        else
+            app.Relaunch().PassNotice().UntilIn("Explore");
+    }
+
+    [Fact]
+    public void A_password_changed_elsewhere_ends_the_session_at_the_next_call_and_keeps_what_was_not_sent()
+    {
+        using var app = new AppDriver().StartSignedIn();
+        app.UntilMarkers();
+        UnsentStore.Keep(DemoIds.Citizen.Id, new UnsentItem
+        {
+            Kind = UnsentKind.ProjectSurvey,
+            ProjectId = DemoIds.Project(1),
+            Answers = [new Answer { Question = DemoIds.Question(1), Choices = [1] }],
+        });
+        app.Server.Records.SetPassword(DemoIds.Citizen.Id, AccountSteps.NewPassword);
+        app.Server.RevokeTokens();
+        int logins = app.Server.Journal.Matching("POST", TokenPath).Count;
+
+        app.ChooseInMenu("My account");
+
+        app.UntilIn("Launcher");
+        app.UntilSees(Localizer.Translate("Login/Error/SessionEnded")!);
+        app.Advance(0.5f);
+        app.UntilSaved();
+        var popups = AppDriver.Shared<SharedPopups>();
+        Assert.All<IUserInterface?>([popups.ErrorUI, popups.SmallErrorUI, popups.WaitUI], popup => Assert.True(popup!.IsClosed(includeTransition: false)));
+        Assert.Equal(logins + 1, app.Server.Journal.Matching("POST", TokenPath).Count);
+        Assert.Null(SignedIn);
+        Assert.Null(AppDriver.Shared<SharedUrls>().service.bearerToken);
+        Assert.Empty(PersistentDataUtility.GetStoredTokens());
+        Assert.Empty(app.Keyring.Secrets);
+        Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id));
+
+        // The stale credential is gone for good: a visitor's calls do not send it again.
+        app.Click("Launcher/Skip");
+        app.UntilMarkers();
+        Assert.Equal(logins + 1, app.Server.Journal.Matching("POST", TokenPath).Count);
+
+        app.Send(new UserLogout());
+        app.SubmitLogin(password: AccountSteps.NewPassword);
+        app.UntilSees(Localizer.Translate("Review/Unsent/Title")!);
+        app.ExpectError("Invalid credentials");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Agorion.App;
 using Agorion.LocalBackend;
+using Login.Data;
 using Orvelle.States;
 using Orvelle.States.Private;
 using Stage;
@@ -27,7 +28,7 @@ public sealed class AppDriver : StageDriver
     public AppDriver Start(string? server = null, Action? arrange = null)
     {
         AgorionApp.Identify();
-        SecretStore.Current = Keyring;
+        SecretStore.Current = new BoundedSecretStore(Keyring);
         arrange?.Invoke();
         AgorionApp.Start(server ?? Server.Address);
         Step();
@@ -37,22 +38,29 @@ public sealed class AppDriver : StageDriver
     /// <summary>Quits, and starts again with the same files.</summary>
     public AppDriver Relaunch(string? server = null, Action? arrange = null)
     {
+        UntilSaved();
         Restart();
         return Start(server, arrange);
     }
+
+    /// <summary>Waits until the saved logins hold what the application has asked of them so far.</summary>
+    public void UntilSaved() => Await(PersistentDataUtility.InBackground(() => { }));
 
     /// <summary>Waits until a state of any machine has been entered.</summary>
     public void UntilIn(string state, double timeoutSeconds = 30)
     {
         try
         {
-            Until(() => StateTools.FindState(state) is { Instance: not null, IsEntering: false }, timeoutSeconds);
+            Until(() => IsIn(state), timeoutSeconds);
         }
         catch (TimeoutException error)
         {
             throw new TimeoutException($"\"{state}\" was never entered; the main machine is in \"{State}\".\n{error.Message}");
         }
     }
+
+    /// <summary>Whether a state of any machine is entered.</summary>
+    public bool IsIn(string state) => StateTools.FindState(state) is { Instance: not null, IsEntering: false };
 
     /// <summary>Sends a message to every machine.</summary>
     public void Send<T>(T message) where T : AbstractStateMessage => StateTools.FindState("App")!.Instance!.Broadcast(message);

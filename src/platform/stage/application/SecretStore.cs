@@ -1,11 +1,13 @@
 namespace Stage;
 
+/// <summary>A platform's store for small secrets. Its calls may block for as long as the platform likes.</summary>
 public interface ISecretStore
 {
     /// <summary>Null when the store holds nothing under the key, or cannot be reached.</summary>
     string? Get(string key);
 
-    void Put(string key, string secret);
+    /// <returns>Whether the store holds the secret now.</returns>
+    bool Put(string key, string secret);
 
     void Remove(string key);
 
@@ -18,6 +20,7 @@ public static class SecretStore
 {
     static SecretStore() => ProcessState.OnReset(() => Current = null);
 
+    /// <summary>Wrap a platform's store in a <see cref="BoundedSecretStore"/>, so that no call waits on it for long.</summary>
     public static ISecretStore? Current { get; set; }
 
     /// <summary>Whether a login can be remembered here.</summary>
