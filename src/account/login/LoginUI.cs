@@ -36,7 +36,14 @@ public class LoginUI : BackableUI, ILoginUI
         BindButtonToAction(forgotPasswordButton, () => AskMissingPassword?.Invoke());
         BindButtonToAction(registerButton, () => AskCreateAccount?.Invoke());
         BindButtonToAction(loginButton, () => AskLogin?.Invoke(
-            new LoginData { Login = loginField.Text, Password = passwordField.Text, KeepConnect = toggleField.IsOn }));
+            new LoginData
+            {
+                Login = loginField.Text,
+                Password = passwordField.Text,
+
+                // A toggle that the form did not offer keeps its last state, but nobody asked for it.
+                KeepConnect = toggleField.IsOn && toggleField.SceneObject.ActiveSelf,
+            }));
     }
 
     protected override void OnOpen()

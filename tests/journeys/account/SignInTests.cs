@@ -103,6 +103,13 @@ public class SignInTests
 
         Assert.Equal(canKeep, app.Sees(Localizer.Translate("Login/KeepConnect")!));
         Assert.Equal(!canKeep, app.Sees(Localizer.Translate("Login/NoKeyring")!));
+
+        // A form that has said so already asks for nothing to be kept, and does not say it again once signed in.
+        app.SubmitLogin();
+        app.UntilIn("Explore");
+        app.Advance(1);
+        Assert.False(app.Sees(Localizer.Translate("Login/NoKeyring")!));
+        Assert.Equal(canKeep, app.Keyring.Secrets.Count == 1);
     }
 
     [Theory]
