@@ -41,7 +41,8 @@ public class KeptFileTests
             {
                 Assert.Empty(StoredSessionUtility.GetStoredUserDatas(Account).Projects ?? []);
                 StoredSessionUtility.WriteStoredDatasOfUser(new SessionData { Account = new Account { Id = Account } });
-            },
+            }
+            ,
             _ => () => PersistentDataUtility.SetLastAccountId(Account),
         };
         readThenWrite();
