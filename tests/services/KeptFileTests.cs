@@ -34,19 +34,25 @@ public class KeptFileTests
         };
         File.WriteAllText(path, held);
 
-        Action readThenWrite = file switch
+        void ReadThenWrite()
         {
-            "unsent" => () => Assert.True(UnsentStore.TryKeep(Account, Answers)),
-            "user" => () =>
+            if (file == "unsent")
+            {
+                Assert.True(UnsentStore.TryKeep(Account, Answers));
+            }
+            else if (file == "user")
             {
                 Assert.Empty(StoredSessionUtility.GetStoredUserDatas(Account).Projects ?? []);
                 StoredSessionUtility.WriteStoredDatasOfUser(new SessionData { Account = new Account { Id = Account } });
             }
-            ,
-            _ => () => PersistentDataUtility.SetLastAccountId(Account),
-        };
-        readThenWrite();
-        readThenWrite();
+            else
+            {
+                PersistentDataUtility.SetLastAccountId(Account);
+            }
+        }
+
+        ReadThenWrite();
+        ReadThenWrite();
 
         var aside = Assert.Single(Directory.GetFiles(stage.StoragePath, $"{Path.GetFileNameWithoutExtension(path)}.unreadable-*.json"));
         Assert.Equal(held, File.ReadAllText(aside));
