@@ -201,6 +201,24 @@ public sealed class ReviewTests : IDisposable
     }
 
     [Fact]
+    public void Placed_points_that_can_be_neither_sent_nor_kept_are_offered_to_be_sent_again()
+    {
+        app.StartSignedIn().ViewInVr();
+        Directory.CreateDirectory(UnsentStore.PathOf(DemoIds.Citizen.Id));
+        app.Server.Faults.FailNext("PUT", "/api/viewpoint_surveys/*");
+
+        app.Review(until: "SendActivities");
+        app.UntilSees(Localizer.Translate(UploadActivitiesStateInstance.NotKeptTerm)!);
+        app.ExpectError("Planted fault");
+        Assert.False(app.Sees(Localizer.Translate(UploadActivitiesStateInstance.KeptTerm)!));
+        app.Click("Common/Confirm");
+        app.Until(() => app.State != "SendActivities");
+
+        var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
+        Assert.EndsWith(DemoIds.ActivityType(1), (string)Assert.Single(survey["activities"]!.AsArray())!["activityType"]!);
+    }
+
+    [Fact]
     public void A_second_review_in_the_same_visit_works_and_opens_the_details_at_the_threshold()
     {
         var threshold = app.Server.Records.All(Collections.Settings)
@@ -283,6 +301,23 @@ public sealed class ReviewTests : IDisposable
         Assert.Null(survey["image"]);
         var kept = Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id));
         Assert.Equal((UnsentKind.Picture, (string?)survey["id"]), (kept.Kind, kept.SurveyId));
+    }
+
+    [Fact]
+    public void A_picture_that_can_be_neither_sent_nor_kept_is_offered_to_be_sent_again()
+    {
+        app.StartSignedIn().ViewInVr();
+        Directory.CreateDirectory(UnsentStore.PathOf(DemoIds.Citizen.Id));
+        app.Server.Faults.FailNext("POST", PictureUpload);
+
+        app.Click("ModelView/TakePicture");
+        app.UntilSees(Localizer.Translate(UploadPictureStateInstance.NotKeptTerm)!);
+        app.ExpectError("Planted fault");
+        Assert.False(app.Sees(Localizer.Translate(UploadPictureStateInstance.FailureTerm)!));
+        app.Click("Common/Confirm");
+        app.UntilIn("ViewQuestion");
+
+        Assert.Equal((1024, 640), PictureSize(Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys))));
     }
 
     [Theory]
