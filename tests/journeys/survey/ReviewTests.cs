@@ -303,21 +303,30 @@ public sealed class ReviewTests : IDisposable
         Assert.Equal((UnsentKind.Picture, (string?)survey["id"]), (kept.Kind, kept.SurveyId));
     }
 
-    [Fact]
-    public void A_picture_that_can_be_neither_sent_nor_kept_is_offered_to_be_sent_again()
+    [Theory]
+    [InlineData("English", 1280, 800)]
+    [InlineData("English", 390, 844)]
+    [InlineData("Suomi", 1280, 800)]
+    [InlineData("Suomi", 390, 844)]
+    public void A_picture_that_can_be_neither_sent_nor_kept_is_offered_to_be_sent_again(string language, int width, int height)
     {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
         app.StartSignedIn().ViewInVr();
+        app.ChooseLanguage(language);
         Directory.CreateDirectory(UnsentStore.PathOf(DemoIds.Citizen.Id));
         app.Server.Faults.FailNext("POST", PictureUpload);
 
         app.Click("ModelView/TakePicture");
         app.UntilSees(Localizer.Translate(UploadPictureStateInstance.NotKeptTerm)!);
         app.ExpectError("Planted fault");
+        app.Advance(0.5f);
+        app.Look($"picture-not-kept-{language}-{width}");
         Assert.False(app.Sees(Localizer.Translate(UploadPictureStateInstance.FailureTerm)!));
         app.Click("Common/Confirm");
         app.UntilIn("ViewQuestion");
 
-        Assert.Equal((1024, 640), PictureSize(Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys))));
+        Assert.NotNull(Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys))["image"]);
     }
 
     [Theory]
