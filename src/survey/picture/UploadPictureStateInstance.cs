@@ -33,8 +33,8 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
 
     private readonly SerialDisposable sending = new();
 
-    /// <summary>Whether the picture is in the user's file, so that going on loses nothing.</summary>
-    private bool isKept = true;
+    /// <summary>Whether the picture is in the user's file, so that going on loses nothing; not before the keep says so.</summary>
+    private bool isKept;
 
     public UploadPictureStateInstance()
     {
@@ -55,7 +55,7 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
         Disposables.Add(sending);
         KeepAndSend(owner, item);
 
-        // Leaving drops the request's late answer; the picture stays kept and goes again with the answers.
+        // Leaving drops the request's late answer; a kept picture goes again with the answers.
         OfferCancel(() =>
         {
             sending.Disposable = null;
@@ -125,14 +125,17 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
                 OnUploadPictureComplete);
         });
 
-    private void AskToSendAgain(string owner, UnsentItem item) => this.AskToSendAgain(loadingProgressUI, NotSentTitleTerm, NotKeptTerm, () =>
+    private void AskToSendAgain(string owner, UnsentItem item)
     {
-        loadingProgressUI.Reopen(WaitMessage);
-        loadingProgressUI?.OfferCancel(PopupUiUtility.CancelDelaySeconds);
-        KeepAndSend(owner, item);
-    }, goOn: () =>
-    {
-        Log.Warning("The user went on without the picture, which could not be sent nor kept");
-        LoadNext();
-    });
+        this.AskToSendAgain(loadingProgressUI, NotSentTitleTerm, NotKeptTerm, () =>
+        {
+            loadingProgressUI.Reopen(WaitMessage);
+            loadingProgressUI?.OfferCancel(PopupUiUtility.CancelDelaySeconds);
+            KeepAndSend(owner, item);
+        }, goOn: () =>
+        {
+            Log.Warning("The user went on without the picture, which could not be sent nor kept");
+            LoadNext();
+        });
+    }
 }
