@@ -135,6 +135,7 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
         }, goOn: () =>
         {
             Log.Warning("The user went on without the picture, which could not be sent nor kept");
+            LostParts.Note(sessionData.Project?.Id);
             LoadNext();
         });
     }

@@ -175,7 +175,11 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
     }, goOn: () =>
     {
         if (!isKept)
+        {
             Log.Warning("The user went on without the answers, which could not be sent nor kept");
+            LostParts.Note(sessionData.Project?.Id);
+        }
+
         GoOn();
     });
 }

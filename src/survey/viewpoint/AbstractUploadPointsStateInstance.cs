@@ -107,6 +107,7 @@ public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProject
         }, goOn: () =>
         {
             Log.Warning("The user went on without the placed points, which could not be sent nor kept");
+            LostParts.Note(sessionData.Project?.Id);
             ChangeState(NextState);
         });
     }

@@ -330,6 +330,28 @@ public sealed class ReviewTests : IDisposable
     }
 
     [Theory]
+    [InlineData("English", 1280, 800)]
+    [InlineData("Finnish", 390, 844)]
+    public void The_end_screen_never_says_that_answers_lost_on_the_way_have_reached_the_team(string language, int width, int height)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        app.StartSignedIn().ViewInVr();
+        Directory.CreateDirectory(UnsentStore.PathOf(DemoIds.Citizen.Id));
+        ReviewUntilTheServerGoes();
+        Assert.True(app.Sees(Localizer.Translate(AbstractUploadAnswersStateInstance<UploadSurveyState>.NotKeptTerm)!));
+
+        app.Click("Common/Cancel");
+        app.UntilIn("Finish");
+        Localizer.CurrentLanguage = language;
+        app.Advance(1);
+
+        Assert.True(app.Sees(Localizer.Translate(FinishReviewUI.LostMessageTerm)!));
+        app.Look($"review-finish-lost-{language}-{width}");
+        Assert.False(app.Sees(Localizer.Translate(FinishReviewUI.MessageTerm)!));
+    }
+
+    [Theory]
     [InlineData(1280, 800)]
     [InlineData(390, 844)]
     public void The_end_screen_says_what_still_waits_to_be_sent_and_shows_the_credits_over_itself(int width, int height)
