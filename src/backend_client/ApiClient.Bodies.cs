@@ -16,10 +16,18 @@ public partial class ApiClient
 
     private const int LongestFileName = 255;
 
+    /// <summary>For the records of a list answer, each of which is left out whole when it cannot be read.</summary>
     private static readonly JsonSerializerSettings ReaderSettings = new()
     {
         ConstructorHandling = ConstructorHandling.AllowNonPublicDefaultConstructor,
-        Converters = { new RecordList() },
+        Converters = { new RecordList(dropsEmptyEntries: false) },
+    };
+
+    /// <summary>For an answer of one record, which has nothing to leave out in its place.</summary>
+    private static readonly JsonSerializerSettings SingleReaderSettings = new()
+    {
+        ConstructorHandling = ConstructorHandling.AllowNonPublicDefaultConstructor,
+        Converters = { new RecordList(dropsEmptyEntries: true) },
     };
 
     /// <summary>The bytes from the stream's position to its end.</summary>
@@ -48,7 +56,7 @@ public partial class ApiClient
             return response.Content;
         return AsApiError(() => RecordList.ItemOf(type) is { } item
             ? ReadRecords(response.Content, type, item)
-            : JsonConvert.DeserializeObject(response.Content, type, ReaderSettings));
+            : JsonConvert.DeserializeObject(response.Content, type, SingleReaderSettings));
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using Agorion.Client;
 using Agorion.Model;
+using AccountModel = Agorion.Model.AccountIdsAccountoutput;
 using ProjectModel = Agorion.Model.ProjectProjectoutputSurveyoutputIdsOutputProjectprogress;
 
 namespace Agorion.BackendClient.Tests;
@@ -94,6 +95,19 @@ public class SchemaTests
         Assert.Equal(["p6"], projects.Select(project => project.Id));
         Assert.Null(projects[0].Medias![1]);
         Assert.Throws<ApiException>(() => Decode<ProjectModel>(records[1]));
+    }
+
+    /// <summary>Alone, a record is read without the empty entries of its lists, where in a list answer it is left out.</summary>
+    [Fact]
+    public void A_single_record_drops_the_empty_entries_of_its_lists()
+    {
+        const string account = """{ "id": "a1", "answers": [null, { "question": "/api/questions/q1", "choices": [2] }, null] }""";
+
+        var read = Decode<AccountModel>(account);
+
+        Assert.Equal("a1", read.Id);
+        Assert.Equal("/api/questions/q1", Assert.Single(read.Answers!).Question);
+        Assert.Empty(Decode<List<AccountModel>>($"[{account}]"));
     }
 
     public static TheoryData<object, string> Bodies => new()

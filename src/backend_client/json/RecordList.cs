@@ -1,14 +1,17 @@
 using System.Collections;
 using Agorion.Model;
 using Newtonsoft.Json;
+using Stage;
 
 namespace Agorion.Client;
 
 /// <summary>
-/// Refuses a list of records with an empty entry, which no reader of a record expects, so that the record that holds it is
-/// left out as unreadable. A list of references keeps its empty entries, which read as null.
+/// Reads a list of records, which no reader of a record expects to hold an empty entry. Within the records of a list answer
+/// such a list is refused, so that the record that holds it is left out as unreadable; in a record read alone its empty
+/// entries are dropped with a warning, and the record is read. A list of references keeps its empty entries, which read as
+/// null.
 /// </summary>
-internal sealed class RecordList : JsonConverter
+internal sealed class RecordList(bool dropsEmptyEntries) : JsonConverter
 {
     public override bool CanWrite => false;
 
@@ -32,10 +35,12 @@ internal sealed class RecordList : JsonConverter
         var list = (IList)Activator.CreateInstance(objectType)!;
         while (reader.Read() && reader.TokenType != JsonToken.EndArray)
         {
-            if (reader.TokenType == JsonToken.Null)
+            if (reader.TokenType != JsonToken.Null)
+                list.Add(serializer.Deserialize(reader, item));
+            else if (dropsEmptyEntries)
+                Log.Warning($"The list at {reader.Path} has an empty entry, which is dropped.");
+            else
                 throw new JsonSerializationException($"The list at {reader.Path} has an empty entry.");
-
-            list.Add(serializer.Deserialize(reader, item));
         }
 
         return list;

@@ -4,13 +4,19 @@ using Stage;
 
 namespace ServicesLocal;
 
-/// <summary>The application's own small files: compact JSON, replaced whole and kept out of device backups.</summary>
+/// <summary>
+/// The application's own small files: compact JSON, replaced whole and kept out of device backups. What could not be read is
+/// never written over: it is moved aside, beside the new file, for a person to look at.
+/// </summary>
 internal static class LocalJsonFile
 {
     // Some lists of an entity are written twice; filling the existing list would double them on every load.
     private static readonly JsonSerializerSettings settings = new() { ObjectCreationHandling = ObjectCreationHandling.Replace };
 
-    /// <summary>Null when the file is missing, empty or damaged.</summary>
+    /// <summary>
+    /// Null when the file is missing or empty, and when it cannot be read (damaged, or written by a newer version): it is then
+    /// moved aside, so that the path holds nothing.
+    /// </summary>
     public static T? Read<T>(string path) where T : class
     {
         try
@@ -20,7 +26,7 @@ internal static class LocalJsonFile
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             // Not the error's text: it can quote the file, and an old one may hold a password.
-            Log.Warning($"{Path.GetFileName(path)} cannot be read ({error.GetType().Name}) and is taken as empty.");
+            SetAside(path, $"{Path.GetFileName(path)} cannot be read ({error.GetType().Name})");
             return null;
         }
     }
@@ -29,5 +35,30 @@ internal static class LocalJsonFile
     {
         AtomicFile.WriteAllText(path, JsonConvert.SerializeObject(content));
         PlatformTools.SetNoBackupFlag(path);
+    }
+
+    /// <summary>The name that a file which could not be read takes, beside it: name.unreadable-time.json.</summary>
+    private static string AsideOf(string path, DateTime utc) =>
+        Path.ChangeExtension(path, $"unreadable-{utc:yyyyMMdd-HHmmss-fff}{Path.GetExtension(path)}");
+
+    /// <summary>
+    /// Where the file cannot be moved, the folder refuses renames, so no new file can replace it either; that is only logged.
+    /// </summary>
+    private static void SetAside(string path, string why)
+    {
+        var aside = AsideOf(path, DateTime.UtcNow);
+        try
+        {
+            File.Move(path, aside);
+            Log.Warning($"{why}; it is moved aside to {Path.GetFileName(aside)}, and a new one is begun.");
+        }
+        catch (FileNotFoundException)
+        {
+            // Another process moved it first.
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{why}, nor moved aside ({error.GetType().Name}).");
+        }
     }
 }

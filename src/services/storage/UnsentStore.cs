@@ -1,6 +1,10 @@
+using System.Reactive;
+using System.Reactive.Concurrency;
+using System.Reactive.Linq;
 using Orvelle.Common;
 using Services.Datas;
 using Stage;
+using Stage.Streams;
 
 namespace ServicesLocal.Datas;
 
@@ -74,18 +78,30 @@ public class UnsentItem
 /// What a user's surveys could not send yet, in a file of their own beside their projects, so that it outlives the run; a
 /// picture lies in a folder of the same name. Only the account that gave it reads or sends it.
 /// </summary>
+/// <remarks>
+/// Two processes may share the data folder, so each change loads, changes and saves the file while it holds a lock beside it.
+/// The changes block on that lock and on the disk: call them off the main thread, or through their Rx forms.
+/// </remarks>
 public static class UnsentStore
 {
+    /// <summary>How long a change waits for another process to let the file go.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
     /// <summary>The id comes from the server, so it is escaped to stay one file name.</summary>
     public static string PathOf(string accountId) => PathTools.Combine(StandardPaths.Storage, $"{NameOf(accountId)}.json");
 
-    /// <summary>Everything kept for the account, the oldest first; pictures are read when they are sent.</summary>
+    /// <summary>
+    /// Everything kept for the account, the oldest first; pictures are read when they are sent. A file that cannot be read is
+    /// moved aside and reads as nothing.
+    /// </summary>
     public static List<UnsentItem> Load(string? accountId) =>
         string.IsNullOrEmpty(accountId) ? [] : LocalJsonFile.Read<List<UnsentItem>>(PathOf(accountId))?.FindAll(item => item is not null) ?? [];
 
     /// <summary>Adds the items, or replaces those with the same id. A picture's file is written before the list names it.</summary>
+    /// <exception cref="IOException">The disk refused, or another process held the file too long.</exception>
     public static void Keep(string accountId, params IEnumerable<UnsentItem> items)
     {
+        using var held = Hold(accountId);
         var all = Load(accountId);
         foreach (var item in items)
         {
@@ -102,24 +118,38 @@ public static class UnsentStore
         Save(accountId, all);
     }
 
-    /// <summary>Keeps the items when the disk allows it; they can still be sent now, and only a later offer is lost.</summary>
-    public static void TryKeep(string? accountId, params IReadOnlyCollection<UnsentItem> items)
+    /// <summary>
+    /// Keeps the items when the disk allows it, and says whether they are kept; they can still be sent now, but what is not
+    /// kept is lost once the user goes on. Nothing to keep counts as kept; nobody to keep it for does not.
+    /// </summary>
+    public static bool TryKeep(string? accountId, params IReadOnlyCollection<UnsentItem> items)
     {
-        if (string.IsNullOrEmpty(accountId) || items.Count == 0)
-            return;
+        if (items.Count == 0)
+            return true;
+        if (string.IsNullOrEmpty(accountId))
+            return false;
+
         try
         {
             Keep(accountId, items);
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"What a survey sends cannot be kept on this device ({error.GetType().Name})");
+            return false;
         }
     }
 
+    /// <summary><see cref="TryKeep"/> on the thread pool, with its outcome on the main thread.</summary>
+    public static IObservable<bool> TryKeepRx(string? accountId, params IReadOnlyCollection<UnsentItem> items) =>
+        Observable.Start(() => TryKeep(accountId, items), TaskPoolScheduler.Default).ObserveOnMainThread();
+
+    /// <exception cref="IOException">The disk refused, or another process held the file too long.</exception>
     public static void Forget(string accountId, params IEnumerable<string> ids)
     {
         var gone = ids.ToHashSet();
+        using var held = Hold(accountId);
         var all = Load(accountId);
         var pictures = all.FindAll(item => item.IsPicture && gone.Contains(item.Id));
         if (all.RemoveAll(item => gone.Contains(item.Id)) == 0)
@@ -133,6 +163,24 @@ public static class UnsentStore
         if (Directory.Exists(folder) && !Directory.EnumerateFileSystemEntries(folder).Any())
             Directory.Delete(folder);
     }
+
+    /// <summary>
+    /// Forgets the items on the thread pool, and completes on the main thread. When the disk refuses, that is only logged: the
+    /// items are offered again, and sending them again finds what has arrived.
+    /// </summary>
+    public static IObservable<Unit> TryForgetRx(string accountId, params IReadOnlyCollection<string> ids) =>
+        Observable.Start(() =>
+            {
+                try
+                {
+                    Forget(accountId, ids);
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warning($"What a survey has sent cannot be taken out of what is kept on this device ({error.GetType().Name})");
+                }
+            }, TaskPoolScheduler.Default)
+            .ObserveOnMainThread();
 
     /// <summary>The group of what is kept of the viewpoint survey, so that it is offered as one survey; none when nothing is.</summary>
     public static string? GroupOf(string? accountId, string? surveyId) => surveyId is null
@@ -148,6 +196,9 @@ public static class UnsentStore
         PathTools.Combine(StandardPaths.Storage, NameOf(accountId), $"{Uri.EscapeDataString(item.Id)}.png");
 
     private static string NameOf(string accountId) => $"Unsent{Uri.EscapeDataString(accountId)}";
+
+    /// <summary>The lock on the account's file, held from its load to its save.</summary>
+    private static FileStream Hold(string accountId) => FileLock.Hold(Path.ChangeExtension(PathOf(accountId), ".lock"), Patience);
 
     private static void Save(string accountId, List<UnsentItem> items)
     {

@@ -17,6 +17,7 @@ public class UploadActivitiesState : AbstractWaitProjectState
 public class UploadActivitiesStateInstance : AbstractUploadPointsStateInstance<UploadActivitiesState>
 {
     public const string KeptTerm = "Review/Activities/Kept";
+    public const string NotKeptTerm = "Review/Activities/NotKept";
 
     private readonly List<Activity> activities;
     private readonly List<RectTransform> positions;
@@ -35,6 +36,10 @@ public class UploadActivitiesStateInstance : AbstractUploadPointsStateInstance<U
     protected override string ErrorTerm => "Review/Activities/Error";
 
     protected override string KeptMessageTerm => KeptTerm;
+
+    protected override string NotSentTitleTerm => "Review/Activities/NotSentTitle";
+
+    protected override string NotKeptMessageTerm => NotKeptTerm;
 
     /// <summary>One record for each activity that has a position.</summary>
     public static List<SurveyActivity>? Cast(

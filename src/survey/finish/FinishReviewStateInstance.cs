@@ -60,7 +60,9 @@ public class FinishReviewStateInstance : AbstractUserInterfaceStateInstance<IFin
         });
 
         mainUI.SetMediasVisibility(false);
-        mainUI.SetUnsent(UnsentStore.Load(sessionData.Account?.Id).Exists(item => item.ProjectId == sessionData.Project?.Id));
+        mainUI.SetUnsent(
+            UnsentStore.Load(sessionData.Account?.Id).Exists(item => item.ProjectId == sessionData.Project?.Id),
+            LostParts.Take(sessionData.Project?.Id));
         var service = GetSharedData<SharedUrls>().service;
         Disposables.Add(IsDetailsAvailable(service, sessionData.Project, sessionData.Account?.Id)
             .Subscribe(mainUI.SetMediasVisibility, error => Log.Warning($"The project's details stay hidden: {error.Message}")));

@@ -19,8 +19,8 @@ public interface IFinishReviewUI : IUserInterface
     /// <summary>Shows or hides the way to the project's details; the other ways are always there.</summary>
     void SetMediasVisibility(bool isAvailable);
 
-    /// <summary>Says whether some of what the user gave is still waiting to be sent.</summary>
-    void SetUnsent(bool isWaiting);
+    /// <summary>Says whether some of what the user gave is still waiting to be sent, or was lost, which is said first.</summary>
+    void SetUnsent(bool isWaiting, bool isLost);
 }
 
 /// <summary>The last screen of a review: the ways on.</summary>
@@ -28,6 +28,7 @@ public class FinishReviewUI : UserInterface, IFinishReviewUI
 {
     public const string MessageTerm = "Review/Finish/Message";
     public const string UnsentMessageTerm = "Review/Finish/MessageUnsent";
+    public const string LostMessageTerm = "Review/Finish/MessageLost";
 
     public Button SeeMoreButton = null!;
     public Button ExploreButton = null!;
@@ -50,9 +51,9 @@ public class FinishReviewUI : UserInterface, IFinishReviewUI
 
     public void SetMediasVisibility(bool isAvailable) => SeeMoreButton.SceneObject.SetActive(isAvailable);
 
-    public void SetUnsent(bool isWaiting)
+    public void SetUnsent(bool isWaiting, bool isLost)
     {
-        Message?.SetText(isWaiting ? UnsentMessageTerm : MessageTerm, localized: true);
+        Message?.SetText(isLost ? LostMessageTerm : isWaiting ? UnsentMessageTerm : MessageTerm, localized: true);
     }
 
     protected override void OnAwake()

@@ -15,6 +15,7 @@ public class UploadLandmarkState : AbstractWaitProjectState
 public class UploadLandmarkStateInstance : AbstractUploadPointsStateInstance<UploadLandmarkState>
 {
     public const string KeptTerm = "Review/Landmark/Kept";
+    public const string NotKeptTerm = "Review/Landmark/NotKept";
 
     private readonly Vector2 position;
     private readonly string name;
@@ -33,6 +34,10 @@ public class UploadLandmarkStateInstance : AbstractUploadPointsStateInstance<Upl
     protected override string ErrorTerm => "Review/Landmark/Error";
 
     protected override string KeptMessageTerm => KeptTerm;
+
+    protected override string NotSentTitleTerm => "Review/Landmark/NotSentTitle";
+
+    protected override string NotKeptMessageTerm => NotKeptTerm;
 
     // Without a camera nothing can be cast, and the back end refuses a landmark without its position, so none is sent.
     protected override UnsentItem? Convert(ViewpointSurvey survey) =>

@@ -1,4 +1,6 @@
+using System.Reactive.Disposables;
 using General.States;
+using General.UI;
 using Notifications;
 using Services.Datas;
 using ServicesLocal.Datas;
@@ -19,12 +21,20 @@ public class UploadPictureState : AbstractLoadingProjectState
 
 /// <summary>
 /// Attaches the review's picture to its survey as a PNG, with the upload's progress in the loading popup. A failure is told
-/// to the user, and the review goes on: the picture stays kept, and is sent again with the answers.
+/// to the user, and the review goes on: the picture stays kept, and is sent again with the answers. A picture that the device
+/// could not keep is offered to be sent again at once, since going on loses it.
 /// </summary>
 public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<UploadPictureState>
 {
     public const string FailureTerm = "Review/Picture/NotSent";
     public const string KeptTerm = "Review/Picture/Kept";
+    public const string NotSentTitleTerm = "Review/Picture/NotSentTitle";
+    public const string NotKeptTerm = "Review/Picture/NotKept";
+
+    private readonly SerialDisposable sending = new();
+
+    /// <summary>Whether the picture is in the user's file, so that going on loses nothing; not before the keep says so.</summary>
+    private bool isKept;
 
     public UploadPictureStateInstance()
     {
@@ -42,13 +52,20 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
         // Kept until the back end has it: a failed upload is sent again with the answers, or offered later.
         var owner = sessionData.Account?.Id ?? "";
         var item = new UnsentItem { Kind = UnsentKind.Picture, SurveyId = id, ProjectId = sessionData.Project?.Id, Picture = png };
-        UnsentStore.TryKeep(owner, item);
-        Disposables.Add(GetSharedData<SharedUrls>().service.SendRx(sessionData, owner, item, progress)
-            .Subscribe(_ => OnPictureUploaded(null), OnUploadPictureError, OnUploadPictureComplete));
+        Disposables.Add(sending);
+        KeepAndSend(owner, item);
 
-        // Leaving drops the request's late answer; the picture stays kept and goes again with the answers.
+        // Leaving drops the request's late answer; a kept picture goes again with the answers.
         OfferCancel(() =>
         {
+            sending.Disposable = null;
+            if (!isKept)
+            {
+                Log.Info("The user stopped waiting for the picture to be sent, which could not be kept");
+                AskToSendAgain(owner, item);
+                return;
+            }
+
             Log.Info("The user stopped waiting for the picture to be sent; it is kept");
             NotificationUtility.SendNotification(NotificationType.Warning, KeptTerm);
             LoadNext();
@@ -85,5 +102,41 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
         Log.Exception(error);
         NotificationUtility.SendNotification(NotificationType.Error, FailureTerm);
         LoadNext();
+    }
+
+    /// <summary>Keeps the picture, off the frame loop, before it is sent.</summary>
+    private void KeepAndSend(string owner, UnsentItem item) =>
+        sending.Disposable = UnsentStore.TryKeepRx(owner, item).Subscribe(kept =>
+        {
+            isKept = kept;
+            sending.Disposable = GetSharedData<SharedUrls>().service.SendRx(sessionData, owner, item, progress).Subscribe(
+                _ => OnPictureUploaded(null),
+                error =>
+                {
+                    if (isKept)
+                    {
+                        OnUploadPictureError(error);
+                        return;
+                    }
+
+                    Log.Exception(error);
+                    AskToSendAgain(owner, item);
+                },
+                OnUploadPictureComplete);
+        });
+
+    private void AskToSendAgain(string owner, UnsentItem item)
+    {
+        this.AskToSendAgain(loadingProgressUI, NotSentTitleTerm, NotKeptTerm, () =>
+        {
+            loadingProgressUI.Reopen(WaitMessage);
+            loadingProgressUI?.OfferCancel(PopupUiUtility.CancelDelaySeconds);
+            KeepAndSend(owner, item);
+        }, goOn: () =>
+        {
+            Log.Warning("The user went on without the picture, which could not be sent nor kept");
+            LostParts.Note(sessionData.Project?.Id);
+            LoadNext();
+        });
     }
 }

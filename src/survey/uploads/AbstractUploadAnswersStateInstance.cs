@@ -18,7 +18,7 @@ public abstract class AbstractUploadAnswersState : AbstractWaitProjectState
 /// <summary>
 /// Sends a survey's answers in requests that run one after the other. They are kept in the user's own file until the back end
 /// has them: when one fails, the user chooses between sending them again, from the request that failed, and going on, in which
-/// case they are offered again later.
+/// case they are offered again later. Where the device could not keep them, the user is told that going on loses them.
 /// </summary>
 /// <remarks>
 /// A request that is under way when the state exits still runs to its end and writes the session, and so do the ones after
@@ -27,10 +27,19 @@ public abstract class AbstractUploadAnswersState : AbstractWaitProjectState
 public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjectStateInstance<T> where T : AbstractUploadAnswersState
 {
     public const string KeptTerm = "Review/Upload/KeptMessage";
+    public const string NotSentTitleTerm = "Review/Upload/NotSentTitle";
+    public const string NotSentTerm = "Review/Upload/NotSentMessage";
+    public const string NotKeptTerm = "Review/Upload/NotKeptMessage";
 
     private readonly SerialDisposable sending = new();
     private IReadOnlyList<UnsentItem> items = [];
     private bool isCancelOffered;
+
+    /// <summary>Whether the items are in the user's file, so that going on loses nothing.</summary>
+    private bool isKept = true;
+
+    /// <summary>The request under way.</summary>
+    private int index;
 
     protected override string WaitMessageTerm => "Loading/Survey/UploadMessage";
 
@@ -52,8 +61,19 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
             item.ProjectId ??= sessionData.Project?.Id;
         }
 
-        UnsentStore.TryKeep(Owner, this.items);
-        Send(this.items);
+        if (this.items.Count == 0)
+        {
+            SendFrom(0);
+            return;
+        }
+
+        // Kept before anything is sent, off the frame loop.
+        Disposables.Add(sending);
+        sending.Disposable = UnsentStore.TryKeepRx(Owner, this.items).Subscribe(kept =>
+        {
+            isKept = kept;
+            SendFrom(0);
+        });
     }
 
     /// <summary>Sends items that are kept already.</summary>
@@ -80,6 +100,13 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
         OfferCancel(() =>
         {
             sending.Disposable = null;
+            if (!isKept)
+            {
+                Log.Info("The user stopped waiting for the answers to be sent, which could not be kept");
+                AskToSendAgain();
+                return;
+            }
+
             Log.Info("The user stopped waiting for the answers to be sent; they are kept");
             NotificationUtility.SendNotification(NotificationType.Warning, KeptTerm);
             GoOn();
@@ -91,13 +118,13 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
     /// <summary>Shows the wait again after a question, with its message and, after a while, its Cancel.</summary>
     protected void Reopen()
     {
-        waitUI?.OpenWithoutDelay();
-        waitUI?.SetMessage(WaitMessage, localized: false);
+        waitUI.Reopen(WaitMessage);
         OfferToStopWaiting();
     }
 
     private void SendFrom(int index)
     {
+        this.index = index;
         if (index == items.Count)
         {
             if (index > 0)
@@ -111,10 +138,10 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
             OfferToStopWaiting();
         var service = GetSharedData<SharedUrls>().service;
         sending.Disposable = service.SendRx(sessionData, Owner ?? "", items[index])
-            .Subscribe(_ => { }, error => OnFailed(index, error), () => SendFrom(index + 1));
+            .Subscribe(_ => { }, OnFailed, () => SendFrom(index + 1));
     }
 
-    private void OnFailed(int index, Exception error)
+    private void OnFailed(Exception error)
     {
         // The back end's errors have been logged on their way.
         if (error is not ApiException)
@@ -124,18 +151,35 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
         if (!IsEntered)
             return;
 
-        if (GetSharedData<SharedPopups>().ConfirmUI is not { } popup)
+        AskToSendAgain();
+    }
+
+    /// <summary>
+    /// From the request that failed, or that the user stopped waiting for. What could not be kept is kept first, if it now can
+    /// be.
+    /// </summary>
+    private void AskToSendAgain() => this.AskToSendAgain(waitUI, NotSentTitleTerm, isKept ? NotSentTerm : NotKeptTerm, () =>
+    {
+        Reopen();
+        if (isKept)
         {
-            NotificationUtility.SendNotification(NotificationType.Error, "Review/Upload/NotSentMessage");
-            GoOn();
+            SendFrom(index);
             return;
         }
 
-        waitUI?.Close();
-        this.Ask(popup.WithTerms("Review/Upload/NotSentTitle", "Review/Upload/NotSentMessage"), onValid: () =>
+        sending.Disposable = UnsentStore.TryKeepRx(Owner, [.. items.Skip(index)]).Subscribe(kept =>
         {
-            Reopen();
+            isKept = kept;
             SendFrom(index);
-        }, onDecline: GoOn);
-    }
+        });
+    }, goOn: () =>
+    {
+        if (!isKept)
+        {
+            Log.Warning("The user went on without the answers, which could not be sent nor kept");
+            LostParts.Note(sessionData.Project?.Id);
+        }
+
+        GoOn();
+    });
 }

@@ -46,8 +46,7 @@ public class OfferUnsentStateInstance : AbstractUploadAnswersStateInstance<Offer
         {
             handle.Dispose();
             Log.Info($"{kept.Count} unsent items are discarded");
-            UnsentStore.Forget(Owner!, kept.Select(item => item.Id));
-            GoOn();
+            Disposables.Add(UnsentStore.TryForgetRx(Owner!, [.. kept.Select(item => item.Id)]).Subscribe(_ => { }, GoOn));
         }));
     }
 

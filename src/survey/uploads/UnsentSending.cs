@@ -35,7 +35,7 @@ public static class UnsentSending
                     _ => throw new InvalidDataException($"Nothing sends {item.Kind}"),
                 };
             })
-            .Do(_ => { }, () => UnsentStore.Forget(owner, item.Id));
+            .Concat(Observable.Defer(() => UnsentStore.TryForgetRx(owner, item.Id)).IgnoreElements());
 
     /// <summary>The same questions, in the same order, with the same choices and texts.</summary>
     public static bool SameAnswers(IReadOnlyList<Answer> these, IReadOnlyList<Answer> those) =>
@@ -61,8 +61,7 @@ public static class UnsentSending
                 }
 
                 item.KnownSurveys ??= [.. alike];
-                Tried(owner, item);
-                return service.PostProjectSurveyRx(owner, item.ProjectId, item.Answers);
+                return Tried(owner, item).SelectMany(_ => service.PostProjectSurveyRx(owner, item.ProjectId, item.Answers));
             });
 
     private static IObservable<Unit> AttachOnceRx(Service service, string owner, UnsentItem item, IProgress<float>? progress)
@@ -86,25 +85,27 @@ public static class UnsentSending
                 return Observable.Return(Unit.Default);
             }
 
-            Tried(owner, item);
-
             // A fresh stream for each attempt: after a re-login the call runs again, and a read stream would send nothing.
-            return service.CallRx(async () =>
+            return Tried(owner, item).SelectMany(_ => service.CallRx(async () =>
                 {
                     var png = item.Picture ?? UnsentStore.ReadPicture(owner, item);
                     using var file = new MemoryStream(png, writable: false);
                     return await service.ViewpointSurvey.SurveyImageViewpointSurveyCollectionAsync(id, file).ConfigureAwait(false);
                 },
-                progress)
+                progress))
                 .Select(_ => Unit.Default);
         });
     }
 
-    private static void Tried(string owner, UnsentItem item)
+    /// <summary>
+    /// Marks the item as tried in what is kept, before its request goes. Where the disk refuses, this run still knows it, and
+    /// the request goes all the same: a later offer may then send it blindly once more.
+    /// </summary>
+    private static IObservable<bool> Tried(string owner, UnsentItem item)
     {
         if (item.Tried)
-            return;
+            return Observable.Return(true);
         item.Tried = true;
-        UnsentStore.Keep(owner, item);
+        return UnsentStore.TryKeepRx(owner, item);
     }
 }

@@ -16,6 +16,7 @@ public class SerializerTests
         using var stage = new StageDriver();
         var path = Path.Combine(stage.StoragePath, "new folder", name);
         Assert.Null(Serializer.DeserializeFile<Walk>(path));
+        var flushes = new List<(bool ToDisk, bool Renamed)>();
         var synced = new List<string>();
         void OnSynced(string done)
         {
@@ -23,6 +24,8 @@ public class SerializerTests
                 synced.Add(done);
         }
 
+        var open = AtomicFile.OpenTemporary;
+        AtomicFile.OpenTemporary = temporary => new RecordingStream(temporary, toDisk => flushes.Add((toDisk, File.Exists(path))));
         AtomicFile.Synced += OnSynced;
         try
         {
@@ -31,12 +34,12 @@ public class SerializerTests
         finally
         {
             AtomicFile.Synced -= OnSynced;
+            AtomicFile.OpenTemporary = open;
         }
 
-        // The content reached the disk before it took the old one's place, and the folder after it.
-        var mine = synced.Where(done => done.StartsWith(path, StringComparison.Ordinal) || done == Path.GetDirectoryName(path)).ToList();
-        Assert.Equal([true, false], mine.Select(done => done.StartsWith(path + ".", StringComparison.Ordinal)));
-        Assert.Equal(Path.GetDirectoryName(path), mine[^1]);
+        // The content reached the disk before the rename put it in place, and the folder's entry after it.
+        Assert.Contains((true, false), flushes);
+        Assert.Contains(Path.GetDirectoryName(path), synced);
         Assert.StartsWith(start, File.ReadAllText(path), StringComparison.Ordinal);
         Assert.Equivalent(Sample(), Serializer.DeserializeFile<Walk>(new Uri(path)), strict: true);
     }
@@ -139,4 +142,14 @@ public class SerializerTests
 
     [Serializable]
     public class Intruder;
+
+    /// <summary>A new file that tells of each flush, and whether it went to the disk.</summary>
+    private sealed class RecordingStream(string path, Action<bool> flushed) : FileStream(path, FileMode.CreateNew, FileAccess.Write)
+    {
+        public override void Flush(bool flushToDisk)
+        {
+            base.Flush(flushToDisk);
+            flushed(flushToDisk);
+        }
+    }
 }

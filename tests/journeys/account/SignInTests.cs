@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Agorion.LocalBackend;
 using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Storage;
 using General.States;
 using General.UI;
 using Login.Data;
@@ -131,6 +132,25 @@ public class SignInTests
         app.Acknowledge(term);
         Assert.Equal("LoginForm", app.State);
         Assert.Empty(app.Keyring.Secrets);
+    }
+
+    [Fact]
+    public void An_account_whose_answers_hold_an_empty_entry_signs_in_with_the_others()
+    {
+        using var app = new AppDriver();
+        int answers = 0;
+        app.Server.Records.Edit(Collections.Accounts, DemoIds.Citizen.Id, account =>
+        {
+            var list = account["answers"]!.AsArray();
+            answers = list.Count;
+            list.Insert(0, null);
+        });
+
+        app.StartSignedIn();
+
+        Assert.Equal(DemoIds.Citizen.Email, SignedIn!.Email);
+        Assert.Equal(answers, SignedIn.Answers.Count);
+        Assert.Contains(app.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("answers[0]"));
     }
 
     [Fact]

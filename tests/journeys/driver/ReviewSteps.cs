@@ -46,7 +46,7 @@ public static class ReviewSteps
                     app.Advance(2);     // the bar fades in
                     look("review-placed");
                     app.Click("Confirm");
-                    app.Until(() => app.State is not ("Place" or "SendActivities"));
+                    app.Until(() => app.State is not ("Place" or "SendActivities") || app.State == until);
                     break;
                 case "AskLandmark":
                     look("review-ask-landmark");

@@ -233,6 +233,24 @@ public sealed class ReviewTests : IDisposable
     }
 
     [Fact]
+    public void Placed_points_that_can_be_neither_sent_nor_kept_are_offered_to_be_sent_again()
+    {
+        app.StartSignedIn().ViewInVr();
+        Directory.CreateDirectory(UnsentStore.PathOf(DemoIds.Citizen.Id));
+        app.Server.Faults.FailNext("PUT", "/api/viewpoint_surveys/*");
+
+        app.Review(until: "SendActivities");
+        app.UntilSees(Localizer.Translate(UploadActivitiesStateInstance.NotKeptTerm)!);
+        app.ExpectError("Planted fault");
+        Assert.False(app.Sees(Localizer.Translate(UploadActivitiesStateInstance.KeptTerm)!));
+        app.Click("Common/Confirm");
+        app.Until(() => app.State != "SendActivities");
+
+        var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
+        Assert.EndsWith(DemoIds.ActivityType(1), (string)Assert.Single(survey["activities"]!.AsArray())!["activityType"]!);
+    }
+
+    [Fact]
     public void A_second_review_in_the_same_visit_works_and_opens_the_details_at_the_threshold()
     {
         var threshold = app.Server.Records.All(Collections.Settings)
@@ -315,6 +333,54 @@ public sealed class ReviewTests : IDisposable
         Assert.Null(survey["image"]);
         var kept = Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id));
         Assert.Equal((UnsentKind.Picture, (string?)survey["id"]), (kept.Kind, kept.SurveyId));
+    }
+
+    [Theory]
+    [InlineData("English", 1280, 800)]
+    [InlineData("English", 390, 844)]
+    [InlineData("Suomi", 1280, 800)]
+    [InlineData("Suomi", 390, 844)]
+    public void A_picture_that_can_be_neither_sent_nor_kept_is_offered_to_be_sent_again(string language, int width, int height)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        app.StartSignedIn().ViewInVr();
+        app.ChooseLanguage(language);
+        Directory.CreateDirectory(UnsentStore.PathOf(DemoIds.Citizen.Id));
+        app.Server.Faults.FailNext("POST", PictureUpload);
+
+        app.Click("ModelView/TakePicture");
+        app.UntilSees(Localizer.Translate(UploadPictureStateInstance.NotKeptTerm)!);
+        app.ExpectError("Planted fault");
+        app.Advance(0.5f);
+        app.Look($"picture-not-kept-{language}-{width}");
+        Assert.False(app.Sees(Localizer.Translate(UploadPictureStateInstance.FailureTerm)!));
+        app.Click("Common/Confirm");
+        app.UntilIn("ViewQuestion");
+
+        Assert.NotNull(Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys))["image"]);
+    }
+
+    [Theory]
+    [InlineData("English", 1280, 800)]
+    [InlineData("Finnish", 390, 844)]
+    public void The_end_screen_never_says_that_answers_lost_on_the_way_have_reached_the_team(string language, int width, int height)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        app.StartSignedIn().ViewInVr();
+        Directory.CreateDirectory(UnsentStore.PathOf(DemoIds.Citizen.Id));
+        ReviewUntilTheServerGoes();
+        Assert.True(app.Sees(Localizer.Translate(AbstractUploadAnswersStateInstance<UploadSurveyState>.NotKeptTerm)!));
+
+        app.Click("Common/Cancel");
+        app.UntilIn("Finish");
+        Localizer.CurrentLanguage = language;
+        app.Advance(1);
+
+        Assert.True(app.Sees(Localizer.Translate(FinishReviewUI.LostMessageTerm)!));
+        app.Look($"review-finish-lost-{language}-{width}");
+        Assert.False(app.Sees(Localizer.Translate(FinishReviewUI.MessageTerm)!));
     }
 
     [Theory]

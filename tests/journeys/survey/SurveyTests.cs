@@ -171,6 +171,39 @@ public sealed class SurveyTests : IDisposable
         Assert.Empty(UnsentStore.Load(DemoIds.Citizen.Id));
     }
 
+    /// <summary>The device refuses to keep them: the user is told, and is never moved on from answers that would be lost.</summary>
+    [Fact]
+    public void Answers_that_cannot_be_kept_are_never_said_to_be_kept_and_can_be_sent_again()
+    {
+        StartAtProjectUpload();
+        Directory.CreateDirectory(UnsentStore.PathOf(DemoIds.Citizen.Id));
+        int before = app.Server.Records.All(Collections.ProjectSurveys).Count;
+        var notKept = Localizer.Translate(AbstractUploadAnswersStateInstance<UploadProjectSurveyState>.NotKeptTerm)!;
+        app.Server.Faults.FailNext("POST", "/api/project_surveys");
+
+        SendProjectAnswers();
+        app.UntilSees(notKept);
+        app.ExpectError("Planted fault");
+        Assert.False(app.Sees(Localizer.Translate("Review/Upload/NotSentMessage")!));
+
+        // Leaving the wait asks again, rather than promising to keep them; what arrived meanwhile is not posted twice.
+        var hold = app.Server.Faults.HoldNext("POST", "/api/project_surveys");
+        app.Click("Common/Confirm");
+        app.Await(hold.Arrived);
+        app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
+        app.Press(Key.Escape);
+        app.UntilSees(notKept);
+        hold.Release();
+        app.Until(() => app.Server.Records.All(Collections.ProjectSurveys).Count == before + 1);
+        Assert.NotNull(StateTools.FindState("Upload")!.Instance);
+        Assert.True(app.Sees(notKept));
+
+        app.Click("Common/Confirm");
+        app.UntilIn("After");
+        Assert.Equal(before + 1, app.Server.Records.All(Collections.ProjectSurveys).Count);
+        Assert.Equal(2, app.Server.Journal.Matching("POST", "/api/project_surveys").Count);
+    }
+
     [Fact]
     public void A_long_wait_can_be_left_and_what_arrives_late_is_not_posted_again()
     {

@@ -38,15 +38,12 @@ internal static class CacheFolders
             var folder = number == 1 ? wanted : $"{wanted}-{number}";
             try
             {
-                Directory.CreateDirectory(folder);
-                var path = PathTools.Combine(folder, LockFileName);
-
-                // The lock is the open file itself, which the system lets go when the process ends, however it ends.
-                return (folder, new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+                if (FileLock.TryTake(PathTools.Combine(folder, LockFileName)) is { } taken)
+                    return (folder, taken);
             }
             catch (IOException)
             {
-                // Another process holds it.
+                // It cannot be made there; the next one may do.
             }
             catch (UnauthorizedAccessException error)
             {

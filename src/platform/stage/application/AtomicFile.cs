@@ -12,8 +12,11 @@ public static partial class AtomicFile
 {
     private const int ReadOnly = 0;
 
-    /// <summary>Told of each path that was made durable: the new content, then its folder.</summary>
+    /// <summary>Told of each folder whose entries were made durable.</summary>
     internal static event Action<string>? Synced;
+
+    /// <summary>Opens the new file under its temporary name; a test puts a stream here that sees what reaches the disk.</summary>
+    internal static Func<string, FileStream> OpenTemporary { get; set; } = CreateNew;
 
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
@@ -27,13 +30,12 @@ public static partial class AtomicFile
         string temporary = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+            using (var stream = OpenTemporary(temporary))
             {
                 // A writer that closes its stream closes only this view of it, and the flush still comes.
                 using (var view = new UnclosedStream(stream))
                     write(view);
                 stream.Flush(flushToDisk: true);
-                Synced?.Invoke(temporary);
             }
 
             // Rename last: a crash before this leaves the old file whole.
@@ -74,6 +76,8 @@ public static partial class AtomicFile
             _ = Close(handle);
         }
     }
+
+    private static FileStream CreateNew(string path) => new(path, FileMode.CreateNew, FileAccess.Write);
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int Open(string path, int flags);

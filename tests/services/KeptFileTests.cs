@@ -1,0 +1,100 @@
+using Login.Data;
+using Services.Datas;
+using ServicesLocal.Datas;
+using Stage;
+
+namespace Agorion.Services.Tests;
+
+/// <summary>The user's own files on the device: what is kept there stays, whatever else writes them or however they read.</summary>
+public class KeptFileTests
+{
+    private const string Account = "a1";
+
+    private static readonly UnsentItem Answers = new() { Kind = UnsentKind.ProjectSurvey, ProjectId = "p1" };
+
+    /// <summary>Each file, with what it held, and the road that reads it and writes a new one.</summary>
+    public static TheoryData<string, string> Unreadable => new()
+    {
+        { "unsent", """[{"Id":"x","Kind":"ProjectSurvey","Answers":[{"Text":"my words""" },
+        { "unsent", """[{"Id":"x","Kind":"VoiceNote","Answers":[]}]""" },
+        { "user", """{"Projects":[{"Id":"p1","Name":"Quay""" },
+        { "logins", """{"LastAccountId":"a1","Tokens":[{"Server":"s","AccountId":""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void A_file_that_cannot_be_read_is_moved_aside_before_a_new_one_is_written(string file, string held)
+    {
+        using var stage = new StageDriver();
+        var path = file switch
+        {
+            "unsent" => UnsentStore.PathOf(Account),
+            "user" => StoredSessionUtility.GetUserDataFilePath(Account),
+            _ => PersistentDataUtility.DefaultPersistentPath,
+        };
+        File.WriteAllText(path, held);
+
+        void ReadThenWrite()
+        {
+            if (file == "unsent")
+            {
+                Assert.True(UnsentStore.TryKeep(Account, Answers));
+            }
+            else if (file == "user")
+            {
+                Assert.Empty(StoredSessionUtility.GetStoredUserDatas(Account).Projects ?? []);
+                StoredSessionUtility.WriteStoredDatasOfUser(new SessionData { Account = new Account { Id = Account } });
+            }
+            else
+            {
+                PersistentDataUtility.SetLastAccountId(Account);
+            }
+        }
+
+        ReadThenWrite();
+        ReadThenWrite();
+
+        var aside = Assert.Single(Directory.GetFiles(stage.StoragePath, $"{Path.GetFileNameWithoutExtension(path)}.unreadable-*.json"));
+        Assert.Equal(held, File.ReadAllText(aside));
+        Assert.NotEqual(held, File.ReadAllText(path));
+        Assert.Single(stage.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(Path.GetFileName(aside)));
+        if (file == "unsent")
+            Assert.Equal(Answers.Id, Assert.Single(UnsentStore.Load(Account)).Id);
+    }
+
+    /// <summary>The other process is in the middle of its change, between its load and its save, when this one keeps.</summary>
+    [Fact]
+    public void Two_processes_that_keep_at_once_both_find_their_items()
+    {
+        using var stage = new StageDriver();
+        var theirs = new UnsentItem { Kind = UnsentKind.Picture, SurveyId = "s1" };
+        var lockPath = Path.ChangeExtension(UnsentStore.PathOf(Account), ".lock");
+
+        Task keeping;
+        using (FileLock.TryTake(lockPath) ?? throw new InvalidOperationException("The lock is held already"))
+        {
+            var before = UnsentStore.Load(Account);
+            keeping = Task.Run(() => UnsentStore.Keep(Account, Answers));
+            Assert.False(SpinWait.SpinUntil(() => keeping.IsCompleted, TimeSpan.FromSeconds(0.5)));
+            File.WriteAllText(UnsentStore.PathOf(Account), Newtonsoft.Json.JsonConvert.SerializeObject(before.Append(theirs)));
+        }
+
+        stage.Await(keeping);
+        Assert.Equal([theirs.Id, Answers.Id], UnsentStore.Load(Account).Select(item => item.Id));
+
+        UnsentStore.Forget(Account, theirs.Id);
+        Assert.Equal(Answers.Id, Assert.Single(UnsentStore.Load(Account)).Id);
+    }
+
+    [Fact]
+    public void A_keep_that_the_disk_refuses_says_so_and_nothing_to_keep_is_kept()
+    {
+        using var stage = new StageDriver();
+        Directory.CreateDirectory(UnsentStore.PathOf(Account));
+
+        Assert.False(UnsentStore.TryKeep(Account, Answers));
+        Assert.False(UnsentStore.TryKeep(null, Answers));
+        Assert.True(UnsentStore.TryKeep(Account));
+        Assert.Contains(stage.Entries, entry => entry.Message.Contains("cannot be kept on this device"));
+    }
+}
