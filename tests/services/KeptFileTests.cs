@@ -18,7 +18,6 @@ public class KeptFileTests
         { "unsent", """[{"Id":"x","Kind":"ProjectSurvey","Answers":[{"Text":"my words""" },
         { "unsent", """[{"Id":"x","Kind":"VoiceNote","Answers":[]}]""" },
         { "user", """{"Projects":[{"Id":"p1","Name":"Quay""" },
-        { "logins", """{"LastAccountId":"a1","Tokens":[{"Server":"s","AccountId":""" },
     };
 
     [Theory]
@@ -60,6 +59,22 @@ public class KeptFileTests
         Assert.Single(stage.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(Path.GetFileName(aside)));
         if (file == "unsent")
             Assert.Equal(Answers.Id, Assert.Single(UnsentStore.Load(Account)).Id);
+    }
+
+    /// <summary>Saved logins of an old version held their passwords: one that cannot be read is not kept in the clear.</summary>
+    [Fact]
+    public void Saved_logins_that_cannot_be_read_are_not_kept_aside_for_the_password_they_may_hold()
+    {
+        using var stage = new StageDriver();
+        var path = PersistentDataUtility.DefaultPersistentPath;
+        File.WriteAllText(path, """{"LastAccountId":"a1","Tokens":[{"Server":"s","Password":"Secret-123","AccountId":""");
+
+        PersistentDataUtility.SetLastAccountId(Account);
+
+        Assert.Equal(Account, PersistentDataUtility.GetDatasFromPath(null, createIfNull: true)!.LastAccountId);
+        Assert.DoesNotContain(Directory.GetFiles(stage.StoragePath, "*", SearchOption.AllDirectories),
+            file => File.ReadAllText(file).Contains("Secret-123", StringComparison.Ordinal));
+        Assert.Single(stage.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("deleted"));
     }
 
     /// <summary>The other process is in the middle of its change, between its load and its save, when this one keeps.</summary>

@@ -17,7 +17,11 @@ internal static class LocalJsonFile
     /// Null when the file is missing or empty, and when it cannot be read (damaged, or written by a newer version): it is then
     /// moved aside, so that the path holds nothing.
     /// </summary>
-    public static T? Read<T>(string path) where T : class
+    /// <param name="mayHoldSecrets">
+    /// The file may hold a password in the clear, as the saved logins of an old version do: one that cannot be read, and so
+    /// cannot have its password moved to the keyring, is deleted rather than kept aside. Logins can be given again.
+    /// </param>
+    public static T? Read<T>(string path, bool mayHoldSecrets = false) where T : class
     {
         try
         {
@@ -26,7 +30,11 @@ internal static class LocalJsonFile
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             // Not the error's text: it can quote the file, and an old one may hold a password.
-            SetAside(path, $"{Path.GetFileName(path)} cannot be read ({error.GetType().Name})");
+            string why = $"{Path.GetFileName(path)} cannot be read ({error.GetType().Name})";
+            if (mayHoldSecrets)
+                Delete(path, why);
+            else
+                SetAside(path, why);
             return null;
         }
     }
@@ -40,6 +48,19 @@ internal static class LocalJsonFile
     /// <summary>The name that a file which could not be read takes, beside it: name.unreadable-time.json.</summary>
     private static string AsideOf(string path, DateTime utc) =>
         Path.ChangeExtension(path, $"unreadable-{utc:yyyyMMdd-HHmmss-fff}{Path.GetExtension(path)}");
+
+    private static void Delete(string path, string why)
+    {
+        try
+        {
+            File.Delete(path);
+            Log.Warning($"{why}; it may hold a password, so it is deleted, and a new one is begun.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{why}, nor deleted ({error.GetType().Name}).");
+        }
+    }
 
     /// <summary>
     /// Where the file cannot be moved, the folder refuses renames, so no new file can replace it either; that is only logged.

@@ -44,7 +44,7 @@ public static class PersistentDataUtility
     {
         lock (gate)
         {
-            var data = LocalJsonFile.Read<PersistentData>(Resolve(persistentFilePath));
+            var data = LocalJsonFile.Read<PersistentData>(Resolve(persistentFilePath), mayHoldSecrets: true);
             data?.Tokens?.RemoveAll(record => record is null);
             if (data?.Tokens?.FindAll(record => record.Password is not null) is [_, ..] exposed)
             {
