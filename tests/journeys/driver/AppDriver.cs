@@ -1,5 +1,6 @@
 using Agorion.App;
 using Agorion.LocalBackend;
+using Agorion.LocalBackend.Testing;
 using Orvelle.States;
 using Orvelle.States.Private;
 using Stage;
@@ -12,6 +13,10 @@ namespace Agorion.Journeys;
 /// </summary>
 public sealed class AppDriver : StageDriver
 {
+    private const int SettleMilliseconds = 250;
+
+    static AppDriver() => AnswerReads.Install();
+
     public LocalBackendServer Server { get; } = LocalBackendServer.Start();
 
     /// <summary>Outlives restarts, as the system's does.</summary>
@@ -51,6 +56,25 @@ public sealed class AppDriver : StageDriver
         catch (TimeoutException error)
         {
             throw new TimeoutException($"\"{state}\" was never entered; the main machine is in \"{State}\".\n{error.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Lets the held requests go, and returns once the client has read their answers and the frames after have run, so that
+    /// whatever a late answer would do has been done. A request that the client gave up on has no answer to read.
+    /// </summary>
+    public void Deliver(params HeldRequest[] held)
+    {
+        Array.ForEach(held, hold => hold.Release());
+        var reads = held.Select(hold => (Read: AnswerReads.Of(hold), Hold: hold)).ToArray();
+        Until(() => reads.All(each => each.Read.IsCompleted || each.Hold is { Answered.IsCompleted: true, CallerLeft: true }));
+
+        // From the read to the main thread the answer runs on worker threads, which may first have to compile its reader.
+        var settling = System.Diagnostics.Stopwatch.StartNew();
+        while (settling.ElapsedMilliseconds < SettleMilliseconds || ThreadPool.PendingWorkItemCount > 0)
+        {
+            Thread.Sleep(5);
+            Step();
         }
     }
 
