@@ -16,6 +16,9 @@ public class RegisterProcessState : AbstractWaitState
 
     /// <summary>Sent with every new account.</summary>
     public AccountRegisterType DebugRegisterType;
+
+    /// <summary>Where the Cancel of a long wait leads, with what was typed. Without it the wait offers none.</summary>
+    public SceneObject? CancelState;
 }
 
 public class RegisterProcessStateInstance : AbstractAccountRequestStateInstance<RegisterProcessState>
@@ -44,6 +47,7 @@ public class RegisterProcessStateInstance : AbstractAccountRequestStateInstance<
 
         var created = service.CallRx(() => service.Account.PostAccountCollectionAsync(body));
         Await(created.Select(model => model.Retrive()), OnCreated, OnError);
+        OfferCancelBack(SceneData.CancelState);
     }
 
     private void OnCreated(Account? account)
