@@ -41,9 +41,12 @@ public sealed class AccountWaitTests : IDisposable
     [InlineData("e-mail")]
     [InlineData("password")]
     [InlineData("deletion")]
+    [InlineData("withdrawal")]
     [InlineData("registration")]
     [InlineData("code request")]
+    [InlineData("code check")]
     [InlineData("new password")]
+    [InlineData("pictures")]
     public void Every_account_wait_can_be_left_and_its_late_answer_is_not_taken_for_an_answer(string wait)
     {
         var (held, form) = Arrange(wait);
@@ -58,7 +61,7 @@ public sealed class AccountWaitTests : IDisposable
         else
             app.Click(WaitPopup.cancelButton!);
         app.UntilIn(form);
-        bool mayBeMade = wait is "e-mail" or "password" or "deletion" or "name" or "new password";
+        bool mayBeMade = wait is "e-mail" or "password" or "deletion" or "withdrawal" or "name" or "new password";
         Assert.Equal(mayBeMade, warnings.Contains("Account/Update/MayBeMade"));
         app.Deliver(held);
 
@@ -83,6 +86,9 @@ public sealed class AccountWaitTests : IDisposable
                 break;
             case "deletion":
                 app.Until(() => Session.Account!.DeletingRequested);
+                break;
+            case "withdrawal":
+                app.Until(() => !Session.Account!.DeletingRequested);
                 break;
             case "registration":
                 Assert.Equal(AccountSteps.NewEmail, TextOf("Login/Email"));
@@ -193,13 +199,25 @@ public sealed class AccountWaitTests : IDisposable
                     return (held, "Forgot");
                 }
 
+            case "code check":
+                {
+                    app.StartAtLauncher();
+                    OpenRecovery();
+                    app.Click("Send the code");
+                    app.UntilIn("CodeForm");
+                    var held = app.Server.Faults.HoldNext("POST", "/api/account_password_updates");
+                    app.Fill("Code", MailedCode);
+                    app.Click("Continue");
+                    return (held, "CodeForm");
+                }
+
             case "new password":
                 {
                     app.StartAtLauncher();
                     OpenRecovery();
                     app.Click("Send the code");
                     app.UntilIn("CodeForm");
-                    app.Fill("Code", (string)JsonNode.Parse(File.ReadLines(app.Server.OutboxPath).Last())!["code"]!);
+                    app.Fill("Code", MailedCode);
                     app.Click("Continue");
                     app.UntilIn("NewPassword");
                     var held = app.Server.Faults.HoldNext("POST", "/api/account_password_updates");
@@ -207,6 +225,31 @@ public sealed class AccountWaitTests : IDisposable
                     app.Fill("Repeat the password", AccountSteps.NewPassword);
                     app.Click("Save");
                     return (held, "NewPassword");
+                }
+
+            case "pictures":
+                {
+                    app.StartSignedIn().UntilMarkers();
+                    var portrait = (string)app.Server.Records.Find(Collections.Accounts, DemoIds.Citizen.Id)!["image"]!;
+                    var held = app.Server.Faults.HoldNext("GET", $"{portrait}/download");
+                    app.ChooseInMenu("My account");
+                    return (held, "AnswersIdle");
+                }
+
+            case "withdrawal":
+                {
+                    OpenPage();
+                    app.Click("Delete my account");
+                    app.Fill("Current password", Password);
+                    app.Click("Delete");
+                    app.UntilIn("Deleted");
+                    app.Click("OK");
+                    app.UntilIn("AnswersIdle");
+                    var held = app.Server.Faults.HoldNext("PUT", AccountPath);
+                    app.Click("Account/Delete/Withdraw");
+                    app.Advance(0.5f);
+                    app.Press(Key.Return);
+                    return (held, "AnswersIdle");
                 }
         }
 
@@ -232,6 +275,8 @@ public sealed class AccountWaitTests : IDisposable
                 return (put, "AnswersIdle");
         }
     }
+
+    private string MailedCode => (string)JsonNode.Parse(File.ReadLines(app.Server.OutboxPath).Last())!["code"]!;
 
     private void FillSecure(string edit, string field, string again, string value)
     {
