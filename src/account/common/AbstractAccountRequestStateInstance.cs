@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using System.Reactive.Threading.Tasks;
 using Agorion.Client;
 using General.States;
 using Notifications;
@@ -6,6 +7,7 @@ using Orvelle.States;
 using Services;
 using Services.Datas;
 using Stage;
+using Stage.Streams;
 using Stage.UI;
 
 namespace AppUser.States;
@@ -97,6 +99,11 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
             .Select(model => model.Retrive())
             .Where(account => account is not null && sessionData.Account?.Id == accountId)
             .Select(account => account!);
+
+    /// <summary>Logs in with this credential: a way to learn whether the server holds it, when nothing else tells.</summary>
+    /// <returns>The bearer token, on the main thread.</returns>
+    protected IObservable<string> TryLoginRx(string? email, string? password) =>
+        service.LoginAsync(email?.ToLowerInvariant(), password).ToObservable().ObserveOnMainThread();
 
     /// <summary>The server answered, and said no: nothing was changed.</summary>
     protected static bool IsRefusal(Exception error) =>

@@ -1,11 +1,9 @@
 using System.Reactive.Linq;
-using System.Reactive.Threading.Tasks;
 using AppUser.UI;
 using General.States;
 using Login.Data;
 using Notifications;
 using Stage;
-using Stage.Streams;
 
 namespace AppUser.States;
 
@@ -48,7 +46,7 @@ public class UpdatePasswordProcessStateInstance : AbstractAccountRequestStateIns
     /// that succeeds also brings a fresh token.
     /// </summary>
     private IObservable<bool> TryNewPassword() =>
-        service.LoginAsync(email?.ToLowerInvariant(), record.Data).ToObservable().ObserveOnMainThread()
+        TryLoginRx(email, record.Data)
             .Select(_ =>
             {
                 Adopt();

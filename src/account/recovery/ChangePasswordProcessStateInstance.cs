@@ -17,14 +17,36 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
 {
     public ChangePasswordProcessStateInstance()
     {
+        var password = Parameters.Get<string>(RecoveryParameters.Password);
         SendCode(
             Parameters.Get<string>(RecoveryParameters.Key),
-            Parameters.Get<string>(RecoveryParameters.Password),
+            password,
             () => ChangeState(SceneData.ChangePasswordDoneState),
-            SceneData.PasswordUpdateErrorState);
+            error => OnError(error, password));
 
         // The new password may be set all the same.
         OfferCancelBack(
             SceneData.CancelState, () => NotificationUtility.SendNotification(NotificationType.Warning, MayBeMadeTerm));
+    }
+
+    private void OnError(Exception error, string password)
+    {
+        if (IsRefusal(error))
+        {
+            Fail(SceneData.PasswordUpdateErrorState, error);
+            return;
+        }
+
+        // The password may have been set though the answer was lost: a login with it tells, and is left at once.
+        Log.Warning($"No answer to the new password, which is tried: {error.Message}");
+        Await(TryLoginRx(login, password), _ =>
+        {
+            service.Logout();
+            ChangeState(SceneData.ChangePasswordDoneState);
+        }, _ =>
+        {
+            service.Logout();
+            Fail(SceneData.PasswordUpdateErrorState, error);
+        });
     }
 }

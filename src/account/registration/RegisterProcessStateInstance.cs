@@ -1,6 +1,7 @@
 using System.Reactive.Linq;
 using AppUser.States;
 using General.States;
+using Login.States;
 using Orvelle.States;
 using Register.UI;
 using Services.Datas;
@@ -56,5 +57,24 @@ public class RegisterProcessStateInstance : AbstractAccountRequestStateInstance<
         ChangeState(SceneData.RegisterCompleteState, StateChange.Parameters.Add(registerData));
     }
 
-    private void OnError(Exception? error) => Fail(SceneData.RegisterErrorState, error, "Register/Error/ServerError");
+    private void OnError(Exception? error)
+    {
+        if (error is null || IsRefusal(error))
+        {
+            Fail(SceneData.RegisterErrorState, error, "Register/Error/ServerError");
+            return;
+        }
+
+        // The account may have been made though its answer was lost; the typed login tells.
+        Log.Warning($"No answer to the registration, whose login is tried: {error.Message}");
+        var made = TryLoginRx(registerData.Id, registerData.Password)
+            .Select(LoginProcessStateInstance.AccountIdOf)
+            .SelectMany(id => service.CallRx(() => service.Account.GetAccountItemAsync(id)))
+            .Select(model => model.Retrive());
+        Await(made, OnCreated, _ =>
+        {
+            service.Logout();
+            Fail(SceneData.RegisterErrorState, error, "Register/Error/ServerError");
+        });
+    }
 }

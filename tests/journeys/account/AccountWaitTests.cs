@@ -134,6 +134,37 @@ public sealed class AccountWaitTests : IDisposable
         app.Relaunch().PassNotice().UntilIn(change == "e-mail" ? "Launcher" : "Explore");
     }
 
+    [Theory]
+    [InlineData("registration")]
+    [InlineData("new password")]
+    public void A_registration_or_a_new_password_whose_answer_is_cut_ends_as_made(string road)
+    {
+        if (road == "registration")
+        {
+            app.StartAtLauncher().Server.Faults.CutNext("POST", "/api/accounts");
+            app.Register();
+        }
+        else
+        {
+            app.StartAtLauncher();
+            OpenRecovery();
+            app.Click("Send the code");
+            app.UntilIn("CodeForm");
+            app.Fill("Code", MailedCode);
+            app.Click("Continue");
+            app.UntilIn("NewPassword");
+            app.Server.Faults.CutNext("POST", "/api/account_password_updates");
+            app.Fill("New password", AccountSteps.NewPassword);
+            app.Fill("Repeat the password", AccountSteps.NewPassword);
+            app.Click("Save");
+            app.Acknowledge("MissingPassword/Done/Message");
+            Assert.Null(AppDriver.Shared<SharedUrls>().service.bearerToken);
+            app.SignIn(password: AccountSteps.NewPassword);
+        }
+
+        app.ExpectError();
+    }
+
     [Fact]
     public void A_change_whose_answer_is_cut_before_it_was_made_is_told_as_failed()
     {
