@@ -1,6 +1,5 @@
 using System.Reactive.Linq;
 using System.Reactive.Threading.Tasks;
-using Agorion.Client;
 using General.States;
 using Notifications;
 using Orvelle.States;
@@ -95,8 +94,7 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
 
     /// <summary>The account as the server holds it, when the session is still that of <paramref name="accountId"/>.</summary>
     protected IObservable<Account> ReadBackRx(string? accountId) =>
-        service.CallRx(() => service.Account.GetAccountItemAsync(accountId))
-            .Select(model => model.Retrive())
+        service.GetAccountRx(accountId)
             .Where(account => account is not null && sessionData.Account?.Id == accountId)
             .Select(account => account!);
 
@@ -106,8 +104,7 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
         service.LoginAsync(email?.ToLowerInvariant(), password).ToObservable().ObserveOnMainThread();
 
     /// <summary>The server answered, and said no: nothing was changed.</summary>
-    protected static bool IsRefusal(Exception error) =>
-        (error as ApiException ?? error.InnerException as ApiException) is { ErrorCode: >= 400 and < 500 };
+    protected static bool IsRefusal(Exception error) => AccountRequests.IsRefusal(error);
 
     /// <summary>Has the silent re-login after an expired token use this credential. Nothing is sent now.</summary>
     protected void UseCredential(string? email, string? password)

@@ -134,6 +134,29 @@ public sealed class AccountWaitTests : IDisposable
         app.Relaunch().PassNotice().UntilIn(change == "e-mail" ? "Launcher" : "Explore");
     }
 
+    [Fact]
+    public void An_answer_of_the_account_whose_reply_is_cut_stays_as_stored()
+    {
+        OpenPage();
+        var errors = new List<string>();
+        NotificationUtility.AddNotificationEvent += (type, message, _) =>
+        {
+            if (type == NotificationType.Error)
+                errors.Add(message);
+        };
+        app.Server.Faults.CutNext("PUT", AccountPath);
+        var readBack = app.Server.Faults.HoldNext("GET", AccountPath);
+        app.Click("Do you live in Aldermere?");
+        app.Click("No");
+        app.Click("Save");
+        app.Await(readBack.Arrived);
+        app.Deliver(readBack);
+
+        Assert.Empty(errors);
+        Assert.Equal([0f], Session.Account!.Answers[0].Choices);
+        app.ExpectError("ended prematurely");
+    }
+
     [Theory]
     [InlineData("registration")]
     [InlineData("new password")]
