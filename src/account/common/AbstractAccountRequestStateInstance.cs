@@ -88,7 +88,11 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
         void Settle(Exception? error = null)
         {
             if (error is null || !IsRefusal(error))
-                check().Subscribe(_ => { }, failure => Log.Warning($"The account could not be read back: {failure.Message}"));
+            {
+                check().Subscribe(
+                    _ => Broadcast(new AccountUpdated()),
+                    failure => Log.Warning($"The account could not be read back: {failure.Message}"));
+            }
         }
     }
 

@@ -86,9 +86,11 @@ public sealed class AccountWaitTests : IDisposable
                 break;
             case "deletion":
                 app.Until(() => Session.Account!.DeletingRequested);
+                app.UntilSees("Keep my account");
                 break;
             case "withdrawal":
                 app.Until(() => !Session.Account!.DeletingRequested);
+                app.UntilSees("Delete my account");
                 break;
             case "registration":
                 Assert.Equal(AccountSteps.NewEmail, TextOf("Login/Email"));
