@@ -29,7 +29,7 @@ public class UpdateLoginProcessStateInstance : AbstractAccountRequestStateInstan
         record = Parameters.Get<UpdateSecurenData>(UpdateSecurenData.Parameter);
         SendChange(
             service.PutAccountRx(sessionData.Account, new() { Email = record.Data, OldPassword = record.Password }),
-            // The server's answer names the address that it keeps.
+            // The account read back names the address that the server keeps.
             () => ReadBackRx(accountId).Select(account =>
             {
                 bool made = string.Equals(account.Email, record.Data, StringComparison.OrdinalIgnoreCase);

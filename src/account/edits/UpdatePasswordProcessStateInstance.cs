@@ -42,11 +42,13 @@ public class UpdatePasswordProcessStateInstance : AbstractAccountRequestStateIns
     }
 
     /// <summary>
-    /// Nothing the server shows tells the password, so the new one is tried. Refused, the old one stays in use; the login
-    /// that succeeds also brings a fresh token.
+    /// Nothing the server shows tells the password, so the new one is tried, while the session is still this account's: a
+    /// login then would sign in again a user who has signed out. Refused, the old one stays in use; the login that succeeds
+    /// also brings a fresh token.
     /// </summary>
-    private IObservable<bool> TryNewPassword() =>
-        TryLoginRx(email, record.Data)
+    private IObservable<bool> TryNewPassword() => sessionData.Account?.Id != accountId
+        ? Observable.Return(false)
+        : TryLoginRx(email, record.Data)
             .Select(_ =>
             {
                 Adopt();
