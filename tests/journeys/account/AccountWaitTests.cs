@@ -171,17 +171,9 @@ public sealed class AccountWaitTests : IDisposable
         }
         else
         {
-            app.StartAtLauncher();
-            OpenRecovery();
-            app.Click("Send the code");
-            app.UntilIn("CodeForm");
-            app.Fill("Code", MailedCode);
-            app.Click("Continue");
-            app.UntilIn("NewPassword");
+            ReachNewPassword();
             app.Server.Faults.CutNext("POST", "/api/account_password_updates");
-            app.Fill("New password", AccountSteps.NewPassword);
-            app.Fill("Repeat the password", AccountSteps.NewPassword);
-            app.Click("Save");
+            SubmitNewPassword();
             app.Acknowledge("MissingPassword/Done/Message");
             Assert.Null(AppDriver.Shared<SharedUrls>().service.bearerToken);
             app.SignIn(password: AccountSteps.NewPassword);
@@ -269,17 +261,9 @@ public sealed class AccountWaitTests : IDisposable
 
             case "new password":
                 {
-                    app.StartAtLauncher();
-                    OpenRecovery();
-                    app.Click("Send the code");
-                    app.UntilIn("CodeForm");
-                    app.Fill("Code", MailedCode);
-                    app.Click("Continue");
-                    app.UntilIn("NewPassword");
+                    ReachNewPassword();
                     var held = app.Server.Faults.HoldNext("POST", "/api/account_password_updates");
-                    app.Fill("New password", AccountSteps.NewPassword);
-                    app.Fill("Repeat the password", AccountSteps.NewPassword);
-                    app.Click("Save");
+                    SubmitNewPassword();
                     return (held, "NewPassword");
                 }
 
@@ -352,16 +336,26 @@ public sealed class AccountWaitTests : IDisposable
         app.Fill("E-mail address", DemoIds.Citizen.Email);
     }
 
-    private void OpenPage()
+    private void OpenPage() => app.OpenAccountPage();
+
+    private string TextOf(string label) => app.TextOf(label);
+
+    /// <summary>From the launcher, with a mailed code, to the form of the new password.</summary>
+    private void ReachNewPassword()
     {
-        app.StartSignedIn().ChooseInMenu("My account");
-        app.UntilIn("AnswersIdle");
+        app.StartAtLauncher();
+        OpenRecovery();
+        app.Click("Send the code");
+        app.UntilIn("CodeForm");
+        app.Fill("Code", MailedCode);
+        app.Click("Continue");
+        app.UntilIn("NewPassword");
     }
 
-    /// <summary>What the field with that label holds.</summary>
-    private string TextOf(string label)
+    private void SubmitNewPassword()
     {
-        app.Click(label);
-        return EventSystem.Current!.Selected!.GetComponent<TextInput>()!.Text;
+        app.Fill("New password", AccountSteps.NewPassword);
+        app.Fill("Repeat the password", AccountSteps.NewPassword);
+        app.Click("Save");
     }
 }
