@@ -13,6 +13,7 @@ namespace Agorion.Journeys;
 /// </summary>
 public sealed class AppDriver : StageDriver
 {
+    /// <summary>Wall-clock time given to a late answer after the client has read it.</summary>
     private const int SettleMilliseconds = 250;
 
     static AppDriver() => AnswerReads.Install();
@@ -71,7 +72,8 @@ public sealed class AppDriver : StageDriver
 
         // From the read to the main thread the answer runs on worker threads, which may first have to compile its reader.
         var settling = System.Diagnostics.Stopwatch.StartNew();
-        while (settling.ElapsedMilliseconds < SettleMilliseconds || ThreadPool.PendingWorkItemCount > 0)
+        while (settling.ElapsedMilliseconds < SettleMilliseconds
+            || (ThreadPool.PendingWorkItemCount > 0 && settling.ElapsedMilliseconds < 8 * SettleMilliseconds))
         {
             Thread.Sleep(5);
             Step();
