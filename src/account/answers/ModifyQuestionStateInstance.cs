@@ -56,7 +56,31 @@ public class ModifyQuestionStateInstance : AbstractUserInterfaceStateInstance<IU
     }
 
     // Not ended by the exit: the user may close the dialog meanwhile, and the session must still follow the outcome.
-    private void AccountSurveyPut() => service.PutAnswersRx(account, account.Answers).Subscribe(_ => OnSaved(), OnError);
+    private void AccountSurveyPut()
+    {
+        var sent = new Answer { Text = currentAnswer.Text, Choices = [.. currentAnswer.Choices] };
+        service.PutAnswersRx(account, account.Answers).Subscribe(_ => OnSaved(), error => OnLost(error, sent));
+    }
+
+    /// <summary>An answer that was lost, not refused, may have been stored all the same: the account is read back.</summary>
+    private void OnLost(Exception error, Answer sent)
+    {
+        if (AccountRequests.IsRefusal(error))
+        {
+            OnError(error);
+            return;
+        }
+
+        Log.Warning($"No answer to a changed answer, whose account is read back: {error.Message}");
+        service.GetAccountRx(account.Id).Subscribe(held =>
+        {
+            var kept = held?.Answers.Find(answer => answer.Question == currentAnswer.Question);
+            if (kept is not null && kept.Text == sent.Text && kept.Choices.SequenceEqual(sent.Choices))
+                OnSaved();
+            else
+                OnError(error);
+        }, _ => OnError(error));
+    }
 
     private void OnSaved()
     {

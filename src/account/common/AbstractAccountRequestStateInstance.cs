@@ -1,8 +1,12 @@
-using Orvelle.States;
+using System.Reactive.Linq;
+using System.Reactive.Threading.Tasks;
 using General.States;
+using Notifications;
+using Orvelle.States;
 using Services;
 using Services.Datas;
 using Stage;
+using Stage.Streams;
 using Stage.UI;
 
 namespace AppUser.States;
@@ -10,6 +14,9 @@ namespace AppUser.States;
 /// <summary>Waits for one request about an account. An answer that comes after the state was left is dropped.</summary>
 public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitStateInstance<T> where T : AbstractWaitState
 {
+    /// <summary>Said when the user stops waiting for a change that the server may still make.</summary>
+    public const string MayBeMadeTerm = "Account/Update/MayBeMade";
+
     protected readonly SharedUrls sharedUrls = GetSharedData<SharedUrls>();
     protected readonly SessionData sessionData = GetSharedData<SessionData>();
 
@@ -17,6 +24,91 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
 
     protected void Await<TAnswer>(IObservable<TAnswer> request, Action<TAnswer> onAnswer, Action<Exception> onError) =>
         Disposables.Add(request.Subscribe(onAnswer, onError));
+
+    /// <summary>
+    /// Lets the user leave the wait after a short while, by Cancel or Escape, to <paramref name="back"/> with this state's
+    /// parameters, so that a form shows what was typed. Without <paramref name="back"/> the wait offers none.
+    /// </summary>
+    protected void OfferCancelBack(SceneObject? back, Action? beforeLeaving = null)
+    {
+        if (back is null)
+            return;
+
+        OfferCancel(() =>
+        {
+            beforeLeaving?.Invoke();
+            ChangeState(back, StateParameters.Create(Parameters));
+        });
+    }
+
+    /// <summary>
+    /// Sends a change of the account whose answer may be lost while the change is made all the same. After a failure that is
+    /// not the server's refusal, <paramref name="check"/> asks the server whether it holds the change before the user is told;
+    /// and when the user stops waiting, they are told that the change may still be made, and the same check runs once the
+    /// request has ended, so that the session and the saved login follow the server.
+    /// </summary>
+    /// <param name="check">Brings the session and the saved login in line with the server; gives whether it holds the change.</param>
+    /// <param name="onMade">The change is made, from its answer or from the check.</param>
+    protected void SendChange<TAnswer>(
+        IObservable<TAnswer> request,
+        Func<IObservable<bool>> check,
+        Action onMade,
+        Action<TAnswer> onAnswer,
+        Action<Exception> onFailed,
+        SceneObject? back,
+        Action? beforeLeaving = null)
+    {
+        // One request, heard by this state and, once it has been left, by the check.
+        var shared = request.Replay(1);
+        shared.Connect();
+        Await(shared, onAnswer, error =>
+        {
+            if (IsRefusal(error))
+            {
+                onFailed(error);
+                return;
+            }
+
+            Log.Warning($"No answer to a change of the account, which is read back: {error.Message}");
+            Await(check().DefaultIfEmpty(false).Take(1), made =>
+            {
+                if (made)
+                    onMade();
+                else
+                    onFailed(error);
+            }, _ => onFailed(error));
+        });
+        OfferCancelBack(back, () =>
+        {
+            beforeLeaving?.Invoke();
+            NotificationUtility.SendNotification(NotificationType.Warning, MayBeMadeTerm);
+            shared.Subscribe(_ => Settle(), error => Settle(error), () => { });
+        });
+
+        void Settle(Exception? error = null)
+        {
+            if (error is null || !IsRefusal(error))
+            {
+                check().Subscribe(
+                    _ => Broadcast(new AccountUpdated()),
+                    failure => Log.Warning($"The account could not be read back: {failure.Message}"));
+            }
+        }
+    }
+
+    /// <summary>The account as the server holds it, when the session is still that of <paramref name="accountId"/>.</summary>
+    protected IObservable<Account> ReadBackRx(string? accountId) =>
+        service.GetAccountRx(accountId)
+            .Where(account => account is not null && sessionData.Account?.Id == accountId)
+            .Select(account => account!);
+
+    /// <summary>Logs in with this credential: a way to learn whether the server holds it, when nothing else tells.</summary>
+    /// <returns>The bearer token, on the main thread.</returns>
+    protected IObservable<string> TryLoginRx(string? email, string? password) =>
+        service.LoginAsync(email?.ToLowerInvariant(), password).ToObservable().ObserveOnMainThread();
+
+    /// <summary>The server answered, and said no: nothing was changed.</summary>
+    protected static bool IsRefusal(Exception error) => AccountRequests.IsRefusal(error);
 
     /// <summary>Has the silent re-login after an expired token use this credential. Nothing is sent now.</summary>
     protected void UseCredential(string? email, string? password)

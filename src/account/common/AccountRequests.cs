@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Agorion.Client;
 using Services;
 using Services.Datas;
 using AccountAccountupdate = Agorion.Model.AccountAccountupdate;
@@ -11,6 +12,14 @@ internal static class AccountRequests
     /// <summary>Gives the account as the back end holds it after the update.</summary>
     public static IObservable<Account?> PutAccountRx(this Service service, Account account, AccountAccountupdate body) =>
         service.CallRx(() => service.Account.PutAccountItemAsync(account.Id, body)).Select(model => model.Retrive());
+
+    /// <summary>The account as the server holds it.</summary>
+    public static IObservable<Account?> GetAccountRx(this Service service, string? id) =>
+        service.CallRx(() => service.Account.GetAccountItemAsync(id)).Select(model => model.Retrive());
+
+    /// <summary>The server answered, and said no: nothing was changed.</summary>
+    public static bool IsRefusal(Exception error) =>
+        (error as ApiException ?? error.InnerException as ApiException) is { ErrorCode: >= 400 and < 500 };
 
     /// <summary>Sends these answers and no other field.</summary>
     public static IObservable<Account?> PutAnswersRx(this Service service, Account account, List<Answer> answers) =>

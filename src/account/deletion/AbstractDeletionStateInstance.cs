@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using AppUser.UI;
 using General.States;
 using Services.Datas;
@@ -9,7 +10,10 @@ namespace AppUser.States;
 public abstract class AbstractDeletionState<TUi> : AbstractWaitState where TUi : class, ICancellableUI
 {
     public required SceneObject NextState;
+
+    /// <summary>Where the dialog's Cancel leads, and the Cancel of a long wait once the request is sent.</summary>
     public required SceneObject CancelState;
+
     public required SceneObject ErrorState;
 
     /// <summary>Carries the dialog, which must lie above the wait popup.</summary>
@@ -39,17 +43,24 @@ public abstract class AbstractDeletionStateInstance<TUi, TSceneData> : AbstractA
     protected void Send(AccountAccountupdate body)
     {
         DeleteAccountUI.Close();
-        Await(
+        var accountId = sessionData.Account!.Id;
+        SendChange(
             service.PutAccountRx(sessionData.Account!, body),
-            OnUpdated,
-            error => Fail(SceneData.ErrorState, error, "Loading/Login/Error"));
+            // The session shows the mark that the server holds, whether or not the request made it.
+            () => ReadBackRx(accountId).Select(held =>
+            {
+                sessionData.Account = held;
+                return held.DeletingRequested == body.DeletingRequested;
+            }),
+            () => ChangeState(SceneData.NextState),
+            account =>
+            {
+                sessionData.Account = account;
+                ChangeState(SceneData.NextState);
+            },
+            error => Fail(SceneData.ErrorState, error, "Loading/Login/Error"),
+            SceneData.CancelState);
     }
 
     private void OnAskCancel() => ChangeState(SceneData.CancelState);
-
-    private void OnUpdated(Account? account)
-    {
-        sessionData.Account = account;
-        ChangeState(SceneData.NextState);
-    }
 }

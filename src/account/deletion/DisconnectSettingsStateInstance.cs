@@ -23,7 +23,15 @@ public class DisconnectSettingsStateInstance : AbstractUserInterfaceStateInstanc
         mainUI.AskCancelDeleteAccount += OnAskCancelDeleteAccount;
         AtExit(() => mainUI.AskCancelDeleteAccount -= OnAskCancelDeleteAccount);
 
-        var account = GetSharedData<SessionData>().Account!;
+        Show();
+        ReceiveMessage<AccountUpdated>(_ => Show());
+    }
+
+    private void Show()
+    {
+        if (GetSharedData<SessionData>().Account is not { } account)
+            return;
+
         mainUI.SetActiveCancelAccountInfo(account.DeletingRequested);
         if (account.DeletingRequested)
         {

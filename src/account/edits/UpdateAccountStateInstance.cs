@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using General.States;
 using Notifications;
 using Services.Datas;
@@ -9,16 +10,34 @@ public class UpdateAccountState : AbstractWaitState
 {
     public required SceneObject NextState;
     public required SceneObject ErrorState;
+
+    /// <summary>Where the Cancel of a long wait leads, with what was typed. Without it the wait offers none.</summary>
+    public SceneObject? CancelState;
 }
 
 /// <summary>Uploads the session's whole account.</summary>
 public class UpdateAccountStateInstance : AbstractAccountRequestStateInstance<UpdateAccountState>
 {
+    private readonly Account account;
+
     public UpdateAccountStateInstance()
     {
-        var account = sessionData.Account!;
-        var body = account.Put();
-        Await(service.PutAccountRx(account, body), _ => OnSaved(), error => OnError(account, error));
+        account = sessionData.Account!;
+        var sent = AccountNames.Of(account);
+        SendChange(
+            service.PutAccountRx(account, account.Put()),
+            // The session shows the names that the server holds.
+            () => ReadBackRx(account.Id).Select(held =>
+            {
+                var holds = AccountNames.Of(held);
+                holds.Restore(account);
+                return holds == sent;
+            }),
+            OnSaved,
+            _ => OnSaved(),
+            OnError,
+            SceneData.CancelState,
+            RestoreFormer);
     }
 
     private void OnSaved()
@@ -27,11 +46,15 @@ public class UpdateAccountStateInstance : AbstractAccountRequestStateInstance<Up
         ChangeState(SceneData.NextState);
     }
 
-    private void OnError(Account account, Exception error)
+    private void OnError(Exception error)
+    {
+        RestoreFormer();
+        Fail(SceneData.ErrorState, error, "Account/Update/Error/BaseMessage");
+    }
+
+    private void RestoreFormer()
     {
         if (Parameters.TryGet<AccountNames>(out var former))
             former.Restore(account);
-
-        Fail(SceneData.ErrorState, error, "Account/Update/Error/BaseMessage");
     }
 }

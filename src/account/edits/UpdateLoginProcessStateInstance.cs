@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using AppUser.UI;
 using General.States;
 using Login.Data;
@@ -11,29 +12,52 @@ public class UpdateLoginProcessState : AbstractWaitState
 {
     public required SceneObject NextState;
     public required SceneObject ErrorState;
+
+    /// <summary>Where the Cancel of a long wait leads, with what was typed. Without it the wait offers none.</summary>
+    public SceneObject? CancelState;
 }
 
 /// <summary>Sends a new e-mail address, and forgets the login saved under the old one. A re-login uses the new one.</summary>
 public class UpdateLoginProcessStateInstance : AbstractAccountRequestStateInstance<UpdateLoginProcessState>
 {
     private readonly string? accountId;
+    private readonly UpdateSecurenData record;
 
     public UpdateLoginProcessStateInstance()
     {
         accountId = sessionData.Account!.Id;
-        var record = Parameters.Get<UpdateSecurenData>(UpdateSecurenData.Parameter);
-        Await(
+        record = Parameters.Get<UpdateSecurenData>(UpdateSecurenData.Parameter);
+        SendChange(
             service.PutAccountRx(sessionData.Account, new() { Email = record.Data, OldPassword = record.Password }),
-            account => OnSaved(account, record),
-            error => Fail(SceneData.ErrorState, error, "Account/UpdateLogin/Error/BaseMessage"));
+            // The account read back names the address that the server keeps.
+            () => ReadBackRx(accountId).Select(account =>
+            {
+                bool made = string.Equals(account.Email, record.Data, StringComparison.OrdinalIgnoreCase);
+                if (made)
+                    Adopt(account);
+                return made;
+            }),
+            OnSaved,
+            account =>
+            {
+                Adopt(account);
+                OnSaved();
+            },
+            error => Fail(SceneData.ErrorState, error, "Account/UpdateLogin/Error/BaseMessage"),
+            SceneData.CancelState);
     }
 
-    private void OnSaved(Account? account, UpdateSecurenData record)
+    private void Adopt(Account? account)
     {
         // The other edits send the session's address along, and would bring the old one back.
-        sessionData.Account = account;
+        if (sessionData.Account?.Id == accountId)
+            sessionData.Account = account;
         UseCredential(record.Data, record.Password);
         Guard.Raise(ForgetSavedLogin);
+    }
+
+    private void OnSaved()
+    {
         NotificationUtility.SendNotification(NotificationType.Confirm, "Account/Update/Confirm");
         ChangeState(SceneData.NextState);
     }

@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using AppUser.UI;
 using General.States;
 using Login.Data;
@@ -10,33 +11,72 @@ public class UpdatePasswordProcessState : AbstractWaitState
 {
     public required SceneObject NextState;
     public required SceneObject ErrorState;
+
+    /// <summary>Where the Cancel of a long wait leads, with what was typed. Without it the wait offers none.</summary>
+    public SceneObject? CancelState;
 }
 
 /// <summary>Sends a new password, and has the saved login and the silent re-login use it from now on.</summary>
 public class UpdatePasswordProcessStateInstance : AbstractAccountRequestStateInstance<UpdatePasswordProcessState>
 {
+    private readonly string? accountId;
+    private readonly string? email;
+    private readonly UpdateSecurenData record;
+
     public UpdatePasswordProcessStateInstance()
     {
         var account = sessionData.Account!;
-        var record = Parameters.Get<UpdateSecurenData>(UpdateSecurenData.Parameter);
-        Await(
-            service.PutAccountRx(account, new() { Email = account.Email, Password = record.Data, OldPassword = record.Password }),
-            _ => OnSaved(account.Id, account.Email, record.Data),
-            error => Fail(SceneData.ErrorState, error, "Account/UpdatePassword/Error/BaseMessage"));
+        (accountId, email) = (account.Id, account.Email);
+        record = Parameters.Get<UpdateSecurenData>(UpdateSecurenData.Parameter);
+        SendChange(
+            service.PutAccountRx(account, new() { Email = email, Password = record.Data, OldPassword = record.Password }),
+            TryNewPassword,
+            OnSaved,
+            _ =>
+            {
+                Adopt();
+                OnSaved();
+            },
+            error => Fail(SceneData.ErrorState, error, "Account/UpdatePassword/Error/BaseMessage"),
+            SceneData.CancelState);
     }
 
-    private void OnSaved(string? accountId, string? email, string? password)
+    /// <summary>
+    /// Nothing the server shows tells the password, so the new one is tried, while the session is still this account's: a
+    /// login then would sign in again a user who has signed out. Refused, the old one stays in use; the login that succeeds
+    /// also brings a fresh token.
+    /// </summary>
+    private IObservable<bool> TryNewPassword() => sessionData.Account?.Id != accountId
+        ? Observable.Return(false)
+        : TryLoginRx(email, record.Data)
+            .Select(_ =>
+            {
+                Adopt();
+                return true;
+            })
+            .Catch((Exception error) =>
+            {
+                Log.Warning($"The new password was not taken: {error.Message}");
+                UseCredential(email, record.Password);
+                return Observable.Return(false);
+            });
+
+    private void Adopt()
     {
         // The old password would fail the next automatic login, and the next re-login after the token has expired.
-        UseCredential(email, password);
+        UseCredential(email, record.Data);
         Guard.Raise(() =>
         {
             if (PersistentDataUtility.GetTokenOfAccountId(accountId) is { } saved && saved.Server == sharedUrls.Server)
             {
-                saved.Password = password;
+                saved.Password = record.Data;
                 PersistentDataUtility.AddTokenToConfig(saved);
             }
         });
+    }
+
+    private void OnSaved()
+    {
         NotificationUtility.SendNotification(NotificationType.Confirm, "Account/Update/Confirm");
         ChangeState(SceneData.NextState);
     }

@@ -12,6 +12,9 @@ public class ConfirmKeyProcessState : AbstractWaitState
 
     /// <summary>The code's form, where a code that the back end refused can be typed again.</summary>
     public SceneObject? CodeState;
+
+    /// <summary>Where the Cancel of a long wait leads, with what was typed. Without it the wait offers none.</summary>
+    public SceneObject? CancelState;
 }
 
 /// <summary>Has the code checked, which changes nothing yet.</summary>
@@ -21,6 +24,7 @@ public class ConfirmKeyProcessStateInstance : AbstractRecoveryProcessStateInstan
     {
         string key = Parameters.Get<string>(RecoveryParameters.Key);
         SendCode(key, null, () => ChangeState(SceneData.NextState, RecoveryParameters.Of(login, key)), OnError);
+        OfferCancelBack(SceneData.CancelState);
     }
 
     /// <summary>The back end refuses a wrong or expired code with 400; the user is told so in their language, and tries again.</summary>

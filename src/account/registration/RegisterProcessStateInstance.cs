@@ -1,6 +1,7 @@
 using System.Reactive.Linq;
 using AppUser.States;
 using General.States;
+using Login.States;
 using Orvelle.States;
 using Register.UI;
 using Services.Datas;
@@ -16,6 +17,9 @@ public class RegisterProcessState : AbstractWaitState
 
     /// <summary>Sent with every new account.</summary>
     public AccountRegisterType DebugRegisterType;
+
+    /// <summary>Where the Cancel of a long wait leads, with what was typed. Without it the wait offers none.</summary>
+    public SceneObject? CancelState;
 }
 
 public class RegisterProcessStateInstance : AbstractAccountRequestStateInstance<RegisterProcessState>
@@ -44,6 +48,7 @@ public class RegisterProcessStateInstance : AbstractAccountRequestStateInstance<
 
         var created = service.CallRx(() => service.Account.PostAccountCollectionAsync(body));
         Await(created.Select(model => model.Retrive()), OnCreated, OnError);
+        OfferCancelBack(SceneData.CancelState);
     }
 
     private void OnCreated(Account? account)
@@ -52,5 +57,24 @@ public class RegisterProcessStateInstance : AbstractAccountRequestStateInstance<
         ChangeState(SceneData.RegisterCompleteState, StateChange.Parameters.Add(registerData));
     }
 
-    private void OnError(Exception? error) => Fail(SceneData.RegisterErrorState, error, "Register/Error/ServerError");
+    private void OnError(Exception? error)
+    {
+        if (error is null || IsRefusal(error))
+        {
+            Fail(SceneData.RegisterErrorState, error, "Register/Error/ServerError");
+            return;
+        }
+
+        // The account may have been made though its answer was lost; the typed login tells.
+        Log.Warning($"No answer to the registration, whose login is tried: {error.Message}");
+        var made = TryLoginRx(registerData.Id, registerData.Password)
+            .Select(LoginProcessStateInstance.AccountIdOf)
+            .SelectMany(id => service.CallRx(() => service.Account.GetAccountItemAsync(id)))
+            .Select(model => model.Retrive());
+        Await(made, OnCreated, _ =>
+        {
+            service.Logout();
+            Fail(SceneData.RegisterErrorState, error, "Register/Error/ServerError");
+        });
+    }
 }

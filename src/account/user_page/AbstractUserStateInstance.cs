@@ -14,7 +14,10 @@ public abstract class AbstractUserState<TUi> : AbstractUserInterfaceStateSceneDa
     public required SceneObject LogoutState;
 }
 
-/// <summary>The account page. It reads the account on entry only, so whatever edits the account lies outside of it.</summary>
+/// <summary>
+/// The account page. It reads the account on entry, so whatever edits the account lies outside of it, and again when the
+/// account is read back from the server meanwhile.
+/// </summary>
 public abstract class AbstractUserStateInstance<TUi, TSceneData> : AbstractUserInterfaceStateInstance<TUi, TSceneData>
     where TUi : class, IUserUI
     where TSceneData : AbstractUserState<TUi>
@@ -23,12 +26,8 @@ public abstract class AbstractUserStateInstance<TUi, TSceneData> : AbstractUserI
 
     protected AbstractUserStateInstance()
     {
-        if (sessionData.Account is { } account)
-        {
-            string name = string.IsNullOrEmpty(account.FullName) ? $"{account.FirstName} {account.LastName}" : account.FullName;
-            mainUI.SetValue(name, account.Email);
-        }
-
+        ShowAccount();
+        ReceiveMessage<AccountUpdated>(_ => ShowAccount());
         mainUI.AskChangeName += OnAskChangeName;
         mainUI.AskChangeMail += OnAskChangeMail;
         mainUI.AskChangePassword += OnAskChangePassword;
@@ -43,6 +42,15 @@ public abstract class AbstractUserStateInstance<TUi, TSceneData> : AbstractUserI
     }
 
     protected SessionData sessionData => _sessionData ??= GetSharedData<SessionData>();
+
+    private void ShowAccount()
+    {
+        if (sessionData.Account is { } account)
+        {
+            string name = string.IsNullOrEmpty(account.FullName) ? $"{account.FirstName} {account.LastName}" : account.FullName;
+            mainUI.SetValue(name, account.Email);
+        }
+    }
 
     protected void OnAskChangeName() =>
         ChangeState(SceneData.ChangeNameState, StateChange.Parameters.Add(nameof(FieldToUpdate), FieldToUpdate.FullName));

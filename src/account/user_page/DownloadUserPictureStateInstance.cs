@@ -8,6 +8,9 @@ namespace AppUser.States;
 public class DownloadUserPictureState : AbstractWaitState
 {
     public required SceneObject NextState;
+
+    /// <summary>Where the Cancel of a long wait leads: the page, without the pictures. Without it the wait offers none.</summary>
+    public SceneObject? CancelState;
 }
 
 /// <summary>Has the account's pictures brought into the thumbnail registry. The thumbnail machine must answer.</summary>
@@ -23,6 +26,8 @@ public class DownloadUserPictureStateInstance : AbstractWaitStateInstance<Downlo
             LoadNext();
         else
             Broadcast(new AskDownloadAndLoadIds(ids));
+        if (SceneData.CancelState is { } cancelled)
+            OfferCancel(() => ChangeState(cancelled));
     }
 
     private void OnDownloadComplete(ThumbnailsUpdated message) => LoadNext();

@@ -16,7 +16,7 @@ public static class AccountStates
     [
         t.State<LoggedStatusStateInstance>("UserGate",
             new LoggedStatusState { UserIsLoggedState = t.Link("UserPictures"), UserIsNotLoggedState = t.Link("LoginForm") }),
-        t.State<DownloadUserPictureStateInstance>("UserPictures", new DownloadUserPictureState { NextState = t.Link("User") }),
+        t.State<DownloadUserPictureStateInstance>("UserPictures", new DownloadUserPictureState { NextState = t.Link("User"), CancelState = t.Link("User") }),
         Page(t, UserPage.Build()),
         .. Edits(t),
         .. Deletion(t),
@@ -59,7 +59,7 @@ public static class AccountStates
             t.State<UpdateUserStateInstance>("EditName",
                 new UpdateUserState { MainUi = AccountEditScreens.Name(), UpdateState = t.Link("SaveName"), CancelState = user }),
             t.State<UpdateAccountStateInstance>("SaveName",
-                new UpdateAccountState { NextState = user, ErrorState = t.Link("NameError") }),
+                new UpdateAccountState { NextState = user, ErrorState = t.Link("NameError"), CancelState = t.Link("EditName") }),
             BackToForm(t, "NameError", "EditName"),
             t.State<UpdateLoginStateInstance>("EditMail", new UpdateLoginState
             {
@@ -68,7 +68,7 @@ public static class AccountStates
                 CancelState = user,
             }),
             t.State<UpdateLoginProcessStateInstance>("SaveMail",
-                new UpdateLoginProcessState { NextState = user, ErrorState = t.Link("MailError") }),
+                new UpdateLoginProcessState { NextState = user, ErrorState = t.Link("MailError"), CancelState = t.Link("EditMail") }),
             BackToForm(t, "MailError", "EditMail"),
             t.State<UpdatePasswordStateInstance>("EditPassword", new UpdatePasswordState
             {
@@ -77,7 +77,12 @@ public static class AccountStates
                 CancelState = user,
             }),
             t.State<UpdatePasswordProcessStateInstance>("SavePassword",
-                new UpdatePasswordProcessState { NextState = user, ErrorState = t.Link("PasswordError") }),
+                new UpdatePasswordProcessState
+                {
+                    NextState = user,
+                    ErrorState = t.Link("PasswordError"),
+                    CancelState = t.Link("EditPassword"),
+                }),
             BackToForm(t, "PasswordError", "EditPassword"),
         ];
     }

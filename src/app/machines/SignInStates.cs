@@ -85,6 +85,7 @@ public static class SignInStates
             {
                 RegisterCompleteState = t.Link("Registered"),
                 RegisterErrorState = t.Link("RegisterError"),
+                CancelState = t.Link("RegisterForm"),
                 DebugRegisterType = AccountRegisterType.Mobile,
             }),
             t.State<RegisterCompleteStateInstance>("Registered",
@@ -102,7 +103,12 @@ public static class SignInStates
             BackState = t.Link("LoginForm"),
         }),
         t.State<MissingPasswordProcessStateInstance>("SendCode",
-            new MissingPasswordProcessState { ConfirmState = t.Link("CodeForm"), ErrorState = t.Link("Forgot") }),
+            new MissingPasswordProcessState
+            {
+                ConfirmState = t.Link("CodeForm"),
+                ErrorState = t.Link("Forgot"),
+                CancelState = t.Link("Forgot"),
+            }),
         t.State<MissingPasswordKeyStateInstance>("CodeForm", new MissingPasswordKeyState
         {
             MainUi = RecoveryScreens.Code(),
@@ -115,6 +121,7 @@ public static class SignInStates
                 NextState = t.Link("NewPassword"),
                 ConfirmKeyError = t.Link("ForgotError"),
                 CodeState = t.Link("CodeForm"),
+                CancelState = t.Link("CodeForm"),
             }),
         t.State<ChangePasswordStateInstance>("NewPassword", new ChangePasswordState
         {
@@ -126,6 +133,7 @@ public static class SignInStates
         {
             ChangePasswordDoneState = t.Link("PasswordDone"),
             PasswordUpdateErrorState = t.Link("ForgotError"),
+            CancelState = t.Link("NewPassword"),
         }),
 
         // Back to the start: an error state does not pass on the address that the later forms need.

@@ -3,12 +3,24 @@ namespace Agorion.Client;
 /// <summary>Sends requests to one server. Its settings may change at any time and apply from the next request on.</summary>
 public sealed class RestClient(string baseUrl)
 {
+    private static Func<HttpMessageHandler, HttpMessageHandler> wrapHandler = handler => handler;
+
     // One pool of connections for all servers. It holds no settings: HttpClient freezes its own at the first request.
-    private static readonly HttpClient Http = new(
-        new SocketsHttpHandler { UseCookies = false, PooledConnectionLifetime = TimeSpan.FromMinutes(5) })
+    private static readonly Lazy<HttpClient> Http = new(() => new(
+        wrapHandler(new SocketsHttpHandler { UseCookies = false, PooledConnectionLifetime = TimeSpan.FromMinutes(5) }))
     {
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-    };
+    });
+
+    /// <summary>
+    /// Puts a handler of its own around the pool's, to watch every exchange of the process. Only before the first request.
+    /// </summary>
+    public static Func<HttpMessageHandler, HttpMessageHandler> WrapHandler
+    {
+        set => wrapHandler = Http.IsValueCreated
+            ? throw new InvalidOperationException("The connections are already in use.")
+            : value;
+    }
 
     public Uri BaseUrl { get; set; } = new(baseUrl);
 
@@ -48,7 +60,7 @@ public sealed class RestClient(string baseUrl)
     private async Task<RestResponse> ExchangeAsync(RestRequest request, CancellationToken cancellationToken)
     {
         using var message = HttpMessages.Create(BaseUrl, request);
-        using var answer = await Http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellationToken)
+        using var answer = await Http.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellationToken)
             .ConfigureAwait(false);
 
         var response = new RestResponse { StatusCode = (int)answer.StatusCode, Headers = HttpMessages.HeadersOf(answer) };

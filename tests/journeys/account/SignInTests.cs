@@ -371,7 +371,7 @@ public class SignInTests
         app.UntilIn("Forgot");
         app.Advance(0.3f);
         app.Fill("E-mail address", DemoIds.Citizen.Email);
-        app.Server.Faults.FailNext("POST", "/api/account_password_requests", message: "Mail is down.");
+        app.Server.Faults.FailNext("POST", "/api/account_password_requests", status: 400, message: "Mail is down.");
         app.Click("Send the code");
         app.UntilSees("Mail is down.");
         app.ExpectError();

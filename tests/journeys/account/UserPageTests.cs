@@ -258,18 +258,9 @@ public sealed class UserPageTests : IDisposable
             app.ExpectError();
     }
 
-    private void OpenPage()
-    {
-        app.StartSignedIn().ChooseInMenu("My account");
-        app.UntilIn("AnswersIdle");
-    }
+    private void OpenPage() => app.OpenAccountPage();
 
-    /// <summary>What the field with that label holds.</summary>
-    private string TextOf(string label)
-    {
-        app.Click(label);
-        return EventSystem.Current!.Selected!.GetComponent<TextInput>()!.Text;
-    }
+    private string TextOf(string label) => app.TextOf(label);
 
     private void Save()
     {

@@ -1,4 +1,5 @@
 using Agorion.LocalBackend.Demo;
+using Stage.UI;
 
 namespace Agorion.Journeys;
 
@@ -50,6 +51,20 @@ public static class AccountSteps
         app.Click("Common/Ok");
         app.UntilIn("Explore");
         return app;
+    }
+
+    /// <summary>Starts signed in, and opens the account page.</summary>
+    public static void OpenAccountPage(this AppDriver app)
+    {
+        app.StartSignedIn().ChooseInMenu("My account");
+        app.UntilIn("AnswersIdle");
+    }
+
+    /// <summary>What the field with that label holds.</summary>
+    public static string TextOf(this AppDriver app, string label)
+    {
+        app.Click(label);
+        return EventSystem.Current!.Selected!.GetComponent<TextInput>()!.Text;
     }
 
     /// <summary>Waits for a popup with the text of this term, and closes it.</summary>

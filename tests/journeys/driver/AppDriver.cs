@@ -1,5 +1,6 @@
 using Agorion.App;
 using Agorion.LocalBackend;
+using Agorion.LocalBackend.Testing;
 using Login.Data;
 using Orvelle.States;
 using Orvelle.States.Private;
@@ -13,6 +14,11 @@ namespace Agorion.Journeys;
 /// </summary>
 public sealed class AppDriver : StageDriver
 {
+    /// <summary>Wall-clock time given to a late answer after the client has read it.</summary>
+    private const int SettleMilliseconds = 250;
+
+    static AppDriver() => AnswerReads.Install();
+
     public LocalBackendServer Server { get; } = LocalBackendServer.Start();
 
     /// <summary>Outlives restarts, as the system's does.</summary>
@@ -61,6 +67,26 @@ public sealed class AppDriver : StageDriver
 
     /// <summary>Whether a state of any machine is entered.</summary>
     public bool IsIn(string state) => StateTools.FindState(state) is { Instance: not null, IsEntering: false };
+
+    /// <summary>
+    /// Lets the held requests go, and returns once the client has read their answers and the frames after have run, so that
+    /// whatever a late answer would do has been done. A request that the client gave up on has no answer to read.
+    /// </summary>
+    public void Deliver(params HeldRequest[] held)
+    {
+        Array.ForEach(held, hold => hold.Release());
+        var reads = held.Select(hold => (Read: AnswerReads.Of(hold), Hold: hold)).ToArray();
+        Until(() => reads.All(each => each.Read.IsCompleted || each.Hold is { Answered.IsCompleted: true, CallerLeft: true }));
+
+        // From the read to the main thread the answer runs on worker threads, which may first have to compile its reader.
+        var settling = System.Diagnostics.Stopwatch.StartNew();
+        while (settling.ElapsedMilliseconds < SettleMilliseconds
+            || (ThreadPool.PendingWorkItemCount > 0 && settling.ElapsedMilliseconds < 8 * SettleMilliseconds))
+        {
+            Thread.Sleep(5);
+            Step();
+        }
+    }
 
     /// <summary>Sends a message to every machine.</summary>
     public void Send<T>(T message) where T : AbstractStateMessage => StateTools.FindState("App")!.Instance!.Broadcast(message);

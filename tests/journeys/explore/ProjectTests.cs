@@ -156,10 +156,7 @@ public class ProjectTests
         app.Click("2");
         app.Click("Boatmen's Market");
         app.Await(held[2].Arrived);
-        held[0].Release();
-        held[1].Release();
-        app.Await(Task.WhenAll(held[0].Answered, held[1].Answered));
-        app.Step(10);
+        app.Deliver(held[0], held[1]);
 
         Assert.False(Card.CreditButton.SceneObject.ActiveSelf || Card.ProjectDetailButton.SceneObject.ActiveSelf);
         held[2].Release();

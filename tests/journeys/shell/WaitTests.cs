@@ -53,8 +53,7 @@ public class WaitTests
         else
             app.Click("Common/Cancel");
         app.UntilIn(left);
-        held.Release();
-        app.Advance(1);
+        app.Deliver(held);
 
         Assert.NotNull(StateTools.FindState(left)?.Instance);
         Assert.False(app.Sees("Cancel"));
@@ -93,8 +92,7 @@ public class WaitTests
         else
             app.Click("Common/Cancel");
         app.Until(() => banner.IsClosed(includeTransition: false));
-        held.Release();
-        app.Advance(1);
+        app.Deliver(held);
 
         Assert.True(banner.IsClosed(includeTransition: false));
         Assert.Empty(AppDriver.Shared<CachedExploreDatas>().Projects);

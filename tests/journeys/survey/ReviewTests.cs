@@ -506,9 +506,8 @@ public sealed class ReviewTests : IDisposable
         app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
         app.Press(Key.Escape);
         app.UntilIn("ViewQuestion");
-        hold.Release();
-        app.Until(() => app.Server.Records.All(Collections.ViewpointSurveys).Single()["image"] is not null);
-        app.Advance(0.5f);
+        app.Deliver(hold);
+        Assert.NotNull(app.Server.Records.All(Collections.ViewpointSurveys).Single()["image"]);
 
         Assert.Equal(UnsentKind.Picture, Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id)).Kind);
         Assert.Equal("ViewQuestion", app.State);

@@ -222,9 +222,8 @@ public sealed class SurveyTests : IDisposable
         Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id));
 
         // The server stores it after all, and the state that was left hears nothing of it.
-        hold.Release();
-        app.Until(() => app.Server.Records.All(Collections.ProjectSurveys).Count == before + 1);
-        app.Advance(0.5f);
+        app.Deliver(hold);
+        Assert.Equal(before + 1, app.Server.Records.All(Collections.ProjectSurveys).Count);
         Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id));
 
         StateTools.FindState("After")!.ChangeState("Offer");

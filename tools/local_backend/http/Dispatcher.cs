@@ -11,7 +11,20 @@ internal sealed class Dispatcher(
 {
     public async Task Handle(HttpContext context)
     {
-        var request = new Request(context.Request);
+        Fault? fault = null;
+        try
+        {
+            await Serve(context, new Request(context.Request), struck => fault = struck);
+        }
+        finally
+        {
+            fault?.Hold?.SetAnswered(context.RequestAborted.IsCancellationRequested);
+        }
+    }
+
+    /// <param name="struck">Hears of the planted fault that this request takes.</param>
+    private async Task Serve(HttpContext context, Request request, Action<Fault?> struck)
+    {
         Fault? fault = null;
         Reply reply;
         try
@@ -19,6 +32,7 @@ internal sealed class Dispatcher(
             await request.ReadBody();
             journal.Record(request);
             fault = faults.Take(context.Request.Method, context.Request.Path.Value ?? "");
+            struck(fault);
             if (fault?.Hold != null)
                 await fault.Hold.Wait(context.RequestAborted);
             reply = fault?.Reply ?? Answer(request);
@@ -32,17 +46,17 @@ internal sealed class Dispatcher(
             report($"{context.Request.Method} {context.Request.Path} failed: {error}");
             reply = Reply.Error(500, "The server failed to answer.");
         }
+        catch (OperationCanceledException) when (fault?.Hold != null)
+        {
+            // The caller left while its request was held.
+            return;
+        }
 
-        try
-        {
-            await Send(context, reply, cut: fault is { Cuts: true });
-            if (fault?.Hold != null)
-                await context.Response.CompleteAsync();
-        }
-        finally
-        {
-            fault?.Hold?.SetAnswered();
-        }
+        if (fault?.Hold != null)
+            context.Response.Headers[HeldRequest.Header] = fault.Hold.Id;
+        await Send(context, reply, cut: fault is { Cuts: true });
+        if (fault?.Hold != null)
+            await context.Response.CompleteAsync();
     }
 
     private Reply Answer(Request request)

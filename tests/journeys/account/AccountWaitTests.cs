@@ -1,0 +1,361 @@
+using System.Text.Json.Nodes;
+using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Storage;
+using Agorion.LocalBackend.Testing;
+using General.States;
+using General.UI;
+using Login.Data;
+using Notifications;
+using Services.Datas;
+using Stage;
+using Stage.UI;
+
+namespace Agorion.Journeys;
+
+/// <summary>The account's requests can be left, and a change whose answer is lost ends as the server holds it.</summary>
+public sealed class AccountWaitTests : IDisposable
+{
+    private const string AccountPath = "/api/accounts/*";
+
+    private readonly AppDriver app = new();
+    private readonly List<string> warnings = [];
+
+    public AccountWaitTests() => NotificationUtility.AddNotificationEvent += (type, message, _) =>
+    {
+        if (type == NotificationType.Warning)
+            warnings.Add(message);
+    };
+
+    private static SessionData Session => AppDriver.Shared<SessionData>();
+
+    private static WaitPopupUI WaitPopup => (WaitPopupUI)AppDriver.Shared<SharedPopups>().WaitUI!;
+
+    private static bool CancelShown => WaitPopup.IsOpened(includeTransition: false) && WaitPopup.cancelButton!.SceneObject.ActiveInHierarchy;
+
+    private string Password => app.Server.DemoPassword!;
+
+    public void Dispose() => app.Dispose();
+
+    [Theory]
+    [InlineData("name")]
+    [InlineData("e-mail")]
+    [InlineData("password")]
+    [InlineData("deletion")]
+    [InlineData("withdrawal")]
+    [InlineData("registration")]
+    [InlineData("code request")]
+    [InlineData("code check")]
+    [InlineData("new password")]
+    [InlineData("pictures")]
+    public void Every_account_wait_can_be_left_and_its_late_answer_is_not_taken_for_an_answer(string wait)
+    {
+        var (held, form) = Arrange(wait);
+        app.Await(held.Arrived);
+        app.Advance(0.5f);
+        Assert.False(CancelShown);
+
+        app.Advance(PopupUiUtility.CancelDelaySeconds);
+        Assert.True(CancelShown);
+        if (wait.Contains('e', StringComparison.Ordinal))
+            app.Press(Key.Escape);
+        else
+            app.Click(WaitPopup.cancelButton!);
+        app.UntilIn(form);
+        bool mayBeMade = wait is "e-mail" or "password" or "deletion" or "withdrawal" or "name" or "new password";
+        Assert.Equal(mayBeMade, warnings.Contains("Account/Update/MayBeMade"));
+        app.Deliver(held);
+
+        Assert.Equal(form, app.State);
+        Assert.False(CancelShown);
+        Assert.False(app.Sees(Localizer.Translate("Account/Update/Confirm")!));
+        switch (wait)
+        {
+            case "name":
+                Assert.Equal("Camille Roux", TextOf("Full name"));
+                app.Until(() => Session.Account!.FullName == "Camille Roux");
+                break;
+            case "e-mail":
+                Assert.Equal(AccountSteps.NewEmail, TextOf("New e-mail address"));
+
+                // The server made the change: the account shows it, and the login saved under the old address is gone.
+                app.Until(() => Session.Account!.Email == AccountSteps.NewEmail);
+                Assert.Null(PersistentDataUtility.GetTokenOfAccountId(DemoIds.Citizen.Id));
+                break;
+            case "password":
+                app.Until(() => PersistentDataUtility.GetTokenOfAccountId(DemoIds.Citizen.Id)?.Password == AccountSteps.NewPassword);
+                break;
+            case "deletion":
+                app.Until(() => Session.Account!.DeletingRequested);
+                app.UntilSees("Keep my account");
+                break;
+            case "withdrawal":
+                app.Until(() => !Session.Account!.DeletingRequested);
+                app.UntilSees("Delete my account");
+                break;
+            case "registration":
+                Assert.Equal(AccountSteps.NewEmail, TextOf("Login/Email"));
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData("deletion")]
+    [InlineData("e-mail")]
+    [InlineData("password")]
+    public void A_change_whose_answer_is_cut_ends_as_the_server_holds_it(string change)
+    {
+        OpenPage();
+        app.Server.Faults.CutNext("PUT", AccountPath);
+        switch (change)
+        {
+            case "deletion":
+                app.Click("Delete my account");
+                app.Fill("Current password", Password);
+                app.Click("Delete");
+                app.UntilIn("Deleted");
+                Assert.True(Session.Account!.DeletingRequested);
+                app.Click("OK");
+                app.UntilIn("AnswersIdle");
+                Assert.True(app.Sees("Keep my account"));
+                break;
+            case "e-mail":
+                FillSecure("Account/ChangeMail", "New e-mail address", "Repeat the address", AccountSteps.NewEmail);
+                app.UntilIn("AnswersIdle");
+                app.UntilSees(AccountSteps.NewEmail);
+                Assert.Null(PersistentDataUtility.GetTokenOfAccountId(DemoIds.Citizen.Id));
+                break;
+            case "password":
+                FillSecure("Account/ChangePassword", "New password", "Repeat the password", AccountSteps.NewPassword);
+                app.UntilIn("AnswersIdle");
+                Assert.Equal(AccountSteps.NewPassword, PersistentDataUtility.GetTokenOfAccountId(DemoIds.Citizen.Id)?.Password);
+                break;
+        }
+
+        Assert.Contains(app.Entries, entry => entry.Message.StartsWith("No answer to a change of the account", StringComparison.Ordinal));
+        app.ExpectError("ended prematurely");
+        app.Relaunch().PassNotice().UntilIn(change == "e-mail" ? "Launcher" : "Explore");
+    }
+
+    [Fact]
+    public void An_answer_of_the_account_whose_reply_is_cut_stays_as_stored()
+    {
+        OpenPage();
+        var errors = new List<string>();
+        NotificationUtility.AddNotificationEvent += (type, message, _) =>
+        {
+            if (type == NotificationType.Error)
+                errors.Add(message);
+        };
+        app.Server.Faults.CutNext("PUT", AccountPath);
+        var readBack = app.Server.Faults.HoldNext("GET", AccountPath);
+        app.Click("Do you live in Aldermere?");
+        app.Click("No");
+        app.Click("Save");
+        app.Await(readBack.Arrived);
+        app.Deliver(readBack);
+
+        Assert.Empty(errors);
+        Assert.Equal([0f], Session.Account!.Answers[0].Choices);
+        app.ExpectError("ended prematurely");
+    }
+
+    [Theory]
+    [InlineData("registration")]
+    [InlineData("new password")]
+    public void A_registration_or_a_new_password_whose_answer_is_cut_ends_as_made(string road)
+    {
+        if (road == "registration")
+        {
+            app.StartAtLauncher().Server.Faults.CutNext("POST", "/api/accounts");
+            app.Register();
+        }
+        else
+        {
+            ReachNewPassword();
+            app.Server.Faults.CutNext("POST", "/api/account_password_updates");
+            SubmitNewPassword();
+            app.Acknowledge("MissingPassword/Done/Message");
+            Assert.Null(AppDriver.Shared<SharedUrls>().service.bearerToken);
+            app.SignIn(password: AccountSteps.NewPassword);
+        }
+
+        app.ExpectError();
+    }
+
+    [Fact]
+    public void A_change_whose_answer_is_cut_before_it_was_made_is_told_as_failed()
+    {
+        OpenPage();
+        app.Server.Faults.AnswerNext("PUT", AccountPath, "{\"id\":"u8.ToArray());
+        app.Click("Account/ChangeName");
+        app.Fill("Full name", "Camille Roux");
+        app.Click("Save");
+        app.UntilIn("NameError");
+        app.ExpectError();
+        app.Click("Common/Ok");
+        app.UntilIn("EditName");
+        Assert.Equal("Camille Fenwick", Session.Account!.FullName);
+    }
+
+    [Theory]
+    [InlineData(400, "Mail is down.", "Mail is down.")]
+    [InlineData(500, "boom", "Error/Server")]
+    [InlineData(0, "", "Error/DefaultMessage")]
+    public void A_code_request_that_fails_shows_the_server_s_text_only_for_its_refusal(int status, string said, string shown)
+    {
+        app.StartAtLauncher();
+        OpenRecovery();
+        if (status == 0)
+            app.Server.Faults.CutNext("POST", "/api/account_password_requests");
+        else
+            app.Server.Faults.FailNext("POST", "/api/account_password_requests", status, said);
+        app.Click("Send the code");
+        app.UntilSees(Localizer.Translate(shown) ?? shown);
+        if (said.Length > 0 && said != shown)
+            Assert.False(app.Sees(said));
+        app.ExpectError();
+        app.Click("Common/Ok");
+        app.UntilIn("Forgot");
+    }
+
+    /// <returns>The request held, and the form that the Cancel leads back to.</returns>
+    private (HeldRequest Held, string Form) Arrange(string wait)
+    {
+        switch (wait)
+        {
+            case "registration":
+                {
+                    app.StartAtLauncher();
+                    var held = app.Server.Faults.HoldNext("POST", "/api/accounts");
+                    app.Click("Launcher/Register");
+                    app.Fill("Account/Update/FirstName", "Aino");
+                    app.Fill("Account/Update/LastName", "Virtanen");
+                    app.Fill("Login/Email", AccountSteps.NewEmail);
+                    app.Fill("Login/Password", AccountSteps.NewPassword);
+                    app.Fill("Register/PasswordAgain", AccountSteps.NewPassword);
+                    app.Click("Register/Consent");
+                    app.Click("Register/Submit");
+                    return (held, "RegisterForm");
+                }
+
+            case "code request":
+                {
+                    app.StartAtLauncher();
+                    OpenRecovery();
+                    var held = app.Server.Faults.HoldNext("POST", "/api/account_password_requests");
+                    app.Click("Send the code");
+                    return (held, "Forgot");
+                }
+
+            case "code check":
+                {
+                    app.StartAtLauncher();
+                    OpenRecovery();
+                    app.Click("Send the code");
+                    app.UntilIn("CodeForm");
+                    var held = app.Server.Faults.HoldNext("POST", "/api/account_password_updates");
+                    app.Fill("Code", MailedCode);
+                    app.Click("Continue");
+                    return (held, "CodeForm");
+                }
+
+            case "new password":
+                {
+                    ReachNewPassword();
+                    var held = app.Server.Faults.HoldNext("POST", "/api/account_password_updates");
+                    SubmitNewPassword();
+                    return (held, "NewPassword");
+                }
+
+            case "pictures":
+                {
+                    app.StartSignedIn().UntilMarkers();
+                    var portrait = (string)app.Server.Records.Find(Collections.Accounts, DemoIds.Citizen.Id)!["image"]!;
+                    var held = app.Server.Faults.HoldNext("GET", $"{portrait}/download");
+                    app.ChooseInMenu("My account");
+                    return (held, "AnswersIdle");
+                }
+
+            case "withdrawal":
+                {
+                    OpenPage();
+                    app.Click("Delete my account");
+                    app.Fill("Current password", Password);
+                    app.Click("Delete");
+                    app.UntilIn("Deleted");
+                    app.Click("OK");
+                    app.UntilIn("AnswersIdle");
+                    var held = app.Server.Faults.HoldNext("PUT", AccountPath);
+                    app.Click("Account/Delete/Withdraw");
+                    app.Advance(0.5f);
+                    app.Press(Key.Return);
+                    return (held, "AnswersIdle");
+                }
+        }
+
+        OpenPage();
+        var put = app.Server.Faults.HoldNext("PUT", AccountPath);
+        switch (wait)
+        {
+            case "name":
+                app.Click("Account/ChangeName");
+                app.Fill("Full name", "Camille Roux");
+                app.Click("Save");
+                return (put, "EditName");
+            case "e-mail":
+                FillSecure("Account/ChangeMail", "New e-mail address", "Repeat the address", AccountSteps.NewEmail);
+                return (put, "EditMail");
+            case "password":
+                FillSecure("Account/ChangePassword", "New password", "Repeat the password", AccountSteps.NewPassword);
+                return (put, "EditPassword");
+            default:
+                app.Click("Delete my account");
+                app.Fill("Current password", Password);
+                app.Click("Delete");
+                return (put, "AnswersIdle");
+        }
+    }
+
+    private string MailedCode => (string)JsonNode.Parse(File.ReadLines(app.Server.OutboxPath).Last())!["code"]!;
+
+    private void FillSecure(string edit, string field, string again, string value)
+    {
+        app.Click(edit);
+        app.Fill("Current password", Password);
+        app.Fill(field, value);
+        app.Fill(again, value);
+        app.Click("Save");
+    }
+
+    private void OpenRecovery()
+    {
+        app.Click("Launcher/SignIn");
+        app.Click("Login/Forgot");
+        app.UntilIn("Forgot");
+        app.Advance(0.3f);
+        app.Fill("E-mail address", DemoIds.Citizen.Email);
+    }
+
+    private void OpenPage() => app.OpenAccountPage();
+
+    private string TextOf(string label) => app.TextOf(label);
+
+    /// <summary>From the launcher, with a mailed code, to the form of the new password.</summary>
+    private void ReachNewPassword()
+    {
+        app.StartAtLauncher();
+        OpenRecovery();
+        app.Click("Send the code");
+        app.UntilIn("CodeForm");
+        app.Fill("Code", MailedCode);
+        app.Click("Continue");
+        app.UntilIn("NewPassword");
+    }
+
+    private void SubmitNewPassword()
+    {
+        app.Fill("New password", AccountSteps.NewPassword);
+        app.Fill("Repeat the password", AccountSteps.NewPassword);
+        app.Click("Save");
+    }
+}
