@@ -53,21 +53,15 @@ public class UpdateLoginProcessStateInstance : AbstractAccountRequestStateInstan
         if (sessionData.Account?.Id == accountId)
             sessionData.Account = account;
         UseCredential(record.Data, record.Password);
-        Guard.Raise(ForgetSavedLogin);
+
+        // The saved login names the old address, which the server no longer takes. Off the frame loop: the keyring may be slow.
+        var server = sharedUrls.Server;
+        _ = PersistentDataUtility.InBackground(() => PersistentDataUtility.ForgetAccount(server, accountId));
     }
 
     private void OnSaved()
     {
         NotificationUtility.SendNotification(NotificationType.Confirm, "Account/Update/Confirm");
         ChangeState(SceneData.NextState);
-    }
-
-    private void ForgetSavedLogin()
-    {
-        if (PersistentDataUtility.GetTokenOfAccountId(accountId) is not { } saved || saved.Server != sharedUrls.Server)
-            return;
-
-        PersistentDataUtility.RemoveToken(saved);
-        PersistentDataUtility.SetLastAccountId("");
     }
 }

@@ -65,11 +65,14 @@ public class UpdatePasswordProcessStateInstance : AbstractAccountRequestStateIns
     {
         // The old password would fail the next automatic login, and the next re-login after the token has expired.
         UseCredential(email, record.Data);
-        Guard.Raise(() =>
+        var (server, password) = (sharedUrls.Server, record.Data);
+
+        // Off the frame loop: the keyring may be slow.
+        _ = PersistentDataUtility.InBackground(() =>
         {
-            if (PersistentDataUtility.GetTokenOfAccountId(accountId) is { } saved && saved.Server == sharedUrls.Server)
+            if (PersistentDataUtility.GetTokenOfAccountId(accountId) is { } saved && saved.Server == server)
             {
-                saved.Password = record.Data;
+                saved.Password = password;
                 PersistentDataUtility.AddTokenToConfig(saved);
             }
         });

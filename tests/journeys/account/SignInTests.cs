@@ -194,6 +194,34 @@ public class SignInTests
     }
 
     [Theory]
+    [InlineData("Account/ChangeMail", "New e-mail address", "Repeat the address", AccountSteps.NewEmail)]
+    [InlineData("Account/ChangePassword", "New password", "Repeat the password", AccountSteps.NewPassword)]
+    public void A_keyring_that_does_not_answer_holds_no_frame_of_a_change_to_the_saved_login(
+        string edit, string field, string again, string value)
+    {
+        using var app = new AppDriver();
+        app.OpenAccountPage();
+        app.UntilSaved();
+        try
+        {
+            app.Keyring.StopAnswering();
+            app.LongestFrame = TimeSpan.Zero;
+            app.Click(edit);
+            app.Fill("Current password", app.Server.DemoPassword!);
+            app.Fill(field, value);
+            app.Fill(again, value);
+            app.Click("Save");
+            app.UntilIn("AnswersIdle");
+            app.Advance(1);
+            Assert.True(app.LongestFrame < TimeSpan.FromSeconds(1), $"A frame took {app.LongestFrame}");
+        }
+        finally
+        {
+            app.Keyring.Answer();
+        }
+    }
+
+    [Theory]
     [InlineData("sign-in")]
     [InlineData("start")]
     public void A_keyring_that_does_not_answer_holds_no_frame_and_loses_no_login(string road)
