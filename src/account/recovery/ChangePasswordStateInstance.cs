@@ -21,6 +21,8 @@ public class ChangePasswordStateInstance : AbstractFormStateInstance<IChangePass
     {
         key = Parameters.Get<string>(RecoveryParameters.Key);
         login = Parameters.Get<string>(RecoveryParameters.Login);
+        if (Parameters.Get(RecoveryParameters.Password, "") is { Length: > 0 } typed)
+            mainUI.ShowPassword(typed);
         mainUI.AskBack += OnAskBack;
         AtExit(() => mainUI.AskBack -= OnAskBack);
         mainUI.AskConfirm += OnAskConfirm;

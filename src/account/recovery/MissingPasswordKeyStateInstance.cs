@@ -21,6 +21,8 @@ public class MissingPasswordKeyStateInstance : AbstractFormStateInstance<IMissin
     public MissingPasswordKeyStateInstance()
     {
         login = Parameters.Get<string>(RecoveryParameters.Login);
+        if (Parameters.Get(RecoveryParameters.Key, "") is { Length: > 0 } typed)
+            mainUI.ShowKey(typed);
         mainUI.AskBack += OnAskBack;
         AtExit(() => mainUI.AskBack -= OnAskBack);
         mainUI.AskConfirm += OnAskConfirm;

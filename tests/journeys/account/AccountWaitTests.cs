@@ -95,6 +95,15 @@ public sealed class AccountWaitTests : IDisposable
             case "registration":
                 Assert.Equal(AccountSteps.NewEmail, TextOf("Login/Email"));
                 break;
+            case "code request":
+                Assert.Equal(DemoIds.Citizen.Email, TextOf("E-mail address"));
+                break;
+            case "code check":
+                Assert.Equal(MailedCode, TextOf("Code"));
+                break;
+            case "new password":
+                Assert.Equal((AccountSteps.NewPassword, AccountSteps.NewPassword), (TextOf("New password"), TextOf("Repeat the password")));
+                break;
         }
     }
 
