@@ -237,6 +237,26 @@ public class ProjectTests
         Assert.False(Directory.Exists(Path.Combine(app.StoragePath, "Media")));
     }
 
+    /// <summary>The film goes from the network to its file piece by piece, so its size is no limit.</summary>
+    [Fact]
+    public void A_large_film_is_listed_and_its_file_is_the_cached_one_whole()
+    {
+        using var app = new AppDriver();
+        RequireSurveys(app, "0");
+        const long Length = 96L << 20;
+        var iri = app.Server.Records.AddLargeMedia(
+            "Walk along the river.mp4", [0, 0, 0, 0x18, .. "ftypmp42"u8], Length, DemoIds.Owner.Id,
+            Collections.Iri(Collections.Projects, DemoIds.Project(1)));
+        EditProject(app, record => (record["medias"], record["externalRessources"], record["externalVideos"]) =
+            (new JsonArray(iri), null, null));
+
+        app.StartSignedIn().OpenDetail();
+        app.Click("ProjectDetail/Collapse");
+        app.UntilSees("Walk along the river");
+        using var cache = Services.CacheUtility.FileCache;
+        Assert.Equal(Length, new FileInfo(cache.GetEntry(iri[(iri.LastIndexOf('/') + 1)..]).Filepath).Length);
+    }
+
     private static void EditProject(AppDriver app, Action<JsonObject> change) =>
         app.Server.Records.Edit(Collections.Projects, DemoIds.Project(1), change);
 
