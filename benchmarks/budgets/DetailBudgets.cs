@@ -17,7 +17,7 @@ using Stage.Desktop;
 namespace Agorion.Benchmarks;
 
 /// <summary>
-/// A project's page fetching five films of 100 MB, against the page of another fetching one of 1 MB, in one process of their
+/// A project's page fetching five films of 100 MB, against a page fetching one of 1 MB, three of each, in a process of their
 /// own: this one holds what the other budgets left behind.
 /// </summary>
 internal static class DetailBudgets
@@ -25,6 +25,8 @@ internal static class DetailBudgets
     public const string FetchingArgument = "--detail-fetching";
 
     private const string Mark = "detail: ";
+    private const int MainProject = 1;
+    private const int Rounds = 3;
     private const long Megabyte = 1 << 20;
 
     private static readonly Lazy<Figures> measured = new(Run);
@@ -41,14 +43,15 @@ internal static class DetailBudgets
         return Result.Absolute(measured.Value.LargeFrame, limit: 50);
     }
 
-    /// <summary>Opens both pages in this process, and prints the figures.</summary>
+    /// <summary>Opens the pages in this process, and prints the medians of their figures.</summary>
     public static int ShowFetching()
     {
         using var stage = new StageDriver();
         using var server = LocalBackendServer.Start();
-        var first = Films(server, DemoIds.Project(3), 1, Megabyte);
-        var small = Films(server, DemoIds.Project(2), 1, Megabyte);
-        var large = Films(server, DemoIds.Project(1), 5, 100 * Megabyte);
+        // A fetched film is cached, so each opening is of a project of its own, all alike but for their films.
+        var first = Films(server, 0, 1, Megabyte);
+        var small = Enumerable.Range(1, Rounds).Select(round => Films(server, round, 1, Megabyte)).ToArray();
+        var large = Enumerable.Range(1, Rounds).Select(round => Films(server, Rounds + round, 5, 100 * Megabyte)).ToArray();
         VirtualDisplay.UseInThisProcess();
         AgorionApp.Identify();
         using var host = new DesktopHost("Detail");
@@ -58,15 +61,20 @@ internal static class DetailBudgets
         stage.Click("Common/Ok");
         stage.Click("Launcher/Skip");
         var onMap = AbstractBaseStateInstance.GetSharedData<CachedExploreDatas>().Projects;
-        stage.Until(() => new[] { first, small, large }.All(onMap.ContainsKey), timeoutSeconds: 60);
+        stage.Until(() => small.Concat(large).Append(first).All(onMap.ContainsKey), timeoutSeconds: 60);
 
-        // The first opening builds the page and loads what it shows, as any page's does; a fetched film is cached, so the
-        // baseline is another project's.
+        // The first opening builds the page and loads what it shows, as any page's does. Then a page of each kind in turns,
+        // so that a busy machine slows both alike; the collector's growth varies by tens of megabytes, hence the medians.
         Open(first);
-        var (smallMegabytes, smallFrame) = Open(small);
-        var (largeMegabytes, largeFrame) = Open(large);
-        Console.WriteLine(Mark + string.Join(' ', new[] { smallMegabytes, smallFrame, largeMegabytes, largeFrame }
-            .Select(figure => figure.ToString(CultureInfo.InvariantCulture))));
+        var rounds = small.Zip(large, (baseline, subject) => (Baseline: Open(baseline), Subject: Open(subject))).ToArray();
+        double Median(Func<((double Megabytes, double Frame) Baseline, (double Megabytes, double Frame) Subject), double> figure) =>
+            rounds.Select(figure).Order().ElementAt(rounds.Length / 2);
+        double[] figures =
+        [
+            Median(round => round.Baseline.Megabytes), Median(round => round.Baseline.Frame),
+            Median(round => round.Subject.Megabytes), Median(round => round.Subject.Frame),
+        ];
+        Console.WriteLine(Mark + string.Join(' ', figures.Select(figure => figure.ToString(CultureInfo.InvariantCulture))));
         return 0;
 
         // The most that the process grows while the page fetches its media, and the longest frame meanwhile.
@@ -76,6 +84,8 @@ internal static class DetailBudgets
             main.ChangeState("Explore");
             stage.Until(() => StateTools.FindState("MapButtons") is { Instance: not null, IsEntering: false }, timeoutSeconds: 60);
             stage.Advance(1);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             var before = Megabytes();
             var (most, longest) = (before, 0.0);
             main.Instance!.SendMessage(new AddProject(onMap[project]));
@@ -100,27 +110,30 @@ internal static class DetailBudgets
 
     private static Figures Run()
     {
-        using var process = Process.Start(new ProcessStartInfo(
-            "dotnet", [typeof(DetailBudgets).Assembly.Location, FetchingArgument])
-        { RedirectStandardOutput = true })!;
-        var lines = process.StandardOutput.ReadToEnd().Split('\n');
-        process.WaitForExit();
-        var line = lines.LastOrDefault(line => line.StartsWith(Mark, StringComparison.Ordinal))
-            ?? throw new InvalidOperationException($"The detail's process gave no figures (exit code {process.ExitCode}).");
-        var figures = line[Mark.Length..].Split(' ').Select(figure => double.Parse(figure, CultureInfo.InvariantCulture)).ToArray();
+        var figures = Measure.InOwnProcess(FetchingArgument, Mark).Split(' ')
+            .Select(figure => double.Parse(figure, CultureInfo.InvariantCulture)).ToArray();
         return new Figures(figures[0], figures[1], figures[2], figures[3]);
     }
 
-    /// <summary>Gives the project only films of that size, made as they are sent. Returns the project's id.</summary>
-    private static string Films(LocalBackendServer server, string project, int count, long length)
+    /// <summary>
+    /// Gives the project only films of that size, made as they are sent, and no picture of its own to fetch, so that the pages
+    /// differ only by their films. Returns the project's id.
+    /// </summary>
+    private static string Films(LocalBackendServer server, int number, int count, long length)
     {
-        var owner = Collections.Iri(Collections.Projects, project);
+        var project = server.Records.Find(Collections.Projects, DemoIds.Project(MainProject))!;
+        project["id"] = DemoIds.Project(100 + number);
+        var id = server.Records.Load(Collections.Projects, project);
+        var owner = Collections.Iri(Collections.Projects, id);
         var films = Enumerable.Range(1, count).Select(number => server.Records.AddLargeMedia(
             $"Film {number}.mp4", [0, 0, 0, 0x18, .. "ftypmp42"u8], length, DemoIds.Owner.Id, owner));
         var medias = new JsonArray([.. films.Select(iri => JsonValue.Create(iri))]);
-        server.Records.Edit(Collections.Projects, project, record =>
-            (record["medias"], record["externalRessources"], record["externalVideos"]) = (medias, null, null));
-        return project;
+        server.Records.Edit(Collections.Projects, id, record =>
+        {
+            (record["medias"], record["externalRessources"], record["externalVideos"]) = (medias, null, null);
+            record.Remove("topViewImage");
+        });
+        return id;
     }
 
     private static double Megabytes()

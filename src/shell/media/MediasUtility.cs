@@ -70,11 +70,6 @@ public static partial class MediasUtility
     public static bool SaveThumbnail(string id, SharedThumbnails registry, byte[] mediaData) =>
         !registry.IsAlreadyLoaded(id) && Thumbnail(mediaData) is { } image && registry.RegisterTexture(id, new Texture2D(image));
 
-    /// <summary>Decodes on a task; only the texture is made on the calling thread.</summary>
-    public static async Task<bool> SaveThumbnailAsync(string id, SharedThumbnails registry, byte[] mediaData) =>
-        !registry.IsAlreadyLoaded(id) && await Task.Run(() => Thumbnail(mediaData)) is { } image
-        && registry.RegisterTexture(id, new Texture2D(image));
-
     /// <summary>Reads and decodes the file on a task; only the texture is made on the calling thread.</summary>
     /// <exception cref="IOException">The file cannot be read.</exception>
     public static async Task<bool> SaveThumbnailAsync(string id, SharedThumbnails registry, string path) =>
