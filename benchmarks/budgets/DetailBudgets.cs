@@ -62,6 +62,7 @@ internal static class DetailBudgets
         stage.Click("Launcher/Skip");
         var onMap = AbstractBaseStateInstance.GetSharedData<CachedExploreDatas>().Projects;
         stage.Until(() => small.Concat(large).Append(first).All(onMap.ContainsKey), timeoutSeconds: 60);
+        var projects = small.Concat(large).Append(first).ToDictionary(id => id, id => onMap[id]);
 
         // The first opening builds the page and loads what it shows, as any page's does. Then a page of each kind in turns,
         // so that a busy machine slows both alike; the collector's growth varies by tens of megabytes, hence the medians.
@@ -88,7 +89,7 @@ internal static class DetailBudgets
             GC.WaitForPendingFinalizers();
             var before = Megabytes();
             var (most, longest) = (before, 0.0);
-            main.Instance!.SendMessage(new AddProject(onMap[project]));
+            main.Instance!.SendMessage(new AddProject(projects[project]));
             main.Instance.SendMessage(new SetActiveProject(project));
             main.ChangeState("ProjectDetail");
             var clock = Stopwatch.StartNew();
