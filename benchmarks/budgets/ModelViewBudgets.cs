@@ -34,18 +34,10 @@ internal static class ModelViewBudgets
 
     /// <summary>In a process of its own, as the application is: this one holds what the other budgets left behind.</summary>
     [Budget("Model view: memory of the whole process while flying")]
-    public static Result Memory()
-    {
-        using var process = Process.Start(new ProcessStartInfo(
-            "dotnet", [typeof(ModelViewBudgets).Assembly.Location, FlyingMemoryArgument])
-        { RedirectStandardOutput = true })!;
-        var lines = process.StandardOutput.ReadToEnd().Split('\n');
-        process.WaitForExit();
-        var figure = lines.LastOrDefault(line => line.StartsWith(MegabytesMark, StringComparison.Ordinal))
-            ?? throw new InvalidOperationException($"The flying process gave no figure (exit code {process.ExitCode}).");
-        return Result.Absolute(
-            double.Parse(figure[MegabytesMark.Length..], CultureInfo.InvariantCulture), limit: 500, unit: "MB");
-    }
+    public static Result Memory() => Result.Absolute(
+        double.Parse(Measure.InOwnProcess(FlyingMemoryArgument, MegabytesMark), CultureInfo.InvariantCulture),
+        limit: 500,
+        unit: "MB");
 
     /// <summary>Flies in this process, and prints its size.</summary>
     public static int ShowFlyingMemory()

@@ -31,6 +31,23 @@ internal static class Measure
         return GC.GetAllocatedBytesForCurrentThread() - before;
     })[0];
 
+    /// <summary>
+    /// Runs this program again with the argument, as the application runs, in a process that holds nothing of the budgets
+    /// measured before, and gives what follows the mark on the last line of its output that starts with it.
+    /// </summary>
+    public static string InOwnProcess(string argument, string mark)
+    {
+        using var process = Process.Start(new ProcessStartInfo("dotnet", [typeof(Measure).Assembly.Location, argument])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        var lines = process.StandardOutput.ReadToEnd().Split('\n');
+        process.WaitForExit();
+        var line = lines.LastOrDefault(line => line.StartsWith(mark, StringComparison.Ordinal))
+            ?? throw new InvalidOperationException($"The process for {argument} gave no figure (exit code {process.ExitCode}).");
+        return line[mark.Length..];
+    }
+
     /// <returns>Milliseconds.</returns>
     public static double Once(Action work)
     {

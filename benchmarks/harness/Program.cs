@@ -13,6 +13,8 @@ internal static class Program
             return StartUpBudgets.ShowBareWindow();
         if (filters is [ModelViewBudgets.FlyingMemoryArgument])
             return ModelViewBudgets.ShowFlyingMemory();
+        if (filters is [DetailBudgets.FetchingArgument])
+            return DetailBudgets.ShowFetching();
 
         var budgets =
             from type in typeof(Program).Assembly.GetTypes()

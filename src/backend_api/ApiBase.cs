@@ -51,7 +51,8 @@ public abstract class ApiBase : IApiAccessor
         // request would take the progress sink meant for this one.
         var (query, body, headers, files, path, contentType) = Prepare(operation);
         var call = Configuration.ApiClient.CallApiAsync(
-            operation.Template, operation.Verb, query, body, headers, [], files, path, contentType, cancellationToken);
+            operation.Template, operation.Verb, query, body, headers, [], files, path, contentType, cancellationToken,
+            operation.BodyFile);
         return Finish(operation, await call.ConfigureAwait(false));
     }
 

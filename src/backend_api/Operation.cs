@@ -46,9 +46,19 @@ internal sealed class Operation<T>(string name, HttpVerb verb, string template, 
 
     public object? BodyValue { get; private set; }
 
+    /// <summary>Where the answer's body is written, when it is not to be held in memory.</summary>
+    public string? BodyFile { get; private set; }
+
     public string[] ContentTypes { get; private set; } = [];
 
     public string[] AcceptedTypes { get; private set; } = hasResult ? CommonMediaTypes : [];
+
+    /// <summary>Only the asynchronous forms write the file.</summary>
+    public Operation<T> IntoFile(string path)
+    {
+        BodyFile = path;
+        return this;
+    }
 
     public Operation<T> Path(string key, object? value)
     {

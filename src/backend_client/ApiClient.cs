@@ -55,10 +55,11 @@ public partial class ApiClient
     public async Task<RestResponse> CallApiAsync(
         string path, HttpVerb method, Pairs queryParams, object? postBody, Pairs headerParams, Pairs formParams,
         IEnumerable<KeyValuePair<string, FilePart>> fileParams, Pairs pathParams, string contentType,
-        CancellationToken cancellationToken = default)
+        CancellationToken cancellationToken = default, string? bodyFile = null)
     {
         var request = PrepareRequest(
             path, method, queryParams, postBody, headerParams, formParams, fileParams, pathParams, contentType);
+        request.BodyFile = bodyFile;
         RestClient.UserAgent = Configuration.UserAgent;
         InterceptRequest(request);
         var response = await RestClient.ExecuteTaskAsync(request, cancellationToken).ConfigureAwait(false);

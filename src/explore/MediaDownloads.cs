@@ -15,6 +15,15 @@ public static class MediaDownloads
         service.CallRx(() => service.MediaObject.DownloadMediaObjectItemAsync(id, cancellation), progress);
 
     /// <summary>
+    /// The file of a medium in the response cache, downloaded into it when it is not there yet. The bytes go from the network
+    /// to the file off the main thread, and are never held whole.
+    /// </summary>
+    public static IObservable<string> DownloadMediaFile(
+        this Service service, string id, IProgress<float>? progress = null, CancellationToken cancellation = default) =>
+        CacheUtility.WithCachedFile(id, path =>
+            service.CallRx(() => service.MediaObject.DownloadMediaObjectItemToFileAsync(id, path, cancellation), progress));
+
+    /// <summary>
     /// Brings a picture into the registry. A failure is logged and ends the stream empty, so that it stops no other.
     /// </summary>
     public static IObservable<Texture2D> TryRegisterPicture(

@@ -25,6 +25,41 @@ public sealed class ApiClientTests : IDisposable
     private Task<RestResponse> Get(CancellationToken cancellation = default) =>
         Client.CallApiAsync("/file", HttpVerb.Get, [], null, [], [], [], [], "", cancellation);
 
+    /// <summary>
+    /// A body written to a file may take longer than the time-out of a whole request while it keeps coming; one that stops
+    /// for longer fails, and leaves no file.
+    /// </summary>
+    [Theory]
+    [InlineData(120, true)]
+    [InlineData(900, false)]
+    public async Task A_file_download_waits_for_each_piece_and_not_for_the_whole(int pauseMilliseconds, bool arrives)
+    {
+        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var sending = Task.Run(async () =>
+        {
+            using var connection = await listener.AcceptTcpClientAsync();
+            var stream = connection.GetStream();
+            _ = await stream.ReadAsync(new byte[4096]);
+            await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 6\r\nConnection: close\r\n\r\n"u8.ToArray());
+            for (var piece = 0; piece < 6; piece++)
+            {
+                await Task.Delay(pauseMilliseconds);
+                await stream.WriteAsync(new[] { (byte)piece });
+            }
+        });
+        var client = new RestClient($"http://127.0.0.1:{((System.Net.IPEndPoint)listener.LocalEndpoint).Port}") { Timeout = 500 };
+        var file = Path.Combine(temporary.FullName, "film");
+
+        var response = await client.ExecuteTaskAsync(new RestRequest("/film", HttpVerb.Get) { BodyFile = file });
+
+        Assert.Equal(arrives ? 200 : 0, response.StatusCode);
+        Assert.Equal(arrives, File.Exists(file));
+        if (arrives)
+            Assert.Equal([0, 1, 2, 3, 4, 5], File.ReadAllBytes(file));
+        await sending.ContinueWith(_ => { });
+    }
+
     [Fact]
     public void Values_stay_inside_their_place_and_the_base_keeps_its_path()
     {

@@ -43,6 +43,33 @@ public class CacheUtilityTests
         }
     }
 
+    /// <summary>A medium goes from the network into a file of the cache, once; the id is only a key, and names no path.</summary>
+    [Fact]
+    public void A_medium_is_written_once_into_a_cached_file_and_one_cut_short_leaves_nothing()
+    {
+        using var stage = new StageDriver();
+        using var server = new LoopbackServer(request => request.Target.Contains("cut")
+            ? new Reply(200, [1, 2]) { AnnouncedLength = "10" }
+            : new Reply(200, System.Text.Encoding.ASCII.GetBytes(request.Target)));
+        var service = new Service(server.Url);
+        string Download(string id) => stage.Await(CacheUtility.WithCachedFile(id, path =>
+            service.CallRx(() => service.MediaObject.DownloadMediaObjectItemToFileAsync(id, path))).ToTask());
+
+        var (first, second) = (Download("a.b"), Download(".."));
+        Assert.Equal(first, Download("a.b"));
+        Assert.Equal(2, server.Requests.Count);
+        Assert.Equal("/api/media_objects/a.b/download", File.ReadAllText(first));
+        Assert.Throws<ApiException>(() => Download("cut"));
+        stage.ExpectError("ended prematurely");
+
+        Assert.False(CacheUtility.HasEntry("cut"));
+        using var cache = CacheUtility.FileCache;
+        Assert.Equal(
+            new[] { first, second }.Order(),
+            Directory.GetFiles(cache.CachePath()).Where(path => path != cache.EntriesFilepath() && !Path.GetFileName(path).StartsWith('.')).Order().ToArray());
+        Assert.Equal((first, second), (FileOf("a.b"), FileOf("..")));
+    }
+
     [Fact]
     public void Without_skip_the_newest_answer_stands_in_for_a_failure()
     {

@@ -39,6 +39,19 @@ public class MappingTests
     private static Project Read(object json) =>
         Decode<Wire.ProjectProjectoutputSurveyoutputIdsOutputProjectprogress>(json.ToString()!).Retrive();
 
+    /// <summary>A phone's film passes 2 GB, beyond the largest 32-bit number.</summary>
+    [Fact]
+    public void The_record_of_a_file_larger_than_2_GB_is_read_whole()
+    {
+        using var stage = new StageDriver();
+        const string Json = """{ "id": "f1", "filename": "Walk.mp4", "length": 2306867200, "metadata": { "mimeType": "video/mp4" } }""";
+
+        var media = Decode<Wire.MediaObjectIdsMediaObjectoutput>(Json).Retrive()!;
+
+        Assert.Equal((2306867200L, "video/mp4"), (media.Length, media.Metadata!.MimeType));
+        Assert.Equal(2306867200L, Decode<Wire.MediaObject>(Json).Length);
+    }
+
     [Fact]
     public void A_project_survives_the_wire_and_two_reloads()
     {

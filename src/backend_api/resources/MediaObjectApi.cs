@@ -17,6 +17,11 @@ public interface IMediaObjectApi : IApiAccessor
     Task<Stream> DownloadMediaObjectItemAsync(string? id, CancellationToken cancellationToken = default);
     Task<ApiResponse<Stream>> DownloadMediaObjectItemWithHttpInfoAsync(string? id, CancellationToken cancellationToken = default);
 
+    /// <summary>
+    /// Writes the content to the file, piece by piece as it arrives, so that no size is too large. A failure leaves no file.
+    /// </summary>
+    Task DownloadMediaObjectItemToFileAsync(string? id, string path, CancellationToken cancellationToken = default);
+
     List<ReadModel> GetMediaObjectCollection(int? page = null);
     ApiResponse<List<ReadModel>> GetMediaObjectCollectionWithHttpInfo(int? page = null);
     Task<List<ReadModel>> GetMediaObjectCollectionAsync(int? page = null, CancellationToken cancellationToken = default);
@@ -64,6 +69,15 @@ public sealed class MediaObjectApi : ApiBase, IMediaObjectApi
     public Task<ApiResponse<Stream>> DownloadMediaObjectItemWithHttpInfoAsync(
         string? id, CancellationToken cancellationToken = default) =>
         SendAsync(Download(id), cancellationToken);
+
+    public async Task DownloadMediaObjectItemToFileAsync(
+        string? id, string path, CancellationToken cancellationToken = default) =>
+        await SendAsync(
+            Operation.Get(nameof(DownloadMediaObjectItem), "/api/media_objects/{id}/download")
+                .Path("id", id)
+                .Accept("application/octet-stream")
+                .IntoFile(path),
+            cancellationToken).ConfigureAwait(false);
 
     private static Operation<List<ReadModel>> ReadAll(int? page) =>
         Operation.Get<List<ReadModel>>(nameof(GetMediaObjectCollection), "/api/media_objects").Query("page", page);

@@ -47,7 +47,9 @@ public sealed class RestClient(string baseUrl)
 
         try
         {
-            return await ExchangeAsync(request, limit.Token).ConfigureAwait(false);
+            // A body written to a file may be large: there the limit is on the wait for each piece, not on the whole.
+            Action? alive = request.BodyFile is not null && Timeout is > 0 and var idle ? () => limit.CancelAfter(idle) : null;
+            return await ExchangeAsync(request, alive, limit.Token).ConfigureAwait(false);
         }
         catch (Exception error) when (
             limit.IsCancellationRequested || error is HttpRequestException or IOException or NotSupportedException)
@@ -57,13 +59,20 @@ public sealed class RestClient(string baseUrl)
         }
     }
 
-    private async Task<RestResponse> ExchangeAsync(RestRequest request, CancellationToken cancellationToken)
+    private async Task<RestResponse> ExchangeAsync(RestRequest request, Action? alive, CancellationToken cancellationToken)
     {
         using var message = HttpMessages.Create(BaseUrl, request);
         using var answer = await Http.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellationToken)
             .ConfigureAwait(false);
 
-        var response = new RestResponse { StatusCode = (int)answer.StatusCode, Headers = HttpMessages.HeadersOf(answer) };
+        var status = (int)answer.StatusCode;
+        var response = new RestResponse
+        {
+            StatusCode = status,
+            Headers = HttpMessages.HeadersOf(answer),
+            BodyFile = status is >= 200 and < 300 ? request.BodyFile : null,
+            Alive = alive,
+        };
         var body = await answer.Content.ReadAsStreamAsync(cancellationToken).ConfigureAwait(false);
         await request.ResponseWriter(body, response, cancellationToken).ConfigureAwait(false);
         return response;

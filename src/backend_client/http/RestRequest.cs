@@ -36,6 +36,12 @@ public sealed class RestRequest(string path, HttpVerb method)
     /// <summary>The media type of <see cref="Body"/>; not sent without one.</summary>
     public string? ContentType { get; set; }
 
+    /// <summary>
+    /// Where a successful answer's body goes instead of memory: the file is created or truncated, and holds the whole body
+    /// when the request succeeds. Error answers stay in memory, for their message.
+    /// </summary>
+    public string? BodyFile { get; set; }
+
     public ResponseWriter ResponseWriter { get; set; } =
         (body, response, cancellationToken) => response.ReadBodyAsync(body, null, cancellationToken);
 }

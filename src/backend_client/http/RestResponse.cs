@@ -20,6 +20,12 @@ public sealed class RestResponse
 
     public byte[] RawBytes { get; set; } = [];
 
+    /// <summary>The file that holds the body instead of <see cref="RawBytes"/>, when the request asked for one.</summary>
+    public string? BodyFile { get; init; }
+
+    /// <summary>Told after each piece of the body.</summary>
+    internal Action? Alive { get; init; }
+
     /// <summary>Empty when the answer names none.</summary>
     public string ContentType => Header("Content-Type") ?? "";
 
@@ -34,27 +40,55 @@ public sealed class RestResponse
         }
     }
 
-    /// <summary>Fills <see cref="RawBytes"/>. Reports 0, the share read after each piece if the length is known, and 1.</summary>
+    /// <summary>
+    /// Fills <see cref="RawBytes"/>, or <see cref="BodyFile"/>, which a failure deletes. Reports 0, the share read after each
+    /// piece if the length is known, and 1.
+    /// </summary>
     internal async Task ReadBodyAsync(Stream body, IProgress<float>? progress, CancellationToken cancellationToken)
     {
         progress?.Report(0);
         var announced = long.TryParse(Header("Content-Length"), NumberStyles.None, CultureInfo.InvariantCulture, out var length);
-        using var buffer = new MemoryStream((int)System.Math.Min(length, LargestReservation));
-        var piece = new byte[ApiClient.PieceSize];
-        while (await body.ReadAsync(piece, cancellationToken).ConfigureAwait(false) is > 0 and var count)
+        if (BodyFile is { } file)
         {
-            buffer.Write(piece, 0, count);
-            if (announced)
-                progress?.Report((float)buffer.Length / length);
+            try
+            {
+                await using var target = new FileStream(
+                    file, FileMode.Create, FileAccess.Write, FileShare.Read, ApiClient.PieceSize, useAsync: true);
+                await CopyAsync(target);
+            }
+            catch
+            {
+                File.Delete(file);
+                throw;
+            }
+        }
+        else
+        {
+            using var buffer = new MemoryStream((int)System.Math.Min(length, LargestReservation));
+            await CopyAsync(buffer);
+            RawBytes = buffer.ToExactArray();
         }
 
-        // An answer of these kinds has no body, whatever length it announces: a 304 gives that of the stored representation.
-        var hasBody = StatusCode is >= 200 and not (204 or 304);
-        if (hasBody && buffer.Length < length)
-            throw new IOException($"The answer ended after {buffer.Length} of {length} bytes.");
-
-        RawBytes = buffer.ToExactArray();
         progress?.Report(1);
+
+        async Task CopyAsync(Stream target)
+        {
+            var piece = new byte[ApiClient.PieceSize];
+            long read = 0;
+            while (await body.ReadAsync(piece, cancellationToken).ConfigureAwait(false) is > 0 and var count)
+            {
+                await target.WriteAsync(piece.AsMemory(0, count), cancellationToken).ConfigureAwait(false);
+                read += count;
+                Alive?.Invoke();
+                if (announced)
+                    progress?.Report((float)read / length);
+            }
+
+            // An answer of these kinds has no body, whatever length it announces: a 304 gives that of the stored representation.
+            var hasBody = StatusCode is >= 200 and not (204 or 304);
+            if (hasBody && read < length)
+                throw new IOException($"The answer ended after {read} of {length} bytes.");
+        }
     }
 
     private string? Header(string name) => Headers.Find(header => header.Key == name).Value;

@@ -9,7 +9,7 @@ public sealed class MediaObjectIdsMediaObjectoutput(MediaObjectMetadataIdsMediaO
     [JsonProperty] public string? Id { get; private set; }
     [JsonProperty] public DateTime UploadDate { get; private set; }
     [JsonProperty] public string? Filename { get; private set; }
-    [JsonProperty] public int Length { get; private set; }
+    [JsonProperty] public long Length { get; private set; }
     [JsonProperty] public string? Md5 { get; private set; }
     public MediaObjectMetadataIdsMediaObjectoutput? Metadata { get; set; } = metadata;
 }

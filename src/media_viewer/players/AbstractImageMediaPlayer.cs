@@ -1,5 +1,4 @@
 using Medias;
-using Orvelle.Common.Helpers;
 using Orvelle.UI;
 using Stage;
 
@@ -13,9 +12,10 @@ public abstract class AbstractImageMediaPlayer<TMedia, TUi> : AbstractMediaPlaye
     private Texture2D? loadedTexture;
     private bool lastMediaLoadedIsFromResources;
 
+    /// <summary>A file's own path, or a web address.</summary>
     protected string FullMediaPath => media.IsEmbedAsset()
         ? media.TexturePath ?? ""
-        : UriUtility.ConvertPathToAbsoluteUri(media.LocalFile(media.TexturePath) ?? new Uri(media.TexturePath!).AbsoluteUri)!;
+        : media.LocalFile(media.TexturePath) ?? new Uri(media.TexturePath!).AbsoluteUri;
 
     /// <summary>The longest side, in pixels, that the player can show; a larger picture is decoded scaled down to it.</summary>
     protected virtual int LargestSide => int.MaxValue;
@@ -56,7 +56,9 @@ public abstract class AbstractImageMediaPlayer<TMedia, TUi> : AbstractMediaPlaye
     {
         const string Failure = "Can't load texture from path ";
         string address = FullMediaPath;
-        byte[] file = await Download(address, Failure);
+        byte[] file = media.LocalFile(media.TexturePath) is not null
+            ? await ReadFile(address, Failure)
+            : await Download(address, Failure);
         int side = LargestSide;
         try
         {

@@ -57,7 +57,23 @@ public abstract class AbstractMediaPlayer<TMedia, TUi> : AbstractUserInterfaceCo
         OnMediaUnloaded();
     }
 
-    /// <summary>Fetches a file or a web address. The error text starts with <paramref name="failure"/>.</summary>
+    /// <summary>
+    /// Reads the very file at the path, off the main thread: a path is never made an address, which would decode what looks
+    /// like an escape in it. The error text starts with <paramref name="failure"/>.
+    /// </summary>
+    protected static async Task<byte[]> ReadFile(string path, string failure)
+    {
+        try
+        {
+            return await Task.Run(() => File.ReadAllBytesAsync(path));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"{failure}{path}::{error.Message}", error);
+        }
+    }
+
+    /// <summary>Fetches a web address. The error text starts with <paramref name="failure"/>.</summary>
     protected static async Task<byte[]> Download(string address, string failure)
     {
         using var request = WebRequest.Get(address);

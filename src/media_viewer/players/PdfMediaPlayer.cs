@@ -1,5 +1,4 @@
 using Medias;
-using Orvelle.Common.Helpers;
 using Stage;
 
 namespace Orvelle.MediasViewer;
@@ -19,7 +18,8 @@ public class PdfMediaPlayer : AbstractMediaPlayer<PdfMedia, IPdfMediaPlayerUserI
 
     protected override string DefaultUserInterfaceResourceName => "DefaultPdfMediaPlayerUserInterface";
 
-    private string FullMediaPath => UriUtility.ConvertPathToAbsoluteUri(media.LocalFile(media.FilePath)) ?? media.FilePath ?? "";
+    /// <summary>A file's own path, or a web address.</summary>
+    private string FullMediaPath => media.LocalFile(media.FilePath) ?? media.FilePath ?? "";
 
     protected virtual void OnPdfLoaded(PdfDocument document) => userInterface!.SetMedia(media, document);
 
@@ -49,7 +49,9 @@ public class PdfMediaPlayer : AbstractMediaPlayer<PdfMedia, IPdfMediaPlayerUserI
     private Task<PdfDocument> LoadPdfFromAssetBundle() =>
         OpenAsset(assetBundle?.LoadAssetAsync<byte[]>(Path.GetFileNameWithoutExtension(media.FilePath) ?? ""));
 
-    private async Task<PdfDocument> LoadPdfFromPath() => await GetPDFDocumentFromBytes(await Download(FullMediaPath, Failure));
+    private async Task<PdfDocument> LoadPdfFromPath() => await GetPDFDocumentFromBytes(media.LocalFile(media.FilePath) is not null
+        ? await ReadFile(FullMediaPath, Failure)
+        : await Download(FullMediaPath, Failure));
 
     private async Task<PdfDocument> OpenAsset(Task<byte[]?>? loading)
     {

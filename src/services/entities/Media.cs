@@ -12,7 +12,7 @@ public class Media : IModelWithId, IServiceData<Media, ReadModel>
     [JsonProperty("uploadDate")] public DateTime UploadDate { get; set; }
 
     /// <summary>Bytes.</summary>
-    [JsonProperty("length")] public int Length { get; set; }
+    [JsonProperty("length")] public long Length { get; set; }
 
     [JsonProperty("md5")] public string? Md5 { get; set; }
     [JsonProperty("metadata")] public MediaMetadata? Metadata { get; set; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reactive;
 using System.Reactive.Linq;
 using Newtonsoft.Json;
 using Orvelle.Common.Caching;
@@ -39,6 +40,30 @@ public static class CacheUtility
         key is null
             ? Observable.Throw<Stream>(new ArgumentNullException(nameof(key)))
             : Cached(source, key, skip, OpenBytes, WriteBytes);
+
+    /// <summary>
+    /// The path of the file cached under the key: the entry's, else a new file of the cache that <paramref name="fill"/> writes,
+    /// which is entered once it is whole. Readers open the path itself, which stays for the run even if a later answer
+    /// replaces the entry. Subscribe on the main thread; <paramref name="fill"/> does the writing off it.
+    /// </summary>
+    /// <param name="fill">Writes the whole file at the path it is given, and completes; on an error it leaves no file.</param>
+    public static IObservable<string> WithCachedFile(string key, Func<string, IObservable<Unit>> fill) =>
+        Observable.Defer(() =>
+        {
+            if (HasEntry(key))
+            {
+                if (Files.GetEntry(key) is { } entry && entry.IsValid())
+                    return Observable.Return(entry.Filepath);
+                Remove(key);
+            }
+
+            var path = Files.GenerateFilepath();
+            return fill(path).LastOrDefaultAsync().Select(_ =>
+            {
+                Files.SetEntry(new FileCacheEntry(key, path));
+                return path;
+            });
+        });
 
     /// <summary>Caches a value as JSON. Without a key nothing is cached.</summary>
     public static IObservable<T> WithCache<T>(this IObservable<T> source, string? key, bool skip = true)

@@ -13,7 +13,6 @@ namespace General;
 /// <summary>Turns downloaded files and web addresses into the media viewer's descriptors.</summary>
 public static partial class MediasUtility
 {
-    private const string Folder = "Media";
     private const int MaxPageBytes = 4 << 20;
 
     private static readonly HttpClient web =
@@ -47,14 +46,17 @@ public static partial class MediasUtility
         }
     }
 
-    public static FlatVideoMedia CreateFlatVideoMedia(Media media, byte[] mediaData) =>
-        Store(media, mediaData, path => new FlatVideoMedia { VideoPath = path });
+    /// <param name="path">The file that the player opens as it is, such as the response cache's.</param>
+    public static FlatVideoMedia CreateFlatVideoMedia(Media media, string path) =>
+        Describe(media, new FlatVideoMedia { VideoPath = path });
 
-    public static FlatImageMedia CreateFlatImageMedia(Media media, byte[] mediaData) =>
-        Store(media, mediaData, path => new FlatImageMedia { TexturePath = path });
+    /// <inheritdoc cref="CreateFlatVideoMedia"/>
+    public static FlatImageMedia CreateFlatImageMedia(Media media, string path) =>
+        Describe(media, new FlatImageMedia { TexturePath = path });
 
-    public static PdfMedia CreatePdfMedia(Media media, byte[] mediaData) =>
-        Store(media, mediaData, path => new PdfMedia { FilePath = path });
+    /// <inheritdoc cref="CreateFlatVideoMedia"/>
+    public static PdfMedia CreatePdfMedia(Media media, string path) =>
+        Describe(media, new PdfMedia { FilePath = path });
 
     /// <summary>
     /// What a list shows for a medium: its title, else the last segment of its file name. Control characters become spaces,
@@ -68,9 +70,10 @@ public static partial class MediasUtility
     public static bool SaveThumbnail(string id, SharedThumbnails registry, byte[] mediaData) =>
         !registry.IsAlreadyLoaded(id) && Thumbnail(mediaData) is { } image && registry.RegisterTexture(id, new Texture2D(image));
 
-    /// <summary>Decodes on a task; only the texture is made on the calling thread.</summary>
-    public static async Task<bool> SaveThumbnailAsync(string id, SharedThumbnails registry, byte[] mediaData) =>
-        !registry.IsAlreadyLoaded(id) && await Task.Run(() => Thumbnail(mediaData)) is { } image
+    /// <summary>Reads and decodes the file on a task; only the texture is made on the calling thread.</summary>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static async Task<bool> SaveThumbnailAsync(string id, SharedThumbnails registry, string path) =>
+        !registry.IsAlreadyLoaded(id) && await Task.Run(() => Thumbnail(File.ReadAllBytes(path))) is { } image
         && registry.RegisterTexture(id, new Texture2D(image));
 
     private static SKImage? Thumbnail(byte[] file) => ImageCodec.Decode(file, maxSide: ServiceUtility.ThumbnailSide);
@@ -117,22 +120,12 @@ public static partial class MediasUtility
     private static URLMedia Link(string url, string title, Sprite? thumbnail) =>
         new() { Title = title, url = url, Thumbnail = thumbnail };
 
-    // The id and the name both come from the server. A folder for each id keeps namesakes apart, and off the application's own
-    // files.
-    private static T Store<T>(Media media, byte[] bytes, Func<string, T> describe) where T : AbstractMedia
+    // The title comes from the server's name, but the file does not: the name is never a path, whatever it holds.
+    private static T Describe<T>(Media media, T descriptor) where T : AbstractMedia
     {
-        var name = media.Filename?.Split('/', '\\')[^1];
-        if (name is null or "" or "." or ".." || name.ContainsAny(Path.GetInvalidFileNameChars()))
-            throw new ArgumentException($"\"{media.Filename}\" is not a valid file name.", nameof(media));
-
-        var ownFolder = Uri.EscapeDataString(media.Id ?? "").Replace(".", "%2E");
-        var folder = Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, Folder, ownFolder));
-        var path = Path.Combine(folder.FullName, name);
-        File.WriteAllBytes(path, bytes);
-
-        var descriptor = describe(path);
-        (descriptor.Id, descriptor.Title, descriptor.Source) =
-            (media.Id, ShownName(Path.GetFileNameWithoutExtension(name), null), MediaSource.PersistentDataPath);
+        var name = media.Filename?.Split('/', '\\')[^1] ?? "";
+        var stem = name is "." or ".." ? name : Path.GetFileNameWithoutExtension(name);
+        (descriptor.Id, descriptor.Title, descriptor.Source) = (media.Id, ShownName(stem, name), MediaSource.PersistentDataPath);
         return descriptor;
     }
 }

@@ -152,6 +152,42 @@ public class MapTests
         app.UntilMarkers();
     }
 
+    /// <summary>A drag of about four seconds is some fifty moves of the map, and each would have asked again.</summary>
+    [Fact]
+    public void A_server_that_keeps_failing_is_asked_again_after_growing_pauses_and_at_once_after_a_cancel()
+    {
+        using var app = new AppDriver().StartAsVisitor().UntilMarkers();
+        for (var i = 0; i < 60; i++)
+            app.Server.Faults.FailNext("GET", "/api/projects");
+        int Asked() => app.Server.Journal.Matching("GET", "/api/projects").Count;
+        int before = Asked();
+
+        Map.UpdateMap(13f);
+        app.UntilSees(Localizer.Translate("Map/Projects/Error")!);
+        for (var move = 0; move < 50; move++)
+        {
+            Map.UpdateMap(Map.WorldToGeoPosition(new Vector3(3, 0, 0)));
+            app.Advance(0.08f);
+        }
+
+        app.ExpectError("Planted fault");
+        Assert.InRange(Asked() - before, 2, 3);
+
+        // Once the server answers, the pause is over, and the next failure waits the shortest pause again.
+        app.Server.Faults.Clear();
+        app.Advance(8);
+        app.UntilMarkers();
+        var held = app.Server.Faults.HoldNext("GET", "/api/projects");
+        int answered = Asked();
+        Map.UpdateMap(9f);
+        app.Until(() => Asked() > answered);
+        app.Advance(General.UI.PopupUiUtility.CancelDelaySeconds + 0.1f);
+        app.Click("Common/Cancel");
+        held.Release();
+        Map.UpdateMap(Map.WorldToGeoPosition(new Vector3(40, 0, 0)));
+        app.Until(() => Asked() > answered + 1, timeoutSeconds: 5);
+    }
+
     [Fact]
     public void The_map_follows_drags_and_the_wheel_within_its_limits_and_is_found_again_as_it_was_left()
     {

@@ -4,6 +4,7 @@ using Agorion.LocalBackend.Storage;
 using Explore.States;
 using Explore.UI;
 using FirstReview.UI;
+using Notifications;
 using Orvelle.MediasViewer.Default;
 using Orvelle.States;
 using Services.Datas;
@@ -216,6 +217,82 @@ public class ProjectTests
         var rows = Scenes.FindComponents<ItemMediaController>().Select(row => row.titleMedia.Text).ToList();
         Assert.Contains("Hall gpj", rows);
         Assert.DoesNotContain(rows, text => text.Any(character => char.IsControl(character) || character is '/' or '\u202E'));
+    }
+
+    /// <summary>
+    /// Each medium is read by its player from the file of the response cache, whatever its name holds; one whose record or
+    /// download fails is left out, and said once.
+    /// </summary>
+    [Fact]
+    public void The_detail_opens_each_medium_from_its_cached_file_and_says_once_that_some_could_not_be_loaded()
+    {
+        using var app = new AppDriver();
+        RequireSurveys(app, "0");
+        var project = Collections.Iri(Collections.Projects, DemoIds.Project(1));
+        string Add(string name, byte[] bytes)
+        {
+            var iri = app.Server.Records.AddMedia("file", bytes, DemoIds.Owner.Id, project);
+            var id = iri[(iri.LastIndexOf('/') + 1)..];
+            app.Server.Records.Edit(Collections.Media, id, record => record["filename"] = name);
+            return id;
+        }
+
+        string[] ids =
+        [
+            "lost", Add("a%41.png", TestPicture.Png(40, 20)), Add("report%2E2024.pdf", TestDocument.Pdf()),
+            Add("locked.pdf", TestDocument.Pdf(locked: true)), Add("cut.png", TestPicture.Png(40, 20)),
+        ];
+        EditProject(app, record =>
+        {
+            record["medias"] = new JsonArray([.. ids.Select(id => Collections.Iri(Collections.Media, id))]);
+            (record["externalRessources"], record["externalVideos"]) = (null, null);
+        });
+        app.Server.Faults.FailNext("GET", $"/api/media_objects/{ids[4]}/download");
+        var toasts = new List<string>();
+        NotificationUtility.AddNotificationEvent += (_, message, _) => toasts.Add(message);
+
+        app.StartSignedIn().OpenDetail();
+        app.Until(() => toasts.Count > 0);
+        app.ExpectError("Not found");
+        app.ExpectError("Planted fault");
+        Assert.Equal(["ProjectDetail/SomeMediaFailed"], toasts);
+        app.Click("ProjectDetail/Collapse");
+        Assert.Equal(["a%41"], Scenes.FindComponents<ItemMediaController>().Select(row => row.titleMedia.Text));
+
+        app.Click("a%41");
+        app.Until(() => Scenes.FindComponent<AbstractPictureUserInterface>()?.image?.Texture is { Width: 40 } || toasts.Count > 1);
+        app.Click("CloseMedia");
+        app.Click("ProjectDetail/Documents");
+        app.Click("report%2E2024");
+        app.Until(() => app.Sees("1/1") || toasts.Count > 1);
+        app.Click("CloseMedia");
+        app.Click("locked");
+        app.UntilSees(Stage.UI.Localizer.Translate("ProjectDetail/MediaProtected")!);
+        app.ExpectError("needs a password");
+        app.Screenshot("detail-locked-document");
+
+        Assert.Equal(["ProjectDetail/SomeMediaFailed", "ProjectDetail/MediaProtected"], toasts);
+        Assert.False(Directory.Exists(Path.Combine(app.StoragePath, "Media")));
+    }
+
+    /// <summary>The film goes from the network to its file piece by piece, so its size is no limit.</summary>
+    [Fact]
+    public void A_large_film_is_listed_and_its_file_is_the_cached_one_whole()
+    {
+        using var app = new AppDriver();
+        RequireSurveys(app, "0");
+        const long Length = 96L << 20;
+        var iri = app.Server.Records.AddLargeMedia(
+            "Walk along the river.mp4", [0, 0, 0, 0x18, .. "ftypmp42"u8], Length, DemoIds.Owner.Id,
+            Collections.Iri(Collections.Projects, DemoIds.Project(1)));
+        EditProject(app, record => (record["medias"], record["externalRessources"], record["externalVideos"]) =
+            (new JsonArray(iri), null, null));
+
+        app.StartSignedIn().OpenDetail();
+        app.Click("ProjectDetail/Collapse");
+        app.UntilSees("Walk along the river");
+        using var cache = Services.CacheUtility.FileCache;
+        Assert.Equal(Length, new FileInfo(cache.GetEntry(iri[(iri.LastIndexOf('/') + 1)..]).Filepath).Length);
     }
 
     private static void EditProject(AppDriver app, Action<JsonObject> change) =>

@@ -233,17 +233,18 @@ public class MediaViewerTests
     [InlineData("video", "")]
     [InlineData("link", "No player")]
     [InlineData("long pdf", "pdf bad has 5001 pages, more than the 5000")]
+    [InlineData("locked pdf", "The document needs a password.")]
     public void What_cannot_be_shown_is_reported_and_can_be_closed(string kind, string message)
     {
         using var stage = new ViewerDriver();
 
         // As a video this is a script that names a sound one, and it must not be followed.
         File.WriteAllText(Path.Combine(stage.StoragePath, "bad"), $"ffconcat version 1.0\nfile {(kind == "video" ? Film(stage) : "")}\n");
-        if (kind == "long pdf")
-            File.WriteAllBytes(Path.Combine(stage.StoragePath, "bad"), OnePageOver(5001));
+        if (kind is "long pdf" or "locked pdf")
+            File.WriteAllBytes(Path.Combine(stage.StoragePath, "bad"), TestDocument.Pdf(kind == "long pdf" ? 5001 : 1, kind == "locked pdf"));
         AbstractMedia medium = kind switch
         {
-            "pdf" or "long pdf" => new PdfMedia { FilePath = "bad" },
+            "pdf" or "long pdf" or "locked pdf" => new PdfMedia { FilePath = "bad" },
             "picture" => new FlatImageMedia { TexturePath = "bad" },
             "video" => new FlatVideoMedia { VideoPath = "bad" },
             _ => new URLMedia(),
@@ -255,6 +256,31 @@ public class MediaViewerTests
         stage.Close();
 
         Assert.StartsWith(message, Assert.Single(stage.Failures).Message);
+    }
+
+    /// <summary>What a file's path holds is no escape: each player opens the very file that it is given.</summary>
+    [Fact]
+    public void Every_player_opens_the_file_of_its_path_whatever_its_name_holds()
+    {
+        using var stage = new ViewerDriver();
+        var folder = Directory.CreateDirectory(Path.Combine(stage.StoragePath, "a.b", "%2E%2E")).FullName;
+        File.Move(Path.Combine(stage.StoragePath, Picture<FlatImageMedia>(stage, 100).TexturePath!), Path.Combine(folder, "a%41.png"));
+        File.WriteAllBytes(Path.Combine(folder, "report%2E2024.pdf"), TestDocument.Pdf());
+        File.Move(Path.Combine(stage.StoragePath, Film(stage)), Path.Combine(folder, "film%7E1.mp4"));
+
+        stage.Show(
+        [
+            new FlatImageMedia { Source = MediaSource.PersistentDataPath, TexturePath = Path.Combine(folder, "a%41.png") },
+            new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = Path.Combine(folder, "report%2E2024.pdf") },
+            new FlatVideoMedia { Source = MediaSource.PersistentDataPath, VideoPath = Path.Combine(folder, "film%7E1.mp4") },
+        ]);
+        Assert.Equal(100, Shown().Texture!.Width);
+        foreach (var next in new[] { 2, 3 })
+        {
+            stage.Click("NextMedia");
+            stage.Until(() => stage.Played.Count == next || stage.Failures.Count > 0);
+            Assert.Empty(stage.Failures);
+        }
     }
 
     [Fact]
@@ -305,30 +331,6 @@ public class MediaViewerTests
         bitmap.Erase(SKColors.Orange, new SKRectI(0, 60, width, 100));
         File.WriteAllBytes(Path.Combine(stage.StoragePath, $"{width}.png"), bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray());
         return new T { Source = MediaSource.PersistentDataPath, TexturePath = $"{width}.png" };
-    }
-
-    /// <summary>A document whose every page is the one blank page, a few bytes each.</summary>
-    private static byte[] OnePageOver(int pages)
-    {
-        string[] objects =
-        [
-            "<< /Type /Catalog /Pages 2 0 R >>",
-            $"<< /Type /Pages /Count {pages} /Kids [{string.Concat(Enumerable.Repeat("3 0 R ", pages))}] >>",
-            "<< /Type /Page /Parent 2 0 R /MediaBox [0 0 200 100] >>",
-        ];
-        var text = new System.Text.StringBuilder("%PDF-1.4\n");
-        var offsets = new List<int>();
-        foreach (var (body, number) in objects.Select((body, index) => (body, index + 1)))
-        {
-            offsets.Add(text.Length);
-            text.Append($"{number} 0 obj\n{body}\nendobj\n");
-        }
-
-        var table = text.Length;
-        text.Append($"xref\n0 {objects.Length + 1}\n0000000000 65535 f \n");
-        offsets.ForEach(offset => text.Append($"{offset:D10} 00000 n \n"));
-        text.Append($"trailer\n<< /Size {objects.Length + 1} /Root 1 0 R >>\nstartxref\n{table}\n%%EOF\n");
-        return System.Text.Encoding.ASCII.GetBytes(text.ToString());
     }
 
     private static string Film(StageDriver stage)

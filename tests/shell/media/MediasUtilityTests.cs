@@ -6,21 +6,18 @@ namespace Agorion.Shell.Tests;
 
 public class MediasUtilityTests
 {
+    /// <summary>The file is the one given, never one named after the server's name, which gives only the title.</summary>
     [Theory]
-    [InlineData("a", "../../User1.json")]
-    [InlineData("..", @"..\User1.json")]
-    [InlineData("../..", "User1.json")]
-    public void A_file_stays_in_a_folder_of_its_own_whatever_the_server_calls_it(string id, string filename)
+    [InlineData("../../User1.json", "User1")]
+    [InlineData(@"..\User1.json", "User1")]
+    [InlineData("a%41.png", "a%41")]
+    [InlineData("report%2E2024.pdf", "report%2E2024")]
+    [InlineData("..", "..")]
+    public void A_medium_points_at_its_file_and_takes_its_title_from_the_server_s_name(string filename, string title)
     {
-        using var stage = new StageDriver();
+        var pdf = MediasUtility.CreatePdfMedia(new Media { Id = "a.b", Filename = filename }, "/cache/x1");
 
-        var pdf = MediasUtility.CreatePdfMedia(new Media { Id = id, Filename = filename }, [1]);
-        MediasUtility.CreatePdfMedia(new Media { Id = "namesake", Filename = filename }, [2]);
-
-        Assert.Equal(Path.Combine(stage.StoragePath, "Media"), new FileInfo(pdf.FilePath!).Directory!.Parent!.FullName);
-        Assert.Equal([1], File.ReadAllBytes(pdf.FilePath!));
-        Assert.Equal("User1", pdf.Title);
-        Assert.Throws<ArgumentException>(() => MediasUtility.CreatePdfMedia(new Media { Id = id, Filename = "a/.." }, []));
+        Assert.Equal(("/cache/x1", title, "a.b", Medias.MediaSource.PersistentDataPath), (pdf.FilePath, pdf.Title, pdf.Id, pdf.Source));
     }
 
     [Theory]

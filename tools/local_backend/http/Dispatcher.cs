@@ -78,6 +78,17 @@ internal sealed class Dispatcher(
         }
 
         context.Response.ContentType = reply.ContentType;
+        if (reply.Stream is { } open)
+        {
+            context.Response.ContentLength = reply.StreamLength;
+            await using var body = open();
+            var sent = cut ? reply.StreamLength / 2 : reply.StreamLength;
+            var piece = new byte[64 * 1024];
+            for (long done = 0; done < sent && await body.ReadAsync(piece.AsMemory(0, (int)Math.Min(piece.Length, sent - done))) is > 0 and var count; done += count)
+                await context.Response.Body.WriteAsync(piece.AsMemory(0, count), context.RequestAborted);
+            return;
+        }
+
         context.Response.ContentLength = reply.Body.Length;
         // Kestrel closes a connection whose body stays short of its announced length.
         await context.Response.Body.WriteAsync(reply.Body.AsMemory(0, cut ? reply.Body.Length / 2 : reply.Body.Length));

@@ -4,6 +4,11 @@ namespace Agorion.LocalBackend.Http;
 
 internal sealed record Reply(byte[] Body, string? ContentType, int Status = 200)
 {
+    /// <summary>A body too large for memory, of <see cref="StreamLength"/> bytes, sent in place of <see cref="Body"/>.</summary>
+    public Func<Stream>? Stream { get; init; }
+
+    public long StreamLength { get; init; }
+
     public static readonly Reply NoContent = new([], null, 204);
 
     public static Reply Json(JsonNode value, int status = 200) => Text(value.ToJsonString(), "application/json", status);

@@ -10,6 +10,9 @@ internal sealed class MediaLibrary(RecordStore store, Func<string, byte[]> make)
 {
     private const string Promises = "promised_media";
 
+    /// <summary>Media made up as they are sent, by id: their first bytes, and their whole length. Kept for the process.</summary>
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, (byte[] Head, long Length)> large = [];
+
     /// <summary>Stores a file under a name of its own, since the client keeps all media in one folder. Returns its IRI.</summary>
     public string Add(string offeredName, byte[] bytes, string accountIri, string attachedTo)
     {
@@ -41,6 +44,23 @@ internal sealed class MediaLibrary(RecordStore store, Func<string, byte[]> make)
             return stored;
         }));
     }
+
+    /// <summary>Adds a medium of any length, which never lies whole in memory: its first bytes, then zeros. Returns its IRI.</summary>
+    public string AddLarge(string filename, byte[] head, long length, string accountIri, string attachedTo)
+    {
+        var iri = Add(filename, head, accountIri, attachedTo);
+        var id = iri[(iri.LastIndexOf('/') + 1)..];
+        large[id] = (head, length);
+        var record = store.Find(Collections.Media, id)!;
+        (record["filename"], record["length"]) = (filename, length);
+        store.Put(Collections.Media, record);
+        return iri;
+    }
+
+    public Reply Download(JsonObject record) =>
+        large.TryGetValue(record.Id(), out var made)
+            ? new Reply([], "application/octet-stream") { Stream = () => new Padded(made.Head, made.Length), StreamLength = made.Length }
+            : new Reply(Read(record), "application/octet-stream");
 
     public byte[] Read(JsonObject record)
     {
@@ -100,4 +120,43 @@ internal sealed class MediaLibrary(RecordStore store, Func<string, byte[]> make)
             name = $"{stem} {number}{extension}";
         return name;
     }
+}
+
+/// <summary>The first bytes of a file, then zeros up to its length.</summary>
+internal sealed class Padded(byte[] head, long length) : Stream
+{
+    private long position;
+
+    public override bool CanRead => true;
+
+    public override bool CanSeek => false;
+
+    public override bool CanWrite => false;
+
+    public override long Length => length;
+
+    public override long Position
+    {
+        get => position;
+        set => throw new NotSupportedException();
+    }
+
+    public override int Read(byte[] buffer, int offset, int count)
+    {
+        var given = (int)Math.Min(count, length - position);
+        var span = buffer.AsSpan(offset, given);
+        span.Clear();
+        if (position < head.Length)
+            head.AsSpan((int)position, (int)Math.Min(head.Length - position, given)).CopyTo(span);
+        position += given;
+        return given;
+    }
+
+    public override void Flush() { }
+
+    public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+    public override void SetLength(long value) => throw new NotSupportedException();
+
+    public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
 }

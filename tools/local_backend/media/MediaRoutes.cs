@@ -20,8 +20,8 @@ internal sealed class MediaRoutes(RecordStore store, MediaLibrary library)
     {
         var accounts = resources[Collections.Accounts];
         var projects = resources[Collections.Projects];
-        router.Map("GET", "/api/media_objects/{id}/download", request => new Reply(
-            library.Read(resources[Collections.Media].Open(store, request, Access.Own)), "application/octet-stream"));
+        router.Map("GET", "/api/media_objects/{id}/download", request =>
+            library.Download(resources[Collections.Media].Open(store, request, Access.Own)));
 
         MapRemovable(accounts, "image", "image");
         MapRemovable(accounts, "companyImage", "companyImage");

@@ -23,6 +23,13 @@ public sealed class Faults
     public void CutNext(string method, string path) => Plant(new Fault(new RequestPattern(method, path), Cuts: true));
 
     /// <summary>Lets the request wait, untouched, until it is released.</summary>
+    /// <summary>Drops the faults that no request has taken yet.</summary>
+    public void Clear()
+    {
+        lock (planted)
+            planted.Clear();
+    }
+
     public HeldRequest HoldNext(string method, string path)
     {
         var hold = new HeldRequest();

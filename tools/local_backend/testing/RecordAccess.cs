@@ -50,6 +50,13 @@ public sealed class RecordAccess
     public string AddMedia(string filename, byte[] bytes, string accountId, string attachedToIri) =>
         media.Add(filename, bytes, Collections.Iri(Collections.Accounts, accountId), attachedToIri);
 
+    /// <summary>
+    /// Adds a medium of any length, its first bytes followed by zeros, made as it is sent, and returns its IRI. Its type is that
+    /// of its first bytes; it lasts for the process.
+    /// </summary>
+    public string AddLargeMedia(string filename, byte[] head, long length, string accountId, string attachedToIri) =>
+        media.AddLarge(filename, head, length, Collections.Iri(Collections.Accounts, accountId), attachedToIri);
+
     /// <summary>Sets what a medium's download gives, and leaves its record as it is.</summary>
     public void SetMediaBytes(string id, byte[] bytes) => media.Write(id, bytes);
 

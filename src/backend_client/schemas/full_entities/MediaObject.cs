@@ -8,7 +8,7 @@ public sealed class MediaObject(MediaObjectMetadata? metadata = null) : SchemaMo
     [JsonProperty] public string? Id { get; private set; }
     [JsonProperty] public string? Filename { get; private set; }
     [JsonProperty] public string? Md5 { get; private set; }
-    [JsonProperty] public int Length { get; private set; }
+    [JsonProperty] public long Length { get; private set; }
     [JsonProperty] public DateTime UploadDate { get; private set; }
     public MediaObjectMetadata? Metadata { get; set; } = metadata;
 }

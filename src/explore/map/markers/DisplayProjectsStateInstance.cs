@@ -21,10 +21,17 @@ public class DisplayProjectsState : AbstractUserInterfaceStateSceneData<IProject
 
 /// <summary>
 /// Keeps a marker on each cached project, groups those that crowd, and asks for more when the map leaves the loaded area.
-/// It asks while it is being entered, so <see cref="LoadProjectsStateInstance"/> must be above it.
+/// It asks while it is being entered, so <see cref="LoadProjectsStateInstance"/> must be above it. After the server has failed
+/// it waits before it asks again, longer each time while the server keeps failing; moves meanwhile make one query when the
+/// pause ends.
 /// </summary>
-public class DisplayProjectsStateInstance : AbstractUserInterfaceStateInstance<IProjectsMapsUI, DisplayProjectsState>
+public class DisplayProjectsStateInstance
+    : AbstractUserInterfaceStateInstance<IProjectsMapsUI, DisplayProjectsState>, IUpdatable
 {
+    /// <summary>Seconds: the first pause, which doubles at each failure up to the longest.</summary>
+    private const float FirstPause = 2;
+    private const float LongestPause = 60;
+
     private readonly SessionData sessionData = GetSharedData<SessionData>();
     private readonly CachedExploreDatas cachedExploreData = GetSharedData<CachedExploreDatas>();
     private readonly SharedThumbnails sharedThumbnails = GetSharedData<SharedThumbnails>();
@@ -39,6 +46,10 @@ public class DisplayProjectsStateInstance : AbstractUserInterfaceStateInstance<I
     /// <summary>Taken at the entry, so that a later visit of the map does not open the list.</summary>
     private bool isListAsked;
 
+    private float pause;
+    private float quietUntil = float.NegativeInfinity;
+    private bool isAskWaiting;
+
     public DisplayProjectsStateInstance()
     {
         (isListAsked, cachedExploreData.isListAsked) = (cachedExploreData.isListAsked, false);
@@ -46,7 +57,27 @@ public class DisplayProjectsStateInstance : AbstractUserInterfaceStateInstance<I
         adapterGroup = Adapt<PoiCluster<Transform>>(mainUI.GetGroupListView(), BindCluster);
         Disposables.Add(sharedMap.map.OnUpdatedObservable().Subscribe(_ => Update()));
         ReceiveMessage<ProjectsUpdated>(_ => OnProjectsUpdated());
-        ReceiveMessage<ProjectQueryFailed>(_ => loadedArea.Forget());
+        ReceiveMessage<ProjectQueryFailed>(OnQueryFailed);
+    }
+
+    void IUpdatable.Update()
+    {
+        if (isAskWaiting && Time.Now >= quietUntil)
+            Update();
+    }
+
+    private void OnQueryFailed(ProjectQueryFailed failure)
+    {
+        loadedArea.Forget();
+        if (failure.ByUser)
+        {
+            // The user gave up waiting: the next move is theirs to ask again, at once.
+            (pause, quietUntil) = (0, float.NegativeInfinity);
+            return;
+        }
+
+        pause = Math.Clamp(pause * 2, FirstPause, LongestPause);
+        quietUntil = Time.Now + pause;
     }
 
     private ListAdapter<T> Adapt<T>(ListAdapter view, Func<Transform, T, IDisposable> binder)
@@ -81,6 +112,7 @@ public class DisplayProjectsStateInstance : AbstractUserInterfaceStateInstance<I
 
     private void OnProjectsUpdated()
     {
+        (pause, quietUntil) = (0, float.NegativeInfinity);
         adapter.SetCollection(cachedExploreData.Projects.Values.Select(project => new ProjectOnMap(project)
         {
             state = project.GetDisplayedProjectStatus(sessionData.Account),
@@ -114,7 +146,8 @@ public class DisplayProjectsStateInstance : AbstractUserInterfaceStateInstance<I
                 member.SceneObject.SetActive(cluster.Count == 1);
         }
 
-        if (loadedArea.MoveToCover(map.Center.ToLocation(altitude: 0), map.AbsoluteZoom))
+        isAskWaiting = Time.Now < quietUntil;
+        if (!isAskWaiting && loadedArea.MoveToCover(map.Center.ToLocation(altitude: 0), map.AbsoluteZoom))
             SendMessage(
                 new RefreshProjectAtLocation(map.Center.Latitude, map.Center.Longitude, loadedArea.DownloadedRadius / 1000));
     }

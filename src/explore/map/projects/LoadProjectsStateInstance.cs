@@ -81,7 +81,7 @@ public class LoadProjectsStateInstance : AbstractStateInstanceWithSceneData<Load
         loadingDisposable.Disposable = null;
         askCloseLoading = false;
         SceneData.LoadProjectsUi.Close();
-        SendMessage(new ProjectQueryFailed());
+        SendMessage(new ProjectQueryFailed(byUser: true));
     }
 
     /// <summary>One project that cannot be read is left out, so that it does not take the others with it.</summary>

@@ -22,4 +22,8 @@ public class CacheProject(Project? project) : AbstractStateMessage
 public class ProjectsUpdated : AbstractStateMessage;
 
 /// <summary>The last query failed, so that its area is to be asked for again.</summary>
-public class ProjectQueryFailed : AbstractStateMessage;
+/// <param name="byUser">The user left it; the server did not fail.</param>
+public class ProjectQueryFailed(bool byUser = false) : AbstractStateMessage
+{
+    public bool ByUser => byUser;
+}

@@ -1,6 +1,5 @@
 using System.Reactive.Linq;
 using System.Reactive.Threading.Tasks;
-using Agorion.Client;
 using Explore.UI;
 using General;
 using General.States;
@@ -29,7 +28,8 @@ public class ProjectDetailState : AbstractUserInterfaceStateSceneData<IProjectDe
 }
 
 /// <summary>
-/// Shows the active project's page, and fetches all of its media behind the wait popup. One that fails is left out.
+/// Shows the active project's page, and fetches all of its media behind the wait popup, each into the response cache, from
+/// which its player reads it. One that fails is left out, and the user is told once.
 /// </summary>
 public class ProjectDetailStateInstance
     : AbstractUserInterfaceStateInstance<IProjectDetailUI, ProjectDetailState>, IConstructableTask
@@ -44,6 +44,7 @@ public class ProjectDetailStateInstance
     private readonly MediaCollection documentCollection = new();
     private readonly MediaCollection linkCollection = new();
     private readonly List<Media> records = [];
+    private int failedMedia;
 
     // A change waits for the construction, so leaving during the loading has to end it first.
     private readonly CancellationTokenSource leaving = new();
@@ -96,13 +97,18 @@ public class ProjectDetailStateInstance
 
         mainUI.SetAvailableMedia(null, videoCollection, documentCollection, linkCollection, imageCollection, records);
         sharedPopups.WaitUI?.CloseWithoutDelay();
+        if (failedMedia > 0)
+            NotificationUtility.SendNotification(NotificationType.Error, "ProjectDetail/SomeMediaFailed");
     }
 
     private static void OnViewerError(Exception error, bool whileLoading)
     {
         Log.Exception(error);
         if (whileLoading)
-            NotificationUtility.SendNotification(NotificationType.Error, "ProjectDetail/MediaError");
+        {
+            NotificationUtility.SendNotification(
+                NotificationType.Error, error is ProtectedDocumentException ? "ProjectDetail/MediaProtected" : "ProjectDetail/MediaError");
+        }
     }
 
     private static void Add(MediaCollection collection, AbstractMedia descriptor, Sprite? picture)
@@ -132,32 +138,32 @@ public class ProjectDetailStateInstance
             var model = await service.CallRx(() => service.MediaObject.GetMediaObjectItemAsync(id, leave)).ToTask(leave);
             var record = model.Retrive() ?? throw new InvalidDataException("The answer holds no record.");
             records.Add(record);
-            using var file = await service.DownloadMedia(id, cancellation: leave).WithCache(id).ToTask(leave);
-            var bytes = await Task.Run(() => ApiClient.ReadAsBytes(file), leave);
+            var path = await service.DownloadMediaFile(id, cancellation: leave).ToTask(leave);
             leave.ThrowIfCancellationRequested();
-            await AddMediaOnCollectionAsync(record, bytes);
+            await AddMediaOnCollectionAsync(record, path);
         }
         catch (Exception error) when (!leave.IsCancellationRequested)
         {
+            failedMedia++;
             Log.Error($"Can't load the medium {id}: {error.Message}", Component);
         }
     }
 
-    private async Task AddMediaOnCollectionAsync(Media media, byte[] bytes)
+    private async Task AddMediaOnCollectionAsync(Media media, string path)
     {
         var type = media.Metadata?.MimeType ?? "";
         if (type == "application/pdf")
         {
-            Add(documentCollection, MediasUtility.CreatePdfMedia(media, bytes), SceneData.PDFSprite);
+            Add(documentCollection, MediasUtility.CreatePdfMedia(media, path), SceneData.PDFSprite);
         }
         else if (type.Contains("video"))
         {
-            Add(videoCollection, MediasUtility.CreateFlatVideoMedia(media, bytes), SceneData.VideoSprite);
+            Add(videoCollection, MediasUtility.CreateFlatVideoMedia(media, path), SceneData.VideoSprite);
         }
         else if (type.Contains("image"))
         {
-            imageCollection.Contents.Add(MediasUtility.CreateFlatImageMedia(media, bytes));
-            await MediasUtility.SaveThumbnailAsync(media.Id!, sharedThumbnails, bytes);
+            imageCollection.Contents.Add(MediasUtility.CreateFlatImageMedia(media, path));
+            await MediasUtility.SaveThumbnailAsync(media.Id!, sharedThumbnails, path);
         }
     }
 

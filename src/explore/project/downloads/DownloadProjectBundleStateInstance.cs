@@ -31,9 +31,9 @@ public class DownloadProjectBundleStateInstance : AbstractLoadingProjectStateIns
             return;
         }
 
-        // Leaving ends the request too; the cache takes a bundle only once it has come whole.
-        var download = GetSharedData<SharedUrls>().service.DownloadMedia(bundleId, progress, ExitToken()).WithCache(bundleId);
-        Disposables.Add(download.Subscribe(bundle => bundle.Dispose(), OnDownloadError, OnModelDownloaded));
+        // Leaving ends the request too; the cache takes a bundle only once it has come whole, written off the main thread.
+        var download = GetSharedData<SharedUrls>().service.DownloadMediaFile(bundleId, progress, ExitToken());
+        Disposables.Add(download.Subscribe(_ => { }, OnDownloadError, OnModelDownloaded));
         if (SceneData.CancelState is { } cancelled)
             OfferCancel(() => Leave(cancelled));
     }

@@ -14,6 +14,7 @@ internal sealed unsafe partial class PdfPages : IPdfPages
     private const int RedFirst = 0x10;
     private const int Bgra = 4;
     private const uint White = 0xFFFFFFFF;
+    private const uint PasswordError = 4;
 
     private static readonly Lock native = new();
     private static bool isStarted;
@@ -32,6 +33,7 @@ internal sealed unsafe partial class PdfPages : IPdfPages
     public IReadOnlyList<Vector2> PageSizes => sizes;
 
     /// <returns>Null for bytes that are no readable document.</returns>
+    /// <exception cref="ProtectedDocumentException">The document needs a password to be opened.</exception>
     public static PdfPages? Open(byte[] file)
     {
         lock (native)
@@ -46,6 +48,12 @@ internal sealed unsafe partial class PdfPages : IPdfPages
             var copy = NativeMemory.Alloc((nuint)Math.Max(file.Length, 1));
             file.CopyTo(new Span<byte>(copy, file.Length));
             var opened = FPDF_LoadMemDocument64(copy, (nuint)file.Length, null);
+            if (opened == 0 && FPDF_GetLastError() == PasswordError)
+            {
+                NativeMemory.Free(copy);
+                throw new ProtectedDocumentException("The document needs a password.");
+            }
+
             var count = opened == 0 ? 0 : FPDF_GetPageCount(opened);
             var sizes = new Vector2[Math.Max(count, 0)];
             for (var page = 0; page < sizes.Length; page++)
@@ -128,6 +136,9 @@ internal sealed unsafe partial class PdfPages : IPdfPages
 
     [LibraryImport(Library)]
     private static partial nint FPDF_LoadMemDocument64(void* data, nuint size, byte* password);
+
+    [LibraryImport(Library)]
+    private static partial uint FPDF_GetLastError();
 
     [LibraryImport(Library)]
     private static partial int FPDF_GetPageCount(nint document);

@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Agorion.App;
+using Agorion.LocalBackend;
+using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Storage;
+using Explore.States;
+using Explore.UI;
+using Orvelle.States;
+using Orvelle.States.Private;
+using Services.Datas;
+using ServicesLocal.Messages;
+using Silk.NET.OpenGL;
+using Stage.Desktop;
+
+namespace Agorion.Benchmarks;
+
+/// <summary>
+/// A project's page fetching five films of 100 MB, against a page fetching one of 1 MB, three of each, in a process of their
+/// own: this one holds what the other budgets left behind.
+/// </summary>
+internal static class DetailBudgets
+{
+    public const string FetchingArgument = "--detail-fetching";
+
+    private const string Mark = "detail: ";
+    private const int MainProject = 1;
+    private const int Rounds = 3;
+    private const long Megabyte = 1 << 20;
+
+    private static readonly Lazy<Figures> measured = new(Run);
+
+    [Budget("Project detail fetching 500 MB of media: memory it adds, beyond that of 1 MB")]
+    public static Result Memory() =>
+        Result.Absolute(measured.Value.LargeMegabytes - measured.Value.SmallMegabytes, limit: 100, unit: "MB");
+
+    /// <summary>The limit is on the figure itself; the baseline's longest frame is printed beside it.</summary>
+    [Budget("Project detail fetching 500 MB of media: longest frame")]
+    public static Result Frame()
+    {
+        Console.WriteLine($"  (fetching 1 MB, the longest frame was {measured.Value.SmallFrame:0.#} ms)");
+        return Result.Absolute(measured.Value.LargeFrame, limit: 50);
+    }
+
+    /// <summary>Opens the pages in this process, and prints the medians of their figures.</summary>
+    public static int ShowFetching()
+    {
+        using var stage = new StageDriver();
+        using var server = LocalBackendServer.Start();
+        // A fetched film is cached, so each opening is of a project of its own, all alike but for their films.
+        var first = Films(server, 0, 1, Megabyte);
+        var small = Enumerable.Range(1, Rounds).Select(round => Films(server, round, 1, Megabyte)).ToArray();
+        var large = Enumerable.Range(1, Rounds).Select(round => Films(server, Rounds + round, 5, 100 * Megabyte)).ToArray();
+        VirtualDisplay.UseInThisProcess();
+        AgorionApp.Identify();
+        using var host = new DesktopHost("Detail");
+        var gl = GL.GetApi(GlWindow.FindFunction);
+        AgorionApp.Start(server.Address);
+        stage.Until(() => StateTools.FindState("NoticeShow")?.Instance is not null);
+        stage.Click("Common/Ok");
+        stage.Click("Launcher/Skip");
+        var onMap = AbstractBaseStateInstance.GetSharedData<CachedExploreDatas>().Projects;
+        stage.Until(() => small.Concat(large).Append(first).All(onMap.ContainsKey), timeoutSeconds: 60);
+        var projects = small.Concat(large).Append(first).ToDictionary(id => id, id => onMap[id]);
+
+        // The first opening builds the page and loads what it shows, as any page's does. Then a page of each kind in turns,
+        // so that a busy machine slows both alike; the collector's growth varies by tens of megabytes, hence the medians.
+        Open(first);
+        var rounds = small.Zip(large, (baseline, subject) => (Baseline: Open(baseline), Subject: Open(subject))).ToArray();
+        double Median(Func<((double Megabytes, double Frame) Baseline, (double Megabytes, double Frame) Subject), double> figure) =>
+            rounds.Select(figure).Order().ElementAt(rounds.Length / 2);
+        double[] figures =
+        [
+            Median(round => round.Baseline.Megabytes), Median(round => round.Baseline.Frame),
+            Median(round => round.Subject.Megabytes), Median(round => round.Subject.Frame),
+        ];
+        Console.WriteLine(Mark + string.Join(' ', figures.Select(figure => figure.ToString(CultureInfo.InvariantCulture))));
+        return 0;
+
+        // The most that the process grows while the page fetches its media, and the longest frame meanwhile.
+        (double Megabytes, double Frame) Open(string project)
+        {
+            var main = StateTools.FindState("App")!;
+            main.ChangeState("Explore");
+            stage.Until(() => StateTools.FindState("MapButtons") is { Instance: not null, IsEntering: false }, timeoutSeconds: 60);
+            stage.Advance(1);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            var before = Megabytes();
+            var (most, longest) = (before, 0.0);
+            main.Instance!.SendMessage(new AddProject(projects[project]));
+            main.Instance.SendMessage(new SetActiveProject(project));
+            main.ChangeState("ProjectDetail");
+            var clock = Stopwatch.StartNew();
+            while (!Scenes.FindComponents<ItemMediaController>(includeInactive: true).Any())
+            {
+                if (clock.Elapsed > TimeSpan.FromMinutes(5))
+                    throw new TimeoutException($"The page never showed its media, in {StateTools.FindState("ProjectDetail")?.Instance}.");
+                longest = Math.Max(longest, Measure.Once(() =>
+                {
+                    stage.Step();
+                    gl.Finish();
+                }));
+                most = Math.Max(most, Megabytes());
+            }
+
+            return (most - before, longest);
+        }
+    }
+
+    private static Figures Run()
+    {
+        var figures = Measure.InOwnProcess(FetchingArgument, Mark).Split(' ')
+            .Select(figure => double.Parse(figure, CultureInfo.InvariantCulture)).ToArray();
+        return new Figures(figures[0], figures[1], figures[2], figures[3]);
+    }
+
+    /// <summary>
+    /// Gives the project only films of that size, made as they are sent, and no picture of its own to fetch, so that the pages
+    /// differ only by their films. Returns the project's id.
+    /// </summary>
+    private static string Films(LocalBackendServer server, int number, int count, long length)
+    {
+        var project = server.Records.Find(Collections.Projects, DemoIds.Project(MainProject))!;
+        project["id"] = DemoIds.Project(100 + number);
+        var id = server.Records.Load(Collections.Projects, project);
+        var owner = Collections.Iri(Collections.Projects, id);
+        var films = Enumerable.Range(1, count).Select(number => server.Records.AddLargeMedia(
+            $"Film {number}.mp4", [0, 0, 0, 0x18, .. "ftypmp42"u8], length, DemoIds.Owner.Id, owner));
+        var medias = new JsonArray([.. films.Select(iri => JsonValue.Create(iri))]);
+        server.Records.Edit(Collections.Projects, id, record =>
+        {
+            (record["medias"], record["externalRessources"], record["externalVideos"]) = (medias, null, null);
+            record.Remove("topViewImage");
+        });
+        return id;
+    }
+
+    private static double Megabytes()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64 / 1e6;
+    }
+
+    private sealed record Figures(double SmallMegabytes, double SmallFrame, double LargeMegabytes, double LargeFrame);
+}
