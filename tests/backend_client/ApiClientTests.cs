@@ -93,6 +93,19 @@ public sealed class ApiClientTests : IDisposable
         Assert.Empty(server.Requests);
     }
 
+    /// <summary>An id comes from the server: a dot segment of its own would make the address another resource's.</summary>
+    [Theory]
+    [InlineData("..", "/api/media_objects/%2E%2E")]
+    [InlineData(".", "/api/media_objects/%2E")]
+    [InlineData("a.b", "/api/media_objects/a.b")]
+    [InlineData("../../accounts/1", "/api/media_objects/..%2F..%2Faccounts%2F1")]
+    public async Task An_id_in_a_path_names_that_resource_whatever_it_holds(string id, string target)
+    {
+        await Client.CallApiAsync("/api/media_objects/{id}", HttpVerb.Get, [], null, [], [], [], [new("id", id)], "");
+
+        Assert.Equal(target, Assert.Single(server.Requests).Target);
+    }
+
     [Theory]
     [InlineData(304)]
     [InlineData(204)]

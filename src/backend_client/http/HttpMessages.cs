@@ -6,9 +6,12 @@ namespace Agorion.Client;
 /// <summary>Translates between our requests and responses and those of <see cref="HttpClient"/>.</summary>
 internal static class HttpMessages
 {
+    // The address is escaped here, part by part, and sent as it is: read anew, an escaped dot segment would be undone.
+    private static readonly UriCreationOptions exact = new() { DangerousDisablePathAndQueryCanonicalization = true };
+
     public static HttpRequestMessage Create(Uri baseUrl, RestRequest request)
     {
-        var message = new HttpRequestMessage(HttpMethod.Parse(request.Method.ToString()), AddressOf(baseUrl, request))
+        var message = new HttpRequestMessage(HttpMethod.Parse(request.Method.ToString()), new Uri(AddressOf(baseUrl, request), exact))
         {
             Content = ContentOf(request),
         };
@@ -37,13 +40,20 @@ internal static class HttpMessages
     {
         var path = request.Path;
         foreach (var (name, value) in request.PathValues)
-            path = path.Replace($"{{{name}}}", ApiClient.UrlEncode(value));
+            path = path.Replace($"{{{name}}}", Segment(value));
 
         // Joined as text: resolving against the base would drop a path that the base address has.
         var address = $"{baseUrl.AbsoluteUri.TrimEnd('/')}/{path.TrimStart('/')}";
         var query = request.Query.Select(pair => $"{ApiClient.UrlEncode(pair.Key)}={ApiClient.UrlEncode(pair.Value)}");
         return request.Query.Count == 0 ? address : $"{address}?{string.Join("&", query)}";
     }
+
+    /// <summary>
+    /// A value escaped as one segment. A value that is a dot segment, "." or "..", is escaped whole, since the address would
+    /// otherwise drop it or climb a level and name another resource.
+    /// </summary>
+    private static string Segment(string value) =>
+        value is "." or ".." ? value.Replace(".", "%2E", StringComparison.Ordinal) : ApiClient.UrlEncode(value);
 
     private static HttpContent? ContentOf(RestRequest request)
     {
