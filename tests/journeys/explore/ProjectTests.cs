@@ -269,6 +269,7 @@ public class ProjectTests
         app.Click("locked");
         app.UntilSees(Stage.UI.Localizer.Translate("ProjectDetail/MediaProtected")!);
         app.ExpectError("needs a password");
+        app.Advance(3);
         app.Screenshot("detail-locked-document");
 
         Assert.Equal(["ProjectDetail/SomeMediaFailed", "ProjectDetail/MediaProtected"], toasts);
