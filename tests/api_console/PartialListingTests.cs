@@ -72,6 +72,21 @@ public class PartialListingTests : ConsoleTest
         Assert.Equal(before, Stored());
     }
 
+    /// <summary>A record read alone comes without the empty entries of its lists, and a Put of it would send it so.</summary>
+    [Fact]
+    public void A_record_read_with_an_entry_dropped_says_so_before_it_is_written_back()
+    {
+        SignIn();
+        Server.Records.Edit(Collections.Accounts, DemoIds.Citizen.Id, account => account["answers"]!.AsArray().Insert(0, null));
+        Console.account = new Account { Id = DemoIds.Citizen.Id };
+
+        Run(Console.AccountGet);
+
+        Assert.Equal(DemoIds.Citizen.Id, Console.account!.Id);
+        Assert.Contains(Stage.Entries, entry => entry.Level == LogLevel.Warning
+            && entry.Message.StartsWith("The Account record was read with something left out", StringComparison.Ordinal));
+    }
+
     /// <summary>Each kind with a member that the client cannot read, and its sync and loader.</summary>
     public static TheoryData<string, string, string> Kinds => new()
     {

@@ -104,7 +104,7 @@ public sealed partial class TestOpenApi
     public async Task MediaObjectGet()
     {
         var id = media!.Id;
-        media = (await service.CallRx(() => service.MediaObject.GetMediaObjectItemAsync(id, cancellationToken))).Retrive();
+        media = (await Single("Media", () => service.CallRx(() => service.MediaObject.GetMediaObjectItemAsync(id, cancellationToken)))).Retrive();
         Log.Info(string.Format("{{ UploadDate = {0} }}", media.UploadDate));
     }
 
@@ -136,7 +136,7 @@ public sealed partial class TestOpenApi
     public async Task TrajectoryGet()
     {
         var id = trajectory!.Id;
-        trajectory = (await service.CallRx(() => service.Trajectory.GetTrajectoryItemAsync(id, cancellationToken))).Retrive();
+        trajectory = (await Single("Trajectory", () => service.CallRx(() => service.Trajectory.GetTrajectoryItemAsync(id, cancellationToken)))).Retrive();
         LogSpan(trajectory);
     }
 
@@ -166,7 +166,7 @@ public sealed partial class TestOpenApi
         for (var i = 0; i < trajectories.Length; i++)
         {
             var (index, id) = (i, trajectories[i].Id);
-            var full = await service.CallRx(() => service.Trajectory.GetTrajectoryItemAsync(id, cancellationToken));
+            var full = await Single("Trajectory", () => service.CallRx(() => service.Trajectory.GetTrajectoryItemAsync(id, cancellationToken)));
             trajectories[index] = full.Retrive();
         }
     }

@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using System.Reactive.Threading.Tasks;
 using Services;
 using Services.Datas;
 using Stage;
@@ -203,12 +204,23 @@ public sealed partial class TestOpenApi
         number => Reported(listing, () => page(number));
 
     /// <inheritdoc cref="Reported{T}(string, Func{int?, Task{List{T}}})"/>
-    internal static async Task<T> Reported<T>(string listing, Func<Task<T>> call)
+    internal static Task<T> Reported<T>(string listing, Func<Task<T>> call) =>
+        Warned(call, $"The {listing} listing is partial: it lacks what the warnings before this one name.");
+
+    /// <summary>
+    /// A record read alone, for a person to look at and perhaps put back. The client drops an empty entry of one of its lists
+    /// and reads the rest; the log then says that a Put would send the record without it.
+    /// </summary>
+    internal static Task<T> Single<T>(string kind, Func<IObservable<T>> call) => Warned(
+        () => call().ToTask(),
+        $"The {kind} record was read with something left out: a Put now would send it without what the warnings before this one name.");
+
+    private static async Task<T> Warned<T>(Func<Task<T>> call, string warning)
     {
         var watch = new ReadingWatch();
         var answer = await watch.Over(call);
         if (watch.Heard.Count > 0)
-            Log.Warning($"The {listing} listing is partial: it lacks what the warnings before this one name.");
+            Log.Warning(warning);
         return answer;
     }
 

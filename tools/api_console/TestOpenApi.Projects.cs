@@ -32,7 +32,7 @@ public sealed partial class TestOpenApi
     public async Task ProjectGet()
     {
         var id = project!.Id;
-        project = (await service.CallRx(() => service.Project.GetProjectItemAsync(id, cancellationToken))).Retrive();
+        project = (await Single("Project", () => service.CallRx(() => service.Project.GetProjectItemAsync(id, cancellationToken)))).Retrive();
     }
 
     public async Task ProjectPut()
@@ -111,7 +111,7 @@ public sealed partial class TestOpenApi
     public async Task QuestionGet()
     {
         var id = question!.Id;
-        var read = await service.CallRx(() => service.Question.GetQuestionItemAsync(id, cancellationToken));
+        var read = await Single("Question", () => service.CallRx(() => service.Question.GetQuestionItemAsync(id, cancellationToken)));
         question = read.Retrive();
         LogDates(read.CreatedAt, read.UpdatedAt);
     }
@@ -169,8 +169,7 @@ public sealed partial class TestOpenApi
     public async Task ProjectSurveyGet()
     {
         var id = projectSurvey!.Id;
-        projectSurvey = (await service.CallRx(() =>
-            service.ProjectSurvey.GetProjectSurveyItemAsync(id, cancellationToken))).Retrive();
+        projectSurvey = (await Single("ProjectSurvey", () => service.CallRx(() => service.ProjectSurvey.GetProjectSurveyItemAsync(id, cancellationToken)))).Retrive();
         LogDates(projectSurvey.CreatedAt, projectSurvey.UpdatedAt);
     }
 
@@ -207,8 +206,7 @@ public sealed partial class TestOpenApi
     public async Task ViewpointSurveyGet()
     {
         var id = viewpointSurvey!.Id;
-        viewpointSurvey = (await service.CallRx(() =>
-            service.ViewpointSurvey.GetViewpointSurveyItemAsync(id, cancellationToken))).Retrive();
+        viewpointSurvey = (await Single("ViewpointSurvey", () => service.CallRx(() => service.ViewpointSurvey.GetViewpointSurveyItemAsync(id, cancellationToken)))).Retrive();
         LogDates(viewpointSurvey.CreatedAt, viewpointSurvey.UpdatedAt);
     }
 

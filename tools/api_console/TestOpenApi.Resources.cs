@@ -27,7 +27,7 @@ public sealed partial class TestOpenApi
     public async Task AccountGet()
     {
         var id = account!.Id;
-        account = (await service.CallRx(() => service.Account.GetAccountItemAsync(id, cancellationToken))).Retrive();
+        account = (await Single("Account", () => service.CallRx(() => service.Account.GetAccountItemAsync(id, cancellationToken)))).Retrive();
     }
 
     public async Task AccountPut()
@@ -96,7 +96,7 @@ public sealed partial class TestOpenApi
     public async Task SettingGet()
     {
         var id = setting!.Id;
-        setting = (await service.CallRx(() => service.Setting.GetSettingItemAsync(id, cancellationToken))).Retrive();
+        setting = (await Single("Setting", () => service.CallRx(() => service.Setting.GetSettingItemAsync(id, cancellationToken)))).Retrive();
     }
 
     public async Task SettingPut()
@@ -133,8 +133,7 @@ public sealed partial class TestOpenApi
     public async Task ActivityDomainGet()
     {
         var id = activityDomain!.Id;
-        activityDomain = (await service.CallRx(() =>
-            service.ActivityDomain.GetActivityDomainItemAsync(id, cancellationToken))).Retrive();
+        activityDomain = (await Single("ActivityDomain", () => service.CallRx(() => service.ActivityDomain.GetActivityDomainItemAsync(id, cancellationToken)))).Retrive();
     }
 
     public async Task ActivityDomainPut()
@@ -172,8 +171,7 @@ public sealed partial class TestOpenApi
     public async Task ActivityTypeGet()
     {
         var id = activityType!.Id;
-        activityType = (await service.CallRx(() =>
-            service.ActivityType.GetActivityTypeItemAsync(id, cancellationToken))).Retrive();
+        activityType = (await Single("ActivityType", () => service.CallRx(() => service.ActivityType.GetActivityTypeItemAsync(id, cancellationToken)))).Retrive();
     }
 
     public async Task ActivityTypePut()
@@ -201,7 +199,7 @@ public sealed partial class TestOpenApi
     public async Task MainProjectGet()
     {
         var id = mainProject!.Id;
-        mainProject = (await service.CallRx(() => service.MainProject.GetMainProjectItemAsync(id, cancellationToken))).Retrive();
+        mainProject = (await Single("MainProject", () => service.CallRx(() => service.MainProject.GetMainProjectItemAsync(id, cancellationToken)))).Retrive();
         LogMainProjectDates();
     }
 
