@@ -25,8 +25,12 @@ public class StaticStateTests
         // work in flight on the stand-in server's own threads, which a test running beside this one may have started
         "Agorion.LocalBackend.Demo.DemoFiles.making",
 
+        // the tail of the saved logins' background work, which keeps its order across a reset
+        "Login.Data.PersistentDataUtility.queue",
+
         // made once per process, or anew by the reset itself
         "Orvelle.XR.XrMock.XrMockLoader.s_", "Stage.ProcessState.resets", "Stage.MainThread.scheduler",
+        "Agorion.Client.RestClient.Http", // the connections, made at the first request of the process
     ];
 
     /// <summary>
