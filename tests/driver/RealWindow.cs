@@ -84,12 +84,14 @@ public sealed class RealWindow : IDisposable
 
     public void UntilPrinted(string text) => Until(() => output.Any(line => line.Contains(text, StringComparison.Ordinal)), text);
 
-    public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "")
+    /// <param name="within">How long to wait; a minute unless given.</param>
+    public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "",
+        TimeSpan? within = null)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            if (program.HasExited || clock.Elapsed > patience)
+            if (program.HasExited || clock.Elapsed > (within ?? patience))
                 throw new TimeoutException($"Never true: {description}\n{string.Join('\n', output)}");
 
             Thread.Sleep(20);

@@ -131,11 +131,13 @@ public sealed class AccountWaitTests : IDisposable
                 FillSecure("Account/ChangeMail", "New e-mail address", "Repeat the address", AccountSteps.NewEmail);
                 app.UntilIn("AnswersIdle");
                 app.UntilSees(AccountSteps.NewEmail);
+                app.UntilSaved();
                 Assert.Null(PersistentDataUtility.GetTokenOfAccountId(DemoIds.Citizen.Id));
                 break;
             case "password":
                 FillSecure("Account/ChangePassword", "New password", "Repeat the password", AccountSteps.NewPassword);
                 app.UntilIn("AnswersIdle");
+                app.UntilSaved();
                 Assert.Equal(AccountSteps.NewPassword, PersistentDataUtility.GetTokenOfAccountId(DemoIds.Citizen.Id)?.Password);
                 break;
         }

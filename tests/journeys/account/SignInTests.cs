@@ -110,6 +110,7 @@ public class SignInTests
         app.UntilIn("Explore");
         app.Advance(1);
         Assert.False(app.Sees(Localizer.Translate("Login/NoKeyring")!));
+        app.UntilSaved();
         Assert.Equal(canKeep, app.Keyring.Secrets.Count == 1);
     }
 
@@ -131,6 +132,7 @@ public class SignInTests
         Assert.Null(AppDriver.Shared<SharedUrls>().service.bearerToken);
         app.Acknowledge(term);
         Assert.Equal("LoginForm", app.State);
+        app.UntilSaved();
         Assert.Empty(app.Keyring.Secrets);
     }
 
@@ -331,6 +333,7 @@ public class SignInTests
         app.UntilIn("Explore");
         app.ExpectError();
         Assert.Null(SignedIn);
+        app.UntilSaved();
         Assert.NotNull(PersistentDataUtility.GetLastAccessToken());
 
         app.Server.Resume();

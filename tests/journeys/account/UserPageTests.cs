@@ -33,6 +33,7 @@ public sealed class UserPageTests : IDisposable
         app.Fill("Repeat the address", AccountSteps.NewEmail);
         Save();
         app.UntilSees(AccountSteps.NewEmail);
+        app.UntilSaved();
         Assert.Empty(PersistentDataUtility.GetStoredTokens());
 
         app.Click("Account/ChangeName");

@@ -33,6 +33,7 @@ public sealed class ReturningUserJourney : IDisposable
         App.Advance(0.5f);
         journey.Shot("signed-in-again");
         Assert.Equal(AccountSteps.NewEmail, Session.Account?.Email);
+        App.UntilSaved();
         Assert.Single(PersistentDataUtility.GetStoredTokens());
 
         App.ChooseInMenu("My account");

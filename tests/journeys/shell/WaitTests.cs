@@ -61,10 +61,12 @@ public class WaitTests
         {
             case "sign-in":
                 Assert.Null(Token);
+                app.UntilSaved();
                 Assert.Empty(app.Keyring.Secrets);
                 break;
             case "automatic sign-in":
                 Assert.Null(Token);
+                app.UntilSaved();
                 Assert.NotNull(PersistentDataUtility.GetLastAccessToken());
                 break;
             case "model":
