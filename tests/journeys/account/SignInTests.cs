@@ -331,9 +331,9 @@ public class SignInTests
         app.UntilIn("AutoFailed");
         app.Click("Login/Unreachable/Visitor");
         app.UntilIn("Explore");
+        app.UntilSaved(stepping: false);
         app.ExpectError();
         Assert.Null(SignedIn);
-        app.UntilSaved();
         Assert.NotNull(PersistentDataUtility.GetLastAccessToken());
 
         app.Server.Resume();

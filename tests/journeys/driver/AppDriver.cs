@@ -50,7 +50,16 @@ public sealed class AppDriver : StageDriver
     }
 
     /// <summary>Waits until the saved logins hold what the application has asked of them so far.</summary>
-    public void UntilSaved() => Await(PersistentDataUtility.InBackground(() => { }));
+    /// <param name="stepping">False waits on the wall clock with no frame in between, for a test whose every frame may change
+    /// what it reads next.</param>
+    public void UntilSaved(bool stepping = true)
+    {
+        var saved = PersistentDataUtility.InBackground(() => { });
+        if (stepping)
+            Await(saved);
+        else
+            saved.WaitAsync(TimeSpan.FromSeconds(30)).GetAwaiter().GetResult();
+    }
 
     /// <summary>Waits until a state of any machine has been entered.</summary>
     public void UntilIn(string state, double timeoutSeconds = 30)
