@@ -88,6 +88,66 @@ public class CleanModeTests : ConsoleTest
         Assert.Equal(Iris(before, DemoIds.Project(2), "mainProject"), Iris(Stored(), DemoIds.Project(2), "mainProject"));
     }
 
+    /// <summary>Each checkup that deletes by what the projects use, and whether a project goes between two pages or the
+    /// second page comes back empty.</summary>
+    public static TheoryData<string, bool> PagingFaults => new()
+    {
+        { nameof(TestOpenApi.CheckupMedias), true },
+        { nameof(TestOpenApi.CheckupMedias), false },
+        { nameof(TestOpenApi.CheckupMainProjects), true },
+        { nameof(TestOpenApi.CheckupMainProjects), false },
+        { nameof(TestOpenApi.CheckupViewpointSurveys), true },
+        { nameof(TestOpenApi.CheckupViewpointSurveys), false },
+    };
+
+    /// <summary>
+    /// With pages of three, the fourth project slides onto the first page when a project of it goes meanwhile, and is never
+    /// seen; an empty second page hides it too. What it alone uses looks unused, and nothing said that a project was missed.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PagingFaults))]
+    public void A_project_missed_between_pages_keeps_what_it_uses(string checkup, bool deletedBetween)
+    {
+        SignIn();
+        Run(Console.MediaObjectList);
+        Server.PageSize = 3;
+        var listed = Server.Records.All(Collections.Projects).Select(record => record["id"]!.GetValue<string>()).ToList();
+        Assert.True(listed.Count > 4);
+        var (gone, slid) = (listed[0], listed[3]);
+        Server.Records.Load(Collections.ViewpointSurveys, new JsonObject
+        {
+            ["project"] = Collections.Iri(Collections.Projects, slid),
+            ["account"] = Collections.Iri(Collections.Accounts, DemoIds.Citizen.Id),
+            ["answers"] = JsonNode.Parse($$"""[{"question": "/api/questions/{{DemoIds.Question(1)}}", "choices": [1]}]"""),
+        });
+        Console.ShouldClean = true;
+        Requests();
+
+        var firstPage = Server.Faults.HoldNext("GET", "/api/projects");
+        var run = (Task)typeof(TestOpenApi).GetMethod(checkup)!.Invoke(Console, [Address, DemoIds.Administrator.Email, Password])!;
+        Stage.Until(() => firstPage.Arrived.IsCompleted, timeoutSeconds: 120);
+        var secondPage = deletedBetween ? Server.Faults.HoldNext("GET", "/api/projects") : null;
+        if (!deletedBetween)
+            Server.Faults.AnswerNext("GET", "/api/projects", "[]"u8.ToArray());
+        firstPage.Release();
+        if (secondPage is not null)
+        {
+            Stage.Until(() => secondPage.Arrived.IsCompleted, timeoutSeconds: 120);
+            Server.Records.Delete(Collections.Projects, gone);
+            secondPage.Release();
+        }
+
+        Stage.Until(() => run.IsCompleted, timeoutSeconds: 120);
+        Stage.Await(run);
+
+        Assert.DoesNotContain(Requests(), IsWrite);
+        Assert.Contains(Stage.Entries, entry => entry.Level == LogLevel.Warning
+            && entry.Message.Contains("deletes and writes nothing", StringComparison.Ordinal)
+            && entry.Message.Contains(slid, StringComparison.Ordinal));
+        if (checkup == nameof(TestOpenApi.CheckupMedias))
+            Stage.ExpectError("<Metadata");
+    }
+
     private static bool IsWrite(string request) => !request.StartsWith("GET ", StringComparison.Ordinal)
         && !request.StartsWith("POST /authentication_token", StringComparison.Ordinal);
 
