@@ -72,6 +72,39 @@ public class PartialListingTests : ConsoleTest
         Assert.Equal(before, Stored());
     }
 
+    /// <summary>
+    /// The client reads the project, whose extension is a text; the text, cut short, cannot become its record. Every operation
+    /// that reads projects fails naming the project and why, and writes nothing.
+    /// </summary>
+    [Fact]
+    public void A_project_whose_extension_is_cut_short_is_named_with_the_reason()
+    {
+        SignIn();
+        Run(Console.MediaObjectList);
+        var broken = DemoIds.Project(3);
+        Server.Records.Edit(Collections.Projects, broken, project => project["extension"] = """{"SharedEmails":["ann@exa""");
+        var before = Stored();
+        var email = DemoIds.Administrator.Email;
+        Console.ShouldClean = true;
+        Func<Task>[] operations =
+        [
+            () => Console.ProjectList(null), Console.ProjectSync, Console.FixesQuestions,
+            () => Console.CheckupProjects(Address, email, Password), () => Console.CheckupMedias(Address, email, Password),
+        ];
+
+        foreach (var operation in operations)
+        {
+            var failure = Assert.ThrowsAny<Exception>(() => Run(operation)).Message;
+            Assert.Contains(broken, failure);
+            Assert.Contains("Extension", failure);
+            Assert.Contains("Unterminated string", failure);
+        }
+
+        Assert.DoesNotContain(Requests(), request => !request.StartsWith("GET ", StringComparison.Ordinal)
+            && !request.StartsWith("POST /authentication_token", StringComparison.Ordinal));
+        Assert.Equal(before, Stored());
+    }
+
     /// <summary>A record read alone comes without the empty entries of its lists, and a Put of it would send it so.</summary>
     [Fact]
     public void A_record_read_with_an_entry_dropped_says_so_before_it_is_written_back()
