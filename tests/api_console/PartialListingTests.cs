@@ -105,6 +105,29 @@ public class PartialListingTests : ConsoleTest
         Assert.Equal(before, Stored());
     }
 
+    /// <summary>The readers that take a filled array as the collection say so when a partial List filled it.</summary>
+    [Fact]
+    public void A_reader_of_an_array_from_a_partial_list_says_that_it_is_partial()
+    {
+        SignIn();
+        Server.Records.Edit(Collections.Accounts, DemoIds.Owner.Id, account => account["createdAt"] = "yesterday");
+        Server.Records.Edit(Collections.Questions, DemoIds.Question(2), question => question["order"] = "first");
+        bool Said(string listing) => Stage.Entries.Any(entry => entry.Level == LogLevel.Warning
+            && entry.Message.StartsWith($"The {listing} array is served as it was listed", StringComparison.Ordinal));
+
+        Run(Console.AccountList);
+        Run(() => Console.QuestionList(null));
+        Run(() => Console.ProjectList(null));
+        Assert.False(Said("Account") || Said("Question"));
+        Run(Console.ExtractEmails);
+        Console.project = Console.projects.First(record => record.Id == DemoIds.Project(1));
+        Run(Console.QuestionListProj);
+
+        Assert.True(Said("Account"));
+        Assert.True(Said("Question"));
+        Assert.False(Said("Project"));
+    }
+
     /// <summary>A record read alone comes without the empty entries of its lists, and a Put of it would send it so.</summary>
     [Fact]
     public void A_record_read_with_an_entry_dropped_says_so_before_it_is_written_back()
