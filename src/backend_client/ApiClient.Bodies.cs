@@ -20,14 +20,14 @@ public partial class ApiClient
     private static readonly JsonSerializerSettings ReaderSettings = new()
     {
         ConstructorHandling = ConstructorHandling.AllowNonPublicDefaultConstructor,
-        Converters = { new RecordList(dropsEmptyEntries: false) },
+        Converters = { new RecordList(dropsEmptyEntries: false), new IriReader() },
     };
 
     /// <summary>For an answer of one record, which has nothing to leave out in its place.</summary>
     private static readonly JsonSerializerSettings SingleReaderSettings = new()
     {
         ConstructorHandling = ConstructorHandling.AllowNonPublicDefaultConstructor,
-        Converters = { new RecordList(dropsEmptyEntries: true) },
+        Converters = { new RecordList(dropsEmptyEntries: true), new IriReader() },
     };
 
     /// <summary>The bytes from the stream's position to its end.</summary>

@@ -72,6 +72,62 @@ public class PartialListingTests : ConsoleTest
         Assert.Equal(before, Stored());
     }
 
+    /// <summary>
+    /// The client reads the project, whose extension is a text; the text, cut short, cannot become its record. Every operation
+    /// that reads projects fails naming the project and why, and writes nothing.
+    /// </summary>
+    [Fact]
+    public void A_project_whose_extension_is_cut_short_is_named_with_the_reason()
+    {
+        SignIn();
+        Run(Console.MediaObjectList);
+        var broken = DemoIds.Project(3);
+        Server.Records.Edit(Collections.Projects, broken, project => project["extension"] = """{"SharedEmails":["ann@exa""");
+        var before = Stored();
+        var email = DemoIds.Administrator.Email;
+        Console.ShouldClean = true;
+        Func<Task>[] operations =
+        [
+            () => Console.ProjectList(null), Console.ProjectSync, Console.FixesQuestions,
+            () => Console.CheckupProjects(Address, email, Password), () => Console.CheckupMedias(Address, email, Password),
+        ];
+
+        foreach (var operation in operations)
+        {
+            var failure = Assert.ThrowsAny<Exception>(() => Run(operation)).Message;
+            Assert.Contains(broken, failure);
+            Assert.Contains("Extension", failure);
+            Assert.Contains("Unterminated string", failure);
+        }
+
+        Assert.DoesNotContain(Requests(), request => !request.StartsWith("GET ", StringComparison.Ordinal)
+            && !request.StartsWith("POST /authentication_token", StringComparison.Ordinal));
+        Assert.Equal(before, Stored());
+    }
+
+    /// <summary>The readers that take a filled array as the collection say so when a partial List filled it.</summary>
+    [Fact]
+    public void A_reader_of_an_array_from_a_partial_list_says_that_it_is_partial()
+    {
+        SignIn();
+        Server.Records.Edit(Collections.Accounts, DemoIds.Owner.Id, account => account["createdAt"] = "yesterday");
+        Server.Records.Edit(Collections.Questions, DemoIds.Question(2), question => question["order"] = "first");
+        bool Said(string listing) => Stage.Entries.Any(entry => entry.Level == LogLevel.Warning
+            && entry.Message.StartsWith($"The {listing} array is served as it was listed", StringComparison.Ordinal));
+
+        Run(Console.AccountList);
+        Run(() => Console.QuestionList(null));
+        Run(() => Console.ProjectList(null));
+        Assert.False(Said("Account") || Said("Question"));
+        Run(Console.ExtractEmails);
+        Console.project = Console.projects.First(record => record.Id == DemoIds.Project(1));
+        Run(Console.QuestionListProj);
+
+        Assert.True(Said("Account"));
+        Assert.True(Said("Question"));
+        Assert.False(Said("Project"));
+    }
+
     /// <summary>A record read alone comes without the empty entries of its lists, and a Put of it would send it so.</summary>
     [Fact]
     public void A_record_read_with_an_entry_dropped_says_so_before_it_is_written_back()

@@ -97,6 +97,60 @@ public class SchemaTests
         Assert.Throws<ApiException>(() => Decode<ProjectModel>(records[1]));
     }
 
+    /// <summary>The forms in which a reference can stand, and the IRI that each gives; null where it cannot be read.</summary>
+    public static TheoryData<string, string?> ReferenceForms => new()
+    {
+        { "\"/api/main_projects/m1\"", "/api/main_projects/m1" },
+        { """{ "@id": "/api/main_projects/m1" }""", "/api/main_projects/m1" },
+        { """{ "id": "/api/main_projects/m1" }""", "/api/main_projects/m1" },
+        { """{ "@type": "MainProject", "@id": "/api/main_projects/m1", "name": "Quays" }""", "/api/main_projects/m1" },
+        { """{ "@id": "/api/main_projects/m1", "id": "m1" }""", "/api/main_projects/m1" },
+        { "{}", null },
+        { """{ "name": "Quays" }""", null },
+        { """{ "@id": 5 }""", null },
+        { """{ "id": null }""", null },
+        { """{ "@id": { "id": "/api/main_projects/m1" } }""", null },
+        { "5", null },
+        { "true", null },
+        { """["/api/main_projects/m1"]""", null },
+    };
+
+    /// <summary>
+    /// A reference is a text, or an object that names it by "@id" or "id". In any other form it names nothing that can be
+    /// told from no reference, so its record cannot be read, alone or in a list.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ReferenceForms))]
+    public void A_reference_reads_from_its_text_or_an_object_that_names_it(string form, string? iri)
+    {
+        var alone = $$"""{ "id": "p1", "mainProject": {{form}} }""";
+        var inList = $$"""{ "id": "p1", "medias": [{{form}}, "/api/media_objects/2"] }""";
+
+        if (iri is null)
+        {
+            Assert.Contains("mainProject", Assert.Throws<ApiException>(() => Decode<ProjectModel>(alone)).Message);
+            Assert.Empty(Decode<List<ProjectModel>>($"[{alone}]"));
+            Assert.Empty(Decode<List<ProjectModel>>($"[{inList}]"));
+            return;
+        }
+
+        Assert.Equal(iri, Decode<ProjectModel>(alone).MainProject?.Id);
+        Assert.Equal(iri, Assert.Single(Decode<List<ProjectModel>>($"[{alone}]")).MainProject?.Id);
+        Assert.Equal([iri, "/api/media_objects/2"], Decode<ProjectModel>(inList).Medias!.Select(media => media?.Id));
+    }
+
+    /// <summary>A null or blank reference is no reference, as it was written.</summary>
+    [Fact]
+    public void A_null_or_blank_reference_reads_as_none()
+    {
+        var project = Decode<ProjectModel>("""{ "id": "p1", "mainProject": null, "image": " ", "medias": [null, ""] }""");
+
+        Assert.Null(project.MainProject);
+        Assert.Null(project.Image);
+        Assert.All(project.Medias!, Assert.Null);
+        Assert.Equal(2, project.Medias!.Count);
+    }
+
     /// <summary>Alone, a record is read without the empty entries of its lists, where in a list answer it is left out.</summary>
     [Fact]
     public void A_single_record_drops_the_empty_entries_of_its_lists()

@@ -97,17 +97,25 @@ public sealed partial class TestOpenApi
     public async Task CheckupMainProjects(string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
-        var accountsDict = (await ReadAccounts(own)).ById;
+        var accounts = new Decisive<Services.Datas.Account>(await ReadAccounts(own), () => ReadAccounts(own));
         var read = await ReadMainProjects(own);
-        var projectsDict = (await ReadProjects(own)).ById;
+        var projects = new Decisive<Services.Datas.Project>(await ReadProjects(own), () => ReadProjects(own));
+        var decisive = new Rereading("The MainProjects checkup", accounts, projects);
+        static bool Owned(Services.Datas.MainProject record, Read<Services.Datas.Account> accounts) =>
+            accounts.ById.ContainsKey(record.OwnerAccount?.Id ?? "");
+        static bool Used(Services.Datas.MainProject record, Read<Services.Datas.Project> projects) =>
+            projects.Records.Any(used => used.MainProject?.Id == record.Id);
         foreach (var record in read.Records)
         {
             Assert(record.Id?.Length == IdLength, record, "Id");
             Assert(!record.DeletingRequested, record, "DeletingRequested");
-            var orphan = Assert(accountsDict.ContainsKey(record.OwnerAccount?.Id ?? ""), record, "OwnerAccount");
-            orphan |= Assert(projectsDict.Values.Any(used => used.MainProject?.Id == record.Id), record, "Not Used");
+            var orphan = Assert(Owned(record, accounts.First), record, "OwnerAccount");
+            orphan |= Assert(Used(record, projects.First), record, "Not Used");
             if (orphan)
-                await Delete(own, record, () => own.MainProject.DeleteMainProjectItemAsync(record.Id));
+            {
+                await Delete(own, record, decisive, () => own.MainProject.DeleteMainProjectItemAsync(record.Id),
+                    () => !Owned(record, accounts.Second) || !Used(record, projects.Second));
+            }
         }
 
         mainProjects = [];
@@ -160,21 +168,32 @@ public sealed partial class TestOpenApi
         settings = [];
     }
 
-    /// <summary>In clean mode deletes the record on the checkup's own service; otherwise names it in a warning.</summary>
-    private async Task Delete(Service own, object record, Func<Task> delete)
+    /// <summary>
+    /// In clean mode deletes the record on the checkup's own service, once the collections that decided it read the same a
+    /// second time; otherwise names it in a warning.
+    /// </summary>
+    /// <param name="orphanAgain">For a record deleted as unused or orphaned, whether the second reading finds it so too.</param>
+    private async Task Delete(Service own, object record, Rereading decisive, Func<Task> delete, Func<bool>? orphanAgain = null)
     {
-        if (shouldClean)
-            await own.CallRx(delete);
-        else
+        if (!shouldClean)
             Log.Warning(record);
+        else if (!await decisive.Alike())
+            return;
+        else if (orphanAgain?.Invoke() == false)
+            Log.Warning($"{record} is used in the second reading, and is kept.");
+        else
+            await own.CallRx(delete);
     }
 
-    /// <summary>In clean mode writes the repaired record back on the checkup's own service; otherwise names it in a warning.</summary>
-    private async Task WriteBack<T>(Service own, object record, Func<Task<T>> update)
+    /// <summary>
+    /// In clean mode writes the repaired record back on the checkup's own service, once the collections that decided its
+    /// repairs read the same a second time; otherwise names it in a warning.
+    /// </summary>
+    private async Task WriteBack<T>(Service own, object record, Rereading decisive, Func<Task<T>> update)
     {
-        if (shouldClean)
-            await own.CallRx(update);
-        else
+        if (!shouldClean)
             Log.Warning(record);
+        else if (await decisive.Alike())
+            await own.CallRx(update);
     }
 }

@@ -92,7 +92,7 @@ public sealed partial class TestOpenApi
     public async Task MediaObjectList()
     {
         var read = await Pages(nameof(Media), page => service.MediaObject.GetMediaObjectCollectionAsync(page, cancellationToken));
-        medias = [.. read.Select(model => model.Retrive()).OrderBy(record => record.Filename, TextOrder)];
+        medias = Listed(read, [.. read.Select(model => model.Retrive()).OrderBy(record => record.Filename, TextOrder)]);
         media = FirstOf(read)?.Retrive() ?? media;
         foreach (var record in read.DistinctBy(record => SizeClass(record.Length)).OrderByDescending(record => record.Length))
             Log.Info(string.Format("{{ Id = {0}, Length = {1}, Filename = {2} }}", record.Id, record.Length, record.Filename));
@@ -122,7 +122,7 @@ public sealed partial class TestOpenApi
     {
         var read = await Pages(nameof(Services.Datas.Trajectory), page =>
             service.Trajectory.GetTrajectoryCollectionAsync(ownerAccountId, projectId, page, cancellationToken));
-        trajectories = [.. read.Select(model => model.Retrive()).OrderByDescending(record => record.StartAt)];
+        trajectories = Listed(read, [.. read.Select(model => model.Retrive()).OrderByDescending(record => record.StartAt)]);
         trajectory = FirstOf(read)?.Retrive() ?? trajectory;
     }
 

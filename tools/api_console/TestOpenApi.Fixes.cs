@@ -17,7 +17,9 @@ public sealed partial class TestOpenApi
     {
         var via = service;
         var read = await ReadProjects(via);
-        var questionsDict = (await ReadQuestions(via)).ById;
+        var questions = new Decisive<Services.Datas.Question>(await ReadQuestions(via), () => ReadQuestions(via));
+        var decisive = new Rereading("Fixes Questions", questions);
+        var questionsDict = questions.First.ById;
         foreach (var record in read.Records)
         {
             var count = record.Questions.RemoveAll(id => !questionsDict.ContainsKey(id?.Id ?? ""));
@@ -29,6 +31,8 @@ public sealed partial class TestOpenApi
             {
                 Questions = [.. record.Questions.Select(id => (IriReference)id!)],
             };
+            if (!await decisive.Alike())
+                return;
             await via.CallRx(() => via.Project.PutProjectItemAsync(record.Id, body));
         }
     }
@@ -124,7 +128,9 @@ public sealed partial class TestOpenApi
     internal async Task FixesActivities()
     {
         var via = service;
-        var activityTypesDict = (await ReadActivityTypes(via)).ById;
+        var activityTypes = new Decisive<ActivityType>(await ReadActivityTypes(via), () => ReadActivityTypes(via));
+        var decisive = new Rereading("Fixes Activities", activityTypes);
+        var activityTypesDict = activityTypes.First.ById;
         var read = await ReadViewpointSurveys(via);
         var replacement = activityTypesDict.Values.Single(type => type.Order == ReplacementActivityOrder).Id;
         foreach (var survey in read.Records)
@@ -142,6 +148,8 @@ public sealed partial class TestOpenApi
             Log.Warning(survey);
             var body = new ViewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput(
                 activities: [.. survey.Activities.Select(activity => activity.Put())]);
+            if (!await decisive.Alike())
+                return;
             await via.CallRx(() => via.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, body));
         }
     }

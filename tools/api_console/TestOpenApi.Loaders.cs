@@ -169,9 +169,22 @@ public sealed partial class TestOpenApi
         return question;
     }
 
-    /// <summary>Serves a non-empty cache; reads an empty one whole from the back end, through the console's current service.</summary>
-    private async Task<Dictionary<string, T>> Load<T>(T[] cache, Func<Service, Task<Read<T>>> read, Func<T, string?> id) =>
-        cache.Any() ? Index(cache, id) : (await read(service)).ById;
+    /// <summary>
+    /// Serves a non-empty cache, and says so when a List filled it from a partial listing; reads an empty one whole from the
+    /// back end, through the console's current service.
+    /// </summary>
+    private async Task<Dictionary<string, T>> Load<T>(T[] cache, Func<Service, Task<Read<T>>> read, Func<T, string?> id)
+    {
+        if (!cache.Any())
+            return (await read(service)).ById;
+        if (partialListings.TryGetValue(cache, out var listing))
+        {
+            Log.Warning($"The {listing} array is served as it was listed, and that listing was partial: it lacks what the "
+                + "warnings of that listing named.");
+        }
+
+        return Index(cache, id);
+    }
 
     /// <summary>Every page of a collection, mapped, in the order of delivery; a listing that is not whole fails.</summary>
     private static async Task<T[]> Pages<T, TRead>(Service via, Func<int?, Task<List<TRead>>> page, Func<TRead, T?> map)
@@ -200,12 +213,14 @@ public sealed partial class TestOpenApi
     /// The page call of an operation that only reads and reports. A page from which the client left a record out goes on,
     /// and the log says that what was listed is not the whole collection.
     /// </summary>
-    internal static Func<int?, Task<List<T>>> Reported<T>(string listing, Func<int?, Task<List<T>>> page) =>
-        number => Reported(listing, () => page(number));
+    /// <param name="partial">Told when the listing is partial.</param>
+    internal static Func<int?, Task<List<T>>> Reported<T>(
+        string listing, Func<int?, Task<List<T>>> page, Action? partial = null) =>
+        number => Reported(listing, () => page(number), partial);
 
-    /// <inheritdoc cref="Reported{T}(string, Func{int?, Task{List{T}}})"/>
-    internal static Task<T> Reported<T>(string listing, Func<Task<T>> call) =>
-        Warned(call, $"The {listing} listing is partial: it lacks what the warnings before this one name.");
+    /// <inheritdoc cref="Reported{T}(string, Func{int?, Task{List{T}}}, Action?)"/>
+    internal static Task<T> Reported<T>(string listing, Func<Task<T>> call, Action? partial = null) =>
+        Warned(call, $"The {listing} listing is partial: it lacks what the warnings before this one name.", partial);
 
     /// <summary>
     /// A record read alone, for a person to look at and perhaps put back. The client drops an empty entry of one of its lists
@@ -215,12 +230,16 @@ public sealed partial class TestOpenApi
         () => call().ToTask(),
         $"The {kind} record was read with something left out: a Put now would send it without what the warnings before this one name.");
 
-    private static async Task<T> Warned<T>(Func<Task<T>> call, string warning)
+    private static async Task<T> Warned<T>(Func<Task<T>> call, string warning, Action? partial = null)
     {
         var watch = new ReadingWatch();
         var answer = await watch.Over(call);
         if (watch.Heard.Count > 0)
+        {
             Log.Warning(warning);
+            partial?.Invoke();
+        }
+
         return answer;
     }
 

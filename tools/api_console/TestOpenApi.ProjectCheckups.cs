@@ -13,13 +13,18 @@ public sealed partial class TestOpenApi
     public async Task CheckupProjects(string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
-        var accountsDict = (await ReadAccounts(own)).ById;
-        var activityDomainsDict = (await ReadActivityDomains(own)).ById;
-        var activityTypesDict = (await ReadActivityTypes(own)).ById;
+        var accounts = new Decisive<Services.Datas.Account>(await ReadAccounts(own), () => ReadAccounts(own));
+        var activityDomains = new Decisive<ActivityDomain>(await ReadActivityDomains(own), () => ReadActivityDomains(own));
+        var activityTypes = new Decisive<ActivityType>(await ReadActivityTypes(own), () => ReadActivityTypes(own));
         var mainProjectsDict = (await ReadMainProjects(own)).ById;
         var mediasDict = (await ReadMedias(own)).ById;
         var read = await ReadProjects(own);
-        var questionsDict = (await ReadQuestions(own)).ById;
+        var questions = new Decisive<Services.Datas.Question>(await ReadQuestions(own), () => ReadQuestions(own));
+
+        // A project is deleted when its owner is missing, and its activities and questions are mended by what is missing.
+        var decisive = new Rereading("The Projects checkup", accounts, activityDomains, activityTypes, questions);
+        var (accountsDict, activityDomainsDict, activityTypesDict, questionsDict) =
+            (accounts.First.ById, activityDomains.First.ById, activityTypes.First.ById, questions.First.ById);
 
         // The fallback of each kind is the one of the greatest order, the first such met in the order of delivery.
         var otherDomain = activityDomainsDict.Values.MaxBy(record => record.Order)
@@ -107,11 +112,11 @@ public sealed partial class TestOpenApi
                 Assert(bundleState == ProjectBundle.STATE.R, record, bundleState, "BundleState");
 
             if (ownerMissing)
-                await Delete(own, record, () => own.Project.DeleteProjectItemAsync(record.Id));
+                await Delete(own, record, decisive, () => own.Project.DeleteProjectItemAsync(record.Id));
             else if (changed || questionsRemoved)
             {
                 record.ViewmodesFlags = record.ViewmodesFlags;
-                await WriteBack(own, record, () => own.Project.PutProjectItemAsync(record.Id, record.Put()));
+                await WriteBack(own, record, decisive, () => own.Project.PutProjectItemAsync(record.Id, record.Put()));
             }
         }
 
@@ -141,61 +146,78 @@ public sealed partial class TestOpenApi
     public async Task CheckupMedias(string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
-        var accountsDict = (await ReadAccounts(own)).ById;
+        var accounts = new Decisive<Services.Datas.Account>(await ReadAccounts(own), () => ReadAccounts(own));
         var read = await ReadMedias(own);
-        var projectsDict = (await ReadProjects(own)).ById;
-        var viewpointSurveysDict = (await ReadViewpointSurveys(own)).ById;
+        var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own));
+        var viewpointSurveys = new Decisive<ViewpointSurvey>(await ReadViewpointSurveys(own), () => ReadViewpointSurveys(own));
+        var decisive = new Rereading("The Medias checkup", accounts, projects, viewpointSurveys);
         foreach (var record in read.Records)
         {
-            var ownerMissing = Assert(accountsDict.ContainsKey(record.Metadata?.Account?.Id ?? ""), record, "Account");
-            int Uses(AbstractId? reference) => reference?.Id == record.Id ? 1 : 0;
-            var count = accountsDict.Values.Sum(user => Uses(user.Image) + Uses(user.CompanyImage))
-                + projectsDict.Values.Sum(used => Uses(used.ImageId) + Uses(used.TopViewImageId) + Uses(used.Model3D)
-                    + (used.Medias ?? []).Sum(Uses)
-                    + Uses(used.Bundle3d?.IosBundleFile) + Uses(used.Bundle3d?.AndroidBundleFile)
-                    + Uses(used.Bundle3d?.WindowsBundleFile) + Uses(used.Bundle3d?.LogProcessFile)
-                    + (used.Credits ?? []).Sum(credit => Uses(credit.Image)))
-                + viewpointSurveysDict.Values.Sum(survey => Uses(survey.ScreenShot));
+            var ownerMissing = Assert(!IsOwnerless(record, accounts.First), record, "Account");
+            var count = UseCount(record, accounts.First, projects.First, viewpointSurveys.First);
             var unused = Assert(count > 0, record, count, "Not used");
             if (count == 0)
                 Log.Error(record.Metadata);
             if (ownerMissing || unused)
-                await Delete(own, record, () => own.MediaObject.DeleteMediaObjectItemAsync(record.Id));
+            {
+                await Delete(own, record, decisive, () => own.MediaObject.DeleteMediaObjectItemAsync(record.Id),
+                    () => IsOwnerless(record, accounts.Second)
+                        || UseCount(record, accounts.Second, projects.Second, viewpointSurveys.Second) == 0);
+            }
         }
 
         medias = [];
     }
 
+    private static bool IsOwnerless(Media record, Read<Services.Datas.Account> accounts) =>
+        !accounts.ById.ContainsKey(record.Metadata?.Account?.Id ?? "");
+
+    /// <summary>How many references of the accounts, projects and viewpoint surveys name the media object.</summary>
+    private static int UseCount(
+        Media record, Read<Services.Datas.Account> accounts, Read<Project> projects, Read<ViewpointSurvey> viewpointSurveys)
+    {
+        int Uses(AbstractId? reference) => reference?.Id == record.Id ? 1 : 0;
+        return accounts.Records.Sum(user => Uses(user.Image) + Uses(user.CompanyImage))
+            + projects.Records.Sum(used => Uses(used.ImageId) + Uses(used.TopViewImageId) + Uses(used.Model3D)
+                + (used.Medias ?? []).Sum(Uses)
+                + Uses(used.Bundle3d?.IosBundleFile) + Uses(used.Bundle3d?.AndroidBundleFile)
+                + Uses(used.Bundle3d?.WindowsBundleFile) + Uses(used.Bundle3d?.LogProcessFile)
+                + (used.Credits ?? []).Sum(credit => Uses(credit.Image)))
+            + viewpointSurveys.Records.Sum(survey => Uses(survey.ScreenShot));
+    }
+
     public async Task CheckupProjectSurveys(string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
-        var projectsDict = (await ReadProjects(own)).ById;
+        var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own));
         var read = await ReadProjectSurveys(own);
-        var questionsDict = (await ReadQuestions(own)).ById;
-        await CheckupSurveys(read.Records, projectsDict, questionsDict, QuestionContext.Viewpoint, deleteWithoutAnswers: false,
-            survey => survey.Project,
+        var questions = new Decisive<Services.Datas.Question>(await ReadQuestions(own), () => ReadQuestions(own));
+        await CheckupSurveys(read.Records, projects.First.ById, questions.First.ById, QuestionContext.Viewpoint,
+            deleteWithoutAnswers: false, survey => survey.Project,
             survey => own.ProjectSurvey.DeleteProjectSurveyItemAsync(survey.Id),
-            survey => own.ProjectSurvey.PutProjectSurveyItemAsync(survey.Id, survey.Put()), own);
+            survey => own.ProjectSurvey.PutProjectSurveyItemAsync(survey.Id, survey.Put()), own,
+            new Rereading("The ProjectSurveys checkup", projects, questions));
         projectSurveys = [];
     }
 
     public async Task CheckupViewpointSurveys(string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
-        var projectsDict = (await ReadProjects(own)).ById;
-        var questionsDict = (await ReadQuestions(own)).ById;
+        var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own));
+        var questions = new Decisive<Services.Datas.Question>(await ReadQuestions(own), () => ReadQuestions(own));
         var read = await ReadViewpointSurveys(own);
-        await CheckupSurveys(read.Records, projectsDict, questionsDict, QuestionContext.Project, deleteWithoutAnswers: true,
-            survey => survey.Project,
+        await CheckupSurveys(read.Records, projects.First.ById, questions.First.ById, QuestionContext.Project,
+            deleteWithoutAnswers: true, survey => survey.Project,
             survey => own.ViewpointSurvey.DeleteViewpointSurveyItemAsync(survey.Id),
-            survey => own.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, survey.Put()), own);
+            survey => own.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, survey.Put()), own,
+            new Rereading("The ViewpointSurveys checkup", projects, questions));
         viewpointSurveys = [];
     }
 
     private async Task CheckupSurveys<TSurvey, TRead>(
         TSurvey[] surveys, Dictionary<string, Project> projectsDict, Dictionary<string, Services.Datas.Question> questionsDict,
         QuestionContext refused, bool deleteWithoutAnswers, Func<TSurvey, ProjectId?> projectOf, Func<TSurvey, Task> delete,
-        Func<TSurvey, Task<TRead>> update, Services.Service own)
+        Func<TSurvey, Task<TRead>> update, Services.Service own, Rereading decisive)
         where TSurvey : AbstractSurvey
     {
         foreach (var survey in surveys)
@@ -212,9 +234,9 @@ public sealed partial class TestOpenApi
             var removed = answers.RemoveAll(answer => !questionsDict.ContainsKey(answer.Question?.Id ?? ""));
             var hasChanged = Assert(removed == 0, survey, removed, "Answers");
             if (delSurvey)
-                await Delete(own, survey, () => delete(survey));
+                await Delete(own, survey, decisive, () => delete(survey));
             else if (hasChanged)
-                await WriteBack(own, survey, () => update(survey));
+                await WriteBack(own, survey, decisive, () => update(survey));
         }
     }
 }

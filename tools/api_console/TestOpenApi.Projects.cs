@@ -19,7 +19,7 @@ public sealed partial class TestOpenApi
     {
         var read = await Pages(nameof(Services.Datas.Project), page => service.Project.GetProjectCollectionAsync(
             ownerAccountId: owner, page: page, cancellationToken: cancellationToken));
-        projects = [.. read.Select(model => model.Retrive()).OrderBy(record => record.Name, TextOrder)];
+        projects = Listed(read, [.. read.Select(model => model.Retrive()).OrderBy(record => record.Name, TextOrder)]);
         project = read.Length > 0 ? read[0].Retrive() : null;
     }
 
@@ -90,14 +90,14 @@ public sealed partial class TestOpenApi
     {
         var read = await Pages(nameof(Question), page => service.Question.GetQuestionCollectionAsync(
             authorAccountId: owner, page: page, cancellationToken: cancellationToken));
-        questions =
+        questions = Listed<Question>(read,
         [
             .. read.Select(model => model.Retrive())
                 .OrderBy(record => record.AuthorAccount, AuthorOrder)
                 .ThenByDescending(record => record.IsActive)
                 .ThenBy(record => record.Order)
                 .ThenBy(record => record.Context),
-        ];
+        ]);
         question = FirstOf(read)?.Retrive() ?? question;
     }
 
@@ -155,7 +155,7 @@ public sealed partial class TestOpenApi
     {
         var read = await Pages(nameof(ProjectSurvey), page => service.ProjectSurvey.GetProjectSurveyCollectionAsync(
             projectId: projectId, page: page, cancellationToken: cancellationToken));
-        projectSurveys = [.. read.Select(model => model.Retrive()).OrderByDescending(record => record.UpdatedAt)];
+        projectSurveys = Listed(read, [.. read.Select(model => model.Retrive()).OrderByDescending(record => record.UpdatedAt)]);
         projectSurvey = FirstOf(read)?.Retrive() ?? projectSurvey;
     }
 
@@ -192,7 +192,7 @@ public sealed partial class TestOpenApi
     {
         var read = await Pages(nameof(ViewpointSurvey), page => service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(
             projectId: projectId, page: page, cancellationToken: cancellationToken));
-        viewpointSurveys = [.. read.Select(model => model.Retrive()).OrderByDescending(record => record.UpdatedAt)];
+        viewpointSurveys = Listed(read, [.. read.Select(model => model.Retrive()).OrderByDescending(record => record.UpdatedAt)]);
         viewpointSurvey = FirstOf(read)?.Retrive() ?? viewpointSurvey;
     }
 

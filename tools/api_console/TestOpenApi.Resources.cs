@@ -13,7 +13,7 @@ public sealed partial class TestOpenApi
     {
         var read = await Pages(nameof(Services.Datas.Account),
             page => service.Account.GetAccountCollectionAsync(page, cancellationToken));
-        accounts = [.. read.Select(model => model.Retrive()).OrderBy(record => record.Email, TextOrder)];
+        accounts = Listed(read, [.. read.Select(model => model.Retrive()).OrderBy(record => record.Email, TextOrder)]);
         account = FirstOf(read)?.Retrive() ?? account;
     }
 
@@ -59,9 +59,12 @@ public sealed partial class TestOpenApi
     /// <summary>The back end serves the settings whole, in one answer.</summary>
     public async Task SettingList()
     {
-        var read = await service.CallRx(() =>
-            Reported(nameof(Setting), () => service.Setting.GetSettingCollectionAsync(cancellationToken)));
-        settings = [.. read.Select(model => model.Retrive()).OrderBy(record => record.Key, TextOrder)];
+        var partial = false;
+        var read = await service.CallRx(() => Reported(nameof(Setting),
+            () => service.Setting.GetSettingCollectionAsync(cancellationToken), () => partial = true));
+        if (partial)
+            partialListings.AddOrUpdate(read, nameof(Setting));
+        settings = Listed(read, [.. read.Select(model => model.Retrive()).OrderBy(record => record.Key, TextOrder)]);
         setting = FirstOf(read)?.Retrive() ?? setting;
     }
 
@@ -116,10 +119,10 @@ public sealed partial class TestOpenApi
     {
         var read = await Pages(nameof(ActivityDomain),
             page => service.ActivityDomain.GetActivityDomainCollectionAsync(null, page, cancellationToken));
-        activityDomains =
+        activityDomains = Listed<ActivityDomain>(read,
         [
             .. read.Select(model => model.Retrive()).OrderBy(record => record.Order).ThenBy(record => record.Label, TextOrder),
-        ];
+        ]);
         activityDomain = FirstOf(read)?.Retrive() ?? activityDomain;
     }
 
@@ -154,10 +157,10 @@ public sealed partial class TestOpenApi
     {
         var read = await Pages(nameof(ActivityType),
             page => service.ActivityType.GetActivityTypeCollectionAsync(null, page, cancellationToken));
-        activityTypes =
+        activityTypes = Listed<ActivityType>(read,
         [
             .. read.Select(model => model.Retrive()).OrderBy(record => record.Order).ThenBy(record => record.Label, TextOrder),
-        ];
+        ]);
         activityType = FirstOf(read)?.Retrive() ?? activityType;
     }
 
@@ -192,7 +195,7 @@ public sealed partial class TestOpenApi
     {
         var read = await Pages(nameof(Services.Datas.MainProject),
             page => service.MainProject.GetMainProjectCollectionAsync(page, cancellationToken));
-        mainProjects = [.. read.Select(model => model.Retrive()).OrderByDescending(record => record.UpdatedAt)];
+        mainProjects = Listed(read, [.. read.Select(model => model.Retrive()).OrderByDescending(record => record.UpdatedAt)]);
         mainProject = FirstOf(read)?.Retrive() ?? mainProject;
     }
 
@@ -227,8 +230,22 @@ public sealed partial class TestOpenApi
 
     /// <summary>Every record of every page, in the order received; the log says when the client left one out.</summary>
     /// <param name="listing">What is listed, for the log: "Project" for the projects.</param>
-    private async Task<T[]> Pages<T>(string listing, Func<int?, Task<List<T>>> page) =>
-        await service.CollectRx(Reported(listing, page)).ToArray();
+    private async Task<T[]> Pages<T>(string listing, Func<int?, Task<List<T>>> page)
+    {
+        var partial = false;
+        var read = await service.CollectRx(Reported(listing, page, () => partial = true)).ToArray();
+        if (partial)
+            partialListings.AddOrUpdate(read, listing);
+        return read;
+    }
+
+    /// <summary>The array that a List stores out of what it read, marked as partial where the listing was.</summary>
+    private T[] Listed<T>(object read, T[] array) where T : class
+    {
+        if (partialListings.TryGetValue(read, out var listing))
+            partialListings.AddOrUpdate(array, listing);
+        return array;
+    }
 
     /// <summary>The first record as the back end returned it; none for an empty collection, which keeps the sample.</summary>
     private static T? FirstOf<T>(IReadOnlyList<T> read) where T : class => read.Count > 0 ? read[0] : null;

@@ -35,6 +35,9 @@ public sealed partial class TestOpenApi : Component
     /// <summary>While true, the checkups delete or write back the records that fail.</summary>
     private bool shouldClean;
 
+    /// <summary>The arrays that a List filled from a listing that the client left records out of, with what was listed.</summary>
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, string> partialListings = new();
+
     /// <summary>The file that uploads send; empty sends the debug texture as PNG.</summary>
     public string? path = "";
 

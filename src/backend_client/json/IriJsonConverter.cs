@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 
 namespace Agorion.Client;
 
-/// <summary>Writes a reference as its bare IRI. Reading needs no converter: text converts to a reference by itself.</summary>
+/// <summary>Writes a reference as its bare IRI. Answers are read with <see cref="IriReader"/>, which takes more forms.</summary>
 public sealed class IriJsonConverter : JsonConverter
 {
     public override bool CanRead => false;

@@ -122,12 +122,21 @@ public static partial class ServiceDataUtilities
             return null;
 
         var json = JsonConvert.SerializeObject(source, Settings);
-        if (target is null)
-            return JsonConvert.DeserializeObject<T>(json, Settings)!;
+        try
+        {
+            if (target is null)
+                return JsonConvert.DeserializeObject<T>(json, Settings)!;
 
-        Log.Warning("Avoid PopulateObject !");
-        JsonConvert.PopulateObject(json, target, Settings);
-        return target;
+            Log.Warning("Avoid PopulateObject !");
+            JsonConvert.PopulateObject(json, target, Settings);
+            return target;
+        }
+        catch (JsonException error) when (source is Wire.IModelWithId { Id: var id })
+        {
+            // The reader names the member that failed, and the error under it the reason; neither names the record.
+            var reason = error.InnerException is { } inner ? $"{error.Message} {inner.Message}" : error.Message;
+            throw new JsonSerializationException($"The record \"{id}\" cannot be read as {typeof(T).Name}: {reason}", error);
+        }
     }
 
     private static IriReference Iri(string collection, string? id) => new() { Id = collection + id };

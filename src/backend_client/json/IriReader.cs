@@ -1,0 +1,43 @@
+using Agorion.Model;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Agorion.Client;
+
+/// <summary>
+/// Reads a reference from its IRI text, or from an object that names it by "@id" (as a linked-data server writes it) or by
+/// "id" (as <see cref="SchemaModel{TSelf}.ToJson"/> writes it); a null or blank IRI is no reference. Any other form fails, so
+/// that the record that holds it cannot be read: taken for no reference, it would have its record look unlinked.
+/// </summary>
+internal sealed class IriReader : JsonConverter
+{
+    private static readonly string[] Names = ["@id", "id"];
+
+    public override bool CanWrite => false;
+
+    public override bool CanConvert(Type objectType) => objectType == typeof(IriReference);
+
+    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    {
+        var path = reader.Path;
+        switch (reader.TokenType)
+        {
+            case JsonToken.Null:
+                return null;
+            case JsonToken.String:
+                return (IriReference?)(string?)reader.Value;
+            case JsonToken.StartObject:
+                var found = JObject.Load(reader);
+                var name = Names.FirstOrDefault(name => found.ContainsKey(name));
+                return name is not null && found[name] is JValue { Type: JTokenType.String } iri
+                    ? (IriReference?)(string?)iri
+                    : throw new JsonSerializationException(
+                        $"The reference at '{path}' is an object without a text \"@id\" or \"id\" to name what it refers to.");
+            default:
+                throw new JsonSerializationException($"The reference at '{path}' is {reader.TokenType}, not an IRI.");
+        }
+    }
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+        throw new NotSupportedException("This converter only reads.");
+}
