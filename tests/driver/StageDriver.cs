@@ -50,10 +50,16 @@ public class StageDriver : IDisposable
 
     public void Advance(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 0.001f));
 
+    /// <summary>
+    /// Seconds on the wall clock that a wait gives the application by default: enough for a window drawn in software while the
+    /// machine runs other test processes beside this one.
+    /// </summary>
+    public const double Patience = 60;
+
     /// <summary>Steps until the condition holds. After the first frames it gives other threads a moment between steps.</summary>
     public void Until(
         Func<bool> condition,
-        double timeoutSeconds = 30,
+        double timeoutSeconds = Patience,
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "")
     {
         var clock = Stopwatch.StartNew();

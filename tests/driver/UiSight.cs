@@ -11,7 +11,7 @@ public static class UiSight
         TextsInView().Exists(shown => shown.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Steps until the text is seen. A failure lists what was seen instead.</summary>
-    public static void UntilSees(this StageDriver stage, string text, double timeoutSeconds = 30)
+    public static void UntilSees(this StageDriver stage, string text, double timeoutSeconds = StageDriver.Patience)
     {
         try
         {

@@ -62,7 +62,7 @@ public sealed class AppDriver : StageDriver
     }
 
     /// <summary>Waits until a state of any machine has been entered.</summary>
-    public void UntilIn(string state, double timeoutSeconds = 30)
+    public void UntilIn(string state, double timeoutSeconds = StageDriver.Patience)
     {
         try
         {
