@@ -19,7 +19,11 @@ public class CheckWasLoggedState : AbstractStateSceneData
 public class CheckWasLoggedStateInstance : AbstractStateInstanceWithSceneData<CheckWasLoggedState>
 {
     public CheckWasLoggedStateInstance() => Disposables.Add(
-        PersistentDataUtility.InBackground(() => PersistentDataUtility.GetLastAccessToken())
+        PersistentDataUtility.InBackground(() =>
+            {
+                PersistentDataUtility.ForgetUnkeptSecrets();
+                return PersistentDataUtility.GetLastAccessToken();
+            })
             .ToObservable()
             .ObserveOnMainThread()
             .Subscribe(Replay));
