@@ -18,6 +18,9 @@ public sealed partial class Service
     // Logs in anew at each subscription. It is the only holder of the password.
     private volatile IObservable<string>? rxRelogin;
 
+    /// <summary>The credential dropped at the server's refusal, until the next login or logout.</summary>
+    private IObservable<string>? refused;
+
     public Service(string server) : this(new Configuration { BasePath = server }) => Log.Info(Configuration.ToDebugReport());
 
     private Service(Configuration config)
@@ -60,6 +63,19 @@ public sealed partial class Service
     /// </summary>
     public event Action? CredentialRefused;
 
+    /// <summary>
+    /// Whether the credential that the server refused last is still the session's: no login or logout has come since. Ask it
+    /// where the refusal is acted on later, so that a login that lands in between is not ended with it.
+    /// </summary>
+    public bool HoldsRefusedCredential
+    {
+        get
+        {
+            lock (loginGate)
+                return refused is not null;
+        }
+    }
+
     /// <summary>Blank while nobody is logged in.</summary>
     public string? bearerToken { get; private set; }
 
@@ -77,7 +93,7 @@ public sealed partial class Service
         IObservable<string>? login = null;
         login = Observable.FromAsync(() => LoginAsync(credential, login!));
         lock (loginGate)
-            rxRelogin = login;
+            (rxRelogin, refused) = (login, null);
 
         return token is null ? login.ToTask() : Task.FromResult(token);
     }
@@ -99,7 +115,7 @@ public sealed partial class Service
         lock (loginGate)
         {
             SetBearerToken(null);
-            rxRelogin = null;
+            (rxRelogin, refused) = (null, null);
         }
     }
 

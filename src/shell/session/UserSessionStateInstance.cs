@@ -103,7 +103,9 @@ public class UserSessionStateInstance : AbstractStateInstanceWithSceneData<UserS
     /// </summary>
     private void EndSession()
     {
-        if (Disposables.IsDisposed || sharedUrls.service.bearerToken is not { Length: > 0 } token)
+        // A login that has landed since the refusal is a new session, and stays.
+        var service = sharedUrls.service;
+        if (Disposables.IsDisposed || !service.HoldsRefusedCredential || service.bearerToken is not { Length: > 0 } token)
             return;
 
         string? accountId = sessionData.Account?.Id ?? new JwtToken(token).Payload?.UserId;

@@ -228,7 +228,7 @@ public class SignInTests
     [InlineData("start")]
     public void A_keyring_that_does_not_answer_holds_no_frame_and_loses_no_login(string road)
     {
-        using var app = new AppDriver();
+        using var app = new AppDriver { KeyringDeadline = TimeSpan.FromSeconds(3) };
         try
         {
             if (road == "start")
@@ -274,6 +274,47 @@ public class SignInTests
             app.Until(() => app.Keyring.Secrets.IsEmpty);
         else
             app.Relaunch().PassNotice().UntilIn("Explore");
+    }
+
+    [Fact]
+    public void A_login_that_lands_after_a_refused_credential_is_not_ended_with_it()
+    {
+        using var app = new AppDriver().StartSignedIn();
+        var service = AppDriver.Shared<SharedUrls>().service;
+        app.Server.Records.SetPassword(DemoIds.Citizen.Id, AccountSteps.NewPassword);
+        app.Server.RevokeTokens();
+
+        // On the refused call's thread, before the end of its session reaches the main thread.
+        string? newer = null;
+        service.CredentialRefused += () =>
+            newer = service.LoginAsync(DemoIds.Citizen.Email, AccountSteps.NewPassword).GetAwaiter().GetResult();
+        service.CallRx(() => service.Account.GetAccountItemAsync(DemoIds.Citizen.Id)).Subscribe(_ => { }, _ => { });
+        app.Until(() => newer is not null);
+        app.Advance(1);
+        app.UntilSaved();
+
+        Assert.Equal(newer, service.bearerToken);
+        Assert.NotEqual("Launcher", app.State);
+        Assert.False(app.Sees(Localizer.Translate("Login/Error/SessionEnded")!));
+        Assert.Single(app.Keyring.Secrets);
+        app.ExpectError("Invalid credentials");
+    }
+
+    [Fact]
+    public void A_login_whose_unlock_prompt_is_answered_ten_seconds_after_sign_in_is_kept_and_remembered()
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        app.Keyring.StopAnswering();
+        using var unlock = new Timer(_ => app.Keyring.Answer(), null, TimeSpan.FromSeconds(10), Timeout.InfiniteTimeSpan);
+
+        app.SignIn();
+        app.UntilSaved();
+
+        Assert.True(SecretStore.CanKeep);
+        Assert.Single(app.Keyring.Secrets);
+        Assert.Equal(DemoIds.Citizen.Id, PersistentDataUtility.GetDatasFromPath(null, createIfNull: false)!.LastAccountId);
+        Assert.DoesNotContain(app.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("keyring"));
+        app.Relaunch().PassNotice().UntilIn("Explore");
     }
 
     [Fact]
