@@ -209,7 +209,7 @@ public sealed class AccountWaitTests : IDisposable
     }
 
     [Theory]
-    [InlineData(400, "Mail is down.", "Mail is down.")]
+    [InlineData(400, "No account has this address.", "No account has this address.")]
     [InlineData(500, "boom", "Error/Server")]
     [InlineData(0, "", "Error/DefaultMessage")]
     public void A_code_request_that_fails_shows_the_server_s_text_only_for_its_refusal(int status, string said, string shown)
@@ -224,6 +224,7 @@ public sealed class AccountWaitTests : IDisposable
         app.UntilSees(Localizer.Translate(shown) ?? shown);
         if (said.Length > 0 && said != shown)
             Assert.False(app.Sees(said));
+        Assert.DoesNotContain(UiSight.TextsInView(), text => text.StartsWith($"{status} -", StringComparison.Ordinal));
         app.ExpectError();
         app.Click("Common/Ok");
         app.UntilIn("Forgot");
