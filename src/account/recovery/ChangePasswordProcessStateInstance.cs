@@ -25,8 +25,7 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
             error => OnError(error, password));
 
         // The new password may be set all the same.
-        OfferCancelBack(
-            SceneData.CancelState, () => NotificationUtility.SendNotification(NotificationType.Warning, MayBeMadeTerm));
+        OfferCancelBack(SceneData.CancelState, TellMayBeMade);
     }
 
     private void OnError(Exception error, string password)

@@ -336,7 +336,9 @@ public class SignInTests
 
         app.UntilIn("Launcher");
         app.UntilSees(Localizer.Translate("Login/Error/SessionEnded")!);
-        app.Advance(0.5f);
+        app.Advance(10);
+        app.Acknowledge("Login/Error/SessionEnded");
+        Assert.False(app.Sees(Localizer.Translate("Login/Error/SessionEnded")!));
         app.UntilSaved();
         var popups = AppDriver.Shared<SharedPopups>();
         Assert.All<IUserInterface?>([popups.ErrorUI, popups.SmallErrorUI, popups.WaitUI], popup => Assert.True(popup!.IsClosed(includeTransition: false)));
