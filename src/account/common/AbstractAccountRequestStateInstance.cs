@@ -83,7 +83,7 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
         OfferCancelBack(back, () =>
         {
             beforeLeaving?.Invoke();
-            TellMayBeMade();
+            _ = TellMayBeMade();
             shared.Subscribe(_ => Settle(), error => Settle(error), () => { });
         });
 
@@ -99,7 +99,7 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
     }
 
     /// <summary>In a popup that stays over the form until its OK.</summary>
-    protected static void TellMayBeMade() => GetSharedData<SharedPopups>().SmallMessageUI.Tell(MayBeMadeTitleTerm, MayBeMadeTerm);
+    protected static IDisposable TellMayBeMade() => GetSharedData<SharedPopups>().SmallMessageUI.Tell(MayBeMadeTitleTerm, MayBeMadeTerm);
 
     /// <summary>The account as the server holds it, when the session is still that of <paramref name="accountId"/>.</summary>
     protected IObservable<Account> ReadBackRx(string? accountId) =>

@@ -119,7 +119,25 @@ public sealed partial class Service
         }
     }
 
+    /// <summary>Asks the server whether it takes this credential, and signs nobody in: nothing is kept or installed.</summary>
+    /// <returns>The bearer token, which nothing uses.</returns>
+    public Task<string> CheckCredentialAsync(string? email, string? password) =>
+        RequestTokenAsync(new Credential { email = email, password = password });
+
     private async Task<string> LoginAsync(Credential credential, IObservable<string> login)
+    {
+        var token = await RequestTokenAsync(credential).ConfigureAwait(false);
+        lock (loginGate)
+        {
+            // An answer that comes after a logout, or after somebody else's login, must not bring this user back.
+            if (rxRelogin == login)
+                SetBearerToken(token);
+        }
+
+        return token;
+    }
+
+    private async Task<string> RequestTokenAsync(Credential credential)
     {
         var client = config.ApiClient;
         var body = client.Serialize(credential);
@@ -130,13 +148,6 @@ public sealed partial class Service
             throw error;
         if (client.Deserialize(response, typeof(Bearer)) is not Bearer { token: { Length: > 0 } token })
             throw new ApiException(500, "The answer to the login holds no token.");
-
-        lock (loginGate)
-        {
-            // An answer that comes after a logout, or after somebody else's login, must not bring this user back.
-            if (rxRelogin == login)
-                SetBearerToken(token);
-        }
 
         return token;
     }

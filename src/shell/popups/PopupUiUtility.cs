@@ -72,16 +72,18 @@ public static class PopupUiUtility
     /// Shows the popup with these terms until its OK, whatever state comes next: for what explains a change of screen, which a
     /// user who looks back at the window later must still find. Without the popup, the message is a warning's toast.
     /// </summary>
-    public static void Tell(this IPopupUI? popup, string title, string message)
+    /// <returns>Closes the popup before its OK, once what it says no longer holds.</returns>
+    public static IDisposable Tell(this IPopupUI? popup, string title, string message)
     {
         if (popup is null)
         {
             NotificationUtility.SendNotification(NotificationType.Warning, message);
-            return;
+            return Disposable.Empty;
         }
 
         var handle = popup.WithTerms(title, message).OpenRx();
         handle.Add(popup.AskValidRx().Merge(popup.AskBackRx()).Take(1).Subscribe(_ => handle.Dispose()));
+        return handle;
     }
 
     /// <summary>Sets the title and the message to terms, and the picture.</summary>
