@@ -297,7 +297,9 @@ public class SignInTests
         Assert.NotEqual("Launcher", app.State);
         Assert.False(app.Sees(Localizer.Translate("Login/Error/SessionEnded")!));
         Assert.Single(app.Keyring.Secrets);
-        app.ExpectError("Invalid credentials");
+
+        // The refused call's own error, and the map's when its refresh was among the refused calls.
+        app.ExpectError();
     }
 
     [Fact]
