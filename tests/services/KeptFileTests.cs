@@ -77,6 +77,43 @@ public class KeptFileTests
         Assert.Single(stage.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("deleted"));
     }
 
+    /// <summary>Only a damaged file that may hold a password is deleted; one the disk will not give is left for the next start.</summary>
+    [Theory]
+    [InlineData("""{"LastAccountId":"a1","Tokens":[{"Server":"s","Login":"a@x.org","AccountId":"a1"}]}""", "kept")]
+    [InlineData("""{"LastAccountId":"a1","Tokens":{"s":[{"Login":"a@x.org","AccountId":"a1"}]}}""", "aside")]
+    [InlineData("""{"LastAccountId":"a1","Tokens":{"s":[{"Login":"a@x.org","password":"Secret-123"}]}}""", "deleted")]
+    public void Saved_logins_that_cannot_be_read_are_deleted_only_when_damaged_and_they_may_hold_a_password(string held, string outcome)
+    {
+        using var stage = new StageDriver();
+        var path = PersistentDataUtility.DefaultPersistentPath;
+        File.WriteAllText(path, held);
+
+        // Another program holds the file, as a backup or a virus scanner may.
+        using (var holder = outcome == "kept" ? new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null)
+        {
+            Assert.Null(PersistentDataUtility.GetLastAccessToken());
+            PersistentDataUtility.SetLastAccountId("b2");
+        }
+
+        var asides = Directory.GetFiles(stage.StoragePath, "PersistentConfig.unreadable-*.json");
+        switch (outcome)
+        {
+            case "kept":
+                Assert.Equal(held, File.ReadAllText(path));
+                Assert.Empty(asides);
+                Assert.Equal("a1", PersistentDataUtility.GetLastAccessToken()!.AccountId);
+                break;
+            case "aside":
+                Assert.Equal(held, File.ReadAllText(Assert.Single(asides)));
+                Assert.Equal("b2", PersistentDataUtility.GetDatasFromPath(null, createIfNull: false)!.LastAccountId);
+                break;
+            default:
+                Assert.Empty(asides);
+                Assert.DoesNotContain("Secret-123", File.ReadAllText(path), StringComparison.Ordinal);
+                break;
+        }
+    }
+
     /// <summary>The other process is in the middle of its change, between its load and its save, when this one keeps.</summary>
     [Fact]
     public void Two_processes_that_keep_at_once_both_find_their_items()

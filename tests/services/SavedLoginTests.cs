@@ -60,6 +60,31 @@ public class SavedLoginTests : ISecretStore
         Assert.Single(PersistentDataUtility.GetStoredTokens());
     }
 
+    [Fact]
+    public void A_secret_that_the_keyring_stored_after_the_app_quit_during_its_store_is_removed_at_the_next_start()
+    {
+        using var stage = new StageDriver();
+        var keyring = new PromptedKeyring();
+        SecretStore.Current = new BoundedSecretStore(keyring, TimeSpan.FromSeconds(0.3));
+        PersistentDataUtility.AddTokenToConfig(new TokenAccess { Server = "s", Password = "Kept1234", AccountId = "kept" });
+        keyring.Prompt();
+
+        Assert.False(PersistentDataUtility.AddTokenToConfig(new TokenAccess { Server = "s", Password = "Same1234", AccountId = "a" }));
+
+        // The app quits before it can take the late secret back; the prompt is answered after all.
+        keyring.Quit();
+        keyring.Answer();
+        stage.Until(() => keyring.Secrets.Count == 2);
+        stage.Restart();
+        SecretStore.Current = new BoundedSecretStore(keyring.Started());
+
+        PersistentDataUtility.ForgetUnkeptSecrets();
+
+        Assert.Equal(["s|kept"], keyring.Secrets.Keys);
+        Assert.Equal(["kept"], PersistentDataUtility.GetStoredTokens().Select(token => token.AccountId));
+        Assert.DoesNotContain("s|a", File.ReadAllText(PersistentDataUtility.DefaultPersistentPath), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("5f3a", "User5f3a.json")]
     [InlineData("/../../x", "User%2F..%2F..%2Fx.json")]
@@ -88,4 +113,40 @@ public class SavedLoginTests : ISecretStore
     }
 
     void ISecretStore.Remove(string key) => secrets.Remove(key);
+
+    /// <summary>A keyring that may wait for its unlock prompt, and that a process which quits stops using.</summary>
+    private sealed class PromptedKeyring : ISecretStore
+    {
+        private readonly ManualResetEventSlim answered = new(initialState: true);
+        private volatile bool hasQuit;
+
+        public System.Collections.Concurrent.ConcurrentDictionary<string, string> Secrets { get; } = [];
+
+        public void Prompt() => answered.Reset();
+
+        public void Answer() => answered.Set();
+
+        public void Quit() => hasQuit = true;
+
+        public PromptedKeyring Started()
+        {
+            hasQuit = false;
+            return this;
+        }
+
+        public string? Get(string key) => Secrets.GetValueOrDefault(key);
+
+        public bool Put(string key, string secret)
+        {
+            answered.Wait(TimeSpan.FromSeconds(20));
+            Secrets[key] = secret;
+            return true;
+        }
+
+        public void Remove(string key)
+        {
+            if (!hasQuit)
+                Secrets.TryRemove(key, out _);
+        }
+    }
 }

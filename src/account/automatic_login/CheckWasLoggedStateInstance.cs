@@ -15,11 +15,15 @@ public class CheckWasLoggedState : AbstractStateSceneData
 }
 
 /// <summary>Replays the remembered login, but only to the server that it was made on.</summary>
-/// <remarks>The keyring is read off the frame; one that does not answer counts, after a few seconds, as no remembered login.</remarks>
+/// <remarks>The keyring is read off the frame; one that does not answer counts, after a minute, as no remembered login.</remarks>
 public class CheckWasLoggedStateInstance : AbstractStateInstanceWithSceneData<CheckWasLoggedState>
 {
     public CheckWasLoggedStateInstance() => Disposables.Add(
-        PersistentDataUtility.InBackground(() => PersistentDataUtility.GetLastAccessToken())
+        PersistentDataUtility.InBackground(() =>
+            {
+                PersistentDataUtility.ForgetUnkeptSecrets();
+                return PersistentDataUtility.GetLastAccessToken();
+            })
             .ToObservable()
             .ObserveOnMainThread()
             .Subscribe(Replay));

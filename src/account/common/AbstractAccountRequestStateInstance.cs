@@ -1,6 +1,7 @@
 using System.Reactive.Linq;
 using System.Reactive.Threading.Tasks;
 using General.States;
+using General.UI;
 using Notifications;
 using Orvelle.States;
 using Services;
@@ -16,6 +17,7 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
 {
     /// <summary>Said when the user stops waiting for a change that the server may still make.</summary>
     public const string MayBeMadeTerm = "Account/Update/MayBeMade";
+    public const string MayBeMadeTitleTerm = "Account/Update/MayBeMadeTitle";
 
     protected readonly SharedUrls sharedUrls = GetSharedData<SharedUrls>();
     protected readonly SessionData sessionData = GetSharedData<SessionData>();
@@ -81,7 +83,7 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
         OfferCancelBack(back, () =>
         {
             beforeLeaving?.Invoke();
-            NotificationUtility.SendNotification(NotificationType.Warning, MayBeMadeTerm);
+            _ = TellMayBeMade();
             shared.Subscribe(_ => Settle(), error => Settle(error), () => { });
         });
 
@@ -95,6 +97,9 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
             }
         }
     }
+
+    /// <summary>In a popup that stays over the form until its OK.</summary>
+    protected static IDisposable TellMayBeMade() => GetSharedData<SharedPopups>().SmallMessageUI.Tell(MayBeMadeTitleTerm, MayBeMadeTerm);
 
     /// <summary>The account as the server holds it, when the session is still that of <paramref name="accountId"/>.</summary>
     protected IObservable<Account> ReadBackRx(string? accountId) =>

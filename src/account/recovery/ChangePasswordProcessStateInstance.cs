@@ -1,6 +1,9 @@
+using System.Reactive.Linq;
 using General.States;
-using Notifications;
+using Orvelle.States;
 using Stage;
+using Stage.Streams;
+using UpdateBody = Agorion.Model.AccountPasswordUpdateRequestresetpasswordregister;
 
 namespace MissingPassword.States;
 
@@ -13,40 +16,70 @@ public class ChangePasswordProcessState : AbstractWaitState
     public SceneObject? CancelState;
 }
 
+/// <summary>
+/// Sends the new password with the code. The server may set it though its answer is lost, or after the user stopped waiting,
+/// and it spends the code when it does: a login with the password then tells whether it is set.
+/// </summary>
 public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateInstance<ChangePasswordProcessState>
 {
+    private readonly string password;
+    private readonly LeftPasswordRequest? left;
+
     public ChangePasswordProcessStateInstance()
     {
-        var password = Parameters.Get<string>(RecoveryParameters.Password);
-        SendCode(
-            Parameters.Get<string>(RecoveryParameters.Key),
-            password,
-            () => ChangeState(SceneData.ChangePasswordDoneState),
-            error => OnError(error, password));
+        password = Parameters.Get<string>(RecoveryParameters.Password);
+        left = Parameters.Get<LeftPasswordRequest?>(RecoveryParameters.Left, null);
+        var key = Parameters.Get<string>(RecoveryParameters.Key);
 
-        // The new password may be set all the same.
-        OfferCancelBack(
-            SceneData.CancelState, () => NotificationUtility.SendNotification(NotificationType.Warning, MayBeMadeTerm));
+        // One request, heard by this state and, once it has been left, by the check of its end.
+        var request = service.CallRx(() =>
+            service.AccountPasswordUpdate.PostAccountPasswordUpdateCollectionAsync(new UpdateBody(login, key, password))).Replay(1);
+        request.Connect();
+        Await(request, _ => ChangeState(SceneData.ChangePasswordDoneState), OnError);
+        if (SceneData.CancelState is { } back)
+            OfferCancel(() => Leave(back, request));
     }
 
-    private void OnError(Exception error, string password)
+    private void Leave(SceneObject back, IObservable<System.Reactive.Unit> request)
     {
-        if (IsRefusal(error))
+        // Ends as the server holds it: a refusal sets nothing; any other end is told by a login with the password.
+        var isSet = request
+            .Select(_ => true)
+            .Catch((Exception error) => Observable.Return(!IsRefusal(error)))
+            .SelectMany(mayBeSet => mayBeSet ? IsSetRx() : Observable.Return(false))
+            .Replay(1);
+        isSet.Connect();
+        var change = StateParameters.Create(Parameters).Add(RecoveryParameters.Left, new LeftPasswordRequest(password, isSet, TellMayBeMade()));
+        ChangeState(back, change);
+    }
+
+    private void OnError(Exception error)
+    {
+        // The code may have been spent by the request that was left, which set this very password.
+        if (IsRefusal(error) && left?.Password != password)
         {
             Fail(SceneData.PasswordUpdateErrorState, error);
             return;
         }
 
-        // The password may have been set though the answer was lost: a login with it tells, and is left at once.
-        Log.Warning($"No answer to the new password, which is tried: {error.Message}");
-        Await(TryLoginRx(login, password), _ =>
+        Log.Warning($"The new password was not taken, and is tried: {error.Message}");
+        Await(IsSetRx(), isSet =>
         {
-            service.Logout();
-            ChangeState(SceneData.ChangePasswordDoneState);
-        }, _ =>
-        {
-            service.Logout();
-            Fail(SceneData.PasswordUpdateErrorState, error);
-        });
+            if (isSet)
+                ChangeState(SceneData.ChangePasswordDoneState);
+            else
+                Fail(SceneData.PasswordUpdateErrorState, error);
+        }, _ => Fail(SceneData.PasswordUpdateErrorState, error));
     }
+
+    /// <summary>A login that signs nobody in: the user signs in at the login form, as after any new password.</summary>
+    private IObservable<bool> IsSetRx() =>
+        Observable.FromAsync(() => service.CheckCredentialAsync(login.ToLowerInvariant(), password))
+            .Select(_ => true)
+            .Catch((Exception error) =>
+            {
+                Log.Info($"The new password does not sign in: {error.Message}");
+                return Observable.Return(false);
+            })
+            .ObserveOnMainThread();
 }

@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using AppUser.States;
 using MissingPassword.UI;
 using Orvelle.UI;
@@ -9,6 +10,9 @@ public class ChangePasswordState : AbstractUserInterfaceStateSceneData<IChangePa
 {
     public required SceneObject ChangePasswordProcessState;
     public required SceneObject CancelState;
+
+    /// <summary>Where a new password that was set after its wait was left leads, as one set at once does.</summary>
+    public SceneObject? PasswordSetState;
 }
 
 /// <summary>Asks for the new password. The back end judges its strength.</summary>
@@ -16,6 +20,7 @@ public class ChangePasswordStateInstance : AbstractFormStateInstance<IChangePass
 {
     private readonly string key;
     private readonly string login;
+    private readonly LeftPasswordRequest? left;
 
     public ChangePasswordStateInstance()
     {
@@ -23,6 +28,16 @@ public class ChangePasswordStateInstance : AbstractFormStateInstance<IChangePass
         login = Parameters.Get<string>(RecoveryParameters.Login);
         if (Parameters.Get(RecoveryParameters.Password, "") is { Length: > 0 } typed)
             mainUI.ShowPassword(typed);
+        left = Parameters.Get<LeftPasswordRequest?>(RecoveryParameters.Left, null);
+        if (left is not null && SceneData.PasswordSetState is { } set)
+        {
+            Disposables.Add(left.IsSet.Where(isSet => isSet).Take(1).Subscribe(_ =>
+            {
+                left.Notice.Dispose();
+                ChangeState(set);
+            }));
+        }
+
         mainUI.AskBack += OnAskBack;
         AtExit(() => mainUI.AskBack -= OnAskBack);
         mainUI.AskConfirm += OnAskConfirm;
@@ -42,7 +57,7 @@ public class ChangePasswordStateInstance : AbstractFormStateInstance<IChangePass
     {
         if (FindError(password1, password2) is not { } error)
         {
-            var change = RecoveryParameters.Of(login, key).Add(RecoveryParameters.Password, password1);
+            var change = RecoveryParameters.Of(login, key).Add(RecoveryParameters.Password, password1).Add(RecoveryParameters.Left, left);
             ChangeState(SceneData.ChangePasswordProcessState, change);
         }
         else if (!ShowError("MissingPassword/Error/Title", error))

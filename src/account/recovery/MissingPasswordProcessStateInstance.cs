@@ -1,6 +1,7 @@
 using Agorion.Client;
 using General.States;
 using General.UI;
+using Services;
 using Stage;
 using Stage.UI;
 using RequestBody = Agorion.Model.AccountPasswordRequestRequestresetpasswordregister;
@@ -47,7 +48,7 @@ public class MissingPasswordProcessStateInstance : AbstractRecoveryProcessStateI
     /// <summary>Only a refusal carries a text of the server's meant for the user; any other failure gets ours.</summary>
     private static string? TextOf(Exception error) => error switch
     {
-        _ when IsRefusal(error) => error.Message,
+        _ when IsRefusal(error) => Service.ServerMessageOf(error) ?? Localizer.Translate("Error/DefaultMessage"),
         ApiException { ErrorCode: 504 } => Localizer.Translate("Error/Timeout"),
         ApiException { ErrorCode: >= 500 } => Localizer.Translate("Error/Server"),
         _ => Localizer.Translate("Error/DefaultMessage"),

@@ -128,6 +128,7 @@ public static class SignInStates
             MainUi = RecoveryScreens.NewPassword(),
             ChangePasswordProcessState = t.Link("SetPassword"),
             CancelState = t.Link("LoginForm"),
+            PasswordSetState = t.Link("PasswordDone"),
         }),
         t.State<ChangePasswordProcessStateInstance>("SetPassword", new ChangePasswordProcessState
         {

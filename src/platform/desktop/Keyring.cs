@@ -15,6 +15,8 @@ public sealed class Keyring : ISecretStore
 
     public bool CanKeep => !hasWarned;
 
+    public void GiveUp() => hasWarned = true;
+
     public string? Get(string key)
     {
         byte[]? secret = null;

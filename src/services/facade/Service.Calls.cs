@@ -138,6 +138,7 @@ public sealed partial class Service
                 return;
 
             rxRelogin = null;
+            refused = relogin;
         }
 
         Log.Warning("The server refuses the session's credential: the session has ended");

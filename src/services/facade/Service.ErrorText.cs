@@ -18,6 +18,19 @@ public sealed partial class Service
         return new ApiException(error.ErrorCode, $"{error.ErrorCode} - {message}", error.ErrorContent);
     }
 
+    /// <summary>The server's own text for users, without the status in front; null when its answer holds none.</summary>
+    public static string? ServerMessageOf(Exception error)
+    {
+        if ((error as ApiException ?? error.InnerException as ApiException) is not { } failure || ErrorBodyOf(failure) is not { } body)
+            return null;
+        if (body.message is { Length: > 0 } message)
+            return message;
+
+        return string.Join(" - ", new[] { body.title, body.detail }.Where(part => !string.IsNullOrEmpty(part))) is { Length: > 0 } text
+            ? text
+            : null;
+    }
+
     /// <summary>Null when no answer came, so that the content is the transport's message, or the body is no JSON.</summary>
     private static ServiceErrorContent? ErrorBodyOf(ApiException error)
     {

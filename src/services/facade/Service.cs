@@ -18,6 +18,9 @@ public sealed partial class Service
     // Logs in anew at each subscription. It is the only holder of the password.
     private volatile IObservable<string>? rxRelogin;
 
+    /// <summary>The credential dropped at the server's refusal, until the next login or logout.</summary>
+    private IObservable<string>? refused;
+
     public Service(string server) : this(new Configuration { BasePath = server }) => Log.Info(Configuration.ToDebugReport());
 
     private Service(Configuration config)
@@ -60,6 +63,19 @@ public sealed partial class Service
     /// </summary>
     public event Action? CredentialRefused;
 
+    /// <summary>
+    /// Whether the credential that the server refused last is still the session's: no login or logout has come since. Ask it
+    /// where the refusal is acted on later, so that a login that lands in between is not ended with it.
+    /// </summary>
+    public bool HoldsRefusedCredential
+    {
+        get
+        {
+            lock (loginGate)
+                return refused is not null;
+        }
+    }
+
     /// <summary>Blank while nobody is logged in.</summary>
     public string? bearerToken { get; private set; }
 
@@ -77,7 +93,7 @@ public sealed partial class Service
         IObservable<string>? login = null;
         login = Observable.FromAsync(() => LoginAsync(credential, login!));
         lock (loginGate)
-            rxRelogin = login;
+            (rxRelogin, refused) = (login, null);
 
         return token is null ? login.ToTask() : Task.FromResult(token);
     }
@@ -99,11 +115,29 @@ public sealed partial class Service
         lock (loginGate)
         {
             SetBearerToken(null);
-            rxRelogin = null;
+            (rxRelogin, refused) = (null, null);
         }
     }
 
+    /// <summary>Asks the server whether it takes this credential, and signs nobody in: nothing is kept or installed.</summary>
+    /// <returns>The bearer token, which nothing uses.</returns>
+    public Task<string> CheckCredentialAsync(string? email, string? password) =>
+        RequestTokenAsync(new Credential { email = email, password = password });
+
     private async Task<string> LoginAsync(Credential credential, IObservable<string> login)
+    {
+        var token = await RequestTokenAsync(credential).ConfigureAwait(false);
+        lock (loginGate)
+        {
+            // An answer that comes after a logout, or after somebody else's login, must not bring this user back.
+            if (rxRelogin == login)
+                SetBearerToken(token);
+        }
+
+        return token;
+    }
+
+    private async Task<string> RequestTokenAsync(Credential credential)
     {
         var client = config.ApiClient;
         var body = client.Serialize(credential);
@@ -114,13 +148,6 @@ public sealed partial class Service
             throw error;
         if (client.Deserialize(response, typeof(Bearer)) is not Bearer { token: { Length: > 0 } token })
             throw new ApiException(500, "The answer to the login holds no token.");
-
-        lock (loginGate)
-        {
-            // An answer that comes after a logout, or after somebody else's login, must not bring this user back.
-            if (rxRelogin == login)
-                SetBearerToken(token);
-        }
 
         return token;
     }

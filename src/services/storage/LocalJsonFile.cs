@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Orvelle.Common;
 using Stage;
 
@@ -18,20 +19,37 @@ internal static class LocalJsonFile
     /// moved aside, so that the path holds nothing.
     /// </summary>
     /// <param name="mayHoldSecrets">
-    /// The file may hold a password in the clear, as the saved logins of an old version do: one that cannot be read, and so
-    /// cannot have its password moved to the keyring, is deleted rather than kept aside. Logins can be given again.
+    /// The file may hold a password in the clear, as the saved logins of an old version do. One that is damaged, or that holds a
+    /// member named "password", and so cannot have its password moved to the keyring, is deleted rather than kept aside: logins
+    /// can be given again. One that the disk does not give is left as it is: the error is thrown, and the caller must not write
+    /// the file.
     /// </param>
+    /// <exception cref="IOException">Only with <paramref name="mayHoldSecrets"/>, when the file could not be read.</exception>
+    /// <exception cref="UnauthorizedAccessException">The same.</exception>
     public static T? Read<T>(string path, bool mayHoldSecrets = false) where T : class
     {
+        string text;
         try
         {
-            return File.Exists(path) ? JsonConvert.DeserializeObject<T>(File.ReadAllText(path), settings) : null;
+            if (!File.Exists(path))
+                return null;
+
+            text = File.ReadAllText(path);
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (!mayHoldSecrets && error is IOException or UnauthorizedAccessException)
         {
-            // Not the error's text: it can quote the file, and an old one may hold a password.
-            string why = $"{Path.GetFileName(path)} cannot be read ({error.GetType().Name})";
-            if (mayHoldSecrets)
+            SetAside(path, WhyUnreadable(path, error));
+            return null;
+        }
+
+        try
+        {
+            return JsonConvert.DeserializeObject<T>(text, settings);
+        }
+        catch (JsonException error)
+        {
+            string why = WhyUnreadable(path, error);
+            if (mayHoldSecrets && MayHoldPassword(text))
                 Delete(path, why);
             else
                 SetAside(path, why);
@@ -43,6 +61,23 @@ internal static class LocalJsonFile
     {
         AtomicFile.WriteAllText(path, JsonConvert.SerializeObject(content));
         PlatformTools.SetNoBackupFlag(path);
+    }
+
+    // Not the error's text: it can quote the file, and an old one may hold a password.
+    private static string WhyUnreadable(string path, Exception error) => $"{Path.GetFileName(path)} cannot be read ({error.GetType().Name})";
+
+    /// <summary>A damaged text may hold one anywhere; a whole one, only under a member of that name.</summary>
+    private static bool MayHoldPassword(string text)
+    {
+        try
+        {
+            return JToken.Parse(text) is JContainer whole && whole.Descendants().OfType<JProperty>()
+                .Any(member => member.Name.Equals("password", StringComparison.OrdinalIgnoreCase));
+        }
+        catch (JsonException)
+        {
+            return true;
+        }
     }
 
     /// <summary>The name that a file which could not be read takes, beside it: name.unreadable-time.json.</summary>

@@ -7,6 +7,15 @@ public class PersistentData
     public string? LastAccountId { get; set; }
 
     public List<TokenAccess>? Tokens { get; set; }
+
+    /// <summary>
+    /// The keys of the passwords that the keyring has been asked to keep and has not yet been seen to keep: should the process
+    /// quit while the keyring waits for its prompt, the next start removes what it stores, which belongs to no record.
+    /// </summary>
+    public List<string>? UnconfirmedKeys { get; set; }
+
+    /// <summary>The serializer asks this: a file without one reads as before.</summary>
+    public bool ShouldSerializeUnconfirmedKeys() => UnconfirmedKeys is [_, ..];
 }
 
 /// <summary>One remembered login.</summary>

@@ -40,17 +40,19 @@ public static class PersistentDataUtility
         return true;
     });
 
+    /// <summary>A file that the disk does not give reads as no data, and is kept as it is for the next start.</summary>
     public static PersistentData? GetDatasFromPath(string? persistentFilePath, bool createIfNull)
     {
         lock (gate)
         {
-            var data = LocalJsonFile.Read<PersistentData>(Resolve(persistentFilePath), mayHoldSecrets: true);
-            data?.Tokens?.RemoveAll(record => record is null);
-            if (data?.Tokens?.FindAll(record => record.Password is not null) is [_, ..] exposed)
+            PersistentData? data = null;
+            try
             {
-                // Out of the file even when the keyring cannot take it: a password never stays in a plain file.
-                exposed.ForEach(record => StorePassword(record));
-                SaveDatasToPath(persistentFilePath, data);
+                data = Load(persistentFilePath);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"{DefaultPersistentFile} cannot be read ({error.GetType().Name}); no saved login is used, and it is kept as it is");
             }
 
             return data ?? (createIfNull ? new PersistentData() : null);
@@ -97,11 +99,44 @@ public static class PersistentDataUtility
                 return;
 
             Forget(data, record => record.AccountId == newToken.AccountId);
+            if (newToken.Password is not null && SecretStore.CanKeep && !(data.UnconfirmedKeys ??= []).Contains(newToken.Key))
+            {
+                // On the disk before the keyring is asked, which may wait for a person to unlock it.
+                data.UnconfirmedKeys.Add(newToken.Key);
+                SaveDatasToPath(path, data);
+            }
+
             isKept = StorePassword(newToken);
-            if (isKept)
-                data.Tokens.Add(newToken);
+            if (!isKept)
+                return;
+
+            data.Tokens.Add(newToken);
+            data.UnconfirmedKeys?.Remove(newToken.Key);
         });
         return isKept;
+    }
+
+    /// <summary>
+    /// Removes from the keyring the passwords that an earlier run asked it to keep and quit before it had: they belong to no
+    /// record. They stay listed while the keyring cannot be used, for the next start to try again.
+    /// </summary>
+    public static void ForgetUnkeptSecrets(string? path = null)
+    {
+        lock (gate)
+        {
+            if (GetDatasFromPath(path, createIfNull: false) is not { UnconfirmedKeys: [_, ..] keys } data)
+                return;
+
+            var recorded = data.Tokens?.ConvertAll(record => record.Key) ?? [];
+            foreach (var key in keys.Except(recorded))
+                SecretStore.Current?.Remove(key);
+
+            if (!SecretStore.CanKeep)
+                return;
+
+            data.UnconfirmedKeys = null;
+            SaveDatasToPath(path, data);
+        }
     }
 
     /// <summary>Removes the record of that server and account, and its password.</summary>
@@ -151,11 +186,37 @@ public static class PersistentDataUtility
         data.Tokens?.RemoveAll(match);
     }
 
+    /// <summary>With the password of an old file moved to the keyring; throws when the disk does not give the file.</summary>
+    private static PersistentData? Load(string? path)
+    {
+        var data = LocalJsonFile.Read<PersistentData>(Resolve(path), mayHoldSecrets: true);
+        data?.Tokens?.RemoveAll(record => record is null);
+        if (data?.Tokens?.FindAll(record => record.Password is not null) is [_, ..] exposed)
+        {
+            // Out of the file even when the keyring cannot take it: a password never stays in a plain file.
+            exposed.ForEach(record => StorePassword(record));
+            SaveDatasToPath(path, data);
+        }
+
+        return data;
+    }
+
+    /// <summary>A file that the disk does not give is not written over: what it holds would be lost.</summary>
     private static void Change(string? path, Action<PersistentData> change)
     {
         lock (gate)
         {
-            var data = GetDatasFromPath(path, createIfNull: true)!;
+            PersistentData data;
+            try
+            {
+                data = Load(path) ?? new PersistentData();
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"{DefaultPersistentFile} cannot be read ({error.GetType().Name}); it is kept as it is, and the change is not saved");
+                return;
+            }
+
             change(data);
             SaveDatasToPath(path, data);
         }

@@ -1,5 +1,7 @@
 using System.Reactive;
 using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Notifications;
 using Orvelle.States;
 using Stage.Streams;
 
@@ -64,6 +66,24 @@ public static class PopupUiUtility
             popup.AskCancel -= onCancel;
             popup.WithdrawCancel();
         });
+    }
+
+    /// <summary>
+    /// Shows the popup with these terms until its OK, whatever state comes next: for what explains a change of screen, which a
+    /// user who looks back at the window later must still find. Without the popup, the message is a warning's toast.
+    /// </summary>
+    /// <returns>Closes the popup before its OK, once what it says no longer holds.</returns>
+    public static IDisposable Tell(this IPopupUI? popup, string title, string message)
+    {
+        if (popup is null)
+        {
+            NotificationUtility.SendNotification(NotificationType.Warning, message);
+            return Disposable.Empty;
+        }
+
+        var handle = popup.WithTerms(title, message).OpenRx();
+        handle.Add(popup.AskValidRx().Merge(popup.AskBackRx()).Take(1).Subscribe(_ => handle.Dispose()));
+        return handle;
     }
 
     /// <summary>Sets the title and the message to terms, and the picture.</summary>

@@ -1,4 +1,6 @@
 using System.Reactive.Threading.Tasks;
+using General.States;
+using General.UI;
 using Login.Data;
 using Notifications;
 using Orvelle.States;
@@ -24,6 +26,7 @@ public class UserSessionState : AbstractStateSceneData
 public class UserSessionStateInstance : AbstractStateInstanceWithSceneData<UserSessionState>
 {
     public const string EndedTerm = "Login/Error/SessionEnded";
+    public const string EndedTitleTerm = "Login/Error/SessionEndedTitle";
     public const string NotRememberedTerm = "Login/NoKeyring";
 
     private readonly SessionData sessionData = GetSharedData<SessionData>();
@@ -103,12 +106,14 @@ public class UserSessionStateInstance : AbstractStateInstanceWithSceneData<UserS
     /// </summary>
     private void EndSession()
     {
-        if (Disposables.IsDisposed || sharedUrls.service.bearerToken is not { Length: > 0 } token)
+        // A login that has landed since the refusal is a new session, and stays.
+        var service = sharedUrls.service;
+        if (Disposables.IsDisposed || !service.HoldsRefusedCredential || service.bearerToken is not { Length: > 0 } token)
             return;
 
         string? accountId = sessionData.Account?.Id ?? new JwtToken(token).Payload?.UserId;
         _ = PersistentDataUtility.InBackground(() => PersistentDataUtility.ForgetAccount(server, accountId));
-        NotificationUtility.SendNotification(NotificationType.Warning, EndedTerm);
+        GetSharedData<SharedPopups>().SmallMessageUI.Tell(EndedTitleTerm, EndedTerm);
         OnLogout(new UserLogout());
     }
 

@@ -18,13 +18,6 @@ public sealed class AccountWaitTests : IDisposable
     private const string AccountPath = "/api/accounts/*";
 
     private readonly AppDriver app = new();
-    private readonly List<string> warnings = [];
-
-    public AccountWaitTests() => NotificationUtility.AddNotificationEvent += (type, message, _) =>
-    {
-        if (type == NotificationType.Warning)
-            warnings.Add(message);
-    };
 
     private static SessionData Session => AppDriver.Shared<SessionData>();
 
@@ -62,10 +55,18 @@ public sealed class AccountWaitTests : IDisposable
             app.Click(WaitPopup.cancelButton!);
         app.UntilIn(form);
         bool mayBeMade = wait is "e-mail" or "password" or "deletion" or "withdrawal" or "name" or "new password";
-        Assert.Equal(mayBeMade, warnings.Contains("Account/Update/MayBeMade"));
+
+        // Told in a popup that waits for its OK, for a user who looks back at the window later.
+        app.Advance(10);
+        Assert.Equal(mayBeMade, app.Sees(Localizer.Translate("Account/Update/MayBeMade")!));
+        if (mayBeMade)
+            app.Acknowledge("Account/Update/MayBeMade");
+        if (wait == "new password")
+            Assert.Equal((AccountSteps.NewPassword, AccountSteps.NewPassword), (TextOf("New password"), TextOf("Repeat the password")));
         app.Deliver(held);
 
-        Assert.Equal(form, app.State);
+        // The server has set the new password after all, which a login with it tells.
+        Assert.Equal(wait == "new password" ? "PasswordDone" : form, app.State);
         Assert.False(CancelShown);
         Assert.False(app.Sees(Localizer.Translate("Account/Update/Confirm")!));
         switch (wait)
@@ -102,7 +103,7 @@ public sealed class AccountWaitTests : IDisposable
                 Assert.Equal(MailedCode, TextOf("Code"));
                 break;
             case "new password":
-                Assert.Equal((AccountSteps.NewPassword, AccountSteps.NewPassword), (TextOf("New password"), TextOf("Repeat the password")));
+                app.Acknowledge("MissingPassword/Done/Message");
                 break;
         }
     }
@@ -193,6 +194,41 @@ public sealed class AccountWaitTests : IDisposable
         app.ExpectError();
     }
 
+    /// <summary>The server sets the new password after the user stopped waiting, and so spends the code.</summary>
+    [Theory]
+    [InlineData("its end")]
+    [InlineData("saving again")]
+    public void A_new_password_set_after_its_wait_was_left_is_told_as_set(string road)
+    {
+        ReachNewPassword();
+        var held = app.Server.Faults.HoldNext("POST", "/api/account_password_updates");
+        SubmitNewPassword();
+        app.Await(held.Arrived);
+        app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
+        app.Press(Key.Escape);
+        app.UntilIn("NewPassword");
+        app.Acknowledge("Account/Update/MayBeMade");
+
+        // The login that would tell is held, so that only a second Save can.
+        var check = road == "saving again" ? app.Server.Faults.HoldNext("POST", "/authentication_token") : null;
+        app.Deliver(held);
+        if (check is not null)
+        {
+            app.Await(check.Arrived);
+            app.Click("Save");
+        }
+
+        app.UntilIn("PasswordDone");
+        app.Acknowledge("MissingPassword/Done/Message");
+        check?.Release();
+        app.Advance(1);
+        Assert.Null(AppDriver.Shared<SharedUrls>().service.bearerToken);
+        Assert.Equal("LoginForm", app.State);
+        app.SignIn(password: AccountSteps.NewPassword);
+        if (check is not null)
+            app.ExpectError("400");
+    }
+
     [Fact]
     public void A_change_whose_answer_is_cut_before_it_was_made_is_told_as_failed()
     {
@@ -209,7 +245,7 @@ public sealed class AccountWaitTests : IDisposable
     }
 
     [Theory]
-    [InlineData(400, "Mail is down.", "Mail is down.")]
+    [InlineData(400, "No account has this address.", "No account has this address.")]
     [InlineData(500, "boom", "Error/Server")]
     [InlineData(0, "", "Error/DefaultMessage")]
     public void A_code_request_that_fails_shows_the_server_s_text_only_for_its_refusal(int status, string said, string shown)
@@ -224,6 +260,7 @@ public sealed class AccountWaitTests : IDisposable
         app.UntilSees(Localizer.Translate(shown) ?? shown);
         if (said.Length > 0 && said != shown)
             Assert.False(app.Sees(said));
+        Assert.DoesNotContain(UiSight.TextsInView(), text => text.StartsWith($"{status} -", StringComparison.Ordinal));
         app.ExpectError();
         app.Click("Common/Ok");
         app.UntilIn("Forgot");

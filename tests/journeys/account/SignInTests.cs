@@ -228,7 +228,7 @@ public class SignInTests
     [InlineData("start")]
     public void A_keyring_that_does_not_answer_holds_no_frame_and_loses_no_login(string road)
     {
-        using var app = new AppDriver();
+        using var app = new AppDriver { KeyringDeadline = TimeSpan.FromSeconds(3) };
         try
         {
             if (road == "start")
@@ -277,6 +277,49 @@ public class SignInTests
     }
 
     [Fact]
+    public void A_login_that_lands_after_a_refused_credential_is_not_ended_with_it()
+    {
+        using var app = new AppDriver().StartSignedIn();
+        var service = AppDriver.Shared<SharedUrls>().service;
+        app.Server.Records.SetPassword(DemoIds.Citizen.Id, AccountSteps.NewPassword);
+        app.Server.RevokeTokens();
+
+        // On the refused call's thread, before the end of its session reaches the main thread.
+        string? newer = null;
+        service.CredentialRefused += () =>
+            newer = service.LoginAsync(DemoIds.Citizen.Email, AccountSteps.NewPassword).GetAwaiter().GetResult();
+        service.CallRx(() => service.Account.GetAccountItemAsync(DemoIds.Citizen.Id)).Subscribe(_ => { }, _ => { });
+        app.Until(() => newer is not null);
+        app.Advance(1);
+        app.UntilSaved();
+
+        Assert.Equal(newer, service.bearerToken);
+        Assert.NotEqual("Launcher", app.State);
+        Assert.False(app.Sees(Localizer.Translate("Login/Error/SessionEnded")!));
+        Assert.Single(app.Keyring.Secrets);
+
+        // The refused call's own error, and the map's when its refresh was among the refused calls.
+        app.ExpectError();
+    }
+
+    [Fact]
+    public void A_login_whose_unlock_prompt_is_answered_ten_seconds_after_sign_in_is_kept_and_remembered()
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        app.Keyring.StopAnswering();
+        using var unlock = new Timer(_ => app.Keyring.Answer(), null, TimeSpan.FromSeconds(10), Timeout.InfiniteTimeSpan);
+
+        app.SignIn();
+        app.UntilSaved();
+
+        Assert.True(SecretStore.CanKeep);
+        Assert.Single(app.Keyring.Secrets);
+        Assert.Equal(DemoIds.Citizen.Id, PersistentDataUtility.GetDatasFromPath(null, createIfNull: false)!.LastAccountId);
+        Assert.DoesNotContain(app.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("keyring"));
+        app.Relaunch().PassNotice().UntilIn("Explore");
+    }
+
+    [Fact]
     public void A_password_changed_elsewhere_ends_the_session_at_the_next_call_and_keeps_what_was_not_sent()
     {
         using var app = new AppDriver().StartSignedIn();
@@ -295,7 +338,9 @@ public class SignInTests
 
         app.UntilIn("Launcher");
         app.UntilSees(Localizer.Translate("Login/Error/SessionEnded")!);
-        app.Advance(0.5f);
+        app.Advance(10);
+        app.Acknowledge("Login/Error/SessionEnded");
+        Assert.False(app.Sees(Localizer.Translate("Login/Error/SessionEnded")!));
         app.UntilSaved();
         var popups = AppDriver.Shared<SharedPopups>();
         Assert.All<IUserInterface?>([popups.ErrorUI, popups.SmallErrorUI, popups.WaitUI], popup => Assert.True(popup!.IsClosed(includeTransition: false)));

@@ -24,6 +24,9 @@ public sealed class AppDriver : StageDriver
     /// <summary>Outlives restarts, as the system's does.</summary>
     public MemoryKeyring Keyring { get; } = new();
 
+    /// <summary>How long a keyring call may last before the keyring counts as unusable; set it before the start.</summary>
+    public TimeSpan KeyringDeadline { get; set; } = BoundedSecretStore.DefaultDeadline;
+
     /// <summary>The id of the main machine's current state.</summary>
     public string? State => StateTools.FindState("App")?.Current?.Id;
 
@@ -34,7 +37,7 @@ public sealed class AppDriver : StageDriver
     public AppDriver Start(string? server = null, Action? arrange = null)
     {
         AgorionApp.Identify();
-        SecretStore.Current = new BoundedSecretStore(Keyring);
+        SecretStore.Current = new BoundedSecretStore(Keyring, KeyringDeadline);
         arrange?.Invoke();
         AgorionApp.Start(server ?? Server.Address);
         Step();

@@ -330,6 +330,23 @@ public sealed class ModelViewTests : IDisposable
     }
 
     [Fact]
+    public void AVisitWhoseSessionEndsSendsNoPathInTheNameOfNobody()
+    {
+        app.StartSignedIn().ViewInVr();
+        app.Advance(2);
+        app.Server.Records.SetPassword(DemoIds.Citizen.Id, AccountSteps.NewPassword);
+        app.Server.RevokeTokens();
+        var service = AppDriver.Shared<SharedUrls>().service;
+
+        service.CallRx(() => service.Account.GetAccountItemAsync(DemoIds.Citizen.Id)).Subscribe(_ => { }, _ => { });
+
+        app.UntilIn("Launcher");
+        app.Advance(2);
+        Assert.Empty(app.Server.Journal.Matching("POST", "/api/trajectories"));
+        app.ExpectError("Invalid credentials");
+    }
+
+    [Fact]
     public void ATrajectoryThatFailsIsLoggedWhateverTheError()
     {
         app.StartSignedIn().ViewInVr();

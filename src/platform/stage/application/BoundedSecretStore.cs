@@ -3,15 +3,19 @@ using System.Runtime.ExceptionServices;
 namespace Stage;
 
 /// <summary>
-/// Hands a store's calls, one after the other, to a background thread, and waits for each at most a deadline: a keyring that
-/// waits for a prompt that cannot show holds its caller that long, and no longer. Past the deadline the store counts as unusable
-/// for the rest of the run: the call gives nothing, later calls return at once, and a secret that the late call stores after all
-/// is removed again, so that the store never holds what its caller believes it does not.
+/// Hands a store's calls, one after the other, to a background thread, and waits for each at most a deadline from the moment
+/// it starts: a keyring that waits for a prompt that cannot show holds its caller that long, and no longer, and a call that waits
+/// in the queue behind a slow one is not charged for that wait. Past the deadline the store counts as unusable for the rest of
+/// the run: the call gives nothing, later calls return at once, and a secret that the late call stores after all is removed
+/// again, so that the store never holds what its caller believes it does not.
 /// </summary>
 /// <remarks>A call still blocks its own thread up to the deadline: keep it off the main thread.</remarks>
 public sealed class BoundedSecretStore(ISecretStore store, TimeSpan deadline) : ISecretStore
 {
-    public static readonly TimeSpan DefaultDeadline = TimeSpan.FromSeconds(3);
+    /// <summary>
+    /// Long enough for a person to read the keyring's unlock prompt and type a password: no frame and no quit waits on a call.
+    /// </summary>
+    public static readonly TimeSpan DefaultDeadline = TimeSpan.FromMinutes(1);
 
     private readonly Queue<Action> work = new();
     private readonly CancellationTokenSource givenUp = new();
@@ -54,6 +58,9 @@ public sealed class BoundedSecretStore(ISecretStore store, TimeSpan deadline) : 
 
         var call = new Call<T>(operation, undoLate);
         Enqueue(call.Run);
+
+        // Unbounded: the call ahead of it is bounded, and gives the store up when it runs out.
+        WaitHandle.WaitAny([call.Started.WaitHandle, givenUp.Token.WaitHandle]);
         if (WaitHandle.WaitAny([call.Done.WaitHandle, givenUp.Token.WaitHandle], deadline) != 0 && call.Abandon())
             GiveUp();
 
@@ -70,6 +77,8 @@ public sealed class BoundedSecretStore(ISecretStore store, TimeSpan deadline) : 
             givenUp.Cancel();
         }
 
+        // One warning for one failure: the late call's own failure is not reported again.
+        Guard.Run(store.GiveUp);
         Log.Warning($"The system's keyring has not answered within {deadline.TotalSeconds:0.#} s, so logins are not remembered");
     }
 
@@ -114,6 +123,8 @@ public sealed class BoundedSecretStore(ISecretStore store, TimeSpan deadline) : 
         private ExceptionDispatchInfo? failure;
         private bool isAbandoned;
 
+        public ManualResetEventSlim Started { get; } = new();
+
         public ManualResetEventSlim Done { get; } = new();
 
         public void Run()
@@ -123,6 +134,8 @@ public sealed class BoundedSecretStore(ISecretStore store, TimeSpan deadline) : 
                 // Its caller has stopped waiting before it began: nobody expects it any more.
                 if (isAbandoned)
                     return;
+
+                Started.Set();
             }
 
             T outcome;

@@ -13,6 +13,14 @@ public interface ISecretStore
 
     /// <summary>False once the store has shown that it cannot keep a secret on this computer.</summary>
     bool CanKeep => true;
+
+    /// <summary>
+    /// Its caller counts it as unusable for the rest of the run, and has said so: a call still under way reports no failure of
+    /// its own.
+    /// </summary>
+    void GiveUp()
+    {
+    }
 }
 
 /// <summary>The system's store for passwords. Where the host has none, nothing is kept: a secret never goes to a plain file.</summary>

@@ -48,8 +48,46 @@ public class BoundedSecretStoreTests
         Assert.Equal(["Put a", "Remove a"], inner.Log);
     }
 
+    [Fact]
+    public void Calls_that_wait_in_its_queue_are_each_given_the_whole_deadline_from_their_start()
+    {
+        using var stage = new StageDriver();
+        var inner = new SlowStore { Delay = Deadline * 2 / 3 };
+        var store = new BoundedSecretStore(inner, Deadline);
+
+        // As at the start: the probe and the first read of the saved logins, and a login that is kept meanwhile.
+        var calls = Enumerable.Range(0, 3).Select(each => Task.Run(() => store.Put($"k{each}", "secret"))).ToArray();
+
+        Assert.Equal([true, true, true], stage.Await(Task.WhenAll(calls)));
+        Assert.True(store.CanKeep);
+        Assert.Equal(3, inner.Secrets.Count);
+        Assert.DoesNotContain(stage.Entries, entry => entry.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void A_store_given_up_is_told_so_and_its_late_failure_is_not_warned_of_again()
+    {
+        using var stage = new StageDriver();
+        var inner = new SlowStore { FailsLate = true };
+        var store = new BoundedSecretStore(inner, Deadline);
+        inner.StopAnswering();
+
+        Assert.Null(store.Get("a"));
+        inner.Answer();
+        stage.Until(() => inner.Calls == 1);
+
+        Assert.Single(stage.Entries, entry => entry.Level == LogLevel.Warning);
+    }
+
     private sealed class SlowStore : ISecretStore
     {
+        private bool isGivenUp;
+
+        public TimeSpan Delay { get; init; }
+
+        /// <summary>Fails once it answers, and warns of it as the system's keyring does, unless it was given up.</summary>
+        public bool FailsLate { get; init; }
+
         private readonly Thread caller = Thread.CurrentThread;
         private readonly ManualResetEventSlim answering = new(initialState: true);
 
@@ -85,10 +123,15 @@ public class BoundedSecretStoreTests
             Secrets.TryRemove(key, out _);
         }
 
+        public void GiveUp() => isGivenUp = true;
+
         private void Enter(string call)
         {
             Threads.Enqueue((Thread.CurrentThread.IsBackground, Thread.CurrentThread == caller));
             answering.Wait(TimeSpan.FromSeconds(20));
+            Thread.Sleep(Delay);
+            if (FailsLate && !isGivenUp)
+                Stage.Log.Warning("The keyring cannot be used");
             Log.Enqueue(call);
         }
     }
