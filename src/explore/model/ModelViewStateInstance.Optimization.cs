@@ -14,8 +14,8 @@ public partial class ModelViewStateInstance : IUpdatable
     private const string LockedFragment = "lock$";
 
     /// <summary>
-    /// The most cells of the glass grid. Their number grows with the cube of the model's size: a site of 1 km by 1 km in
-    /// cells of 10 m takes some 60,000, one exported in centimetres would take hundreds of millions.
+    /// The most cells of the glass grid. Their number grows with the cube of the model's size: in cells of 10 m, a site of
+    /// 1 km by 1 km and 50 m high takes some 61,000; one exported in centimetres would take hundreds of millions.
     /// </summary>
     private const double MaxGlassAreas = 100_000;
 
