@@ -28,7 +28,7 @@ public class JwtTokenTests
     [InlineData(4102444800, 2100, 1, 1)]
     [InlineData(253402214400, 9999, 12, 31)]
     [InlineData(-86400, 1969, 12, 31)]
-    public void A_date_beyond_32_bits_is_read(long seconds, int year, int month, int day)
+    public void A_date_is_read_as_64_bit_seconds(long seconds, int year, int month, int day)
     {
         var token = new JwtToken(Token($$"""{"iat":{{seconds}},"exp":{{seconds}},"userId":"42"}"""));
 
