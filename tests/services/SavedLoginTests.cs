@@ -101,6 +101,7 @@ public class SavedLoginTests : ISecretStore
     [InlineData("a..b@example.org", false)]
     [InlineData("a@example.o", false)]
     [InlineData("a@.", false)]
+    [InlineData("a@b.co\n", false)]
     public void Addresses_are_checked(string address, bool isValid) => Assert.Equal(isValid, RegexUtilities.IsValidEmail(address));
 
     string? ISecretStore.Get(string key) => secrets.GetValueOrDefault(key);

@@ -44,6 +44,7 @@ public sealed class RestResponse
     /// Fills <see cref="RawBytes"/>, or <see cref="BodyFile"/>, which a failure deletes. Reports 0, the share read after each
     /// piece if the length is known, and 1.
     /// </summary>
+    /// <remarks>Never resumes on the caller's context, so that the blocking form of a request cannot wait for itself.</remarks>
     internal async Task ReadBodyAsync(Stream body, IProgress<float>? progress, CancellationToken cancellationToken)
     {
         progress?.Report(0);
@@ -52,9 +53,10 @@ public sealed class RestResponse
         {
             try
             {
-                await using var target = new FileStream(
+                var target = new FileStream(
                     file, FileMode.Create, FileAccess.Write, FileShare.Read, ApiClient.PieceSize, useAsync: true);
-                await CopyAsync(target);
+                await using (target.ConfigureAwait(false))
+                    await CopyAsync(target).ConfigureAwait(false);
             }
             catch
             {
@@ -65,7 +67,7 @@ public sealed class RestResponse
         else
         {
             using var buffer = new MemoryStream((int)System.Math.Min(length, LargestReservation));
-            await CopyAsync(buffer);
+            await CopyAsync(buffer).ConfigureAwait(false);
             RawBytes = buffer.ToExactArray();
         }
 

@@ -13,6 +13,12 @@ public partial class ModelViewStateInstance : IUpdatable
 
     private const string LockedFragment = "lock$";
 
+    /// <summary>
+    /// The most cells of the glass grid. Their number grows with the cube of the model's size: in cells of 10 m, a site of
+    /// 1 km by 1 km and 50 m high takes some 61,000; one exported in centimetres would take hundreds of millions.
+    /// </summary>
+    private const double MaxGlassAreas = 100_000;
+
     private static readonly TimeSpan timeSlice = TimeSpan.FromMilliseconds(1);
 
     private readonly Stopwatch stopwatch = new();
@@ -44,6 +50,13 @@ public partial class ModelViewStateInstance : IUpdatable
             return;
 
         var size = sharedModel.ModelBounds.Size;
+        double cells = Steps(size.x) * Steps(size.y) * Steps(size.z);
+        if (!(cells <= MaxGlassAreas))
+        {
+            Log.Warning($"The model is too large for its glass to turn opaque with distance: it would take [{cells:0}] areas");
+            return;
+        }
+
         var first = sharedModel.ModelBounds.Min + Vector3.One * (edge / 2);
         for (float x = 0; x < size.x + edge; x += edge)
         {
@@ -56,6 +69,10 @@ public partial class ModelViewStateInstance : IUpdatable
 
         if (Application.IsDevelopment)
             Log.Info($"Model importer has prepared [{SceneData.GlassAreas.Count}] glass optimizations areas");
+
+        // How many offsets one axis of the loops takes, 0, edge, 2 edge... below its length plus an edge; the float sums of the
+        // loops may take one more or one less.
+        double Steps(float length) => Math.Max(1, Math.Ceiling((double)length / edge + 1));
     }
 
     private void ComputeTransparentMaterial(SceneObject root)

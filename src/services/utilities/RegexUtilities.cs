@@ -24,12 +24,13 @@ public static partial class RegexUtilities
 
     public static bool IsValidUrl(string? url) => Uri.IsWellFormedUriString(url, UriKind.Absolute);
 
-    [GeneratedRegex("(@)(.+)$", RegexOptions.None, matchTimeoutMilliseconds: 200)]
+    // \z, not $: a $ at the end also matches before a final line feed, which would pass for part of the address.
+    [GeneratedRegex(@"(@)(.+)\z", RegexOptions.None, matchTimeoutMilliseconds: 200)]
     private static partial Regex Domain();
 
     [GeneratedRegex(
         """^(?(")(".+?(?<!\\)"@)|(([0-9a-z]((\.(?!\.))|[-!#\$%&'\*\+/=\?\^`\{\}\|~\w])*)(?<=[0-9a-z])@))""" +
-        """(?(\[)(\[(\d{1,3}\.){3}\d{1,3}\])|(([0-9a-z][-0-9a-z]*[0-9a-z]*\.)+[a-z0-9][\-a-z0-9]{0,22}[a-z0-9]))$""",
+        """(?(\[)(\[(\d{1,3}\.){3}\d{1,3}\])|(([0-9a-z][-0-9a-z]*[0-9a-z]*\.)+[a-z0-9][\-a-z0-9]{0,22}[a-z0-9]))\z""",
         RegexOptions.IgnoreCase,
         matchTimeoutMilliseconds: 250)]
     private static partial Regex Address();

@@ -23,10 +23,14 @@ public static partial class MediasUtility
     /// </summary>
     public static URLMedia CreateLinkMedia(string url, Sprite? thumbnail) => Link(url, GetTitle(url), thumbnail);
 
+    /// <summary>Never fails, so that a page can wait for all of its links at once.</summary>
     public static async Task<URLMedia> CreateLinkMediaAsync(string url, Sprite? thumbnail) =>
         Link(url, await Task.Run(() => GetTitle(url)), thumbnail);
 
-    /// <summary>Blocks. Empty for a page without a title; the address itself when it is no web page or does not answer.</summary>
+    /// <summary>
+    /// Blocks, and never fails. Empty for a page without a title; the address itself when it is no web page, or it cannot be
+    /// fetched or read, whatever the reason.
+    /// </summary>
     public static string GetTitle(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
@@ -40,8 +44,8 @@ public static partial class MediasUtility
             return WebUtility.HtmlDecode(TitlePattern().Match(page.ReadToEnd()).Groups[1].Value);
         }
         catch (Exception error)
-            when (error is HttpRequestException or OperationCanceledException or IOException or TimeoutException)
         {
+            Log.Info($"The title of {url} cannot be read: {error.Message}");
             return url;
         }
     }
@@ -101,14 +105,17 @@ public static partial class MediasUtility
     [GeneratedRegex(@"\s{2,}", RegexOptions.None, matchTimeoutMilliseconds: 1000)]
     private static partial Regex Spaces();
 
-    /// <summary>The character set that the server names, else UTF-8; a byte-order mark overrules both.</summary>
+    /// <summary>
+    /// The character set that the server names, else UTF-8, as for one that is unknown or that the platform refuses to read
+    /// (UTF-7); a byte-order mark overrules both.
+    /// </summary>
     private static Encoding DeclaredEncoding(HttpResponseMessage response)
     {
         try
         {
             return response.Content.Headers.ContentType?.CharSet is { } name ? Encoding.GetEncoding(name.Trim('"')) : Encoding.UTF8;
         }
-        catch (ArgumentException)
+        catch (Exception error) when (error is ArgumentException or NotSupportedException)
         {
             return Encoding.UTF8;
         }

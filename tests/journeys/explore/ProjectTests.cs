@@ -202,6 +202,42 @@ public class ProjectTests
         Assert.False(app.Sees("Links"));
     }
 
+    /// <summary>
+    /// A page in a character set that this system cannot read is read as UTF-8; whatever one link's page does, the project's
+    /// pictures and its other links are listed.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(390, 844)]
+    public void A_link_to_a_page_in_an_unreadable_character_set_costs_the_page_nothing(int width, int height)
+    {
+        using var app = new AppDriver();
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        RequireSurveys(app, "0");
+        using var odd = new LoopbackServer(_ => new LoopbackServer.Reply(
+            200, "<title>Quai des Tanneurs, café</title>"u8.ToArray(), "Content-Type: text/html; charset=utf-7"));
+        EditProject(app, project =>
+        {
+            project["medias"] = new JsonArray([.. project["medias"]!.AsArray().Take(3).Select(medium => medium!.DeepClone())]);
+            project["externalRessources"] = new JsonArray($"{odd.Url}/quai", $"{app.Server.Address}/pages/history");
+            project["externalVideos"] = null;
+        });
+
+        app.StartSignedIn();
+        OpenDetailFromList(app, (string)app.Server.Records.Find(Collections.Projects, DemoIds.Project(1))!["name"]!);
+        app.Click("ProjectDetail/Collapse");
+        Assert.Contains("The market hall", Rows());
+        app.Click("ProjectDetail/Links");
+        app.Advance(0.5f);
+        app.Look($"detail-odd-link-{width}");
+
+        Assert.Equal(["Quai des Tanneurs, café", "A short history of the quay"], Rows());
+        Assert.Single(odd.Requests);
+
+        static List<string> Rows() => [.. Scenes.FindComponents<ItemMediaController>().Select(row => row.titleMedia.Text)];
+    }
+
     /// <summary>The server's file names are not the client's to trust: one climbs folders, breaks its line and turns around.</summary>
     [Fact]
     public void A_list_shows_a_medium_by_its_title_and_never_by_the_server_s_raw_name()

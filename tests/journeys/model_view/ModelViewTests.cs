@@ -299,6 +299,34 @@ public sealed class ModelViewTests : IDisposable
         Assert.Null(shared.MasksRoot);
     }
 
+    /// <summary>
+    /// Glass turns opaque with distance by cells of 10 m, whose number grows with the cube of the model's size: a site exported
+    /// in centimetres, or one stray vertex far out, would ask for millions of them. Such a model keeps its glass as it came.
+    /// </summary>
+    [Theory]
+    [InlineData(25, 8, 12, 24, "WindowCopy6")]
+    [InlineData(3000, 50, 3000, 0, "Window")]
+    public void GlassIsSplitIntoCellsOnlyWhileTheirNumberStaysSmall(float width, float height, float depth, int cells, string drawnWith)
+    {
+        app.StartSignedIn().LoadModelOf(ModelViewSteps.RiversideSquare, chosen => chosen.ViewmodesFlags = ViewModesFlags.VrOrbital)
+            .UntilIn("Prepare");
+        var model = new TestModel();
+        int window = model.AddMaterial("Window", new Color(0.6f, 0.8f, 1f, 0.4f), "BLEND");
+        model.AddScene(
+            model.AddGroup("Scaler", model.AddBox("Hall", new Vector3(1, 1, 1), Vector3.One, window)),
+            model.AddGroup("Colliders", model.AddBox("Site", Vector3.Zero, new Vector3(width, height, depth))));
+        using (var cache = CacheUtility.FileCache)
+            cache.GetEntry(AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!).Data = model.ToBytes();
+
+        app.UntilMode("Orbital");
+        var view = Scenes.FindComponent<ModelViewState>(includeInactive: true)!;
+        var glass = Scenes.FindComponents<MeshRenderer>().Single(renderer => renderer.Name == "Hall").SharedMaterials[0]!;
+        var warnings = app.Entries.Where(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("glass"));
+        Assert.Equal(cells, view.GlassAreas.Count);
+        Assert.Equal(drawnWith, glass.Name);
+        Assert.Equal(cells == 0, warnings.Any());
+    }
+
     [Fact]
     public void EachModePostsItsOwnTrajectory()
     {

@@ -439,10 +439,14 @@ public sealed class ReviewTests : IDisposable
             app.UntilSees(dialog);
             app.Advance(0.5f);
             app.Look($"review-finish-{button}-{width}");
+
+            // Behind an opaque dialog the card would be out of sight, yet still there above and below it.
             Assert.False(app.Sees(seeMore));
+            Assert.True(EndCard().IsClosed(includeTransition: false));
             app.Click(answer);
             app.UntilSees(seeMore);
             app.Advance(0.5f);
+            Assert.True(EndCard().IsOpened(includeTransition: false));
             Assert.False(app.Sees(dialog));
             Assert.Equal("Finish", app.State);
             Assert.False(AppDriver.Shared<ViewModeSharedData>().isActive);
@@ -451,6 +455,8 @@ public sealed class ReviewTests : IDisposable
         app.Click("SeeMore");
         app.Click("Common/Confirm");
         app.UntilIn("ProjectDetail");
+
+        static FinishReviewUI EndCard() => Scenes.FindComponent<FinishReviewUI>(includeInactive: true)!;
     }
 
     [Theory]

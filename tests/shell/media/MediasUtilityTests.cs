@@ -24,6 +24,7 @@ public class MediasUtilityTests
     [InlineData(200, "<head><title> Parks &amp; paths </title></head>", "Parks & paths")]
     [InlineData(200, "<title>Place du marché</title>", "Place du marché", "iso-8859-1")]
     [InlineData(200, "<title>Place du marché</title>", "Place du marché", "no-such-set")]
+    [InlineData(200, "<title>Place du marché</title>", "Place du marché", "utf-7")]
     [InlineData(200, "<p>No title</p>", "")]
     [InlineData(404, "<title>Not found</title>", null)]
     public void A_link_takes_the_title_of_its_page_or_else_its_address(
