@@ -51,6 +51,26 @@ public sealed class ArViewTests : IDisposable
     }
 
     [Fact]
+    public void OnFootWithTrackingTheEyeStandsThePhonesHeightAboveTheSquareAndTheRamp()
+    {
+        OnFootWithTracking();
+        var camera = Session.arCamera.Transform;
+        foreach (var (east, north, ground) in new[] { (0f, 0f, 0f), (0f, 18.7f, -0.87f), (12f, 18.7f, -0.35f) })
+        {
+            var eye = camera.Position;
+            Origin.Position += new Vector3(east - eye.x, 0, north - eye.z);
+            app.Step(3);
+            Assert.Equal(ground + SimulatedPhone.EyeHeight, camera.Position.y, 0.03f);
+        }
+
+        // Crouching, the phone is still held that far above the floor that the session found.
+        var device = SimulatedDevice.Current;
+        device.Place = device.Place with { Altitude = device.Place.Altitude - 1.3f };
+        app.Step(3);
+        Assert.Equal(-0.35f + AppDriver.Shared<FxSharedData>().heightHumanCrouching, camera.Position.y, 0.03f);
+    }
+
+    [Fact]
     public void WithoutTrackingTheWalkerFollowsTheRampAndKeepsHisHeightBeyondTheTerrain()
     {
         app.StartSignedIn().LoadModelOf(ModelViewSteps.RiversideSquare);
