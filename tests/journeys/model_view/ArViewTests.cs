@@ -1,4 +1,5 @@
 using General;
+using General.Maps;
 using Model;
 using Model.States;
 using Orvelle.AugmentedReality.Simulation;
@@ -116,6 +117,36 @@ public sealed class ArViewTests : IDisposable
         app.UntilMode("Orbital");
         Assert.True(main.EnabledSelf);
         Assert.False(walker.IsAlive());
+    }
+
+    [Fact]
+    public void WithoutArTheMiniMapMarksTheFallbacksCameraAndADoubleClickTakesItThere()
+    {
+        app.Start();
+        XrMockSessionSubsystem.sessionAvailability = SessionAvailability.None;
+        app.PassNotice().UntilIn("Launcher");
+        app.SignIn().LoadModelOf(ModelViewSteps.RiversideSquare).Acknowledge("AR/NotSupported/Message");
+        app.UntilMode("Fallback");
+        var eye = (Scenes.FindObject("Fallback camera(Clone)") ?? Scenes.FindObject("Fallback camera")!).Transform.Children[0];
+        eye.Position = new Vector3(0, 1.6f, 11.7f);
+
+        app.Click("MiniMap");
+        var sprite = Scenes.FindComponent<VirtualReality.States.VrCartoSpriteState>()!;
+        app.Until(() => sprite.topViewRenderer.EnabledSelf);
+        app.Advance(0.3f);
+        var marker = Scenes.FindComponent<VrCartoYahUI>()!;
+        Vector2 Marked() => marker.yah.AnchoredPosition * marker.canvas.ScaleFactor;
+        var map = AppDriver.Shared<SharedMap>();
+        var onGround = map.map.WorldToGeoPosition(map.MapCamera.ScreenToWorldPoint(Marked())).ToLocation(0)
+            .ToPosition(Project.GetLocation());
+        Near.Equal(Project.GetPose().rotation * eye.Position with { y = 0 }, onGround with { y = 0 }, tolerance: 1);
+
+        var (target, start) = (Marked() + new Vector2(90, -60), eye.Position);
+        app.Click(target);
+        app.Click(target);
+        app.Advance(0.3f);
+        Assert.True(Vector2.Distance(target, Marked()) < 3, $"The marker is at {Marked()}, not at {target}.");
+        Assert.Equal(start.y, eye.Position.y, 0.001f);
     }
 
     [Fact]
