@@ -338,6 +338,34 @@ public sealed class ArViewTests : IDisposable
         Assert.Equal(Layers.Model, guide.Layer);
     }
 
+    [Theory]
+    [InlineData(ViewModes.ArModel, "TableTrack", ViewModes.ArGps, "StillWatch")]
+    [InlineData(ViewModes.ArGround, "GroundTrack", ViewModes.VrPedestrian, "WalkStick")]
+    public void LeavingAPlaneGivesThePhoneBackTheRotationThatItsEntryChanged(ViewModes mode, string leaf, ViewModes next, string back)
+    {
+        OnFootWithTracking();
+        var level = SimulatedDevice.Current.Rotation = Quaternion.Euler(0, 30, 0);
+        app.ChooseMode(mode);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode(leaf);
+        Assert.NotEqual(level, SimulatedDevice.Current.Rotation);
+
+        app.ChooseMode(next);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode(back);
+        Assert.Equal(level, SimulatedDevice.Current.Rotation);
+
+        // A phone that the user has turned since is left as he holds it.
+        app.ChooseMode(mode);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode(leaf);
+        var turned = SimulatedDevice.Current.Rotation = Quaternion.Euler(40, 80, 0);
+        app.ChooseMode(next);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode(back);
+        Assert.Equal(turned, SimulatedDevice.Current.Rotation);
+    }
+
     [Fact]
     public void OnTheGroundATapStandsTheModelFullSizeWithItsGroundOnTheFloor()
     {
