@@ -1,3 +1,4 @@
+using System.Globalization;
 using General;
 using General.Maps;
 using Model;
@@ -228,6 +229,46 @@ public sealed class ArViewTests : IDisposable
         app.Click("Common/Confirm");
         app.UntilMode("StillDone");
         Assert.False(app.Sees(question));
+    }
+
+    [Fact]
+    public void ASwitchOfViewEndsTheOldViewsTimeAndItsPictureQuestionAndShowsItsNoticeOnce()
+    {
+        var ends = new List<(string Navigation, float Seconds)>();
+        AnalyticsSink.Send = (name, parameters) =>
+        {
+            if (name == "navigation" && parameters["event"] is "end")
+                ends.Add(((string)parameters["navigation"], Convert.ToSingle(parameters["elapsed_time"], CultureInfo.InvariantCulture)));
+            return AnalyticsResult.Ok;
+        };
+        OnFootWithTracking();
+        app.ChooseMode(ViewModes.ArGps);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("StillWatch");
+        var (question, notice) = (Localizer.Translate("AR/Notification/Question")!, Localizer.Translate("AR/Disclaimer/Message")!);
+
+        // The question waits for the view alone: a notice over it starts the count again.
+        app.Click("Modes");
+        app.Click("ModeHelp", 0);
+        app.Advance(35);
+        Assert.False(app.Sees(question));
+        app.Click("Common/Ok");
+        app.Advance(25);
+        Assert.False(app.Sees(question));
+
+        // Read for long, the next mode's notice neither brings the question nor counts as time on site. The list is still open.
+        app.Click(Localizer.Translate(ViewModes.ArGround.NameTerm())!);
+        app.UntilSees(notice);
+        Assert.Equal("ar_gps", ends[^1].Navigation);
+        Assert.InRange(ends[^1].Seconds, 60, 63);
+        app.Advance(40);
+        Assert.False(app.Sees(question));
+        app.Click("Common/Ok");
+        app.UntilMode("GroundTrack");
+        app.Advance(10);
+        Assert.False(app.Sees(question));
+        Assert.False(app.Sees(notice));
+        Assert.Single(ends, end => end.Navigation == "ar_gps");
     }
 
     [Theory]
