@@ -137,6 +137,8 @@ public sealed class ArViewTests : IDisposable
         app.Advance(0.3f);
         var marker = Scenes.FindComponent<VrCartoYahUI>()!;
         Vector2 Marked() => marker.yah.AnchoredPosition * marker.canvas.ScaleFactor;
+        var picture = eye.GetComponent<RenderCameraToRawImage>()!.targetImage.SceneObject;
+        Assert.False(picture.ActiveInHierarchy, "the fallback's picture covers the map");
         var map = AppDriver.Shared<SharedMap>();
         var onGround = map.map.WorldToGeoPosition(map.MapCamera.ScreenToWorldPoint(Marked())).ToLocation(0)
             .ToPosition(Project.GetLocation());
@@ -148,6 +150,10 @@ public sealed class ArViewTests : IDisposable
         app.Advance(0.3f);
         Assert.True(Vector2.Distance(target, Marked()) < 3, $"The marker is at {Marked()}, not at {target}.");
         Assert.Equal(start.y, eye.Position.y, 0.001f);
+
+        app.Click("ModelView/CloseMap");
+        app.UntilMode("Fallback");
+        Assert.True(picture.ActiveInHierarchy);
     }
 
     [Fact]
@@ -382,7 +388,7 @@ public sealed class ArViewTests : IDisposable
     [Theory]
     [InlineData(ViewModes.ArModel, "TableTrack", ViewModes.ArGps, "StillWatch")]
     [InlineData(ViewModes.ArGround, "GroundTrack", ViewModes.VrPedestrian, "WalkStick")]
-    public void LeavingAPlaneGivesThePhoneBackTheRotationThatItsEntryChanged(ViewModes mode, string leaf, ViewModes next, string back)
+    public void LeavingAPlaneHidesItsGuideAndGivesThePhoneBackTheRotationThatItsEntryChanged(ViewModes mode, string leaf, ViewModes next, string back)
     {
         OnFootWithTracking();
         var level = SimulatedDevice.Current.Rotation = Quaternion.Euler(0, 30, 0);
@@ -391,10 +397,14 @@ public sealed class ArViewTests : IDisposable
         app.UntilMode(leaf);
         Assert.NotEqual(level, SimulatedDevice.Current.Rotation);
 
+        var guide = Scenes.FindObject(leaf.Replace("Track", " guide"))!;
+        Assert.Equal(Layers.Model, guide.Layer);
+
         app.ChooseMode(next);
         app.Acknowledge("AR/Disclaimer/Message");
         app.UntilMode(back);
         Assert.Equal(level, SimulatedDevice.Current.Rotation);
+        Assert.Equal(Layers.Hidden_, guide.Layer);
 
         // A phone that the user has turned since is left as he holds it.
         app.ChooseMode(mode);

@@ -59,6 +59,13 @@ public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelSt
         planeGuide = SceneData.planeGuide;
         planeGuide.SceneObject.Layer = Layers.Hidden_;
 
+        // Left shown, it would stay on the floor of the views that follow.
+        AtExit(() =>
+        {
+            if (planeGuide.IsAlive())
+                planeGuide.SceneObject.Layer = Layers.Hidden_;
+        });
+
         var sharedModel = GetSharedData<SharedModel>();
         sharedModel.GlassesDistanceRatio = 2;
         sharedModel.UseHardOptimization = false;

@@ -30,9 +30,9 @@ public class VrCartoYahStateInstance : AbstractUserInterfaceStateInstance<IVrCar
 
     public VrCartoYahStateInstance()
     {
-        var view = fxSharedData.rawImage.SceneObject;
-        view.SetActive(false);
-        AtExit(() => view.SetActive(true));
+        HideUntilExit(fxSharedData.rawImage.SceneObject);
+        if (fxSharedData.fallbackCamera?.GetComponent<RenderCameraToRawImage>() is { } fallbackView)
+            HideUntilExit(fallbackView.targetImage.SceneObject);
 
         var project = GetSharedData<SessionData>().Project!;
         (modelLocation, modelPose) = (project.GetLocation(), project.GetPose());
@@ -55,6 +55,17 @@ public class VrCartoYahStateInstance : AbstractUserInterfaceStateInstance<IVrCar
         : xrSharedData.xrProvider.originGO.Transform;
 
     public void LateUpdate() => UpdateYah();
+
+    /// <summary>A picture of the view, which would cover the map.</summary>
+    private void HideUntilExit(SceneObject picture)
+    {
+        picture.SetActive(false);
+        AtExit(() =>
+        {
+            if (picture.IsAlive())
+                picture.SetActive(true);
+        });
+    }
 
     private void UpdateYah()
     {
