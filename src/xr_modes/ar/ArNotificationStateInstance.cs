@@ -40,6 +40,9 @@ public class ArNotificationStateInstance : AbstractStateInstanceWithSceneData<Ar
     private IDisposable? popup;
     private IDisposable? watch;
 
+    /// <summary>Set once another view mode is chosen: a cool-down that runs out then starts no new watch.</summary>
+    private bool isLeaving;
+
     public ArNotificationStateInstance()
     {
         AtExit(() => watch?.Dispose());
@@ -61,6 +64,9 @@ public class ArNotificationStateInstance : AbstractStateInstanceWithSceneData<Ar
     private void Listen()
     {
         watch?.Dispose();
+        if (isLeaving)
+            return;
+
         var still = new Queue<(Pose Pose, float Time)>();
         watch = sharedArGps.slam.Sample(TimeSpan.FromSeconds(SceneData.sampling), MainThread.Scheduler)
             .Select(pose => (Pose: pose, Time: Time.Now))
@@ -89,6 +95,7 @@ public class ArNotificationStateInstance : AbstractStateInstanceWithSceneData<Ar
     /// <summary>The view stays on screen under the next mode's notice, but is no longer the one to take a picture of.</summary>
     private void StopOffering()
     {
+        isLeaving = true;
         watch?.Dispose();
         popup?.Dispose();
         popup = null;
