@@ -3,6 +3,7 @@ using Analytics;
 using Analytics.States;
 using Orvelle.States;
 using Stage;
+using XR;
 
 namespace Agorion.App.Machines;
 
@@ -12,19 +13,20 @@ namespace Agorion.App.Machines;
 /// </summary>
 public static class Trackers
 {
-    /// <summary>Times a view mode; right under the view's own state.</summary>
+    /// <summary>Times a view mode, until another is chosen; right under the view's own state.</summary>
     public static SceneObject Navigation(
         StateTree t, string mode, NavigationTracker.TypeNavigation type, params SceneObject[] children) =>
-        Around(t, $"{mode}Tracker", new NavigationTracker { typeNavigation = type }, children);
+        Around<TrackedViewModeStateInstance>(t, $"{mode}Tracker", new NavigationTracker { typeNavigation = type }, children);
 
     /// <summary>Times the questions of a review.</summary>
     public static SceneObject Question(StateTree t, string name, QuestionTracker.TypeQuestion type, params SceneObject[] children) =>
-        Around(t, $"{name}Tracker", new QuestionTracker { typeQuestion = type }, children);
+        Around<TrackedActivityStateInstance>(t, $"{name}Tracker", new QuestionTracker { typeQuestion = type }, children);
 
-    private static SceneObject Around(StateTree t, string name, AnalyticsTracker tracker, SceneObject[] children)
+    private static SceneObject Around<T>(StateTree t, string name, AnalyticsTracker tracker, SceneObject[] children)
+        where T : TrackedActivityStateInstance, new()
     {
         // Never active itself: a tracker without its session would remove itself.
         var pattern = new SceneObject($"{name} pattern").Hidden();
-        return t.State<TrackedActivityStateInstance>(name, new TrackedActivityState { tracker = pattern.Add(tracker) }, children);
+        return t.State<T>(name, new TrackedActivityState { tracker = pattern.Add(tracker) }, children);
     }
 }

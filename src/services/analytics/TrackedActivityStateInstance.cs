@@ -16,13 +16,23 @@ public class TrackedActivityState : AbstractStateSceneData
 /// </summary>
 public class TrackedActivityStateInstance : AbstractStateInstanceWithSceneData<TrackedActivityState>
 {
+    private readonly AnalyticsTracker tracker;
+
     public TrackedActivityStateInstance()
     {
-        var tracker = SceneData.tracker.Instantiate();
+        tracker = SceneData.tracker.Instantiate();
         tracker.sessionData = GetSharedData<SessionData>();
         tracker.SceneObject.SetActive(true);
+        AtExit(End);
+    }
 
-        // At once, so that the end is reported before whatever is entered next starts.
-        AtExit(tracker.SceneObject.DestroyNow);
+    /// <summary>
+    /// Reports the time spent now, for an activity that is over before its states are left; the exit then reports nothing more.
+    /// At once, so that the end is reported before whatever is entered next starts.
+    /// </summary>
+    protected void End()
+    {
+        if (tracker.IsAlive())
+            tracker.SceneObject.DestroyNow();
     }
 }

@@ -1,5 +1,6 @@
 using General.UI;
 using Orvelle.States;
+using Orvelle.UI;
 
 namespace General.States;
 
@@ -24,4 +25,11 @@ public class SharedPopups : AbstractStateSharedData
     public IPopupUI? SmallMessageUI { get; set; }
 
     public IQuestionPopupUI? QuestionUI { get; set; }
+
+    /// <summary>Whether any of these is open, or opening or closing.</summary>
+    public bool IsAnyOpen()
+    {
+        IUserInterface?[] all = [LoadingUI, CustomLoadingUI, WaitUI, ErrorUI, SmallErrorUI, ConfirmUI, MessageUI, SmallMessageUI, QuestionUI];
+        return Array.Exists(all, popup => popup is not null && popup.IsOpened(includeTransition: true));
+    }
 }

@@ -2,6 +2,7 @@ using System.Reactive.Linq;
 using General.States;
 using General.UI;
 using TakePicture.message;
+using ModelView.Messages;
 using Orvelle.States;
 using Services.Datas;
 using Stage;
@@ -27,17 +28,25 @@ public class ArNotificationState : AbstractStateSceneData
     public float angle = 20;
 }
 
-/// <summary>Offers to take a picture once the phone has been held still for a while.</summary>
+/// <summary>
+/// Offers to take a picture once the phone has been held still on this view for a while. Time under a dialog, the mini map or a
+/// review does not count, and a change of view mode ends the offer.
+/// </summary>
 public class ArNotificationStateInstance : AbstractStateInstanceWithSceneData<ArNotificationState>
 {
     private readonly XrSharedData sharedArGps = GetSharedData<XrSharedData>();
     private readonly SharedPopups sharedPopups = GetSharedData<SharedPopups>();
+    private readonly ViewModeSharedData viewModeSharedData = GetSharedData<ViewModeSharedData>();
     private IDisposable? popup;
     private IDisposable? watch;
+
+    /// <summary>Set once another view mode is chosen: a cool-down that runs out then starts no new watch.</summary>
+    private bool isLeaving;
 
     public ArNotificationStateInstance()
     {
         AtExit(() => watch?.Dispose());
+        ReceiveMessage<SwitchModelViewStarted>(_ => StopOffering());
 
         // Its picture would start a review, which a survey that is not open does not take.
         if (GetSharedData<SessionData>().Project?.IsSurveyShut() != true)
@@ -55,11 +64,20 @@ public class ArNotificationStateInstance : AbstractStateInstanceWithSceneData<Ar
     private void Listen()
     {
         watch?.Dispose();
+        if (isLeaving)
+            return;
+
         var still = new Queue<(Pose Pose, float Time)>();
         watch = sharedArGps.slam.Sample(TimeSpan.FromSeconds(SceneData.sampling), MainThread.Scheduler)
             .Select(pose => (Pose: pose, Time: Time.Now))
             .Subscribe(sample =>
             {
+                if (!IsViewInSight())
+                {
+                    still.Clear();
+                    return;
+                }
+
                 still.Enqueue(sample);
                 while (!Approximately(still.Peek().Pose, sample.Pose))
                     still.Dequeue();
@@ -69,6 +87,18 @@ public class ArNotificationStateInstance : AbstractStateInstanceWithSceneData<Ar
                     ShowPopup();
                 }
             });
+    }
+
+    /// <summary>Whether the user sees the view itself, with nothing over it.</summary>
+    private bool IsViewInSight() => viewModeSharedData.isActive && !sharedPopups.IsAnyOpen();
+
+    /// <summary>The view stays on screen under the next mode's notice, but is no longer the one to take a picture of.</summary>
+    private void StopOffering()
+    {
+        isLeaving = true;
+        watch?.Dispose();
+        popup?.Dispose();
+        popup = null;
     }
 
     private void ShowPopup()

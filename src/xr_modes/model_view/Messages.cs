@@ -5,6 +5,12 @@ namespace ModelView.Messages;
 /// <summary>A view mode has set its camera up.</summary>
 public class SwitchModelViewDone : AbstractStateMessage;
 
+/// <summary>
+/// The user has chosen another view mode. The view shown until now may stay under the next mode's notice, but its time is up and
+/// it offers nothing more.
+/// </summary>
+public class SwitchModelViewStarted : AbstractStateMessage;
+
 /// <summary>The user has confirmed leaving the model.</summary>
 public class ModelViewAskUnload : AbstractStateMessage;
 

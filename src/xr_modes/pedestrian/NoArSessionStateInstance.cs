@@ -3,6 +3,7 @@ using Orvelle.UI;
 using Stage;
 using Stage.Xr;
 using VirtualReality.UI;
+using XR;
 
 namespace VirtualReality.States;
 
@@ -40,6 +41,9 @@ public class NoArSessionStateInstance : AbstractUserInterfaceStateInstance<IVrPe
         copy.Transform.Rotation = main?.Transform.Rotation ?? Quaternion.Identity;
         AtExit(() => copy.DestroyNow());
         noArCam = copy.Transform.Children[0].GetComponent<Camera>()!;
+        var fxSharedData = GetSharedData<FxSharedData>();
+        fxSharedData.fallbackCamera = noArCam;
+        AtExit(() => fxSharedData.fallbackCamera = null);
 
         mainUI.onJoystick += OnJoystick;
         AtExit(() => mainUI.onJoystick -= OnJoystick);

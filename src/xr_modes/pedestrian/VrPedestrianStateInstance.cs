@@ -141,15 +141,22 @@ public class VrPedestrianStateInstance : AbstractStateInstanceWithSceneData<VrPe
             : poses.RaycastGroundAndTerrainMaps(mapRenderer, accuracy);
     }
 
-    /// <summary>The real ground that the session finds is laid on the ground under the camera, but never below crouching height.</summary>
+    /// <summary>
+    /// The real floor that the session finds under the phone is laid on the ground under the camera, so the eye stands as high
+    /// above that ground as the phone is held, and at least crouching height.
+    /// </summary>
     private void FollowWithArSession(Vector3 start, IObservable<float> terrain)
     {
         var camera = arCamera.Transform.Position;
         xrOrigin.Position += new Vector3(start.x - camera.x, 0, start.z - camera.z);
 
-        var elevations = xrSharedData.xrProvider.GroundElevationStream(xrSharedData.slam);
-        Disposables.Add(elevations.CombineLatest(terrain, (elevation, height) => (elevation, height)).Subscribe(heights =>
-            xrOrigin.SetPositionY(MathF.Max(fxSharedData.heightHumanCrouching, heights.height) - heights.elevation)));
+        // The hit gives both the floor's height in session space and the phone's height above it.
+        var floors = xrSharedData.xrProvider.GroundHitStream(xrSharedData.slam);
+        Disposables.Add(floors.CombineLatest(terrain, (floor, height) => (floor, height)).Subscribe(heights =>
+        {
+            float raise = MathF.Max(0, fxSharedData.heightHumanCrouching - heights.floor.Distance);
+            xrOrigin.SetPositionY(heights.height - heights.floor.Pose.position.y + raise);
+        }));
     }
 
     private void FollowWithGyroscope(Vector3 start, IObservable<float> terrain)

@@ -20,4 +20,10 @@ public class FxSharedData : AbstractStateSharedData
 
     /// <inheritdoc cref="heightHumanStanding"/>
     public float heightHumanCrouching = 0.75f;
+
+    /// <summary>
+    /// While the walk without an AR session lasts, its own camera, which shows the view in place of this one; its parent is the rig
+    /// that a walker moves. Null otherwise.
+    /// </summary>
+    public Camera? fallbackCamera;
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using General;
+using General.Maps;
 using Model;
 using Model.States;
 using Orvelle.AugmentedReality.Simulation;
@@ -51,6 +53,26 @@ public sealed class ArViewTests : IDisposable
     }
 
     [Fact]
+    public void OnFootWithTrackingTheEyeStandsThePhonesHeightAboveTheSquareAndTheRamp()
+    {
+        OnFootWithTracking();
+        var camera = Session.arCamera.Transform;
+        foreach (var (east, north, ground) in new[] { (0f, 0f, 0f), (0f, 18.7f, -0.87f), (12f, 18.7f, -0.35f) })
+        {
+            var eye = camera.Position;
+            Origin.Position += new Vector3(east - eye.x, 0, north - eye.z);
+            app.Step(3);
+            Assert.Equal(ground + SimulatedPhone.EyeHeight, camera.Position.y, 0.03f);
+        }
+
+        // Crouching, the phone is still held that far above the floor that the session found.
+        var device = SimulatedDevice.Current;
+        device.Place = device.Place with { Altitude = device.Place.Altitude - 1.3f };
+        app.Step(3);
+        Assert.Equal(-0.35f + AppDriver.Shared<FxSharedData>().heightHumanCrouching, camera.Position.y, 0.03f);
+    }
+
+    [Fact]
     public void WithoutTrackingTheWalkerFollowsTheRampAndKeepsHisHeightBeyondTheTerrain()
     {
         app.StartSignedIn().LoadModelOf(ModelViewSteps.RiversideSquare);
@@ -96,6 +118,42 @@ public sealed class ArViewTests : IDisposable
         app.UntilMode("Orbital");
         Assert.True(main.EnabledSelf);
         Assert.False(walker.IsAlive());
+    }
+
+    [Fact]
+    public void WithoutArTheMiniMapMarksTheFallbacksCameraAndADoubleClickTakesItThere()
+    {
+        app.Start();
+        XrMockSessionSubsystem.sessionAvailability = SessionAvailability.None;
+        app.PassNotice().UntilIn("Launcher");
+        app.SignIn().LoadModelOf(ModelViewSteps.RiversideSquare).Acknowledge("AR/NotSupported/Message");
+        app.UntilMode("Fallback");
+        var eye = (Scenes.FindObject("Fallback camera(Clone)") ?? Scenes.FindObject("Fallback camera")!).Transform.Children[0];
+        eye.Position = new Vector3(0, 1.6f, 11.7f);
+
+        app.Click("MiniMap");
+        var sprite = Scenes.FindComponent<VirtualReality.States.VrCartoSpriteState>()!;
+        app.Until(() => sprite.topViewRenderer.EnabledSelf);
+        app.Advance(0.3f);
+        var marker = Scenes.FindComponent<VrCartoYahUI>()!;
+        Vector2 Marked() => marker.yah.AnchoredPosition * marker.canvas.ScaleFactor;
+        var picture = eye.GetComponent<RenderCameraToRawImage>()!.targetImage.SceneObject;
+        Assert.False(picture.ActiveInHierarchy, "the fallback's picture covers the map");
+        var map = AppDriver.Shared<SharedMap>();
+        var onGround = map.map.WorldToGeoPosition(map.MapCamera.ScreenToWorldPoint(Marked())).ToLocation(0)
+            .ToPosition(Project.GetLocation());
+        Near.Equal(Project.GetPose().rotation * eye.Position with { y = 0 }, onGround with { y = 0 }, tolerance: 1);
+
+        var (target, start) = (Marked() + new Vector2(90, -60), eye.Position);
+        app.Click(target);
+        app.Click(target);
+        app.Advance(0.3f);
+        Assert.True(Vector2.Distance(target, Marked()) < 3, $"The marker is at {Marked()}, not at {target}.");
+        Assert.Equal(start.y, eye.Position.y, 0.001f);
+
+        app.Click("ModelView/CloseMap");
+        app.UntilMode("Fallback");
+        Assert.True(picture.ActiveInHierarchy);
     }
 
     [Fact]
@@ -177,6 +235,46 @@ public sealed class ArViewTests : IDisposable
         app.Click("Common/Confirm");
         app.UntilMode("StillDone");
         Assert.False(app.Sees(question));
+    }
+
+    [Fact]
+    public void ASwitchOfViewEndsTheOldViewsTimeAndItsPictureQuestionAndShowsItsNoticeOnce()
+    {
+        var ends = new List<(string Navigation, float Seconds)>();
+        AnalyticsSink.Send = (name, parameters) =>
+        {
+            if (name == "navigation" && parameters["event"] is "end")
+                ends.Add(((string)parameters["navigation"], Convert.ToSingle(parameters["elapsed_time"], CultureInfo.InvariantCulture)));
+            return AnalyticsResult.Ok;
+        };
+        OnFootWithTracking();
+        app.ChooseMode(ViewModes.ArGps);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("StillWatch");
+        var (question, notice) = (Localizer.Translate("AR/Notification/Question")!, Localizer.Translate("AR/Disclaimer/Message")!);
+
+        // The question waits for the view alone: a notice over it starts the count again.
+        app.Click("Modes");
+        app.Click("ModeHelp", 0);
+        app.Advance(35);
+        Assert.False(app.Sees(question));
+        app.Click("Common/Ok");
+        app.Advance(25);
+        Assert.False(app.Sees(question));
+
+        // Read for long, the next mode's notice neither brings the question nor counts as time on site. The list is still open.
+        app.Click(Localizer.Translate(ViewModes.ArGround.NameTerm())!);
+        app.UntilSees(notice);
+        Assert.Equal("ar_gps", ends[^1].Navigation);
+        Assert.InRange(ends[^1].Seconds, 60, 63);
+        app.Advance(40);
+        Assert.False(app.Sees(question));
+        app.Click("Common/Ok");
+        app.UntilMode("GroundTrack");
+        app.Advance(10);
+        Assert.False(app.Sees(question));
+        Assert.False(app.Sees(notice));
+        Assert.Single(ends, end => end.Navigation == "ar_gps");
     }
 
     [Theory]
@@ -285,6 +383,38 @@ public sealed class ArViewTests : IDisposable
         app.UntilIn($"{name}Track");
         app.Step(2);
         Assert.Equal(Layers.Model, guide.Layer);
+    }
+
+    [Theory]
+    [InlineData(ViewModes.ArModel, "TableTrack", ViewModes.ArGps, "StillWatch")]
+    [InlineData(ViewModes.ArGround, "GroundTrack", ViewModes.VrPedestrian, "WalkStick")]
+    public void LeavingAPlaneHidesItsGuideAndGivesThePhoneBackTheRotationThatItsEntryChanged(ViewModes mode, string leaf, ViewModes next, string back)
+    {
+        OnFootWithTracking();
+        var level = SimulatedDevice.Current.Rotation = Quaternion.Euler(0, 30, 0);
+        app.ChooseMode(mode);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode(leaf);
+        Assert.NotEqual(level, SimulatedDevice.Current.Rotation);
+
+        var guide = Scenes.FindObject(leaf.Replace("Track", " guide"))!;
+        Assert.Equal(Layers.Model, guide.Layer);
+
+        app.ChooseMode(next);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode(back);
+        Assert.Equal(level, SimulatedDevice.Current.Rotation);
+        Assert.Equal(Layers.Hidden_, guide.Layer);
+
+        // A phone that the user has turned since is left as he holds it.
+        app.ChooseMode(mode);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode(leaf);
+        var turned = SimulatedDevice.Current.Rotation = Quaternion.Euler(40, 80, 0);
+        app.ChooseMode(next);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode(back);
+        Assert.Equal(turned, SimulatedDevice.Current.Rotation);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using ModelView.Messages;
 using Orvelle.Sensors;
 using Services.Datas;
 using Stage;
+using Stage.UI;
 using TerrainMaps;
 using VirtualReality.States;
 using VirtualReality.UI;
@@ -58,6 +59,50 @@ public sealed class VrViewTests : IDisposable
         app.ChooseMode(ViewModes.VrOrbital);
         app.UntilMode("Orbital");
         Assert.Null(Scenes.FindObject("target"));
+    }
+
+    [Theory]
+    [InlineData("Fly")]
+    [InlineData("Top")]
+    public void TheWheelLeavesTheCameraAloneUnderTheMiniMapAndDuringAReview(string view)
+    {
+        app.StartSignedIn();
+        Application.IsDevelopment = true;
+        app.ViewInVr();
+        if (view == "Fly")
+            app.ChooseMode(ViewModes.VrFly);
+        else
+            app.Click("TopView");
+        app.UntilMode(view);
+        var position = Eye.Position;
+
+        app.Click("MiniMap");
+        var map = AppDriver.Shared<SharedMap>().map;
+        app.UntilIn("MapClose");
+        app.Advance(0.3f);
+        float zoom = map.Zoom;
+        Repeat(3, () => app.Scroll(middle, 1));
+        Assert.True(map.Zoom > zoom, "the wheel did not zoom the mini map");
+        Assert.Equal(position, Eye.Position);
+        app.Click("ModelView/CloseMap");
+        app.UntilMode("ActionBar");
+        Assert.Equal(position, Eye.Position);
+
+        app.Send(new InSurveyMessage());
+        Repeat(5, () => app.Scroll(middle, 1));
+        Assert.Equal(position, Eye.Position);
+
+        app.Send(new OutSurveyMessage());
+        app.Click("Modes");
+        app.Click("ModeHelp", 0);
+        app.UntilSees(Localizer.Translate("Common/Ok")!);
+        Repeat(3, () => app.Scroll(middle, 1));
+        Assert.Equal(position, Eye.Position);
+        app.Click("Common/Ok");
+        app.Advance(0.6f);
+
+        app.Scroll(middle, 1);
+        Assert.NotEqual(position, Eye.Position);
     }
 
     [Fact]

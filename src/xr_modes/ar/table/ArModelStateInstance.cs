@@ -59,6 +59,13 @@ public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelSt
         planeGuide = SceneData.planeGuide;
         planeGuide.SceneObject.Layer = Layers.Hidden_;
 
+        // Left shown, it would stay on the floor of the views that follow.
+        AtExit(() =>
+        {
+            if (planeGuide.IsAlive())
+                planeGuide.SceneObject.Layer = Layers.Hidden_;
+        });
+
         var sharedModel = GetSharedData<SharedModel>();
         sharedModel.GlassesDistanceRatio = 2;
         sharedModel.UseHardOptimization = false;
@@ -66,7 +73,7 @@ public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelSt
         // The mode before may have shown it again while the notice before this mode was read.
         ModelController.AskHide();
         if (SceneData.simulatedPhonePitch > 0)
-            SimulatedDevice.Current.LookDownAtLeast(SceneData.simulatedPhonePitch);
+            LookDown(SceneData.simulatedPhonePitch);
 
         pointOfModel = new SceneObject("pointOfModel");
         AtExit(() => pointOfModel.Destroy());
@@ -153,6 +160,24 @@ public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelSt
 
         Scale();
         Turn();
+    }
+
+    /// <summary>
+    /// Tilts the simulated phone down for as long as this view lasts: the exit levels it again, unless the user has turned it since,
+    /// so that the next view does not show only the floor.
+    /// </summary>
+    private void LookDown(float degrees)
+    {
+        var device = SimulatedDevice.Current;
+        var before = device.Rotation;
+        device.LookDownAtLeast(degrees);
+        var tilted = device.Rotation;
+        if (!tilted.Equals(before))
+            AtExit(() =>
+            {
+                if (device.Rotation.Equals(tilted))
+                    device.Rotation = before;
+            });
     }
 
     /// <summary>The surface under the fingers comes to the table, which is where the model stands.</summary>

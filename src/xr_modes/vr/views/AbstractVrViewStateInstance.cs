@@ -30,6 +30,7 @@ public abstract class AbstractVrViewStateInstance<T> : AbstractStateInstanceWith
     protected readonly Bounds bounds = GetSharedData<SharedModel>().ModelBounds;
 
     private readonly XrSharedData xrSharedData = GetSharedData<XrSharedData>();
+    private readonly ViewModeSharedData viewModeSharedData = GetSharedData<ViewModeSharedData>();
     private readonly Collider mapCollider = GetSharedData<SharedTerrainMaps>().mapManager.GetComponent<Collider>()!;
     private readonly List<Finger> activeFingers = [];
     private readonly float distanceMin;
@@ -61,7 +62,6 @@ public abstract class AbstractVrViewStateInstance<T> : AbstractStateInstanceWith
     protected void Start()
     {
         UpdateNearFar();
-        var viewModeSharedData = GetSharedData<ViewModeSharedData>();
         Disposables.Add(TouchObservables.OnGesture().ExcludeFingersOverUI().Subscribe(fingers =>
         {
             activeFingers.Clear();
@@ -81,9 +81,15 @@ public abstract class AbstractVrViewStateInstance<T> : AbstractStateInstanceWith
 
     protected void Twist(List<Finger> fingers) => Turn(Vector3.Up, Gestures.GetTwistDegrees(fingers));
 
-    /// <summary>Also brings a camera that is beyond a limit back to it.</summary>
+    /// <summary>
+    /// Also brings a camera that is beyond a limit back to it. The wheel counts only while the view takes gestures and the pointer
+    /// is over the view itself: under the mini map, a review or a dialog it is theirs.
+    /// </summary>
     protected void Zoom(List<Finger> fingers, float wheel)
     {
+        if (!viewModeSharedData.isActive || Touches.IsOverUi(Mouse.Position))
+            wheel = 0;
+
         float distance = Vector3.Distance(Pivot, Eye.Position);
         float wanted = (1 - Gestures.GetPinchRatio(fingers, wheel)) * bounds.Size.Magnitude * SceneData.sensibilityZoom;
         float step = Maths.Clamp(wanted, distance - distanceMax, distance - distanceMin);

@@ -1,6 +1,7 @@
 using General.UI;
 using Model;
 using Model.States;
+using ModelView.Messages;
 using Orvelle.Common;
 using Orvelle.Sensors;
 using Services.Datas;
@@ -29,6 +30,7 @@ public partial class SelectModeStateInstance
         }
 
         changeModeReady = false;
+        Broadcast(new SwitchModelViewStarted());
         OnChangeModeWantedAsync(mode).Forget();
     }
 
