@@ -100,7 +100,7 @@ internal static class MediaBudgets
 
         void DrawAlone()
         {
-            using var pages = Decoders.Pdf!(file)!;
+            using var pages = Decoders.Pdf!(new MemoryStream(file))!;
             var size = pages.PageSizes[^1];
             pages.Render(pages.PageSizes.Count - 1, 1280, (int)(1280 * size.y / size.x)).Dispose();
         }
