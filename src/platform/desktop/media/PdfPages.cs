@@ -53,7 +53,12 @@ internal sealed unsafe partial class PdfPages : IPdfPages
                 // The document reads through this for as long as it is open.
                 var length = new CULong(checked((nuint)file.Length));
                 var reader = (FileReader*)NativeMemory.Alloc((nuint)sizeof(FileReader));
-                *reader = new FileReader { Length = length, GetBlock = &ReadBlock, Source = GCHandle.ToIntPtr(GCHandle.Alloc(file)) };
+                *reader = new FileReader
+                {
+                    Length = length,
+                    GetBlock = &ReadBlock,
+                    Source = GCHandle.ToIntPtr(GCHandle.Alloc(file)),
+                };
                 access = reader;
                 var opened = FPDF_LoadCustomDocument(access, null);
                 if (opened == 0 && FPDF_GetLastError() == PasswordError)
