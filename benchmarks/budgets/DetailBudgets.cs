@@ -35,13 +35,8 @@ internal static class DetailBudgets
     public static Result Memory() =>
         Result.Absolute(measured.Value.LargeMegabytes - measured.Value.SmallMegabytes, limit: 100, unit: "MB");
 
-    /// <summary>The limit is on the figure itself; the baseline's longest frame is printed beside it.</summary>
-    [Budget("Project detail fetching 500 MB of media: longest frame")]
-    public static Result Frame()
-    {
-        Console.WriteLine($"  (fetching 1 MB, the longest frame was {measured.Value.SmallFrame:0.#} ms)");
-        return Result.Absolute(measured.Value.LargeFrame, limit: 50);
-    }
+    [Budget("Project detail fetching 500 MB of media: longest frame, against fetching 1 MB")]
+    public static Result Frame() => new(measured.Value.LargeFrame, measured.Value.SmallFrame, Limit: 1.5);
 
     /// <summary>Opens the pages in this process, and prints the medians of their figures.</summary>
     public static int ShowFetching()
