@@ -35,8 +35,12 @@ internal static class DetailBudgets
     public static Result Memory() =>
         Result.Absolute(measured.Value.LargeMegabytes - measured.Value.SmallMegabytes, limit: 100, unit: "MB");
 
+    /// <summary>
+    /// Of three pages each, the medians of the longest frames, which on a busy machine differ by half: work on the frame for
+    /// each megabyte fetched would take seconds.
+    /// </summary>
     [Budget("Project detail fetching 500 MB of media: longest frame, against fetching 1 MB")]
-    public static Result Frame() => new(measured.Value.LargeFrame, measured.Value.SmallFrame, Limit: 1.5);
+    public static Result Frame() => new(measured.Value.LargeFrame, measured.Value.SmallFrame, Limit: 2);
 
     /// <summary>Opens the pages in this process, and prints the medians of their figures.</summary>
     public static int ShowFetching()

@@ -122,7 +122,11 @@ public class MediaViewerTests
     {
         using var stage = new ViewerDriver();
         using var pages = new GatedPages(200);
-        Decoders.Pdf = _ => pages;
+        Decoders.Pdf = file =>
+        {
+            file.Dispose();
+            return pages;
+        };
         File.WriteAllBytes(Path.Combine(stage.StoragePath, "long.pdf"), [1]);
         stage.Show([new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = "long.pdf" }]);
         var places = Scenes.FindComponents<DefaultPdfMediaPlayerPage>();
@@ -155,7 +159,11 @@ public class MediaViewerTests
         Screen.Resize(width, height);
         using var pages = new GatedPages([.. Enumerable.Range(0, 2000).Select(i => i % 3 == 0 ? new Vector2(842, 595) : new Vector2(595, 842))]);
         pages.Gate.Set();
-        Decoders.Pdf = _ => pages;
+        Decoders.Pdf = file =>
+        {
+            file.Dispose();
+            return pages;
+        };
         File.WriteAllBytes(Path.Combine(stage.StoragePath, "report.pdf"), [1]);
         var lengths = new List<float>();
         var (made, most) = (0, 0);
@@ -193,7 +201,11 @@ public class MediaViewerTests
         using var stage = new ViewerDriver();
         using var pages = new GatedPages(2000);
         pages.Gate.Set();
-        Decoders.Pdf = _ => pages;
+        Decoders.Pdf = file =>
+        {
+            file.Dispose();
+            return pages;
+        };
         File.WriteAllBytes(Path.Combine(stage.StoragePath, "report.pdf"), [1]);
         stage.Viewer.OpenMedia([new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = "report.pdf" }], 0);
         stage.Until(() => Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>() is { } shown && shown.slider.Overflow.y > 0);
