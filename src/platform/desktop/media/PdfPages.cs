@@ -165,17 +165,22 @@ internal sealed unsafe partial class PdfPages : IPdfPages
     [UnmanagedCallersOnly]
     private static int ReadBlock(nint source, CULong position, byte* buffer, CULong size)
     {
-        var block = new Span<byte>(buffer, checked((int)size.Value));
+        nuint done = 0;
         try
         {
             var file = (Stream)GCHandle.FromIntPtr(source).Target!;
             file.Position = checked((long)position.Value);
-            file.ReadExactly(block);
+            while (done < size.Value)
+            {
+                var part = new Span<byte>(buffer + done, (int)Math.Min(size.Value - done, int.MaxValue));
+                file.ReadExactly(part);
+                done += (nuint)part.Length;
+            }
         }
         catch (Exception)
         {
             // Nothing may be thrown back into the library.
-            block.Clear();
+            NativeMemory.Clear(buffer + done, size.Value - done);
         }
 
         return 1;
