@@ -35,13 +35,12 @@ internal static class DetailBudgets
     public static Result Memory() =>
         Result.Absolute(measured.Value.LargeMegabytes - measured.Value.SmallMegabytes, limit: 100, unit: "MB");
 
-    /// <summary>The limit is on the figure itself; the baseline's longest frame is printed beside it.</summary>
-    [Budget("Project detail fetching 500 MB of media: longest frame")]
-    public static Result Frame()
-    {
-        Console.WriteLine($"  (fetching 1 MB, the longest frame was {measured.Value.SmallFrame:0.#} ms)");
-        return Result.Absolute(measured.Value.LargeFrame, limit: 50);
-    }
+    /// <summary>
+    /// Of three pages each, the medians of the longest frames, which on a busy machine differ by half: work on the frame for
+    /// each megabyte fetched would take seconds.
+    /// </summary>
+    [Budget("Project detail fetching 500 MB of media: longest frame, against fetching 1 MB")]
+    public static Result Frame() => new(measured.Value.LargeFrame, measured.Value.SmallFrame, Limit: 2);
 
     /// <summary>Opens the pages in this process, and prints the medians of their figures.</summary>
     public static int ShowFetching()

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Agorion.App.Screens;
 using Agorion.App.Widgets;
 using Medias;
@@ -100,7 +101,7 @@ internal static class MediaBudgets
 
         void DrawAlone()
         {
-            using var pages = Decoders.Pdf!(file)!;
+            using var pages = Decoders.Pdf!(new MemoryStream(file))!;
             var size = pages.PageSizes[^1];
             pages.Render(pages.PageSizes.Count - 1, 1280, (int)(1280 * size.y / size.x)).Dispose();
         }
@@ -144,6 +145,74 @@ internal static class MediaBudgets
         }
     }
 
+    public const string DocumentMemoryArgument = "--document-memory";
+
+    private const string DocumentMark = "document: ";
+
+    /// <summary>In a process of its own, as the application is: this one holds what the other budgets left behind.</summary>
+    [Budget("Opening a 300 MB document: memory it adds, beyond that of 1 MB")]
+    public static Result DocumentMemory()
+    {
+        var figures = Measure.InOwnProcess(DocumentMemoryArgument, DocumentMark).Split(' ')
+            .Select(figure => double.Parse(figure, CultureInfo.InvariantCulture)).ToArray();
+        Console.WriteLine($"  (opening 1 MB added {figures[0]:0.#} MB; 300 MB, {figures[1]:0.#} MB)");
+        return Result.Absolute(figures[1] - figures[0], limit: 100, unit: "MB");
+    }
+
+    /// <summary>
+    /// Opens a document of one scanned page of 1 MB and one of 300 such pages, three times each in turns, until the pages in
+    /// view are drawn, and prints the medians of the most that the process grew meanwhile.
+    /// </summary>
+    public static int ShowDocumentMemory()
+    {
+        const int Rounds = 3, Side = 1024;
+        using var stage = new StageDriver();
+        var viewer = OpenViewer();
+        TestDocument.Write(Path.Combine(stage.StoragePath, "small.pdf"), pages: 1, pictureSide: Side);
+        TestDocument.Write(Path.Combine(stage.StoragePath, "large.pdf"), pages: 300, pictureSide: Side);
+
+        // The first opening loads the screen's templates and the renderer, as any document's does.
+        Open("small.pdf");
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => (Small: Open("small.pdf"), Large: Open("large.pdf"))).ToArray();
+        double Median(Func<(double Small, double Large), double> figure) => rounds.Select(figure).Order().ElementAt(Rounds / 2);
+        double[] figures = [Median(round => round.Small), Median(round => round.Large)];
+        Console.WriteLine(DocumentMark + string.Join(' ', figures.Select(figure => figure.ToString(CultureInfo.InvariantCulture))));
+        return 0;
+
+        double Open(string name)
+        {
+            // The collector would keep the room of what it freed, and a later opening would reuse it unseen.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            var before = Megabytes();
+            var isPeakCounted = ResetPeak();
+            var most = before;
+            var (played, failure) = (false, (Exception?)null);
+            void Played(AbstractMedia _) => played = true;
+            void Failed(Exception error, bool _) => failure = error;
+            viewer.MediaPlayed += Played;
+            viewer.ErrorOcurred += Failed;
+            viewer.OpenMedia(new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = name });
+            stage.Until(() =>
+            {
+                most = Math.Max(most, Megabytes());
+                return failure is not null
+                    || (played && Scenes.FindComponents<DefaultPdfMediaPlayerPage>() is [var first, ..] && first.rawImage.Texture is not null);
+            }, timeoutSeconds: 120);
+            viewer.MediaPlayed -= Played;
+            viewer.ErrorOcurred -= Failed;
+            if (failure is not null)
+                throw failure;
+
+            // Where the system keeps no peak, the frames' samples stand for it.
+            stage.Advance(0.5f);
+            most = Math.Max(most, isPeakCounted ? Peak() : Megabytes());
+            Close(stage, viewer);
+            return most - before;
+        }
+    }
+
     [Budget("720p video in the window: frames missed")]
     public static Result VideoPace()
     {
@@ -175,6 +244,33 @@ internal static class MediaBudgets
         host.Run();
         double expected = (clock.Elapsed.TotalSeconds - settling) * 30;
         return Result.Absolute(Math.Max(0, 100 * (1 - shown / expected)), limit: 5, "%");
+    }
+
+    private static double Megabytes()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64 / 1e6;
+    }
+
+    /// <summary>Starts the count of the most that the process holds afresh, where the system keeps one.</summary>
+    private static bool ResetPeak()
+    {
+        try
+        {
+            File.WriteAllText("/proc/self/clear_refs", "5");
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The most that the process has held since <see cref="ResetPeak"/>.</summary>
+    private static double Peak()
+    {
+        var line = File.ReadLines("/proc/self/status").First(line => line.StartsWith("VmHWM:", StringComparison.Ordinal));
+        return double.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) * 1024 / 1e6;
     }
 
     private static MediaViewer OpenViewer()

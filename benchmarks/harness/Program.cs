@@ -15,6 +15,8 @@ internal static class Program
             return ModelViewBudgets.ShowFlyingMemory();
         if (filters is [DetailBudgets.FetchingArgument])
             return DetailBudgets.ShowFetching();
+        if (filters is [MediaBudgets.DocumentMemoryArgument])
+            return MediaBudgets.ShowDocumentMemory();
 
         var budgets =
             from type in typeof(Program).Assembly.GetTypes()

@@ -61,11 +61,21 @@ public abstract class AbstractMediaPlayer<TMedia, TUi> : AbstractUserInterfaceCo
     /// Reads the very file at the path, off the main thread: a path is never made an address, which would decode what looks
     /// like an escape in it. The error text starts with <paramref name="failure"/>.
     /// </summary>
-    protected static async Task<byte[]> ReadFile(string path, string failure)
+    protected static Task<byte[]> ReadFile(string path, string failure) =>
+        FromFile(path, failure, path => File.ReadAllBytesAsync(path));
+
+    /// <summary>
+    /// As <see cref="ReadFile"/>, but only opens the file, to be read a part at a time: for content that must not be held
+    /// whole.
+    /// </summary>
+    protected static Task<Stream> OpenFile(string path, string failure) => FromFile<Stream>(path, failure, path =>
+        Task.FromResult<Stream>(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, FileOptions.RandomAccess)));
+
+    private static async Task<T> FromFile<T>(string path, string failure, Func<string, Task<T>> read)
     {
         try
         {
-            return await Task.Run(() => File.ReadAllBytesAsync(path));
+            return await Task.Run(() => read(path));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -49,9 +49,10 @@ public class PdfMediaPlayer : AbstractMediaPlayer<PdfMedia, IPdfMediaPlayerUserI
     private Task<PdfDocument> LoadPdfFromAssetBundle() =>
         OpenAsset(assetBundle?.LoadAssetAsync<byte[]>(Path.GetFileNameWithoutExtension(media.FilePath) ?? ""));
 
-    private async Task<PdfDocument> LoadPdfFromPath() => await GetPDFDocumentFromBytes(media.LocalFile(media.FilePath) is not null
-        ? await ReadFile(FullMediaPath, Failure)
-        : await Download(FullMediaPath, Failure));
+    /// <summary>A file is read as its pages need; what comes from the web is held whole, as it is downloaded.</summary>
+    private async Task<PdfDocument> LoadPdfFromPath() => await Checked(media.LocalFile(media.FilePath) is not null
+        ? PdfDocument.OpenAsync(await OpenFile(FullMediaPath, Failure))
+        : PdfDocument.OpenAsync(await Download(FullMediaPath, Failure)));
 
     private async Task<PdfDocument> OpenAsset(Task<byte[]?>? loading)
     {
@@ -60,9 +61,11 @@ public class PdfMediaPlayer : AbstractMediaPlayer<PdfMedia, IPdfMediaPlayerUserI
         return await GetPDFDocumentFromBytes(bytes);
     }
 
-    private async Task<PdfDocument> GetPDFDocumentFromBytes(byte[] bytes)
+    private Task<PdfDocument> GetPDFDocumentFromBytes(byte[] bytes) => Checked(PdfDocument.OpenAsync(bytes));
+
+    private async Task<PdfDocument> Checked(Task<PdfDocument> opening)
     {
-        var document = await PdfDocument.OpenAsync(bytes);
+        var document = await opening;
         if (!document.IsValid)
             throw new InvalidDataException($"pdf {media.FilePath} corrupted");
         if (document.PageCount <= MaxPages)

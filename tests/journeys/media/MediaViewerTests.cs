@@ -56,6 +56,22 @@ public class MediaViewerTests
         IEnumerable<int> Rendered() => Enumerable.Range(0, pages.Length).Where(i => pages[i].rawImage.Texture is not null);
     }
 
+    /// <summary>
+    /// More than one array can hold, so the document can be shown only if it is read from its file a part at a time, as its
+    /// pages need.
+    /// </summary>
+    [Fact]
+    public void A_document_larger_than_can_be_held_at_once_shows_its_pages()
+    {
+        using var stage = new ViewerDriver();
+        TestDocument.Write(Path.Combine(stage.StoragePath, "scans.pdf"), pages: 3, pictureSide: 64, unused: 2L << 30);
+
+        stage.Show([new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = "scans.pdf" }]);
+        var first = Scenes.FindComponents<DefaultPdfMediaPlayerPage>()[0];
+        stage.Until(() => stage.Sees("1/3") && first.rawImage.Texture is not null);
+        Assert.Contains(((Texture2D)first.rawImage.Texture!).GetPixels32(), pixel => pixel.r < 50);
+    }
+
     [Theory]
     [InlineData(1280, 800)]
     [InlineData(390, 844)]
@@ -106,7 +122,11 @@ public class MediaViewerTests
     {
         using var stage = new ViewerDriver();
         using var pages = new GatedPages(200);
-        Decoders.Pdf = _ => pages;
+        Decoders.Pdf = file =>
+        {
+            file.Dispose();
+            return pages;
+        };
         File.WriteAllBytes(Path.Combine(stage.StoragePath, "long.pdf"), [1]);
         stage.Show([new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = "long.pdf" }]);
         var places = Scenes.FindComponents<DefaultPdfMediaPlayerPage>();
@@ -139,7 +159,11 @@ public class MediaViewerTests
         Screen.Resize(width, height);
         using var pages = new GatedPages([.. Enumerable.Range(0, 2000).Select(i => i % 3 == 0 ? new Vector2(842, 595) : new Vector2(595, 842))]);
         pages.Gate.Set();
-        Decoders.Pdf = _ => pages;
+        Decoders.Pdf = file =>
+        {
+            file.Dispose();
+            return pages;
+        };
         File.WriteAllBytes(Path.Combine(stage.StoragePath, "report.pdf"), [1]);
         var lengths = new List<float>();
         var (made, most) = (0, 0);
@@ -177,7 +201,11 @@ public class MediaViewerTests
         using var stage = new ViewerDriver();
         using var pages = new GatedPages(2000);
         pages.Gate.Set();
-        Decoders.Pdf = _ => pages;
+        Decoders.Pdf = file =>
+        {
+            file.Dispose();
+            return pages;
+        };
         File.WriteAllBytes(Path.Combine(stage.StoragePath, "report.pdf"), [1]);
         stage.Viewer.OpenMedia([new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = "report.pdf" }], 0);
         stage.Until(() => Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>() is { } shown && shown.slider.Overflow.y > 0);

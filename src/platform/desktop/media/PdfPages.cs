@@ -5,7 +5,8 @@ namespace Stage.Desktop;
 
 /// <summary>
 /// One document, opened once with PDFium and held open until it is disposed, so that a page costs only its own drawing even
-/// where the file's index had to be rebuilt. PDFium takes one call at a time in a process.
+/// where the file's index had to be rebuilt. The file is read a block at a time as the pages need, never held whole. PDFium
+/// takes one call at a time in a process, and reads the file only within a call.
 /// </summary>
 internal sealed unsafe partial class PdfPages : IPdfPages
 {
@@ -21,60 +22,78 @@ internal sealed unsafe partial class PdfPages : IPdfPages
 
     private readonly Vector2[] sizes;
     private nint document;
-    private void* bytes;
+    private FileReader* access;
 
-    private PdfPages(nint document, void* bytes, Vector2[] sizes)
+    private PdfPages(nint document, FileReader* access, Vector2[] sizes)
     {
         this.document = document;
-        this.bytes = bytes;
+        this.access = access;
         this.sizes = sizes;
     }
 
     public IReadOnlyList<Vector2> PageSizes => sizes;
 
-    /// <returns>Null for bytes that are no readable document.</returns>
+    /// <param name="file">Seekable. Read a block at a time, as the pages need, for as long as the document is open, and
+    /// disposed with it: at once when this gives null or throws.</param>
+    /// <returns>Null for a file that is no readable document.</returns>
     /// <exception cref="ProtectedDocumentException">The document needs a password to be opened.</exception>
-    public static PdfPages? Open(byte[] file)
+    public static PdfPages? Open(Stream file)
     {
-        lock (native)
+        FileReader* access = null;
+        try
         {
-            if (!isStarted)
+            lock (native)
             {
-                FPDF_InitLibrary();
-                isStarted = true;
-            }
-
-            // The document reads from the bytes for as long as it is open.
-            var copy = NativeMemory.Alloc((nuint)Math.Max(file.Length, 1));
-            file.CopyTo(new Span<byte>(copy, file.Length));
-            var opened = FPDF_LoadMemDocument64(copy, (nuint)file.Length, null);
-            if (opened == 0 && FPDF_GetLastError() == PasswordError)
-            {
-                NativeMemory.Free(copy);
-                throw new ProtectedDocumentException("The document needs a password.");
-            }
-
-            var count = opened == 0 ? 0 : FPDF_GetPageCount(opened);
-            var sizes = new Vector2[Math.Max(count, 0)];
-            for (var page = 0; page < sizes.Length; page++)
-            {
-                FsSize size;
-                if (FPDF_GetPageSizeByIndexF(opened, page, &size) == 0 || size is not { Width: > 0, Height: > 0 })
+                if (!isStarted)
                 {
-                    sizes = [];
-                    break;
+                    FPDF_InitLibrary();
+                    isStarted = true;
                 }
 
-                sizes[page] = new Vector2(size.Width, size.Height);
+                // The document reads through this for as long as it is open.
+                var length = new CULong(checked((nuint)file.Length));
+                var reader = (FileReader*)NativeMemory.Alloc((nuint)sizeof(FileReader));
+                *reader = new FileReader
+                {
+                    Length = length,
+                    GetBlock = &ReadBlock,
+                    Source = GCHandle.ToIntPtr(GCHandle.Alloc(file)),
+                };
+                access = reader;
+                var opened = FPDF_LoadCustomDocument(access, null);
+                if (opened == 0 && FPDF_GetLastError() == PasswordError)
+                    throw new ProtectedDocumentException("The document needs a password.");
+
+                var count = opened == 0 ? 0 : FPDF_GetPageCount(opened);
+                var sizes = new Vector2[Math.Max(count, 0)];
+                for (var page = 0; page < sizes.Length; page++)
+                {
+                    FsSize size;
+                    if (FPDF_GetPageSizeByIndexF(opened, page, &size) == 0 || size is not { Width: > 0, Height: > 0 })
+                    {
+                        sizes = [];
+                        break;
+                    }
+
+                    sizes[page] = new Vector2(size.Width, size.Height);
+                }
+
+                if (sizes.Length > 0)
+                    return new PdfPages(opened, access, sizes);
+
+                if (opened != 0)
+                    FPDF_CloseDocument(opened);
+                Release(access);
+                return null;
             }
-
-            if (sizes.Length > 0)
-                return new PdfPages(opened, copy, sizes);
-
-            if (opened != 0)
-                FPDF_CloseDocument(opened);
-            NativeMemory.Free(copy);
-            return null;
+        }
+        catch
+        {
+            if (access is not null)
+                Release(access);
+            else
+                file.Dispose();
+            throw;
         }
     }
 
@@ -125,17 +144,53 @@ internal sealed unsafe partial class PdfPages : IPdfPages
                 return;
 
             FPDF_CloseDocument(document);
-            NativeMemory.Free(bytes);
+            Release(access);
             document = 0;
-            bytes = null;
+            access = null;
         }
+    }
+
+    private static void Release(FileReader* access)
+    {
+        var source = GCHandle.FromIntPtr(access->Source);
+        ((Stream)source.Target!).Dispose();
+        source.Free();
+        NativeMemory.Free(access);
+    }
+
+    /// <summary>
+    /// A block that cannot be read, as of a file cut short while it is shown, is given as zeros: the library takes that for
+    /// a damaged object, where a read that it is told failed ends the process.
+    /// </summary>
+    [UnmanagedCallersOnly]
+    private static int ReadBlock(nint source, CULong position, byte* buffer, CULong size)
+    {
+        nuint done = 0;
+        try
+        {
+            var file = (Stream)GCHandle.FromIntPtr(source).Target!;
+            file.Position = checked((long)position.Value);
+            while (done < size.Value)
+            {
+                var part = new Span<byte>(buffer + done, (int)Math.Min(size.Value - done, int.MaxValue));
+                file.ReadExactly(part);
+                done += (nuint)part.Length;
+            }
+        }
+        catch (Exception)
+        {
+            // Nothing may be thrown back into the library.
+            NativeMemory.Clear(buffer + done, size.Value - done);
+        }
+
+        return 1;
     }
 
     [LibraryImport(Library)]
     private static partial void FPDF_InitLibrary();
 
     [LibraryImport(Library)]
-    private static partial nint FPDF_LoadMemDocument64(void* data, nuint size, byte* password);
+    private static partial nint FPDF_LoadCustomDocument(FileReader* access, byte* password);
 
     [LibraryImport(Library)]
     private static partial uint FPDF_GetLastError();
@@ -167,6 +222,15 @@ internal sealed unsafe partial class PdfPages : IPdfPages
 
     [LibraryImport(Library)]
     private static partial void FPDFBitmap_Destroy(nint bitmap);
+
+    /// <summary>The library's reader of a file: its length, and a function that copies a block of it into a buffer.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct FileReader
+    {
+        public CULong Length;
+        public delegate* unmanaged<nint, CULong, byte*, CULong, int> GetBlock;
+        public nint Source;
+    }
 
     [StructLayout(LayoutKind.Sequential)]
     private struct FsSize

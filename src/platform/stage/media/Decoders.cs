@@ -7,8 +7,11 @@ public static class Decoders
 {
     static Decoders() => ProcessState.OnReset(() => (Pdf, Video) = (null, null));
 
-    /// <summary>Gives null for bytes that are no readable document. Safe on any thread.</summary>
-    public static Func<byte[], IPdfPages?>? Pdf { get; set; }
+    /// <summary>
+    /// Opens a document from a seekable file, which it reads as the pages need and disposes with the document, or at once
+    /// when it gives null (for a file that is no readable document) or throws. Safe on any thread.
+    /// </summary>
+    public static Func<Stream, IPdfPages?>? Pdf { get; set; }
 
     /// <summary>Starts decoding a file path or a web address, and returns at once.</summary>
     public static Func<string, IVideoStream>? Video { get; set; }

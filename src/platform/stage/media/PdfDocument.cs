@@ -29,8 +29,21 @@ public sealed class PdfDocument : IDisposable
         set => focus = value;
     }
 
-    public static async Task<PdfDocument> OpenAsync(byte[] bytes) =>
-        new(Decoders.Pdf is { } open ? await Task.Run(() => open(bytes)) : null);
+    /// <param name="file">
+    /// Seekable; read as the pages need, for as long as the document is open, so that it is never held whole. The document
+    /// owns it from this call, and disposes it.
+    /// </param>
+    public static async Task<PdfDocument> OpenAsync(Stream file) => new(await Task.Run(() =>
+    {
+        if (Decoders.Pdf is { } open)
+            return open(file);
+
+        file.Dispose();
+        return null;
+    }));
+
+    /// <summary>Holds on to the bytes, without a copy, for as long as the document is open.</summary>
+    public static Task<PdfDocument> OpenAsync(byte[] bytes) => OpenAsync(new MemoryStream(bytes, writable: false));
 
     public Vector2 GetPageSize(int page) => pages!.PageSizes[page];
 
