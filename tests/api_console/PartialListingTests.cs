@@ -74,7 +74,8 @@ public class PartialListingTests : ConsoleTest
 
     /// <summary>
     /// The client reads the project, whose extension is a text; the text, cut short, cannot become its record. Every operation
-    /// that reads projects fails naming the project and why, and writes nothing.
+    /// that reads projects fails naming the project and why, and writes nothing: "Clean Deleting Requested" too, though the
+    /// project is not among those whose deletion was requested (the demo has one that is).
     /// </summary>
     [Fact]
     public void A_project_whose_extension_is_cut_short_is_named_with_the_reason()
@@ -88,7 +89,7 @@ public class PartialListingTests : ConsoleTest
         Console.ShouldClean = true;
         Func<Task>[] operations =
         [
-            () => Console.ProjectList(null), Console.ProjectSync, Console.FixesQuestions,
+            () => Console.ProjectList(null), Console.ProjectSync, Console.FixesQuestions, Console.CleanDeletingRequested,
             () => Console.CheckupProjects(Address, email, Password), () => Console.CheckupMedias(Address, email, Password),
         ];
 

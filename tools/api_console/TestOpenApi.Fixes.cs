@@ -159,11 +159,16 @@ public sealed partial class TestOpenApi
     /// after it, after a failed deletion too: a "Sync" would post them again as new projects, without their request. A
     /// listing that fails leaves the array as it was.
     /// </summary>
+    /// <remarks>
+    /// Every listed project becomes its record before any is chosen, so that one which cannot be read fails the run, as it
+    /// fails every other reader of the projects, whether or not its deletion was requested.
+    /// </remarks>
     internal async Task CleanDeletingRequested()
     {
-        var doomed = await service
+        var listed = await service
             .CollectRx(Whole(nameof(Services.Datas.Project), page => service.Project.GetProjectCollectionAsync(page: page)))
-            .Where(model => model.DeletingRequested == true).Select(model => model.Retrive()!).ToArray();
+            .Select(model => model.Retrive()!).ToArray();
+        var doomed = listed.Where(record => record.DeletingRequested).ToArray();
         projects = doomed;
         try
         {
