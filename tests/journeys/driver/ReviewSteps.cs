@@ -68,7 +68,7 @@ public static class ReviewSteps
                     app.Fill("LandmarkName", landmarkName);
                     look("review-landmark");
                     app.Click("Confirm");
-                    app.Until(() => app.State is not ("Landmark" or "SendLandmark"));
+                    app.Until(() => app.State is not ("Landmark" or "SendLandmark") || app.State == until);
                     break;
             }
         }

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Text.Json.Nodes;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
+using Agorion.LocalBackend.Testing;
 using General.UI;
 using Notifications;
 using Review.States;
@@ -248,6 +249,48 @@ public sealed class ReviewTests : IDisposable
 
         var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
         Assert.EndsWith(DemoIds.ActivityType(1), (string)Assert.Single(survey["activities"]!.AsArray())!["activityType"]!);
+    }
+
+    /// <summary>The request is held: its wait is left as the answers' is, and what was placed stays kept for the answers.</summary>
+    [Theory]
+    [InlineData("SendActivities")]
+    [InlineData("SendLandmark")]
+    public void The_wait_for_placed_points_can_be_left_and_they_stay_kept(string sending)
+    {
+        var toasts = new List<(NotificationType, string)>();
+        app.StartSignedIn().ViewInVr();
+        NotificationUtility.AddNotificationEvent += (type, message, _) => toasts.Add((type, message));
+        HeldRequest hold;
+        if (sending == "SendActivities")
+        {
+            hold = app.Server.Faults.HoldNext("PUT", "/api/viewpoint_surveys/*");
+            app.Review(until: sending);
+        }
+        else
+        {
+            app.Review(until: "AskLandmark");
+            hold = app.Server.Faults.HoldNext("PUT", "/api/viewpoint_surveys/*");
+            app.Click("Common/Confirm");
+            app.UntilIn("Landmark");
+            app.Click(ReviewSteps.Spot * Screen.Size);
+            app.Click(ReviewSteps.Spot * Screen.Size);
+            app.Fill("LandmarkName", "Old chimney");
+            app.Click("Confirm");
+        }
+
+        app.Await(hold.Arrived);
+        Assert.Equal(sending, app.State);
+        Assert.False(app.Sees(Localizer.Translate("Common/Cancel")!));
+        app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
+        Assert.True(app.Sees(Localizer.Translate("Common/Cancel")!));
+        app.Press(Key.Escape);
+        app.Until(() => app.State != sending);
+        var kept = sending == "SendActivities" ? UploadActivitiesStateInstance.KeptTerm : UploadLandmarkStateInstance.KeptTerm;
+        Assert.Contains((NotificationType.Warning, kept), toasts);
+
+        app.Deliver(hold);
+        Assert.NotEqual(sending, app.State);
+        Assert.Equal(UnsentKind.ViewpointPoints, Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id)).Kind);
     }
 
     [Fact]
