@@ -184,23 +184,22 @@ public sealed class ReviewTests : IDisposable
         app.UntilIn("Landmark");
         app.Advance(0.5f);
         var screen = Scenes.FindComponent<Review.UI.PlaceLandmarkUI>()!;
-        app.Click(ReviewSteps.Spot * Screen.Size);     // closes the help
+        Assert.True(screen.IsHelpOpened());
+
+        // The help says to tap the picture: the first tap puts it away and places the landmark.
+        app.Click(ReviewSteps.Spot * Screen.Size);
         app.Advance(1);
+        Assert.False(screen.IsHelpOpened());
+        var placedAt = screen.Marker!.Rectangle.AnchorMin;
+        Assert.Equal(ReviewSteps.Spot.x, placedAt.x, 0.01f);
 
         // Clear of the top bar, where the help was.
         var sky = new Vector2(0.08f, 0.8f) * Screen.Size;
         app.Click(sky);
         app.Advance(0.5f);
-        Assert.Null(screen.Marker);
+        Assert.Equal(placedAt, screen.Marker!.Rectangle.AnchorMin);
         Assert.Contains((NotificationType.Warning, "Review/Landmark/OffModel"), toasts);
         app.Look($"review-landmark-off-model-{width}");
-
-        app.Click(ReviewSteps.Spot * Screen.Size);
-        app.Advance(0.2f);
-        var placedAt = screen.Marker!.Rectangle.AnchorMin;
-        app.Click(sky);
-        app.Advance(0.2f);
-        Assert.Equal(placedAt, screen.Marker!.Rectangle.AnchorMin);
 
         app.Fill("LandmarkName", "Old chimney");
         app.Click("Confirm");
