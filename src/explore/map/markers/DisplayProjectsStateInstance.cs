@@ -47,6 +47,9 @@ public class DisplayProjectsStateInstance
     /// <summary>Taken at the entry, so that a later visit of the map does not open the list.</summary>
     private bool isListAsked;
 
+    /// <summary>Taken at the entry as the list is: the project whose card opens once the projects arrive.</summary>
+    private string? cardAsked;
+
     private float pause;
     private float quietUntil = float.NegativeInfinity;
     private bool isAskWaiting;
@@ -54,6 +57,7 @@ public class DisplayProjectsStateInstance
     public DisplayProjectsStateInstance()
     {
         (isListAsked, cachedExploreData.isListAsked) = (cachedExploreData.isListAsked, false);
+        (cardAsked, cachedExploreData.cardAsked) = (cachedExploreData.cardAsked, null);
         adapter = Adapt<ProjectOnMap>(mainUI.GetListView(), BindProject);
         adapterGroup = Adapt<PoiCluster<Transform>>(mainUI.GetGroupListView(), BindCluster);
         Disposables.Add(sharedMap.map.OnUpdatedObservable().Subscribe(_ => Update()));
@@ -128,7 +132,12 @@ public class DisplayProjectsStateInstance
             logo = sharedThumbnails.GetTexture(project.ImageId),
         }).ToArray());
         Update();
-        if (isListAsked)
+        if (cardAsked is { } asked && cachedExploreData.Projects.ContainsKey(asked))
+        {
+            cardAsked = null;
+            Open(SceneData.ProjectPresentationState, ProjectPresentationStateInstance.ParametersFor(asked));
+        }
+        else if (isListAsked)
         {
             isListAsked = false;
             Open(SceneData.ProjectListState, ProjectListStateInstance.ParametersFor(cachedExploreData.Projects.Values
