@@ -6,6 +6,7 @@ using Orvelle.States;
 using Services;
 using Services.Datas;
 using Stage;
+using Stage.Desktop;
 using Thumbnails.Messages;
 using Thumbnails.SharedData;
 
@@ -17,11 +18,13 @@ public class DownloadTests
 
     /// <summary>Whether from the card or from the project's page, the user who declines the download is back where they were.</summary>
     [Theory]
-    [InlineData("Card")]
-    [InlineData("ProjectDetail")]
-    public void Declining_the_model_s_download_goes_back_to_the_page_it_was_asked_from(string page)
+    [InlineData("Card", 1280, 800)]
+    [InlineData("ProjectDetail", 390, 844)]
+    public void Declining_the_model_s_download_goes_back_to_the_page_it_was_asked_from(string page, int width, int height)
     {
         using var app = new AppDriver();
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
         var minimum = app.Server.Records.All(Collections.Settings).Single(s => (string?)s["key"] == "MinSurveyCountBeforeDetails");
         app.Server.Records.Edit(Collections.Settings, (string)minimum["id"]!, record => record["value"] = "0");
         app.StartSignedIn();
@@ -35,6 +38,8 @@ public class DownloadTests
 
         app.Click("Common/Cancel");
         app.UntilIn(page);
+        app.Advance(1);
+        app.Look($"download-declined-{page}-{width}");
         Assert.Equal(DemoIds.Project(ModelViewSteps.TanneryYard), AppDriver.Shared<SessionData>().Project?.Id);
         if (page == "Card")
             Assert.True(app.Sees((string)app.Server.Records.Find(Collections.Projects, DemoIds.Project(ModelViewSteps.TanneryYard))!["name"]!));

@@ -229,10 +229,10 @@ public class MapTests
     [InlineData("it", 390, 844)]
     public void The_notice_of_a_failed_query_lets_the_user_ask_again_at_once(string language, int width, int height)
     {
+        using var app = new AppDriver();
         VirtualDisplay.UseInThisProcess();
         using var window = new DesktopHost("Agorion", width, height);
-        using var app = new AppDriver().StartAtLauncher();
-        app.ChooseLanguage(language == "it" ? "Italiano" : "English");
+        app.StartAtLauncher().ChooseLanguage(language == "it" ? "Italiano" : "English");
         app.Click("Launcher/Skip");
         app.UntilMarkers();
         int Asked() => app.Server.Journal.Matching("GET", "/api/projects").Count;
@@ -241,6 +241,7 @@ public class MapTests
         Map.UpdateMap(13f);
         app.UntilSees(Localizer.Translate("Map/Projects/Error")!);
         app.ExpectError("Planted fault");
+        app.Advance(0.5f);
         app.Look($"map-query-failed-{language}-{width}");
         int failed = Asked();
         app.Click("Map/Projects/Retry");

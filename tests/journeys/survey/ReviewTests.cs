@@ -252,10 +252,12 @@ public sealed class ReviewTests : IDisposable
 
     /// <summary>The request is held: its wait is left as the answers' is, and what was placed stays kept for the answers.</summary>
     [Theory]
-    [InlineData("SendActivities")]
-    [InlineData("SendLandmark")]
-    public void The_wait_for_placed_points_can_be_left_and_they_stay_kept(string sending)
+    [InlineData("SendActivities", 1280, 800)]
+    [InlineData("SendLandmark", 390, 844)]
+    public void The_wait_for_placed_points_can_be_left_and_they_stay_kept(string sending, int width, int height)
     {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
         var toasts = new List<(NotificationType, string)>();
         app.StartSignedIn().ViewInVr();
         NotificationUtility.AddNotificationEvent += (type, message, _) => toasts.Add((type, message));
@@ -282,6 +284,7 @@ public sealed class ReviewTests : IDisposable
         Assert.False(app.Sees(Localizer.Translate("Common/Cancel")!));
         app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
         Assert.True(app.Sees(Localizer.Translate("Common/Cancel")!));
+        app.Look($"{sending}-wait-{width}");
         app.Press(Key.Escape);
         app.Until(() => app.State != sending);
         var kept = sending == "SendActivities" ? UploadActivitiesStateInstance.KeptTerm : UploadLandmarkStateInstance.KeptTerm;
