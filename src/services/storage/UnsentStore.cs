@@ -214,6 +214,7 @@ public static class UnsentStore
     /// been sent or dropped by another process, and is not sent again; one that could not be kept is sent as it is.
     /// </summary>
     /// <param name="send">Subscribed on the main thread.</param>
+    /// <returns>What the send gives, and its end or failure, on the main thread.</returns>
     public static IObservable<Unit> SendOnceRx(string accountId, UnsentItem item, Func<IObservable<Unit>> send) =>
         FileLock.WhileHeldRx(Path.ChangeExtension(PathOf(accountId), ".sending.lock"), SendingPatience, () =>
             Observable.Return(Current(accountId, item)).ObserveOnMainThread().SelectMany(kept =>
@@ -227,7 +228,8 @@ public static class UnsentStore
                 if (!ReferenceEquals(kept, item))
                     item.TakeStateOf(kept);
                 return send().Concat(Observable.Defer(() => TryForgetRx(accountId, item.Id)).IgnoreElements());
-            }));
+            }))
+            .ObserveOnMainThread();     // also the lock's own failure, which comes on the thread pool
 
     /// <summary>The group of what is kept of the viewpoint survey, so that it is offered as one survey; none when nothing is.</summary>
     public static string? GroupOf(string? accountId, string? surveyId) => surveyId is null
