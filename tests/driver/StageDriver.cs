@@ -23,6 +23,9 @@ public class StageDriver : IDisposable
     /// <summary>The addresses that the application asked the system to open.</summary>
     public List<Uri> OpenedAddresses { get; } = [];
 
+    /// <summary>Off: the system says that nothing can open them, as a device without a browser does.</summary>
+    public bool OpensAddresses { get; set; } = true;
+
     public IReadOnlyList<LogEntry> Entries
     {
         get
@@ -132,7 +135,11 @@ public class StageDriver : IDisposable
         MainThread.Claim();
         Time.IsManual = true;
         Application.PersistentDataPath = StoragePath;
-        Application.AddressOpener = OpenedAddresses.Add;
+        Application.AddressOpener = address =>
+        {
+            OpenedAddresses.Add(address);
+            return Task.FromResult(OpensAddresses);
+        };
         Application.Culture = CultureInfo.InvariantCulture;
         Log.Output = null;
         Log.Written += entry =>

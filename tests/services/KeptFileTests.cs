@@ -138,6 +138,27 @@ public class KeptFileTests
         Assert.Equal(Answers.Id, Assert.Single(UnsentStore.Load(Account)).Id);
     }
 
+    /// <summary>A newer version wrote the file: what this one does not know of an item it knows goes back as it was.</summary>
+    [Fact]
+    public void Members_of_a_newer_version_outlive_a_keep_by_this_one()
+    {
+        using var stage = new StageDriver();
+        File.WriteAllText(UnsentStore.PathOf(Account),
+            """[{"Id":"x","Kind":"ProjectSurvey","Answers":[],"Comment":{"Text":"Too narrow","Votes":[1,2]},"Priority":3}]""");
+
+        UnsentStore.Keep(Account, Answers);
+        var x = Assert.Single(UnsentStore.Load(Account), item => item.Id == "x");
+        x.Tried = true;
+        UnsentStore.Keep(Account, x);
+
+        var written = Newtonsoft.Json.Linq.JArray.Parse(File.ReadAllText(UnsentStore.PathOf(Account)));
+        var kept = Assert.Single(written, item => (string?)item["Id"] == "x");
+        Assert.Equal("""{"Text":"Too narrow","Votes":[1,2]}""", kept["Comment"]!.ToString(Newtonsoft.Json.Formatting.None));
+        Assert.Equal(3, (int)kept["Priority"]!);
+        Assert.True((bool)kept["Tried"]!);
+        Assert.Equal(2, written.Count);
+    }
+
     [Fact]
     public void A_keep_that_the_disk_refuses_says_so_and_nothing_to_keep_is_kept()
     {

@@ -63,7 +63,7 @@ public static class MainMachine
             {
                 DownloadState = t.Link("GetBundle"),
                 SkipState = t.Link("ModelViewScene"),
-                CancelState = t.Link("Explore"),
+                CancelState = t.Link("BackToProject"),
                 ErrorState = t.Link("BundleError"),
             }),
             t.State<DownloadProjectBundleStateInstance>("GetBundle",
@@ -71,8 +71,10 @@ public static class MainMachine
                 {
                     NextState = t.Link("ModelViewScene"),
                     ErrorState = t.Link("BundleError"),
-                    CancelState = t.Link("Explore"),
+                    CancelState = t.Link("BackToProject"),
                 }),
+            t.State<BackToProjectStateInstance>("BackToProject",
+                new BackToProjectState { MapState = t.Link("Explore"), DetailState = t.Link("ProjectDetail") }),
             t.State<DownloadErrorStateInstance>("BundleError", new DownloadErrorState { NextState = t.Link("Explore") }),
 
             ModelViewScene.Declare(t),

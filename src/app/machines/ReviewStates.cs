@@ -57,7 +57,7 @@ public static class ReviewStates
                 MainUi = ReviewEntryScreens.Introduction(),
                 NextState = t.Link("CheckBundle"),
                 NoModelState = t.Link("CheckBundle"),
-                BackState = t.Link("Explore"),
+                BackState = t.Link("BackToProject"),
             }),
         ];
     }

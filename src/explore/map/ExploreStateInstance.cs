@@ -12,6 +12,12 @@ public class CachedExploreDatas : AbstractStateSharedData
     /// <summary>The markers that are entered next open the list of all projects once these arrive.</summary>
     public bool isListAsked;
 
+    /// <summary>The markers that are entered next open this project's card once it arrives.</summary>
+    public string? cardAsked;
+
+    /// <summary>The page from which the user last set out for a project's model.</summary>
+    public ProjectPage setOutFrom;
+
     public Project? GetCachedProject(string id) => Projects.GetValueOrDefault(id);
 }
 

@@ -12,6 +12,9 @@ public sealed class DesktopHost : IDisposable
     private const int DefaultFrameRate = 60;
     private const int PausedPollRate = 10;
 
+    /// <summary>How long the system's opener may take to say that nothing can open an address.</summary>
+    private static readonly TimeSpan OpenerPatience = TimeSpan.FromSeconds(5);
+
     private static DesktopHost? current;
 
     private readonly GlWindow window;
@@ -96,10 +99,52 @@ public sealed class DesktopHost : IDisposable
         Application.Quit();
     });
 
-    // SDL hands the address to the system as one argument; no shell sees it.
-    private static void Open(Uri address)
+    /// <summary>
+    /// The address goes to the system as one argument; no shell sees it. On Linux the desktop's opener is run here rather than
+    /// through SDL, which forks it away and so cannot tell whether anything opened the address.
+    /// </summary>
+    private static Task<bool> Open(Uri address)
     {
-        if (!SDL3.SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning($"Cannot open {address}: {SDL3.SDL_GetError()}");
+        if (!OperatingSystem.IsLinux())
+        {
+            bool opened = SDL3.SDL_OpenURL(address.AbsoluteUri);
+            if (!opened)
+                Log.Warning($"Cannot open {address}: {SDL3.SDL_GetError()}");
+            return Task.FromResult(opened);
+        }
+
+        return Task.Run(() => OpenOnLinux(address));
+    }
+
+    /// <summary>An opener still running after a while has handed the address to a program that stays with it.</summary>
+    private static bool OpenOnLinux(Uri address)
+    {
+        var start = new ProcessStartInfo("xdg-open")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(address.AbsoluteUri);
+        try
+        {
+            using var opener = Process.Start(start);
+            if (opener is null)
+                return false;
+
+            // Read away, so that a talkative opener never blocks on a full pipe.
+            _ = opener.StandardOutput.ReadToEndAsync();
+            _ = opener.StandardError.ReadToEndAsync();
+            if (!opener.WaitForExit(OpenerPatience) || opener.ExitCode == 0)
+                return true;
+
+            Log.Warning($"Cannot open {address}: the system's opener ended with {opener.ExitCode}");
+            return false;
+        }
+        catch (System.ComponentModel.Win32Exception error)
+        {
+            Log.Warning($"Cannot open {address}: {error.Message}");
+            return false;
+        }
     }
 }

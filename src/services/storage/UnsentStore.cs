@@ -72,6 +72,21 @@ public class UnsentItem
 
     [Newtonsoft.Json.JsonIgnore]
     public bool IsPicture => Kind == UnsentKind.Picture;
+
+    /// <summary>
+    /// Whether this process has found it in the user's file, or put it there: once it is gone from there, another process has
+    /// sent or dropped it.
+    /// </summary>
+    [Newtonsoft.Json.JsonIgnore]
+    public bool IsKept { get; internal set; }
+
+    /// <summary>The members that a newer version wrote, written back as they were.</summary>
+    [Newtonsoft.Json.JsonExtensionData]
+    private IDictionary<string, Newtonsoft.Json.Linq.JToken>? newerMembers;
+
+    /// <summary>Takes what the file says of the item's sending, and what it holds that this version does not know.</summary>
+    internal void TakeStateOf(UnsentItem kept) =>
+        (Tried, KnownSurveys, newerMembers, IsKept) = (kept.Tried, kept.KnownSurveys, kept.newerMembers, true);
 }
 
 /// <summary>
@@ -87,6 +102,9 @@ public static class UnsentStore
     /// <summary>How long a change waits for another process to let the file go.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
+    /// <summary>How long a send waits for another process's send to end: as long as one request with its re-login may last.</summary>
+    private static readonly TimeSpan SendingPatience = TimeSpan.FromMinutes(4);
+
     /// <summary>The id comes from the server, so it is escaped to stay one file name.</summary>
     public static string PathOf(string accountId) => PathTools.Combine(StandardPaths.Storage, $"{NameOf(accountId)}.json");
 
@@ -94,8 +112,12 @@ public static class UnsentStore
     /// Everything kept for the account, the oldest first; pictures are read when they are sent. A file that cannot be read is
     /// moved aside and reads as nothing.
     /// </summary>
-    public static List<UnsentItem> Load(string? accountId) =>
-        string.IsNullOrEmpty(accountId) ? [] : LocalJsonFile.Read<List<UnsentItem>>(PathOf(accountId))?.FindAll(item => item is not null) ?? [];
+    public static List<UnsentItem> Load(string? accountId)
+    {
+        var all = string.IsNullOrEmpty(accountId) ? [] : LocalJsonFile.Read<List<UnsentItem>>(PathOf(accountId))?.FindAll(item => item is not null) ?? [];
+        all.ForEach(item => item.IsKept = true);
+        return all;
+    }
 
     /// <summary>Adds the items, or replaces those with the same id. A picture's file is written before the list names it.</summary>
     /// <exception cref="IOException">The disk refused, or another process held the file too long.</exception>
@@ -116,6 +138,8 @@ public static class UnsentStore
         }
 
         Save(accountId, all);
+        foreach (var item in items)
+            item.IsKept = true;
     }
 
     /// <summary>
@@ -182,6 +206,31 @@ public static class UnsentStore
             }, TaskPoolScheduler.Default)
             .ObserveOnMainThread();
 
+    /// <summary>
+    /// Runs the send of the item, and forgets it once the send completes, while this process alone sends for the account: the
+    /// lock is shared with the other processes on the data folder, and waited for on the thread pool. Under it the item is read
+    /// again from the file and takes the file's state (whether it was tried, and what was found then), so that a copy loaded
+    /// before another process sent it cannot send it blindly once more. An item that was kept and is gone from the file has
+    /// been sent or dropped by another process, and is not sent again; one that could not be kept is sent as it is.
+    /// </summary>
+    /// <param name="send">Subscribed on the main thread.</param>
+    /// <returns>What the send gives, and its end or failure, on the main thread.</returns>
+    public static IObservable<Unit> SendOnceRx(string accountId, UnsentItem item, Func<IObservable<Unit>> send) =>
+        FileLock.WhileHeldRx(Path.ChangeExtension(PathOf(accountId), ".sending.lock"), SendingPatience, () =>
+            Observable.Return(Current(accountId, item)).ObserveOnMainThread().SelectMany(kept =>
+            {
+                if (kept is null)
+                {
+                    Log.Info("A kept item has been sent or dropped by another process; it is not sent again");
+                    return Observable.Empty<Unit>();
+                }
+
+                if (!ReferenceEquals(kept, item))
+                    item.TakeStateOf(kept);
+                return send().Concat(Observable.Defer(() => TryForgetRx(accountId, item.Id)).IgnoreElements());
+            }))
+            .ObserveOnMainThread();     // also the lock's own failure, which comes on the thread pool
+
     /// <summary>The group of what is kept of the viewpoint survey, so that it is offered as one survey; none when nothing is.</summary>
     public static string? GroupOf(string? accountId, string? surveyId) => surveyId is null
         ? null
@@ -196,6 +245,25 @@ public static class UnsentStore
         PathTools.Combine(StandardPaths.Storage, NameOf(accountId), $"{Uri.EscapeDataString(item.Id)}.png");
 
     private static string NameOf(string accountId) => $"Unsent{Uri.EscapeDataString(accountId)}";
+
+    /// <summary>
+    /// What the file holds now of the item: null once it is gone from there, the item itself while the file has never held it
+    /// or cannot be read, since a failed reading proves nothing. Reads the disk; the file is left as it is in any case.
+    /// </summary>
+    private static UnsentItem? Current(string accountId, UnsentItem item)
+    {
+        try
+        {
+            var path = PathOf(accountId);
+            var all = File.Exists(path) ? Newtonsoft.Json.JsonConvert.DeserializeObject<List<UnsentItem?>>(File.ReadAllText(path)) : [];
+            return all?.Find(kept => kept?.Id == item.Id) ?? (item.IsKept ? null : item);
+        }
+        catch (Exception error) when (error is Newtonsoft.Json.JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"What is kept cannot be read again before a send ({error.GetType().Name}); the item is sent as this process knows it");
+            return item;
+        }
+    }
 
     /// <summary>The lock on the account's file, held from its load to its save.</summary>
     private static FileStream Hold(string accountId) => FileLock.Hold(Path.ChangeExtension(PathOf(accountId), ".lock"), Patience);

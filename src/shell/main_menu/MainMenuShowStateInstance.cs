@@ -1,3 +1,4 @@
+using System.Globalization;
 using Analytics;
 using General.States;
 using General.UI;
@@ -7,6 +8,7 @@ using Newtonsoft.Json;
 using Orvelle.Builder;
 using Orvelle.UI;
 using Stage;
+using Stage.UI;
 
 namespace MainMenu.States;
 
@@ -25,6 +27,8 @@ public class MainMenuShowState : AbstractUserInterfaceStateSceneData<IMainMenuUI
 /// <summary>The open menu. Three quick clicks on the version show where the build came from.</summary>
 public class MainMenuShowStateInstance : AbstractUserInterfaceStateInstance<IMainMenuUI, MainMenuShowState>
 {
+    public const string HelpNotOpenedTerm = "MainMenu/HelpNotOpened";
+
     private const float QuickClickSeconds = 0.5f;
 
     private readonly VersionData? versionData = LoadVersionData();
@@ -78,7 +82,7 @@ public class MainMenuShowStateInstance : AbstractUserInterfaceStateInstance<IMai
         switch (menuActionId)
         {
             case MenuId.Help:
-                Application.OpenAddress(SceneData.helpLink);
+                Application.OpenAddress(SceneData.helpLink, OnHelpNotOpened);
                 break;
             case MenuId.Cgu:
                 ChangeState(SceneData.CguState);
@@ -90,6 +94,20 @@ public class MainMenuShowStateInstance : AbstractUserInterfaceStateInstance<IMai
                 ChangeState(SceneData.HideState);
                 break;
         }
+    }
+
+    /// <summary>Where nothing could open the page, the user is told where it is, so that they can open it elsewhere.</summary>
+    private void OnHelpNotOpened()
+    {
+        if (Disposables.IsDisposed || GetSharedData<SharedPopups>().MessageUI is not { } popup)
+            return;
+
+        popup.SetTitle(HelpNotOpenedTerm + "/Title", localized: true);
+        popup.SetMessage(
+            string.Format(CultureInfo.CurrentCulture, Localizer.Translate(HelpNotOpenedTerm + "/Message") ?? "{0}", SceneData.helpLink),
+            localized: false);
+        popup.SetPicto(null);
+        this.Ask(popup, () => { });
     }
 
     private void OnAskVersionData()

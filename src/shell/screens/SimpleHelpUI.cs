@@ -12,6 +12,9 @@ public class SimpleHelpUI : UserInterface, ISimpleHelpUI
 {
     public Button? CloseButton;
 
+    /// <summary>A second way to close, such as an OK at the foot.</summary>
+    public Button? DoneButton;
+
     public event Action? AskClose;
 
     public void OnAskClose() => AskClose?.Invoke();
@@ -20,5 +23,6 @@ public class SimpleHelpUI : UserInterface, ISimpleHelpUI
     {
         base.Initialize();
         BindButtonToAction(CloseButton, OnAskClose);
+        BindButtonToAction(DoneButton, OnAskClose);
     }
 }

@@ -16,7 +16,7 @@ public class PlaceLandmarkState : AbstractUserInterfaceStateSceneData<IPlaceLand
 }
 
 /// <summary>
-/// A tap on the view puts the marker there; a tap while the help is open only closes the help. A tap where the view meets
+/// A tap on the view puts the marker there, as the help says, and puts the help away if it is open. A tap where the view meets
 /// neither the model nor its ground leaves the marker where it was, with a word, since the point would have no place in the
 /// model.
 /// </summary>
@@ -49,10 +49,7 @@ public class PlaceLandmarkStateInstance : AbstractUserInterfaceStateInstance<IPl
             return;
 
         if (mainUI.IsHelpOpened())
-        {
             mainUI.CloseHelp();
-            return;
-        }
 
         var fraction = new Vector2(finger.ScreenPosition.x / Screen.Width, finger.ScreenPosition.y / Screen.Height);
         if (ViewpointRays.Meets(fraction))

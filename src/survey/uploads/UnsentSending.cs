@@ -16,14 +16,19 @@ public static class UnsentSending
 {
     /// <summary>Sends the item as the account that it belongs to. Runs its requests one after the other.</summary>
     /// <param name="progress">Follows a picture's upload.</param>
+    /// <remarks>
+    /// A kept item is sent by one process at a time, as the file holds it then, so that two processes on one data folder never
+    /// both send it.
+    /// </remarks>
     public static IObservable<Unit> SendRx(
         this Service service, SessionData session, string owner, UnsentItem item, IProgress<float>? progress = null) =>
         Observable.Defer(() =>
-            {
-                if (owner is "" || session.Account?.Id != owner)
-                    throw new InvalidOperationException(owner is "" ? "Nobody is logged in" : "What is kept belongs to another account");
+        {
+            if (owner is "" || session.Account?.Id != owner)
+                throw new InvalidOperationException(owner is "" ? "Nobody is logged in" : "What is kept belongs to another account");
 
-                return item.Kind switch
+            return UnsentStore.SendOnceRx(owner, item, () =>
+                item.Kind switch
                 {
                     UnsentKind.AccountAnswers => service.PutAccountAnswersRx(session, item.Answers),
                     UnsentKind.MergedAccountAnswers => service.PutAccountAnswersRx(
@@ -32,10 +37,9 @@ public static class UnsentSending
                     UnsentKind.ViewpointAnswers => service.PutViewpointAnswersRx(session, Survey(item), item.Answers, item.Extension),
                     UnsentKind.Picture => AttachOnceRx(service, owner, item, progress),
                     UnsentKind.ViewpointPoints => service.PutViewpointPointsRx(session, Survey(item), item.Activities, item.Landmark),
-                    _ => throw new InvalidDataException($"Nothing sends {item.Kind}"),
-                };
-            })
-            .Concat(Observable.Defer(() => UnsentStore.TryForgetRx(owner, item.Id)).IgnoreElements());
+                    _ => Observable.Throw<Unit>(new InvalidDataException($"Nothing sends {item.Kind}")),
+                });
+        });
 
     /// <summary>The same questions, in the same order, with the same choices and texts.</summary>
     public static bool SameAnswers(IReadOnlyList<Answer> these, IReadOnlyList<Answer> those) =>

@@ -1,6 +1,7 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using General.States;
+using General.UI;
 using Model.States;
 using Notifications;
 using Services.Datas;
@@ -15,7 +16,7 @@ namespace Review.States;
 /// What the two uploads of placed points share: the model's collision shapes are live while the state is entered, and the
 /// survey under way gets one field updated. The flow goes on whatever the outcome, since the driver awaits it; what is not
 /// sent stays kept in the user's own file, and goes again with the answers. What the device could not keep is offered to be
-/// sent again at once, since going on loses it.
+/// sent again at once, since going on loses it. A long wait can be left with its Cancel or Escape, as after a failure.
 /// </summary>
 public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProjectStateInstance<T> where T : AbstractWaitProjectState
 {
@@ -25,6 +26,9 @@ public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProject
     protected readonly SharedModel sharedModel = GetSharedData<SharedModel>();
 
     private readonly SerialDisposable sending = new();
+
+    /// <summary>Whether the points are in the user's file, so that going on loses nothing; not before the keep says so.</summary>
+    private bool isKept;
 
     protected AbstractUploadPointsStateInstance()
     {
@@ -78,22 +82,39 @@ public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProject
         item.Group = UnsentStore.GroupOf(owner, id) ?? Guid.NewGuid().ToString("N");
         Disposables.Add(sending);
         KeepAndSend(owner, item);
+
+        // Leaving drops the request's late answer; kept points go again with the answers.
+        OfferCancel(() =>
+        {
+            sending.Disposable = null;
+            Log.Info($"The user stopped waiting for the placed points to be sent{(isKept ? "; they are kept" : ", which could not be kept")}");
+            OnNotSent(() => KeepAndSend(owner, item));
+        });
     }
 
     /// <summary>Keeps the item, off the frame loop, before it is sent.</summary>
     private void KeepAndSend(string owner, UnsentItem item) =>
         sending.Disposable = UnsentStore.TryKeepRx(owner, item).Subscribe(kept =>
+        {
+            isKept = kept;
             sending.Disposable = GetSharedData<SharedUrls>().service.SendRx(sessionData, owner, item)
-                .Subscribe(_ => { }, error => OnError(error, kept, () => KeepAndSend(owner, item)), () =>
+                .Subscribe(_ => { }, error => OnError(error, () => KeepAndSend(owner, item)), () =>
                 {
                     OnUploaded();
                     ChangeState(NextState);
-                }));
+                });
+        });
 
-    private void OnError(Exception error, bool kept, Action sendAgain)
+    private void OnError(Exception error, Action sendAgain)
     {
         Log.Exception(error);
-        if (kept)
+        OnNotSent(sendAgain);
+    }
+
+    /// <summary>After a failure, or a wait that the user left: kept points go on with a word, others are offered again.</summary>
+    private void OnNotSent(Action sendAgain)
+    {
+        if (isKept)
         {
             NotificationUtility.SendNotification(NotificationType.Warning, KeptMessageTerm);
             ChangeState(NextState);
@@ -103,6 +124,7 @@ public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProject
         this.AskToSendAgain(waitUI, NotSentTitleTerm, NotKeptMessageTerm, () =>
         {
             waitUI.Reopen(WaitMessage);
+            waitUI?.OfferCancel(PopupUiUtility.CancelDelaySeconds);
             sendAgain();
         }, goOn: () =>
         {

@@ -54,7 +54,7 @@ public static class ReviewSteps
                     app.UntilIn("Landmark");
                     app.Advance(0.5f);
                     look("review-landmark-help");
-                    app.Click(Spot * Screen.Size);     // closes the help
+                    app.Click(Spot * Screen.Size);     // puts the help away, and places the landmark
                     app.Advance(0.5f);
                     foreach (var (edge, at) in Edges)
                     {
@@ -68,7 +68,7 @@ public static class ReviewSteps
                     app.Fill("LandmarkName", landmarkName);
                     look("review-landmark");
                     app.Click("Confirm");
-                    app.Until(() => app.State is not ("Landmark" or "SendLandmark"));
+                    app.Until(() => app.State is not ("Landmark" or "SendLandmark") || app.State == until);
                     break;
             }
         }

@@ -6,6 +6,7 @@ using Orvelle.States;
 using Services;
 using Services.Datas;
 using Stage;
+using Stage.Desktop;
 using Thumbnails.Messages;
 using Thumbnails.SharedData;
 
@@ -14,6 +15,35 @@ namespace Agorion.Journeys;
 public class DownloadTests
 {
     private const string Downloads = "/api/media_objects/*/download";
+
+    /// <summary>Whether from the card or from the project's page, the user who declines the download is back where they were.</summary>
+    [Theory]
+    [InlineData("Card", 1280, 800)]
+    [InlineData("ProjectDetail", 390, 844)]
+    public void Declining_the_model_s_download_goes_back_to_the_page_it_was_asked_from(string page, int width, int height)
+    {
+        using var app = new AppDriver();
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        var minimum = app.Server.Records.All(Collections.Settings).Single(s => (string?)s["key"] == "MinSurveyCountBeforeDetails");
+        app.Server.Records.Edit(Collections.Settings, (string)minimum["id"]!, record => record["value"] = "0");
+        app.StartSignedIn();
+        if (page == "Card")
+            app.Discover(ModelViewSteps.TanneryYard);
+        else
+            app.OpenDetail(ModelViewSteps.TanneryYard).Click("ProjectPresentation/Discover");
+        app.UntilIn("Intro");
+        app.Click("FirstReview/Info/Next");
+        app.UntilSees(Stage.UI.Localizer.Translate("Loading/Bundle/AskTitle")!);
+
+        app.Click("Common/Cancel");
+        app.UntilIn(page);
+        app.Advance(1);
+        app.Look($"download-declined-{page}-{width}");
+        Assert.Equal(DemoIds.Project(ModelViewSteps.TanneryYard), AppDriver.Shared<SessionData>().Project?.Id);
+        if (page == "Card")
+            Assert.True(app.Sees((string)app.Server.Records.Find(Collections.Projects, DemoIds.Project(ModelViewSteps.TanneryYard))!["name"]!));
+    }
 
     [Fact]
     public void Thumbnails_come_three_at_a_time_past_bad_ones_and_from_the_disk_after_a_restart()

@@ -188,6 +188,68 @@ public class MapTests
         app.Until(() => Asked() > answered + 1, timeoutSeconds: 5);
     }
 
+    /// <summary>
+    /// The server fails for a long while as the user goes on moving the map, and is back just after a failure: the next
+    /// query comes soon, whatever the failures before.
+    /// </summary>
+    [Fact]
+    public void A_user_who_keeps_moving_the_map_is_not_kept_waiting_long_once_the_server_is_back()
+    {
+        const int failures = 6;
+        using var app = new AppDriver().StartAsVisitor().UntilMarkers();
+        for (var i = 0; i < failures; i++)
+            app.Server.Faults.FailNext("GET", "/api/projects");
+        int Asked() => app.Server.Journal.Matching("GET", "/api/projects").Count;
+        int before = Asked();
+        void MoveUntil(Func<bool> asked, float seconds)
+        {
+            for (float moved = 0; moved < seconds && !asked(); moved += 0.25f)
+            {
+                Map.UpdateMap(Map.WorldToGeoPosition(new Vector3(3, 0, 0)));
+                app.Advance(0.25f);
+            }
+        }
+
+        Map.UpdateMap(13f);
+        MoveUntil(() => Asked() == before + failures, 90);
+        Assert.Equal(before + failures, Asked());
+
+        // The pause is ten seconds at most; the request takes some frames more to reach the server.
+        MoveUntil(() => Asked() > before + failures, 12);
+        Assert.True(Asked() > before + failures, "No query in the 12 s after the last failure");
+        app.UntilMarkers();
+
+        // A failure is logged by the client when its answer comes, also that of a query that a newer one replaced.
+        app.Until(() => app.Entries.Count(entry => entry.Message.Contains("ApiException") && entry.Message.Contains("Planted fault")) >= failures);
+        app.ExpectError("Planted fault");
+    }
+
+    [Theory]
+    [InlineData("en", 1280, 800)]
+    [InlineData("it", 390, 844)]
+    public void The_notice_of_a_failed_query_lets_the_user_ask_again_at_once(string language, int width, int height)
+    {
+        using var app = new AppDriver();
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        app.StartAtLauncher().ChooseLanguage(language == "it" ? "Italiano" : "English");
+        app.Click("Launcher/Skip");
+        app.UntilMarkers();
+        int Asked() => app.Server.Journal.Matching("GET", "/api/projects").Count;
+
+        app.Server.Faults.FailNext("GET", "/api/projects", 500);
+        Map.UpdateMap(13f);
+        app.UntilSees(Localizer.Translate("Map/Projects/Error")!);
+        app.ExpectError("Planted fault");
+        app.Advance(0.5f);
+        app.Look($"map-query-failed-{language}-{width}");
+        int failed = Asked();
+        app.Click("Map/Projects/Retry");
+        app.Until(() => Asked() > failed, timeoutSeconds: 5);
+        app.UntilMarkers();
+        Assert.False(app.Sees(Localizer.Translate("Map/Projects/Error")!));
+    }
+
     [Fact]
     public void The_map_follows_drags_and_the_wheel_within_its_limits_and_is_found_again_as_it_was_left()
     {

@@ -1,9 +1,12 @@
 using Agorion.LocalBackend.Storage;
 using Launcher.States;
 using MainMenu.Messages;
+using MainMenu.States;
 using Notifications;
 using Notifications.UI;
 using Stage;
+using Stage.Desktop;
+using Stage.UI;
 
 namespace Agorion.Journeys;
 
@@ -27,6 +30,29 @@ public class ShellTests
 
         app.UntilIn("Launcher");
         app.UntilIn("MenuClosed");
+    }
+
+    /// <summary>A device where nothing opens web pages: the menu's Help says so, with the page's address, and goes.</summary>
+    [Theory]
+    [InlineData("English", 1280, 800)]
+    [InlineData("Français", 390, 844)]
+    public void Help_that_the_device_cannot_open_is_told_with_its_address(string language, int width, int height)
+    {
+        using var app = new AppDriver { OpensAddresses = false };
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        app.StartAtLauncher().ChooseLanguage(language);
+        app.Click("Launcher/Skip");
+        app.UntilMarkers();
+        string title = Localizer.Translate(MainMenuShowStateInstance.HelpNotOpenedTerm + "/Title")!;
+
+        app.ChooseInMenu("MainMenu/Help");
+        app.UntilSees(title);
+        Assert.True(app.Sees($"{app.Server.Address}/pages/help"));
+        app.Advance(0.5f);
+        app.Look($"help-not-opened-{language}-{width}");
+        app.Click("Common/Ok");
+        app.Until(() => !app.Sees(title), timeoutSeconds: 5);
     }
 
     [Fact]

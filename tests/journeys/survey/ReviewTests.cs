@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Text.Json.Nodes;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
+using Agorion.LocalBackend.Testing;
 using General.UI;
 using Notifications;
 using Review.States;
@@ -183,23 +184,22 @@ public sealed class ReviewTests : IDisposable
         app.UntilIn("Landmark");
         app.Advance(0.5f);
         var screen = Scenes.FindComponent<Review.UI.PlaceLandmarkUI>()!;
-        app.Click(ReviewSteps.Spot * Screen.Size);     // closes the help
+        Assert.True(screen.IsHelpOpened());
+
+        // The help says to tap the picture: the first tap puts it away and places the landmark.
+        app.Click(ReviewSteps.Spot * Screen.Size);
         app.Advance(1);
+        Assert.False(screen.IsHelpOpened());
+        var placedAt = screen.Marker!.Rectangle.AnchorMin;
+        Assert.Equal(ReviewSteps.Spot.x, placedAt.x, 0.01f);
 
         // Clear of the top bar, where the help was.
         var sky = new Vector2(0.08f, 0.8f) * Screen.Size;
         app.Click(sky);
         app.Advance(0.5f);
-        Assert.Null(screen.Marker);
+        Assert.Equal(placedAt, screen.Marker!.Rectangle.AnchorMin);
         Assert.Contains((NotificationType.Warning, "Review/Landmark/OffModel"), toasts);
         app.Look($"review-landmark-off-model-{width}");
-
-        app.Click(ReviewSteps.Spot * Screen.Size);
-        app.Advance(0.2f);
-        var placedAt = screen.Marker!.Rectangle.AnchorMin;
-        app.Click(sky);
-        app.Advance(0.2f);
-        Assert.Equal(placedAt, screen.Marker!.Rectangle.AnchorMin);
 
         app.Fill("LandmarkName", "Old chimney");
         app.Click("Confirm");
@@ -248,6 +248,51 @@ public sealed class ReviewTests : IDisposable
 
         var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
         Assert.EndsWith(DemoIds.ActivityType(1), (string)Assert.Single(survey["activities"]!.AsArray())!["activityType"]!);
+    }
+
+    /// <summary>The request is held: its wait is left as the answers' is, and what was placed stays kept for the answers.</summary>
+    [Theory]
+    [InlineData("SendActivities", 1280, 800)]
+    [InlineData("SendLandmark", 390, 844)]
+    public void The_wait_for_placed_points_can_be_left_and_they_stay_kept(string sending, int width, int height)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        var toasts = new List<(NotificationType, string)>();
+        app.StartSignedIn().ViewInVr();
+        NotificationUtility.AddNotificationEvent += (type, message, _) => toasts.Add((type, message));
+        HeldRequest hold;
+        if (sending == "SendActivities")
+        {
+            hold = app.Server.Faults.HoldNext("PUT", "/api/viewpoint_surveys/*");
+            app.Review(until: sending);
+        }
+        else
+        {
+            app.Review(until: "AskLandmark");
+            hold = app.Server.Faults.HoldNext("PUT", "/api/viewpoint_surveys/*");
+            app.Click("Common/Confirm");
+            app.UntilIn("Landmark");
+            app.Click(ReviewSteps.Spot * Screen.Size);
+            app.Click(ReviewSteps.Spot * Screen.Size);
+            app.Fill("LandmarkName", "Old chimney");
+            app.Click("Confirm");
+        }
+
+        app.Await(hold.Arrived);
+        Assert.Equal(sending, app.State);
+        Assert.False(app.Sees(Localizer.Translate("Common/Cancel")!));
+        app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
+        Assert.True(app.Sees(Localizer.Translate("Common/Cancel")!));
+        app.Look($"{sending}-wait-{width}");
+        app.Press(Key.Escape);
+        app.Until(() => app.State != sending);
+        var kept = sending == "SendActivities" ? UploadActivitiesStateInstance.KeptTerm : UploadLandmarkStateInstance.KeptTerm;
+        Assert.Contains((NotificationType.Warning, kept), toasts);
+
+        app.Deliver(hold);
+        Assert.NotEqual(sending, app.State);
+        Assert.Equal(UnsentKind.ViewpointPoints, Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id)).Kind);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Reactive.Linq;
+using System.Reactive.Threading.Tasks;
 using System.Text.Json.Nodes;
 using Agorion.App.Screens;
 using Agorion.App.Theme;
@@ -232,6 +234,51 @@ public sealed class SurveyTests : IDisposable
         app.UntilIn("Done");
         Assert.Equal(before + 1, app.Server.Records.All(Collections.ProjectSurveys).Count);
         Assert.Empty(UnsentStore.Load(DemoIds.Citizen.Id));
+    }
+
+    /// <summary>
+    /// Two processes on one data folder loaded the kept survey while it was untried, and both send their copy: the second in
+    /// turn, or while the first one's post is still on its way.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kept_survey_that_two_processes_send_is_posted_once(bool atOnce)
+    {
+        app.StartSignedIn();
+        var owner = DemoIds.Citizen.Id;
+        UnsentStore.Keep(owner, new UnsentItem
+        {
+            Kind = UnsentKind.ProjectSurvey,
+            ProjectId = DemoIds.Project(1),
+            Answers = [new() { Question = new QuestionId(DemoIds.Question(1)), Choices = [0], Text = "" }],
+        });
+        var (first, second) = (Assert.Single(UnsentStore.Load(owner)), Assert.Single(UnsentStore.Load(owner)));
+        int before = app.Server.Records.All(Collections.ProjectSurveys).Count;
+        var service = AppDriver.Shared<SharedUrls>().service;
+        Task Send(UnsentItem copy) => service.SendRx(Session, owner, copy).LastOrDefaultAsync().ToTask();
+
+        if (atOnce)
+        {
+            var hold = app.Server.Faults.HoldNext("POST", "/api/project_surveys");
+            var sending = Send(first);
+            app.Await(hold.Arrived);
+            var late = Send(second);
+            app.Advance(1);
+            hold.Release();
+            app.Await(sending);
+            app.Await(late);
+        }
+        else
+        {
+            app.Await(Send(first));
+            Assert.Empty(UnsentStore.Load(owner));
+            app.Await(Send(second));
+        }
+
+        Assert.Single(app.Server.Journal.Matching("POST", "/api/project_surveys"));
+        Assert.Equal(before + 1, app.Server.Records.All(Collections.ProjectSurveys).Count);
+        Assert.Empty(UnsentStore.Load(owner));
     }
 
     private void StartAtProjectUpload()

@@ -50,11 +50,18 @@ public static class MapScreens
         return banner;
     });
 
-    public static AutoCloseUI LoadingError() => NewScreen<AutoCloseUI>(Stacking.Screens + 2, ui =>
+    /// <summary>A notice with a way to ask again at once, which the pointer reaches through the map around it.</summary>
+    public static LoadProjectsErrorUI LoadingError() => NewScreen<LoadProjectsErrorUI>(Stacking.Screens + 2, ui =>
     {
         ui.DefaultAutoCloseDelay = ErrorSeconds;
-        return UnderTheBar(
-            Notice(IconKind.AlertCircleOutline, Palette.Error, "Map/Projects/Error").MaxWidth(Metrics.PanelWidth).Floating());
+        var notice = UnderTheBar(
+            Column(
+                    Notice(IconKind.AlertCircleOutline, Palette.Error, "Map/Projects/Error"),
+                    TextButton("Map/Projects/Retry", out ui.RetryButton, IconKind.Refresh).Get(out SceneObject retry))
+                .Spaced(0).MaxWidth(Metrics.PanelWidth).Background(Palette.Surface, Metrics.ControlRadius).Floating());
+        foreach (var graphic in retry.GetComponentsInChildren<Graphic>(includeInactive: true))
+            graphic.RaycastTarget = true;
+        return notice;
     });
 
     /// <summary>Told once, when the map's tile service gives nothing; the map stays usable under it.</summary>

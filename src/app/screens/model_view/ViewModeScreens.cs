@@ -51,11 +51,12 @@ public static class ViewModeScreens
         return bar.Pin(Alignment.TopLeft, y: Metrics.MapBarHeight);
     });
 
+    /// <summary>Closed as the other dialogs are: its close button, which Escape takes too, or its OK.</summary>
     public static SimpleHelpUI VrHelp() => NewScreen<SimpleHelpUI>(Stacking.Popups - 1, ui => Dialog(
-        Header(Heading("XR/Help/Title")),
+        Header(Heading("XR/Help/Title"), IconButton(IconKind.Close, out ui.CloseButton).Named("CloseHelp").Cancels()),
         Column(HelpRow(ViewModes.VrOrbital), HelpRow(ViewModes.VrFly), Application.IsDevelopment ? HelpRow(ViewModes.VrTop) : null),
-        PrimaryButton("Common/Ok", out ui.CloseButton))
-        .With(new FirstFocus { Control = ui.CloseButton, MarksFocus = true }));
+        PrimaryButton("Common/Ok", out ui.DoneButton))
+        .With(new FirstFocus { Control = ui.DoneButton, MarksFocus = true }));
 
     public static SimpleHelpUI ScanHelp() => NewScreen<SimpleHelpUI>(Stacking.Screens + 3, _ => Column(
             Row(Spinner(), Column(Strong("AR/Scan/Title"), Body("AR/Scan/Message").Colored(Palette.MutedInk)).Spaced(0).Grow())

@@ -22,15 +22,16 @@ public class DisplayProjectsState : AbstractUserInterfaceStateSceneData<IProject
 /// <summary>
 /// Keeps a marker on each cached project, groups those that crowd, and asks for more when the map leaves the loaded area.
 /// It asks while it is being entered, so <see cref="LoadProjectsStateInstance"/> must be above it. After the server has failed
-/// it waits before it asks again, longer each time while the server keeps failing; moves meanwhile make one query when the
-/// pause ends.
+/// it waits before it asks again, longer each time while the server keeps failing, but never so long that a user who goes on
+/// moving the map is kept from the projects for long once the server is back; moves meanwhile make one query when the pause
+/// ends, and the user may ask again at once from the failure's notice.
 /// </summary>
 public class DisplayProjectsStateInstance
     : AbstractUserInterfaceStateInstance<IProjectsMapsUI, DisplayProjectsState>, IUpdatable
 {
     /// <summary>Seconds: the first pause, which doubles at each failure up to the longest.</summary>
     private const float FirstPause = 2;
-    private const float LongestPause = 60;
+    private const float LongestPause = 10;
 
     private readonly SessionData sessionData = GetSharedData<SessionData>();
     private readonly CachedExploreDatas cachedExploreData = GetSharedData<CachedExploreDatas>();
@@ -46,6 +47,9 @@ public class DisplayProjectsStateInstance
     /// <summary>Taken at the entry, so that a later visit of the map does not open the list.</summary>
     private bool isListAsked;
 
+    /// <summary>Taken at the entry as the list is: the project whose card opens once the projects arrive.</summary>
+    private string? cardAsked;
+
     private float pause;
     private float quietUntil = float.NegativeInfinity;
     private bool isAskWaiting;
@@ -53,11 +57,13 @@ public class DisplayProjectsStateInstance
     public DisplayProjectsStateInstance()
     {
         (isListAsked, cachedExploreData.isListAsked) = (cachedExploreData.isListAsked, false);
+        (cardAsked, cachedExploreData.cardAsked) = (cachedExploreData.cardAsked, null);
         adapter = Adapt<ProjectOnMap>(mainUI.GetListView(), BindProject);
         adapterGroup = Adapt<PoiCluster<Transform>>(mainUI.GetGroupListView(), BindCluster);
         Disposables.Add(sharedMap.map.OnUpdatedObservable().Subscribe(_ => Update()));
         ReceiveMessage<ProjectsUpdated>(_ => OnProjectsUpdated());
         ReceiveMessage<ProjectQueryFailed>(OnQueryFailed);
+        ReceiveMessage<ProjectQueryAsked>(_ => AskAgainNow());
     }
 
     void IUpdatable.Update()
@@ -78,6 +84,13 @@ public class DisplayProjectsStateInstance
 
         pause = Math.Clamp(pause * 2, FirstPause, LongestPause);
         quietUntil = Time.Now + pause;
+    }
+
+    private void AskAgainNow()
+    {
+        loadedArea.Forget();
+        (pause, quietUntil) = (0, float.NegativeInfinity);
+        Update();
     }
 
     private ListAdapter<T> Adapt<T>(ListAdapter view, Func<Transform, T, IDisposable> binder)
@@ -119,7 +132,12 @@ public class DisplayProjectsStateInstance
             logo = sharedThumbnails.GetTexture(project.ImageId),
         }).ToArray());
         Update();
-        if (isListAsked)
+        if (cardAsked is { } asked && cachedExploreData.Projects.ContainsKey(asked))
+        {
+            cardAsked = null;
+            Open(SceneData.ProjectPresentationState, ProjectPresentationStateInstance.ParametersFor(asked));
+        }
+        else if (isListAsked)
         {
             isListAsked = false;
             Open(SceneData.ProjectListState, ProjectListStateInstance.ParametersFor(cachedExploreData.Projects.Values

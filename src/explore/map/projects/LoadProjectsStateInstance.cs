@@ -1,6 +1,7 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Explore.Messages;
+using Explore.UI;
 using General.UI;
 using Newtonsoft.Json;
 using Orvelle.States;
@@ -51,6 +52,12 @@ public class LoadProjectsStateInstance : AbstractStateInstanceWithSceneData<Load
             banner.AskCancel += OnCancel;
             AtExit(() => banner.AskCancel -= OnCancel);
         }
+
+        if (SceneData.LoadProjectsErrorUi is ILoadProjectsErrorUI notice)
+        {
+            notice.AskRetry += OnRetry;
+            AtExit(() => notice.AskRetry -= OnRetry);
+        }
     }
 
     public void Update()
@@ -82,6 +89,13 @@ public class LoadProjectsStateInstance : AbstractStateInstanceWithSceneData<Load
         askCloseLoading = false;
         SceneData.LoadProjectsUi.Close();
         SendMessage(new ProjectQueryFailed(byUser: true));
+    }
+
+    /// <summary>The user asks again from the failure's notice: the map asks at once, whatever the pause after the failure.</summary>
+    private void OnRetry()
+    {
+        SceneData.LoadProjectsErrorUi.Close();
+        SendMessage(new ProjectQueryAsked());
     }
 
     /// <summary>One project that cannot be read is left out, so that it does not take the others with it.</summary>

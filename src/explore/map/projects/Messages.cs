@@ -27,3 +27,6 @@ public class ProjectQueryFailed(bool byUser = false) : AbstractStateMessage
 {
     public bool ByUser => byUser;
 }
+
+/// <summary>The user asks for the projects around the map again, at once.</summary>
+public class ProjectQueryAsked : AbstractStateMessage;

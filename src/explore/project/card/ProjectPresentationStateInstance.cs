@@ -116,6 +116,7 @@ public class ProjectPresentationStateInstance
         }
 
         SetProject();
+        GetSharedData<CachedExploreDatas>().setOutFrom = ProjectPage.Card;
         ChangeState(SceneData.DiscoverState);
     }
 

@@ -193,5 +193,9 @@ public class ProjectDetailStateInstance
         ChangeState(SceneData.CloseState);
     }
 
-    private void OnAskDiscover() => ChangeState(SceneData.DiscoverState);
+    private void OnAskDiscover()
+    {
+        GetSharedData<CachedExploreDatas>().setOutFrom = ProjectPage.Detail;
+        ChangeState(SceneData.DiscoverState);
+    }
 }

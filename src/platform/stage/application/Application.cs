@@ -79,16 +79,33 @@ public static class Application
         set => CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = value;
     }
 
-    /// <summary>How the host shows an address that <see cref="OpenAddress"/> has accepted.</summary>
-    public static Action<Uri>? AddressOpener { get; set; }
+    /// <summary>
+    /// How the host shows an address that <see cref="OpenAddress"/> has accepted. Its task says whether the system took it: false
+    /// where nothing on the device can open it.
+    /// </summary>
+    public static Func<Uri, Task<bool>>? AddressOpener { get; set; }
 
     /// <summary>Opens a web, mail or telephone address. Anything else could start a program, so it is logged and ignored.</summary>
-    public static void OpenAddress(string? address)
+    /// <param name="onFailed">
+    /// Called on the main thread when the address is not opened: refused, or not taken by the system, which may be known only
+    /// some seconds later.
+    /// </param>
+    public static void OpenAddress(string? address, Action? onFailed = null)
     {
-        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && openableSchemes.Contains(uri.Scheme))
-            AddressOpener?.Invoke(uri);
-        else
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !openableSchemes.Contains(uri.Scheme))
+        {
             Log.Warning($"Not opening \"{address}\": only http, https, mailto and tel addresses are opened.");
+            onFailed?.Invoke();
+            return;
+        }
+
+        if (AddressOpener is not { } opener)
+        {
+            onFailed?.Invoke();
+            return;
+        }
+
+        _ = TellIfNotOpened(opener(uri), onFailed);
     }
 
     public static void Quit() => IsQuitRequested = true;
@@ -136,5 +153,22 @@ public static class Application
         DataPath = Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory);
         PersistentDataPath = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), EngineName);
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = null;
+    }
+
+    private static async Task TellIfNotOpened(Task<bool> opening, Action? onFailed)
+    {
+        bool opened;
+        try
+        {
+            opened = await opening.ConfigureAwait(false);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The system could not open an address ({error.GetType().Name})");
+            opened = false;
+        }
+
+        if (!opened && onFailed is not null)
+            MainThread.Post(onFailed);
     }
 }

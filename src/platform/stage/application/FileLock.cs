@@ -1,3 +1,6 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+
 namespace Stage;
 
 /// <summary>
@@ -25,16 +28,54 @@ public static class FileLock
 
     /// <summary>Waits for the lock up to <paramref name="patience"/>. Blocks, so keep it off the main thread.</summary>
     /// <exception cref="IOException">Another holder kept it all that time, or the file cannot be opened.</exception>
-    public static FileStream Hold(string path, TimeSpan patience)
+    /// <exception cref="OperationCanceledException"><paramref name="leave"/> was cancelled first.</exception>
+    public static FileStream Hold(string path, TimeSpan patience, CancellationToken leave = default)
     {
         var due = DateTime.UtcNow + patience;
         while (true)
         {
+            leave.ThrowIfCancellationRequested();
             if (TryTake(path) is { } taken)
                 return taken;
             if (DateTime.UtcNow >= due)
                 throw new IOException($"{Path.GetFileName(path)} is held by another process");
-            Thread.Sleep(Pause);
+            leave.WaitHandle.WaitOne(Pause);
         }
     }
+
+    /// <summary>
+    /// Waits for the lock on the thread pool, then runs <paramref name="body"/> while it holds it: the lock is let go once the
+    /// body ends, fails or is dropped. Dropping the subscription while it waits stops the wait.
+    /// </summary>
+    /// <remarks>The body is subscribed on a pool thread.</remarks>
+    public static IObservable<T> WhileHeldRx<T>(string path, TimeSpan patience, Func<IObservable<T>> body) =>
+        Observable.Create<T>(observer =>
+        {
+            var leave = new CancellationTokenSource();
+            var held = new SingleAssignmentDisposable();
+            var running = new SingleAssignmentDisposable();
+            _ = Task.Run(() =>
+            {
+                FileStream taken;
+                try
+                {
+                    taken = Hold(path, patience, leave.Token);
+                }
+                catch (OperationCanceledException)
+                {
+                    return;
+                }
+                catch (Exception error)
+                {
+                    observer.OnError(error);
+                    return;
+                }
+
+                // Taken as the subscription was dropped: assigning it to what is disposed already lets it go at once.
+                held.Disposable = taken;
+                if (!held.IsDisposed)
+                    running.Disposable = Observable.Defer(body).Finally(held.Dispose).Subscribe(observer);
+            });
+            return new CompositeDisposable(Disposable.Create(leave.Cancel), running, held);
+        });
 }
