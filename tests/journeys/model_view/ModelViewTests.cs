@@ -374,6 +374,25 @@ public sealed class ModelViewTests : IDisposable
         app.ExpectError("Invalid credentials");
     }
 
+    /// <summary>A signed-in user signs out from the account page, which the model is left for: the path has gone out in their name.</summary>
+    [Fact]
+    public void ASignOutAfterTheModelViewKeepsThePathInTheAccountsName()
+    {
+        app.StartSignedIn().ViewInVr();
+        app.Advance(2.5f);
+        app.ChooseInMenu("MainMenu/MyAccount");
+        app.Click("Common/Confirm");
+        app.UntilSees(Localizer.Translate("Account/Logout")!);
+        app.Click("Account/Logout");
+        app.Click("Confirm");
+
+        app.UntilIn("Launcher");
+        app.Until(() => app.Server.Records.All(Collections.Trajectories).Any());
+        var posted = Assert.Single(app.Server.Journal.Matching("POST", "/api/trajectories"));
+        Assert.StartsWith("Bearer ", posted.Headers.GetValueOrDefault("Authorization"), StringComparison.Ordinal);
+        Assert.Equal($"/api/accounts/{DemoIds.Citizen.Id}", (string?)app.Server.Records.All(Collections.Trajectories).Single()["account"]);
+    }
+
     [Fact]
     public void ATrajectoryThatFailsIsLoggedWhateverTheError()
     {
