@@ -1,5 +1,9 @@
+using System.Globalization;
+using System.Reactive.Linq;
 using General.UI;
 using Orvelle.States;
+using Stage;
+using Stage.UI;
 
 namespace General.States;
 
@@ -15,9 +19,14 @@ public class PopupsState : AbstractStateSceneData
     public IQuestionPopupUI? questionUi;
 }
 
-/// <summary>Publishes the popups in <see cref="SharedPopups"/>, for good.</summary>
+/// <summary>
+/// Publishes the popups in <see cref="SharedPopups"/>, for good, and tells in one of them of an address that nothing on the
+/// device could open, with the address, so that the user can open it elsewhere.
+/// </summary>
 public class PopupsStateInstance : AbstractStateInstanceWithSceneData<PopupsState>
 {
+    public const string AddressNotOpenedTerm = "Popup/AddressNotOpened";
+
     public PopupsStateInstance()
     {
         var popups = GetSharedData<SharedPopups>();
@@ -29,5 +38,19 @@ public class PopupsStateInstance : AbstractStateInstanceWithSceneData<PopupsStat
         popups.MessageUI = SceneData.messageUi;
         popups.SmallMessageUI = SceneData.smallMessageUi;
         popups.QuestionUI = SceneData.questionUi;
+        Application.AddressNotOpened = address => TellNotOpened(SceneData.messageUi, address);
+    }
+
+    private static void TellNotOpened(IPopupUI? popup, string address)
+    {
+        if (popup is null)
+            return;
+
+        string message = Localizer.Translate(AddressNotOpenedTerm + "/Message") ?? "{0}";
+        popup.SetTitle(AddressNotOpenedTerm + "/Title", localized: true);
+        popup.SetMessage(string.Format(CultureInfo.CurrentCulture, message, address), localized: false);
+        popup.SetPicto(null);
+        var handle = popup.OpenRx();
+        handle.Add(popup.AskValidRx().Merge(popup.AskBackRx()).Take(1).Subscribe(_ => handle.Dispose()));
     }
 }

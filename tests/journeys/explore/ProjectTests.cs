@@ -238,6 +238,51 @@ public class ProjectTests
         static List<string> Rows() => [.. Scenes.FindComponents<ItemMediaController>().Select(row => row.titleMedia.Text)];
     }
 
+    /// <summary>A device where nothing opens web pages: a credit's link and a page's link say so, with the address.</summary>
+    [Theory]
+    [InlineData("credit", "Italiano")]
+    [InlineData("page", "English")]
+    public void A_link_that_the_device_cannot_open_is_told_with_its_address(string link, string language)
+    {
+        using var app = new AppDriver { OpensAddresses = false };
+        RequireSurveys(app, "0");
+        if (link == "page")
+        {
+            // Only a signed-in user sees a project's page.
+            app.StartSignedIn();
+        }
+        else
+        {
+            app.StartAtLauncher().ChooseLanguage(language);
+            app.Click("Launcher/Skip");
+        }
+
+        app.UntilMarkers();
+        string title = Localizer.Translate(General.States.PopupsStateInstance.AddressNotOpenedTerm + "/Title")!;
+        string address;
+        if (link == "credit")
+        {
+            app.OpenCard();
+            app.UntilSees(Localizer.Translate("ProjectPresentation/Credits")!);
+            app.Click("ProjectPresentation/Credits");
+            app.Click("OpenLink", index: 0);
+            address = $"{app.Server.Address}/pages/council";
+        }
+        else
+        {
+            app.OpenDetail();
+            app.Click("ProjectDetail/Links");
+            app.Click("Medium", 1);
+            app.Click("Common/Confirm");
+            address = $"{app.Server.Address}/pages/history";
+        }
+
+        app.UntilSees(title);
+        Assert.True(app.Sees(address));
+        app.Click("Common/Ok");
+        app.Until(() => !app.Sees(title), timeoutSeconds: 5);
+    }
+
     /// <summary>The server's file names are not the client's to trust: one climbs folders, breaks its line and turns around.</summary>
     [Fact]
     public void A_list_shows_a_medium_by_its_title_and_never_by_the_server_s_raw_name()

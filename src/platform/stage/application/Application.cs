@@ -85,6 +85,12 @@ public static class Application
     /// </summary>
     public static Func<Uri, Task<bool>>? AddressOpener { get; set; }
 
+    /// <summary>
+    /// Told, on the main thread, of a web, mail or telephone address that nothing on the device opened, where its caller gave
+    /// no way of its own to say so: a link that does nothing when clicked leaves the user wondering.
+    /// </summary>
+    public static Action<string>? AddressNotOpened { get; set; }
+
     /// <summary>Opens a web, mail or telephone address. Anything else could start a program, so it is logged and ignored.</summary>
     /// <param name="onFailed">
     /// Called on the main thread when the address is not opened: refused, or not taken by the system, which may be known only
@@ -98,6 +104,10 @@ public static class Application
             onFailed?.Invoke();
             return;
         }
+
+        // Only an address that might have opened is worth telling the user where to find: a refused one is no page of ours.
+        if (onFailed is null && AddressNotOpened is { } tell)
+            onFailed = () => tell(uri.AbsoluteUri);
 
         if (AddressOpener is not { } opener)
         {
@@ -143,7 +153,7 @@ public static class Application
 
     private static void Reset()
     {
-        (PauseChanged, FocusChanged, Quitting, AddressOpener) = (null, null, null, null);
+        (PauseChanged, FocusChanged, Quitting, AddressOpener, AddressNotOpened) = (null, null, null, null, null);
         (ProductName, CompanyName, Version) = (EngineName, "", "1.0.0");
         (IsEditor, IsDevelopment, IsPlaying, TargetFrameRate) = (false, false, true, 0);
         (IsPaused, IsFocused, IsQuitRequested, IsQuitting) = (false, true, false, false);
