@@ -170,8 +170,11 @@ public class MapTests
             app.Advance(0.08f);
         }
 
+        // A failure reaches the log a moment after the server has counted its request.
+        int failed = Asked() - before;
+        app.Until(() => app.Entries.Count(entry => entry.Level >= LogLevel.Error && entry.ToString().Contains("/MapLoad]")) >= failed);
         app.ExpectError("Planted fault");
-        Assert.InRange(Asked() - before, 2, 3);
+        Assert.InRange(failed, 2, 3);
 
         // Once the server answers, the pause is over, and the next failure waits the shortest pause again.
         app.Server.Faults.Clear();

@@ -35,6 +35,8 @@ public sealed partial class NewUserScreensTests : IDisposable
         app.UntilIn("Intro");
         Shoot($"introduction-{code}");
         app.Click("Common/Back");
+        app.UntilIn("Card");
+        app.Click("CloseCard");
         app.UntilIn("MapButtons");
 
         app.Discover(1);
