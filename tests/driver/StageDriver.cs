@@ -101,6 +101,13 @@ public class StageDriver : IDisposable
         return matches;
     }
 
+    /// <summary>
+    /// Accepts the errors logged so far that contain the text, however many there are: for failures of requests that the
+    /// application makes on a timer, whose number a test cannot know. Ask it once the last such request has ended.
+    /// </summary>
+    public void AcceptErrors(string text) =>
+        expected.UnionWith(UnexpectedErrors().Where(entry => entry.Message.Contains(text, StringComparison.Ordinal)));
+
     /// <summary>Quits and starts again as a new process would, with the same storage folder.</summary>
     public void Restart()
     {

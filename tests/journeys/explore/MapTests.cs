@@ -170,11 +170,8 @@ public class MapTests
             app.Advance(0.08f);
         }
 
-        // A failure reaches the log a moment after the server has counted its request.
-        int failed = Asked() - before;
-        app.Until(() => app.Entries.Count(entry => entry.Level >= LogLevel.Error && entry.ToString().Contains("/MapLoad]")) >= failed);
         app.ExpectError("Planted fault");
-        Assert.InRange(failed, 2, 3);
+        Assert.InRange(Asked() - before, 2, 3);
 
         // Once the server answers, the pause is over, and the next failure waits the shortest pause again.
         app.Server.Faults.Clear();
@@ -189,6 +186,9 @@ public class MapTests
         held.Release();
         Map.UpdateMap(Map.WorldToGeoPosition(new Vector3(40, 0, 0)));
         app.Until(() => Asked() > answered + 1, timeoutSeconds: 5);
+
+        // A failure reaches the log a moment after the server has counted its request; the queries after it have succeeded.
+        app.AcceptErrors("Planted fault");
     }
 
     /// <summary>
