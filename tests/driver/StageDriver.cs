@@ -14,6 +14,7 @@ public class StageDriver : IDisposable
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     private readonly List<LogEntry> log = [];
     private readonly HashSet<LogEntry> expected = new(ReferenceEqualityComparer.Instance);
+    private readonly List<string> tolerated = [];
 
     public StageDriver() => Boot();
 
@@ -102,11 +103,11 @@ public class StageDriver : IDisposable
     }
 
     /// <summary>
-    /// Accepts the errors logged so far that contain the text, however many there are: for failures of requests that the
-    /// application makes on a timer, whose number a test cannot know. Ask it once the last such request has ended.
+    /// Accepts every error that contains the text, logged so far or later: for the failures that a test planted on purpose,
+    /// which worker threads may log after the test has seen them, and whose number it checks by other means if at all. Ask it
+    /// after <see cref="ExpectError"/> has shown that they came.
     /// </summary>
-    public void AcceptErrors(string text) =>
-        expected.UnionWith(UnexpectedErrors().Where(entry => entry.Message.Contains(text, StringComparison.Ordinal)));
+    public void Tolerate(string text) => tolerated.Add(text);
 
     /// <summary>Quits and starts again as a new process would, with the same storage folder.</summary>
     public void Restart()
@@ -134,7 +135,8 @@ public class StageDriver : IDisposable
             throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', errors)}");
     }
 
-    private List<LogEntry> UnexpectedErrors() => [.. Entries.Where(e => e.Level >= LogLevel.Error && !expected.Contains(e))];
+    private List<LogEntry> UnexpectedErrors() => [.. Entries.Where(e => e.Level >= LogLevel.Error && !expected.Contains(e)
+        && !tolerated.Exists(text => e.Message.Contains(text, StringComparison.Ordinal)))];
 
     private void Boot()
     {

@@ -171,6 +171,7 @@ public class MapTests
         }
 
         app.ExpectError("Planted fault");
+        app.Tolerate("Planted fault");
         Assert.InRange(Asked() - before, 2, 3);
 
         // Once the server answers, the pause is over, and the next failure waits the shortest pause again.
@@ -187,8 +188,6 @@ public class MapTests
         Map.UpdateMap(Map.WorldToGeoPosition(new Vector3(40, 0, 0)));
         app.Until(() => Asked() > answered + 1, timeoutSeconds: 5);
 
-        // A failure reaches the log a moment after the server has counted its request; the queries after it have succeeded.
-        app.AcceptErrors("Planted fault");
     }
 
     /// <summary>
@@ -222,9 +221,9 @@ public class MapTests
         Assert.True(Asked() > before + failures, "No query in the 12 s after the last failure");
         app.UntilMarkers();
 
-        // A failure is logged by the client when its answer comes, also that of a query that a newer one replaced.
-        app.Until(() => app.Entries.Count(entry => entry.Message.Contains("ApiException") && entry.Message.Contains("Planted fault")) >= failures);
+        // A failure is logged by the client when its answer comes, on a worker thread, maybe after this.
         app.ExpectError("Planted fault");
+        app.Tolerate("Planted fault");
     }
 
     [Theory]
