@@ -284,12 +284,17 @@ public class SignInTests
         app.Server.Records.SetPassword(DemoIds.Citizen.Id, AccountSteps.NewPassword);
         app.Server.RevokeTokens();
 
-        // On the refused call's thread, before the end of its session reaches the main thread.
+        // On the refused call's thread, before the end of its session reaches the main thread: no frame runs until the new
+        // login has landed, so the end that the refusal posted meets it.
         string? newer = null;
+        using var landed = new ManualResetEventSlim();
         service.CredentialRefused += () =>
+        {
             newer = service.LoginAsync(DemoIds.Citizen.Email, AccountSteps.NewPassword).GetAwaiter().GetResult();
+            landed.Set();
+        };
         service.CallRx(() => service.Account.GetAccountItemAsync(DemoIds.Citizen.Id)).Subscribe(_ => { }, _ => { });
-        app.Until(() => newer is not null);
+        Assert.True(landed.Wait(TimeSpan.FromSeconds(StageDriver.Patience)), "No refusal, or no new login");
         app.Advance(1);
         app.UntilSaved();
 
