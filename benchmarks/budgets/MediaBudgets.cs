@@ -93,7 +93,7 @@ internal static class MediaBudgets
             }
 
             var start = Stopwatch.GetTimestamp();
-            stage.Until(() => last.rawImage.Texture is not null, timeoutSeconds: 600);
+            stage.Until(() => last.rawImage.Texture is not null, wallSeconds: 600);
             var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Close(stage, viewer);
             return milliseconds;
@@ -199,7 +199,7 @@ internal static class MediaBudgets
                 most = Math.Max(most, Megabytes());
                 return failure is not null
                     || (played && Scenes.FindComponents<DefaultPdfMediaPlayerPage>() is [var first, ..] && first.rawImage.Texture is not null);
-            }, timeoutSeconds: 120);
+            });
             viewer.MediaPlayed -= Played;
             viewer.ErrorOcurred -= Failed;
             if (failure is not null)

@@ -119,7 +119,7 @@ internal static class ModelViewBudgets
         public void Visit(Action<double>? frame = null)
         {
             var onMap = AbstractBaseStateInstance.GetSharedData<CachedExploreDatas>().Projects;
-            stage.Until(() => onMap.ContainsKey(DemoIds.Project(MainProject)), timeoutSeconds: 60);
+            stage.Until(() => onMap.ContainsKey(DemoIds.Project(MainProject)));
             var project = onMap[DemoIds.Project(MainProject)];
             project.ViewmodesFlags = ViewModesFlags.VrFly;
             var main = StateTools.FindState("App")!;

@@ -38,15 +38,10 @@ public abstract class ConsoleTest : IDisposable
     }
 
     /// <remarks>
-    /// The demo town makes its media when they are first listed, which takes many seconds on a busy machine; a run that
-    /// lists them is given that time.
+    /// The demo town makes its media when they are first listed, which takes many seconds on a busy machine: the wait is the
+    /// tests' one patience.
     /// </remarks>
-    private protected void Run(Func<Task> operation)
-    {
-        var run = operation();
-        Stage.Until(() => run.IsCompleted, timeoutSeconds: 120);
-        Stage.Await(run);
-    }
+    private protected void Run(Func<Task> operation) => Stage.Await(operation());
 
     private protected void SignIn()
     {

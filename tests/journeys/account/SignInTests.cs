@@ -281,6 +281,9 @@ public class SignInTests
     {
         using var app = new AppDriver().StartSignedIn();
         var service = AppDriver.Shared<SharedUrls>().service;
+        int LoginsWithTheOldPassword() => app.Server.Journal.Matching("POST", "/authentication_token")
+            .Count(login => login.Body.Contains(app.Server.DemoPassword!, StringComparison.Ordinal));
+        int before = LoginsWithTheOldPassword();
         app.Server.Records.SetPassword(DemoIds.Citizen.Id, AccountSteps.NewPassword);
         app.Server.RevokeTokens();
 
@@ -306,7 +309,7 @@ public class SignInTests
         // The refused call's own error, and the map's when its refresh was among the refused calls, whose re-login a worker
         // thread may log later still.
         app.ExpectError();
-        app.Tolerate("Error calling Authentication");
+        app.Tolerate("Error calling Authentication", () => LoginsWithTheOldPassword() - before);
     }
 
     [Fact]
@@ -337,6 +340,9 @@ public class SignInTests
             ProjectId = DemoIds.Project(1),
             Answers = [new Answer { Question = DemoIds.Question(1), Choices = [1] }],
         });
+        int LoginsWithTheOldPassword() => app.Server.Journal.Matching("POST", "/authentication_token")
+            .Count(login => login.Body.Contains(app.Server.DemoPassword!, StringComparison.Ordinal));
+        int before = LoginsWithTheOldPassword();
         app.Server.Records.SetPassword(DemoIds.Citizen.Id, AccountSteps.NewPassword);
         app.Server.RevokeTokens();
         int logins = app.Server.Journal.Matching("POST", TokenPath).Count;

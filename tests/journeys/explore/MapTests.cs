@@ -171,7 +171,7 @@ public class MapTests
         }
 
         app.ExpectError("Planted fault");
-        app.Tolerate("Planted fault");
+        app.Tolerate("Planted fault", () => app.Server.Faults.Struck);
         Assert.InRange(Asked() - before, 2, 3);
 
         // Once the server answers, the pause is over, and the next failure waits the shortest pause again.
@@ -186,7 +186,7 @@ public class MapTests
         app.Click("Common/Cancel");
         held.Release();
         Map.UpdateMap(Map.WorldToGeoPosition(new Vector3(40, 0, 0)));
-        app.Until(() => Asked() > answered + 1, timeoutSeconds: 5);
+        app.Until(() => Asked() > answered + 1, withinGameSeconds: 5);
 
     }
 
@@ -223,7 +223,7 @@ public class MapTests
 
         // A failure is logged by the client when its answer comes, on a worker thread, maybe after this.
         app.ExpectError("Planted fault");
-        app.Tolerate("Planted fault");
+        app.Tolerate("Planted fault", () => app.Server.Faults.Struck);
     }
 
     [Theory]
@@ -247,7 +247,7 @@ public class MapTests
         app.Look($"map-query-failed-{language}-{width}");
         int failed = Asked();
         app.Click("Map/Projects/Retry");
-        app.Until(() => Asked() > failed, timeoutSeconds: 5);
+        app.Until(() => Asked() > failed, withinGameSeconds: 5);
         app.UntilMarkers();
         Assert.False(app.Sees(Localizer.Translate("Map/Projects/Error")!));
     }

@@ -280,7 +280,7 @@ public class ProjectTests
         app.UntilSees(title);
         Assert.True(app.Sees(address));
         app.Click("Common/Ok");
-        app.Until(() => !app.Sees(title), timeoutSeconds: 5);
+        app.Until(() => !app.Sees(title), withinGameSeconds: 5);
     }
 
     /// <summary>The server's file names are not the client's to trust: one climbs folders, breaks its line and turns around.</summary>

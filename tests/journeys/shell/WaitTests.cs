@@ -27,7 +27,7 @@ public class WaitTests
         using var app = new AppDriver();
         HeldRequest[] held = [app.Server.Faults.HoldNext("GET", "/api/settings/key/*"), app.Server.Faults.HoldNext("GET", "/api/settings/key/*")];
 
-        app.Start().UntilIn("NoticeError", timeoutSeconds: 20);
+        app.Start().UntilIn("NoticeError", withinGameSeconds: 20);
         app.Click("Common/Ok");
         app.UntilIn("Launcher");
 

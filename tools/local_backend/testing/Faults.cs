@@ -10,6 +10,10 @@ internal sealed record Fault(RequestPattern Pattern, Reply? Reply = null, bool C
 public sealed class Faults
 {
     private readonly List<Fault> planted = [];
+    private int struck;
+
+    /// <summary>How many planted faults have met their request so far.</summary>
+    public int Struck => Volatile.Read(ref struck);
 
     /// <summary>Answers with an error, and does not do what the request asks.</summary>
     public void FailNext(string method, string path, int status = 500, string message = "Planted fault.") =>
@@ -22,7 +26,6 @@ public sealed class Faults
     /// <summary>Does what the request asks, then closes the connection half-way through the answer.</summary>
     public void CutNext(string method, string path) => Plant(new Fault(new RequestPattern(method, path), Cuts: true));
 
-    /// <summary>Lets the request wait, untouched, until it is released.</summary>
     /// <summary>Drops the faults that no request has taken yet.</summary>
     public void Clear()
     {
@@ -30,6 +33,7 @@ public sealed class Faults
             planted.Clear();
     }
 
+    /// <summary>Lets the request wait, untouched, until it is released.</summary>
     public HeldRequest HoldNext(string method, string path)
     {
         var hold = new HeldRequest();
@@ -46,6 +50,7 @@ public sealed class Faults
                 return null;
             var fault = planted[index];
             planted.RemoveAt(index);
+            Interlocked.Increment(ref struck);
             return fault;
         }
     }
