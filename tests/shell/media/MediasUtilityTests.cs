@@ -36,4 +36,19 @@ public class MediasUtilityTests
 
         Assert.Equal(expected ?? server.Url, MediasUtility.CreateLinkMedia(server.Url, null).Title);
     }
+
+    /// <summary>
+    /// A page on which the title's pattern runs out of time: not a network error, yet it must not fail the project's wait for
+    /// all of its links, which would leave the whole list empty.
+    /// </summary>
+    [Fact]
+    public async Task A_page_whose_title_cannot_be_read_in_time_gives_its_address()
+    {
+        var body = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("<title>", 500_000)));
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, body, ["Content-Type: text/html"]));
+
+        var links = await Task.WhenAll(MediasUtility.CreateLinkMediaAsync(server.Url, null));
+
+        Assert.Equal(server.Url, Assert.Single(links).Title);
+    }
 }
