@@ -313,6 +313,24 @@ public class SignInTests
     }
 
     [Fact]
+    public void A_secret_that_the_keyring_keeps_after_a_quit_during_its_store_is_gone_after_the_next_start()
+    {
+        using var app = new AppDriver { KeyringDeadline = TimeSpan.FromSeconds(3) }.StartAtLauncher();
+        app.Keyring.StopAnswering();
+        app.SignIn();
+        app.Until(() => app.Keyring.Asked.Count == 1);
+
+        app.Keyring.QuitWhileAsked();
+        Assert.Single(app.Keyring.Secrets);
+        app.Restart();
+        app.Start().PassNotice().UntilIn("Launcher");
+
+        app.UntilSaved();
+        Assert.Empty(app.Keyring.Secrets);
+        Assert.Null(PersistentDataUtility.GetDatasFromPath(null, createIfNull: false)!.UnconfirmedKeys);
+    }
+
+    [Fact]
     public void A_login_whose_unlock_prompt_is_answered_ten_seconds_after_sign_in_is_kept_and_remembered()
     {
         using var app = new AppDriver().StartAtLauncher();
