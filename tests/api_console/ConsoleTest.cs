@@ -56,10 +56,14 @@ public abstract class ConsoleTest : IDisposable
             .Select(entry => entry.Message),
     ];
 
+    /// <remarks>
+    /// The server goes last: one stopped first aborts what a test that ran out of patience still waits for, and the error of
+    /// that abort would hide the wait that ran out.
+    /// </remarks>
     public void Dispose()
     {
-        Server.Dispose();
-        Stage.Dispose();
+        using (Server)
+            Stage.Dispose();
         GC.SuppressFinalize(this);
     }
 }
