@@ -14,7 +14,7 @@ public class StageDriver : IDisposable
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     private readonly List<LogEntry> log = [];
     private readonly HashSet<LogEntry> expected = new(ReferenceEqualityComparer.Instance);
-    private readonly List<(string Text, Func<int> Planted)> tolerated = [];
+    private readonly List<Func<List<LogEntry>, IEnumerable<LogEntry>>> tolerated = [];
 
     public StageDriver() => Boot();
 
@@ -121,8 +121,15 @@ public class StageDriver : IDisposable
     /// One more with the same words, which the test did not plant, fails it as any other error does. Ask it after
     /// <see cref="ExpectError"/> has shown that they came.
     /// </summary>
-    /// <param name="planted">How many errors the test caused, for example the planted faults that the server served.</param>
-    public void Tolerate(string text, Func<int> planted) => tolerated.Add((text, planted));
+    /// <param name="planted">How many errors with the text the test caused.</param>
+    public void Tolerate(string text, Func<int> planted) =>
+        tolerated.Add(errors => errors.Where(e => e.Message.Contains(text, StringComparison.Ordinal)).Take(planted()));
+
+    /// <summary>
+    /// Accepts the errors, logged so far or later, whose text the test planted: for example those that name a fault that the
+    /// server answered with, however many times each was logged on its way. Ask it after <see cref="ExpectError"/>.
+    /// </summary>
+    public void Tolerate(Func<string, bool> planted) => tolerated.Add(errors => errors.Where(e => planted(e.Message)));
 
     /// <summary>Quits and starts again as a new process would, with the same storage folder.</summary>
     public void Restart()
@@ -154,8 +161,8 @@ public class StageDriver : IDisposable
     {
         var errors = Entries.Where(e => e.Level >= LogLevel.Error).ToList();
         var accepted = new HashSet<LogEntry>(expected, ReferenceEqualityComparer.Instance);
-        foreach (var (text, planted) in tolerated)
-            accepted.UnionWith(errors.Where(e => e.Message.Contains(text, StringComparison.Ordinal)).Take(planted()));
+        foreach (var tolerance in tolerated)
+            accepted.UnionWith(tolerance(errors));
         return [.. errors.Where(e => !accepted.Contains(e))];
     }
 

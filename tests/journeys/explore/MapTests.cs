@@ -171,7 +171,7 @@ public class MapTests
         }
 
         app.ExpectError("Planted fault");
-        app.Tolerate("Planted fault", () => app.Server.Faults.Struck);
+        app.Tolerate(app.Server.Faults.Served);
         Assert.InRange(Asked() - before, 2, 3);
 
         // Once the server answers, the pause is over, and the next failure waits the shortest pause again.
@@ -223,7 +223,7 @@ public class MapTests
 
         // A failure is logged by the client when its answer comes, on a worker thread, maybe after this.
         app.ExpectError("Planted fault");
-        app.Tolerate("Planted fault", () => app.Server.Faults.Struck);
+        app.Tolerate(app.Server.Faults.Served);
     }
 
     [Theory]

@@ -20,4 +20,20 @@ public class ToleranceTests
 
         Assert.Equal(fails, dispose is InvalidOperationException { Message: var message } && message.Contains("Planted fault"));
     }
+
+    [Fact]
+    public void A_driver_accepts_the_errors_that_name_what_was_planted_and_no_other_with_the_same_words()
+    {
+        var stage = new StageDriver();
+        stage.Tolerate(message => message.Contains("fault 1.", StringComparison.Ordinal));
+        Log.Error("Error calling X: 500 - Planted fault 1.");
+        Log.Error("Exception: Error calling X: {\"message\":\"Planted fault 1.\"}");
+        Log.Error("Error calling Y: 500 - Planted fault 2.");
+
+        var dispose = Record.Exception(stage.Dispose);
+
+        var message = Assert.IsType<InvalidOperationException>(dispose).Message;
+        Assert.Contains("Planted fault 2.", message);
+        Assert.DoesNotContain("fault 1.", message);
+    }
 }
