@@ -82,13 +82,13 @@ public class MainMenuShowStateInstance : AbstractUserInterfaceStateInstance<IMai
         switch (menuActionId)
         {
             case MenuId.Help:
-            {
-                // Where nothing could open the page, the user is told where it is, so that they can open it elsewhere.
-                string? helpLink = SceneData.helpLink;
-                Application.OpenAddress(helpLink, () => PopupsStateInstance.TellNotOpened(
-                    GetSharedData<SharedPopups>().MessageUI, helpLink ?? "", HelpNotOpenedTerm));
-                break;
-            }
+                {
+                    // Where nothing could open the page, the user is told where it is, so that they can open it elsewhere.
+                    string? helpLink = SceneData.helpLink;
+                    Application.OpenAddress(helpLink, () => PopupsStateInstance.TellNotOpened(
+                        GetSharedData<SharedPopups>().MessageUI, helpLink ?? "", HelpNotOpenedTerm));
+                    break;
+                }
             case MenuId.Cgu:
                 ChangeState(SceneData.CguState);
                 break;
