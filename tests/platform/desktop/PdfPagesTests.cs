@@ -35,10 +35,7 @@ public class PdfPagesTests
     [Fact]
     public void A_page_that_cannot_be_read_when_it_is_drawn_spoils_only_itself()
     {
-        var folder = Directory.CreateTempSubdirectory("pdf-").FullName;
-        TestDocument.Write(Path.Combine(folder, "scans.pdf"), pages: 2, pictureSide: 300);
-        var file = new WatchedStream(File.ReadAllBytes(Path.Combine(folder, "scans.pdf")));
-        Directory.Delete(folder, recursive: true);
+        var file = Scans(pages: 2);
         using var pages = Open(file)!;
         Assert.Equal(2, pages.PageSizes.Count);
 
@@ -59,10 +56,7 @@ public class PdfPagesTests
     [Fact]
     public void A_document_holds_no_more_of_its_pages_than_its_budget_however_far_it_is_read()
     {
-        var folder = Directory.CreateTempSubdirectory("pdf-").FullName;
-        TestDocument.Write(Path.Combine(folder, "scans.pdf"), pages: 8, pictureSide: 300);
-        var file = new WatchedStream(File.ReadAllBytes(Path.Combine(folder, "scans.pdf")));
-        Directory.Delete(folder, recursive: true);
+        var file = Scans(pages: 8);
         MediaDecoders.Register();
         using var pages = PdfPages.Open(file, readBudget: 200_000)!;
 
@@ -80,6 +74,16 @@ public class PdfPagesTests
         for (int page = 1; page < 8; page++)
             Draw(page);
         Assert.InRange(Draw(0), 300 * 300, 4 * 300 * 300);
+    }
+
+    /// <summary>Pages of a dark picture of 300 by 300 bytes each.</summary>
+    private static WatchedStream Scans(int pages)
+    {
+        var folder = Directory.CreateTempSubdirectory("pdf-").FullName;
+        TestDocument.Write(Path.Combine(folder, "scans.pdf"), pages, pictureSide: 300);
+        var file = new WatchedStream(File.ReadAllBytes(Path.Combine(folder, "scans.pdf")));
+        Directory.Delete(folder, recursive: true);
+        return file;
     }
 
     private static IPdfPages? Open(Stream file)
