@@ -176,9 +176,10 @@ public class VrPedestrianStateInstance : AbstractStateInstanceWithSceneData<VrPe
     }
 
     /// <summary>A drag turns the view by the horizontal angle that the fingers swept, whatever their number.</summary>
-    private void SubscribeTurn() => Disposables.Add(TouchObservables.OnGesture().ExcludeFingersOverUI().Subscribe(fingers =>
+    private void SubscribeTurn() => Disposables.Add(ViewGestures.Of(viewModeSharedData).Subscribe(gesture =>
     {
-        if (!viewModeSharedData.isActive || fingers.Count == 0)
+        var fingers = gesture.Fingers;
+        if (fingers.Count == 0)
             return;
 
         float angle = fingers.GetTwistAroundAxis(fxCamera);
