@@ -32,7 +32,8 @@ public static class ViewModeScreens
             .Width(MenuWidth).Pin(Alignment.TopRight, y: Metrics.MapBarHeight);
         ui.multipleChoiceMenu = Overlay(ui.multipleChoiceCloseMenu, ui.multipleChoiceOpenMenu);
 
-        var counter = Caption(out ui.framerate).Pin(Alignment.TopCenter, y: Gap.XL);
+        // Under the band of the top row, where the badge of a simulated camera sits.
+        var counter = Caption(out ui.framerate).Pin(Alignment.TopCenter, y: Metrics.MapBarHeight);
         ui.framerate.RichText = true;
         return Overlay(ui.multipleChoiceMenu, counter);
     });
