@@ -98,16 +98,9 @@ public sealed class ArViewTests : IDisposable
     [Fact]
     public void WithoutArTheFallbackWalksACameraOfItsOwnAndGivesTheMainOneBack()
     {
-        app.Start();
-        XrMockSessionSubsystem.sessionAvailability = SessionAvailability.None;
-        app.PassNotice().UntilIn("Launcher");
-        app.SignIn().LoadModelOf(ModelViewSteps.RiversideSquare).Acknowledge("AR/NotSupported/Message");
-        app.UntilMode("Fallback");
-
-        var main = Session.arCamera;
+        var eye = InTheFallback();
+        var (main, walker) = (Session.arCamera, eye.Parent!);
         Assert.False(main.EnabledSelf);
-        var walker = Scenes.FindObject("Fallback camera(Clone)")?.Transform ?? Scenes.FindObject("Fallback camera")!.Transform;
-        var eye = walker.Children[0];
         var (start, heading) = (eye.Position, eye.Forward with { y = 0 });
         Scenes.FindComponents<VrPedestrianUi>().Single(ui => ui.IsOpened(false)).OnJoystick(new Vector2(1, 0));
         var step = eye.Position - start;
@@ -123,12 +116,7 @@ public sealed class ArViewTests : IDisposable
     [Fact]
     public void WithoutArTheFallbacksEyeStandsAtEyeHeightOnTheSquareTheRampAndTheFootbridge()
     {
-        app.Start();
-        XrMockSessionSubsystem.sessionAvailability = SessionAvailability.None;
-        app.PassNotice().UntilIn("Launcher");
-        app.SignIn().LoadModelOf(ModelViewSteps.RiversideSquare).Acknowledge("AR/NotSupported/Message");
-        app.UntilMode("Fallback");
-        var eye = (Scenes.FindObject("Fallback camera(Clone)") ?? Scenes.FindObject("Fallback camera")!).Transform.Children[0];
+        var eye = InTheFallback();
 
         // The footbridge's deck rises to a metre over the middle of the river.
         foreach (var (east, north, ground) in new[] { (0f, 0f, 0f), (0f, 18.7f, -0.87f), (12f, 18.7f, -0.35f), (31f, 32f, 1.01f) })
@@ -156,12 +144,7 @@ public sealed class ArViewTests : IDisposable
     [Fact]
     public void WithoutArTheMiniMapMarksTheFallbacksCameraAndADoubleClickTakesItThere()
     {
-        app.Start();
-        XrMockSessionSubsystem.sessionAvailability = SessionAvailability.None;
-        app.PassNotice().UntilIn("Launcher");
-        app.SignIn().LoadModelOf(ModelViewSteps.RiversideSquare).Acknowledge("AR/NotSupported/Message");
-        app.UntilMode("Fallback");
-        var eye = (Scenes.FindObject("Fallback camera(Clone)") ?? Scenes.FindObject("Fallback camera")!).Transform.Children[0];
+        var eye = InTheFallback();
         eye.Position = new Vector3(0, 1.6f, 11.7f);
 
         app.Click("MiniMap");
@@ -652,6 +635,17 @@ public sealed class ArViewTests : IDisposable
         app.Advance(0.3f);
 
         Assert.True(Vector2.Distance(target, Marked()) < 3, $"The marker is at {Marked()}, not at {target}.");
+    }
+
+    /// <summary>On foot on a phone without AR, and so in the fallback: gives its camera's eye.</summary>
+    private Transform InTheFallback()
+    {
+        app.Start();
+        XrMockSessionSubsystem.sessionAvailability = SessionAvailability.None;
+        app.PassNotice().UntilIn("Launcher");
+        app.SignIn().LoadModelOf(ModelViewSteps.RiversideSquare).Acknowledge("AR/NotSupported/Message");
+        app.UntilMode("Fallback");
+        return (Scenes.FindObject("Fallback camera(Clone)") ?? Scenes.FindObject("Fallback camera")!).Transform.Children[0];
     }
 
     private void OnFootWithTracking(bool started = false)
