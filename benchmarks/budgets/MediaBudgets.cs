@@ -227,7 +227,7 @@ internal static class MediaBudgets
                     {
                         most = Math.Max(most, Megabytes());
                         return pages[page].rawImage.Texture is not null;
-                    }, timeoutSeconds: 120);
+                    });
                 }
             }
 
