@@ -150,7 +150,7 @@ public sealed partial class TestOpenApi
             // A listing that missed it says so, read again.
             if (!await decisive.Alike())
                 return;
-            throw new InvalidDataException($"Fixes Activities writes nothing: it points the activities whose type is gone at "
+            throw new InvalidOperationException($"Fixes Activities writes nothing: it points the activities whose type is gone at "
                 + $"the one activity type of order {ReplacementActivityOrder}, and the {activityTypesDict.Count} activity types "
                 + $"listed hold {replacements.Count} of that order.");
         }
