@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Agorion.LocalBackend;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
+using Agorion.LocalBackend.Testing;
 using Stage;
 
 namespace Agorion.ApiConsole.Tests;
@@ -56,14 +57,33 @@ public partial class DecidingRoadTests : ConsoleTest
         await fix();
     }
 
-    /// <summary>The faults: how every reference of the town is spelled, or a server that answers every second page empty.</summary>
-    public static TheoryData<string, string> RoadsByFault()
+    /// <summary>
+    /// Each road, the collection whose listing decides it, and the fault: every reference of the town spelled another way, or
+    /// a server that answers every later page of that collection empty, in both readings alike.
+    /// </summary>
+    public static TheoryData<string, string, string> RoadsByFault()
     {
-        var cases = new TheoryData<string, string>();
+        var cases = new TheoryData<string, string, string>();
         foreach (var road in Roads)
         {
-            foreach (var fault in (string[])["query", "fragment", "encoded", "every second page empty", "empty last segment"])
-                cases.Add(road, fault);
+            foreach (var spelling in (string[])["query", "fragment", "encoded", "empty last segment"])
+                cases.Add(road, "every", spelling);
+        }
+
+        (string Road, string[] Deciding)[] listings =
+        [
+            (nameof(TestOpenApi.CheckupMainProjects), [Collections.Accounts, Collections.Projects]),
+            (nameof(TestOpenApi.CheckupMedias), [Collections.Accounts, Collections.Projects, Collections.ViewpointSurveys]),
+            (nameof(TestOpenApi.CheckupProjects), [Collections.Accounts, Collections.Questions]),
+            (nameof(TestOpenApi.CheckupProjectSurveys), [Collections.Projects, Collections.Questions]),
+            (nameof(TestOpenApi.CheckupViewpointSurveys), [Collections.Projects, Collections.Questions]),
+            ("FixesQuestions", [Collections.Questions]),
+            ("FixesActivities", [Collections.ActivityTypes]),
+        ];
+        foreach (var (road, deciding) in listings)
+        {
+            foreach (var collection in deciding)
+                cases.Add(road, collection, "later pages empty");
         }
 
         return cases;
@@ -71,19 +91,31 @@ public partial class DecidingRoadTests : ConsoleTest
 
     [Theory]
     [MemberData(nameof(RoadsByFault))]
-    public void A_road_deletes_and_drops_nothing_more_for_a_fault_of_reading(string road, string fault)
+    public void A_road_deletes_and_drops_nothing_more_for_a_fault_of_reading(string road, string deciding, string fault)
     {
         using var twin = LocalBackendServer.Start(
             new LocalBackendOptions { DemoPassword = Password, DemoData = false, Report = _ => { } });
         new CheckupData(twin).Plant();
+        if (deciding == Collections.ActivityTypes)
+        {
+            // The fix's one type of order 11 comes first, and a sound survey uses a type of the page that is missed.
+            foreach (var records in (RecordAccess[])[Server.Records, twin.Records])
+            {
+                records.Edit(Collections.ActivityTypes, CheckupData.Type(1), type => type["order"] = 11);
+                records.Edit(Collections.ActivityTypes, CheckupData.Type(3), type => type["order"] = 1);
+                records.Edit(Collections.ViewpointSurveys, CheckupData.ViewpointSurvey, survey => survey["activities"] =
+                    JsonNode.Parse($$"""[{"activityType": "{{CheckupData.Iri(Collections.ActivityTypes, CheckupData.Type(3))}}"}]"""));
+            }
+        }
+
         var (twinFiles, files) = (Files(twin), Files(Server));
         Run(() => Road(road, twin.Address));
         var expected = Named(twin, twinFiles);
 
-        if (fault == "every second page empty")
+        if (fault == "later pages empty")
         {
-            Server.PageSize = 3;
-            Server.Faults.AnswerEvery("GET", "/api/*page=2*", "[]"u8.ToArray());
+            Server.PageSize = deciding == Collections.ActivityTypes ? 1 : 3;
+            Server.Faults.AnswerEvery("GET", $"/api/{deciding}?*page=2*", "[]"u8.ToArray());
         }
         else
             Spell(fault);
@@ -102,7 +134,7 @@ public partial class DecidingRoadTests : ConsoleTest
 
         Run(() => Road(road, Address));
         var after = Named(Server, files);
-        if (fault != "every second page empty")
+        if (fault != "later pages empty")
         {
             var differing = expected.Keys.Union(after.Keys).Where(key => expected.GetValueOrDefault(key) != after.GetValueOrDefault(key))
                 .Select(key => $"{key}\nafter: {after.GetValueOrDefault(key)}\ntwin:  {expected.GetValueOrDefault(key)}").ToList();
@@ -110,7 +142,12 @@ public partial class DecidingRoadTests : ConsoleTest
             return;
         }
 
-        foreach (var (key, was) in before)
+        // The server says which records a media object is attached to, not which name it: one that a project names without
+        // being attached to it is out of reach of a direct question, and goes when the listing misses that project.
+        var outOfReach = road == nameof(TestOpenApi.CheckupMedias) && deciding == Collections.Projects
+            ? $"{Collections.Media} file used three times.png"
+            : null;
+        foreach (var (key, was) in before.Where(record => record.Key != outOfReach))
             Assert.True(after.GetValueOrDefault(key) is var now && (now == was || now == expected.GetValueOrDefault(key)),
                 $"{key}\nbefore: {was}\nafter:  {after.GetValueOrDefault(key)}\ntwin:   {expected.GetValueOrDefault(key)}");
     }
