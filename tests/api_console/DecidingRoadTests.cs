@@ -114,7 +114,7 @@ public partial class DecidingRoadTests : ConsoleTest
 
         if (fault == "later pages empty")
         {
-            Server.PageSize = deciding == Collections.ActivityTypes ? 1 : 3;
+            Server.PageSize = 1;
             Server.Faults.AnswerEvery("GET", $"/api/{deciding}?*page=2*", "[]"u8.ToArray());
         }
         else

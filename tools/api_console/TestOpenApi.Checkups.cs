@@ -110,13 +110,14 @@ public sealed partial class TestOpenApi
         {
             Assert(record.Id?.Length == IdLength, record, "Id");
             Assert(!record.DeletingRequested, record, "DeletingRequested");
-            var orphan = Assert(Owned(record, accounts.First), record, "OwnerAccount");
-            orphan |= Assert(Used(record, projects.First), record, "Not Used");
-            if (orphan)
+            var ownerless = Assert(Owned(record, accounts.First), record, "OwnerAccount");
+            var unused = Assert(Used(record, projects.First), record, "Not Used");
+            if (ownerless || unused)
             {
                 await Delete(own, record, decisive, () => own.MainProject.DeleteMainProjectItemAsync(record.Id),
                     () => !Owned(record, accounts.Second) || !Used(record, projects.Second),
-                    async () => await asking.AccountGone(record.OwnerAccount) || await asking.Unused(record));
+                    async () => (ownerless && await asking.AccountGone(record.OwnerAccount))
+                        || (unused && await asking.Unused(record)));
             }
         }
 
@@ -175,7 +176,7 @@ public sealed partial class TestOpenApi
     /// second time, and once the server, asked directly, still has it unused or ownerless; otherwise names it in a warning.
     /// </summary>
     /// <param name="orphanAgain">For a record deleted as unused or orphaned, whether the second reading finds it so too.</param>
-    /// <param name="orphanAsked">Whether the server, asked for what decides it, answers that it is unused or ownerless.</param>
+    /// <param name="orphanAsked">Whether the server, asked for what decided it, answers that it is so: unused or ownerless.</param>
     private async Task Delete(
         Service own, object record, Rereading decisive, Func<Task> delete, Func<bool>? orphanAgain = null,
         Func<Task<bool>>? orphanAsked = null)

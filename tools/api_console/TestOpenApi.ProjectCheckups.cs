@@ -189,7 +189,8 @@ public sealed partial class TestOpenApi
                 await Delete(own, record, decisive, () => own.MediaObject.DeleteMediaObjectItemAsync(record.Id),
                     () => IsOwnerless(record, accounts.Second)
                         || UseCount(record, accounts.Second, projects.Second, viewpointSurveys.Second) == 0,
-                    async () => await asking.AccountGone(record.Metadata?.Account) || await asking.Unused(record));
+                    async () => (ownerMissing && await asking.AccountGone(record.Metadata?.Account))
+                        || (unused && await asking.Unused(record)));
             }
         }
 
