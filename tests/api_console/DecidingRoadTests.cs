@@ -170,6 +170,43 @@ public partial class DecidingRoadTests : ConsoleTest
             && entry.Message.Contains(orphan, StringComparison.Ordinal));
     }
 
+    /// <summary>Roads whose second reading of the deciding collection is the one guard against a record that slides.</summary>
+    public static TheoryData<string, string, int> SlidingRoads => new()
+    {
+        { "FixesQuestions", Collections.Questions, 2 },
+        { "FixesActivities", Collections.ActivityTypes, 1 },
+        { nameof(TestOpenApi.CheckupProjects), Collections.Questions, 2 },
+    };
+
+    /// <summary>
+    /// The first record of the deciding collection goes while its second page is held, so the record after the first page
+    /// slides onto it and is never seen; the dropped ids are gone, so the server asked directly cannot tell. The second
+    /// reading holds other records, and the run writes nothing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SlidingRoads))]
+    public void A_record_that_slides_between_pages_of_the_deciding_listing_stops_the_run(string road, string deciding, int size)
+    {
+        if (road.StartsWith("Fixes", StringComparison.Ordinal))
+            Run(() => Console.CheckupAccounts(Address, DemoIds.Administrator.Email, Password));
+        Server.PageSize = size;
+        var listed = Server.Records.All(deciding).Select(record => (string)record["id"]!).ToList();
+        Requests();
+
+        var run = HeldAt("GET", $"/api/{deciding}", 2, () => Server.Records.Delete(deciding, listed[0]), road switch
+        {
+            "FixesQuestions" => Console.FixesQuestions,
+            "FixesActivities" => Console.FixesActivities,
+            _ => () => Road(road, Address),
+        });
+
+        Stage.Await(run);
+        Assert.DoesNotContain(Requests(), IsWrite);
+        Assert.Contains(Stage.Entries, entry => entry.Level == LogLevel.Warning
+            && entry.Message.Contains("deletes and writes nothing", StringComparison.Ordinal)
+            && entry.Message.Contains(listed[size], StringComparison.Ordinal));
+    }
+
     /// <summary>A write-back road, the request held while its record is changed, and the member that the owner changes.</summary>
     public static TheoryData<string, string, int, string, string, string> WriteBacks => new()
     {
