@@ -84,7 +84,8 @@ public class FixDataTests : ConsoleTest
         Server.Records.Edit(Collections.ActivityTypes, CheckupData.Type(3), type => type["order"] = count == 0 ? 3 : 11);
         if (count == 2)
             Server.Records.Edit(Collections.ActivityTypes, CheckupData.Type(2), type => type["order"] = 11);
-        Assert.ThrowsAny<InvalidOperationException>(() => Run(Console.FixesActivities));
+        var failure = Assert.ThrowsAny<InvalidOperationException>(() => Run(Console.FixesActivities));
+        Assert.Contains($"activity types listed hold {count} of that order", failure.Message);
         Assert.Empty(Updates());
     }
 

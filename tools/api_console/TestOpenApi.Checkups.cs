@@ -101,6 +101,7 @@ public sealed partial class TestOpenApi
         var read = await ReadMainProjects(own);
         var projects = new Decisive<Services.Datas.Project>(await ReadProjects(own), () => ReadProjects(own));
         var decisive = new Rereading("The MainProjects checkup", accounts, projects);
+        var asking = new Asking(own);
         static bool Owned(Services.Datas.MainProject record, Read<Services.Datas.Account> accounts) =>
             accounts.ById.ContainsKey(record.OwnerAccount?.Id ?? "");
         static bool Used(Services.Datas.MainProject record, Read<Services.Datas.Project> projects) =>
@@ -109,12 +110,14 @@ public sealed partial class TestOpenApi
         {
             Assert(record.Id?.Length == IdLength, record, "Id");
             Assert(!record.DeletingRequested, record, "DeletingRequested");
-            var orphan = Assert(Owned(record, accounts.First), record, "OwnerAccount");
-            orphan |= Assert(Used(record, projects.First), record, "Not Used");
-            if (orphan)
+            var ownerless = Assert(Owned(record, accounts.First), record, "OwnerAccount");
+            var unused = Assert(Used(record, projects.First), record, "Not Used");
+            if (ownerless || unused)
             {
                 await Delete(own, record, decisive, () => own.MainProject.DeleteMainProjectItemAsync(record.Id),
-                    () => !Owned(record, accounts.Second) || !Used(record, projects.Second));
+                    () => !Owned(record, accounts.Second) || !Used(record, projects.Second),
+                    async () => (ownerless && await asking.AccountGone(record.OwnerAccount))
+                        || (unused && await asking.Unused(record)));
             }
         }
 
@@ -170,10 +173,13 @@ public sealed partial class TestOpenApi
 
     /// <summary>
     /// In clean mode deletes the record on the checkup's own service, once the collections that decided it read the same a
-    /// second time; otherwise names it in a warning.
+    /// second time, and once the server, asked directly, still has it unused or ownerless; otherwise names it in a warning.
     /// </summary>
     /// <param name="orphanAgain">For a record deleted as unused or orphaned, whether the second reading finds it so too.</param>
-    private async Task Delete(Service own, object record, Rereading decisive, Func<Task> delete, Func<bool>? orphanAgain = null)
+    /// <param name="orphanAsked">Whether the server, asked for what decided it, answers that it is so: unused or ownerless.</param>
+    private async Task Delete(
+        Service own, object record, Rereading decisive, Func<Task> delete, Func<bool>? orphanAgain = null,
+        Func<Task<bool>>? orphanAsked = null)
     {
         if (!shouldClean)
             Log.Warning(record);
@@ -181,19 +187,28 @@ public sealed partial class TestOpenApi
             return;
         else if (orphanAgain?.Invoke() == false)
             Log.Warning($"{record} is used in the second reading, and is kept.");
+        else if (orphanAsked is not null && !await orphanAsked())
+            Log.Warning($"{record} is used or owned by what the server has when asked directly, and is kept.");
         else
             await own.CallRx(delete);
     }
 
     /// <summary>
     /// In clean mode writes the repaired record back on the checkup's own service, once the collections that decided its
-    /// repairs read the same a second time; otherwise names it in a warning.
+    /// repairs read the same a second time, and once the server, asked directly, lacks what it drops; otherwise names it in a
+    /// warning.
     /// </summary>
-    private async Task WriteBack<T>(Service own, object record, Rereading decisive, Func<Task<T>> update)
+    /// <param name="droppedGone">Whether the server, asked for each record whose reference is dropped or re-pointed, lacks them all.</param>
+    private async Task WriteBack<T>(
+        Service own, object record, Rereading decisive, Func<Task<T>> update, Func<Task<bool>>? droppedGone = null)
     {
         if (!shouldClean)
             Log.Warning(record);
-        else if (await decisive.Alike())
+        else if (!await decisive.Alike())
+            return;
+        else if (droppedGone is not null && !await droppedGone())
+            Log.Warning($"{record} names records that the server has when asked directly, and is not written.");
+        else
             await own.CallRx(update);
     }
 }

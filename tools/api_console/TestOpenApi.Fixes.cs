@@ -19,9 +19,11 @@ public sealed partial class TestOpenApi
         var read = await ReadProjects(via);
         var questions = new Decisive<Services.Datas.Question>(await ReadQuestions(via), () => ReadQuestions(via));
         var decisive = new Rereading("Fixes Questions", questions);
+        var asking = new Asking(via);
         var questionsDict = questions.First.ById;
         foreach (var record in read.Records)
         {
+            List<AbstractId?> dropped = [.. record.Questions.Where(id => !questionsDict.ContainsKey(id?.Id ?? ""))];
             var count = record.Questions.RemoveAll(id => !questionsDict.ContainsKey(id?.Id ?? ""));
             if (count == 0)
                 continue;
@@ -33,7 +35,10 @@ public sealed partial class TestOpenApi
             };
             if (!await decisive.Alike())
                 return;
-            await via.CallRx(() => via.Project.PutProjectItemAsync(record.Id, body));
+            if (!await asking.AllGone(dropped, asking.QuestionGone))
+                Log.Warning($"{record} names questions that the server has when asked directly, and is not written.");
+            else
+                await via.CallRx(() => via.Project.PutProjectItemAsync(record.Id, body));
         }
     }
 
@@ -56,8 +61,7 @@ public sealed partial class TestOpenApi
             switch (survey)
             {
                 case ViewpointSurvey viewpoint:
-                    var viewpointBody = new ViewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput(
-                        answers: [.. viewpoint.Answers.Select(answer => answer.Fill())]);
+                    var viewpointBody = AnswersBody(viewpoint);
                     await via.CallRx(() => via.ViewpointSurvey.PutViewpointSurveyItemAsync(viewpoint.Id, viewpointBody));
                     break;
 
@@ -66,10 +70,7 @@ public sealed partial class TestOpenApi
                     Log.Warning($"{project} holds an answer without a question, and cannot be written.");
                     break;
                 case ProjectSurvey project:
-                    var projectBody = new ProjectSurveySurveypostSurveyput(answers:
-                    [
-                        .. project.Answers.Select(answer => new AnswerSurveypostSurveyput(answer.Question, answer.Choices, answer.Text)),
-                    ]);
+                    var projectBody = AnswersBody(project);
                     await via.CallRx(() => via.ProjectSurvey.PutProjectSurveyItemAsync(project.Id, projectBody));
                     break;
                 default:
@@ -77,6 +78,16 @@ public sealed partial class TestOpenApi
             }
         }
     }
+
+    /// <summary>The update of a viewpoint survey that carries its answers alone.</summary>
+    private static ViewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput AnswersBody(ViewpointSurvey survey) =>
+        new(answers: [.. survey.Answers.Select(answer => answer.Fill())]);
+
+    /// <summary>The update of a project survey that carries its answers alone. Each answer must name its question.</summary>
+    private static ProjectSurveySurveypostSurveyput AnswersBody(ProjectSurvey survey) => new(answers:
+    [
+        .. survey.Answers.Select(answer => new AnswerSurveypostSurveyput(answer.Question, answer.Choices, answer.Text)),
+    ]);
 
     /// <param name="owner">The survey that holds the answer, named in the report of an answer left for a person to look at.</param>
     /// <returns>Whether the answer was rewritten.</returns>
@@ -130,15 +141,29 @@ public sealed partial class TestOpenApi
         var via = service;
         var activityTypes = new Decisive<ActivityType>(await ReadActivityTypes(via), () => ReadActivityTypes(via));
         var decisive = new Rereading("Fixes Activities", activityTypes);
+        var asking = new Asking(via);
         var activityTypesDict = activityTypes.First.ById;
         var read = await ReadViewpointSurveys(via);
-        var replacement = activityTypesDict.Values.Single(type => type.Order == ReplacementActivityOrder).Id;
+        var replacements = activityTypesDict.Values.Where(type => type.Order == ReplacementActivityOrder).ToList();
+        if (replacements is not [var one])
+        {
+            // A listing that missed it says so, read again.
+            if (!await decisive.Alike())
+                return;
+            throw new InvalidOperationException($"Fixes Activities writes nothing: it points the activities whose type is gone at "
+                + $"the one activity type of order {ReplacementActivityOrder}, and the {activityTypesDict.Count} activity types "
+                + $"listed hold {replacements.Count} of that order.");
+        }
+
+        var replacement = one.Id;
         foreach (var survey in read.Records)
         {
             var changed = false;
+            List<AbstractId?> dropped = [];
             foreach (var activity in survey.Activities.Where(activity =>
                 !activityTypesDict.ContainsKey(activity.ActivityType?.Id ?? "")))
             {
+                dropped.Add(activity.ActivityType);
                 activity.ActivityType = new ActivityTypeId(replacement);
                 changed = true;
             }
@@ -150,7 +175,10 @@ public sealed partial class TestOpenApi
                 activities: [.. survey.Activities.Select(activity => activity.Put())]);
             if (!await decisive.Alike())
                 return;
-            await via.CallRx(() => via.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, body));
+            if (!await asking.AllGone(dropped, asking.ActivityTypeGone))
+                Log.Warning($"{survey} names activity types that the server has when asked directly, and is not written.");
+            else
+                await via.CallRx(() => via.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, body));
         }
     }
 

@@ -186,9 +186,41 @@ public sealed partial class TestOpenApi
         return Index(cache, id);
     }
 
-    /// <summary>Every page of a collection, mapped, in the order of delivery; a listing that is not whole fails.</summary>
+    /// <summary>
+    /// Every page of a collection, mapped, in the order of delivery. A listing that is not whole fails, and so does one whose
+    /// page fails or repeats a record: the failure names the collection, the page and the reason.
+    /// </summary>
     private static async Task<T[]> Pages<T, TRead>(Service via, Func<int?, Task<List<TRead>>> page, Func<TRead, T?> map)
-        where T : class => await via.CollectRx(Whole(typeof(T).Name, page)).Select(model => map(model)!).ToArray();
+        where T : class, Agorion.Model.IModelWithId
+    {
+        var listing = typeof(T).Name;
+        var pageOf = new Dictionary<string, int>();
+        return await via.CollectRx<(int Page, TRead Item)>(async number =>
+            {
+                try
+                {
+                    return [.. (await Whole(listing, page)(number)).Select(item => (number ?? 1, item))];
+                }
+                catch (Agorion.Client.ApiException error) when (error.ErrorCode != 401)
+                {
+                    throw new InvalidDataException(
+                        $"The {listing} listing failed at page {number}, so nothing is done with it: {ReasonOf(error)}.", error);
+                }
+            })
+            .Select(paged =>
+            {
+                var record = map(paged.Item)!;
+                if (record.Id is { } id && !pageOf.TryAdd(id, paged.Page))
+                {
+                    throw new InvalidDataException($"The {listing} listing holds {id} twice, on page {pageOf[id]} and again on "
+                        + $"page {paged.Page}, so nothing is done with it: the server repeated a record, and may have left "
+                        + "another out.");
+                }
+
+                return record;
+            })
+            .ToArray();
+    }
 
     /// <summary>
     /// The page call of an operation that acts on what it lists. A page from which the client left out a record that it could
@@ -196,17 +228,18 @@ public sealed partial class TestOpenApi
     /// </summary>
     /// <param name="listing">What is listed, for the failure's text: "Project" for the projects.</param>
     internal static Func<int?, Task<List<T>>> Whole<T>(string listing, Func<int?, Task<List<T>>> page) =>
-        number => Whole(listing, () => page(number));
+        number => Whole(listing, () => page(number), number);
 
     /// <inheritdoc cref="Whole{T}(string, Func{int?, Task{List{T}}})"/>
-    internal static async Task<T> Whole<T>(string listing, Func<Task<T>> call)
+    /// <param name="page">The page, for the failure's text, when the collection is paged.</param>
+    internal static async Task<T> Whole<T>(string listing, Func<Task<T>> call, int? page = null)
     {
         var watch = new ReadingWatch();
         var answer = await watch.Over(call);
         return watch.Heard.Count == 0
             ? answer
             : throw new InvalidDataException(
-                $"The {listing} listing is partial, so nothing is done with it: {string.Join(" ", watch.Heard)}");
+                $"The {listing} listing is partial{(page is null ? "" : $" at page {page}")}, so nothing is done with it: {string.Join(" ", watch.Heard)}");
     }
 
     /// <summary>

@@ -23,6 +23,7 @@ public sealed partial class TestOpenApi
 
         // A project is deleted when its owner is missing, and its activities and questions are mended by what is missing.
         var decisive = new Rereading("The Projects checkup", accounts, activityDomains, activityTypes, questions);
+        var asking = new Asking(own);
         var (accountsDict, activityDomainsDict, activityTypesDict, questionsDict) =
             (accounts.First.ById, activityDomains.First.ById, activityTypes.First.ById, questions.First.ById);
 
@@ -38,14 +39,17 @@ public sealed partial class TestOpenApi
 
         foreach (var record in read.Records)
         {
-            var changed = false;
-            var questionsRemoved = false;
+            // What the write-back drops or re-points, which the server must lack when asked.
+            var (droppedDomains, droppedTypes, droppedQuestions) =
+                (new List<AbstractId?>(), new List<AbstractId?>(), new List<AbstractId?>());
+            var activitiesChanged = false;
             foreach (var activity in record.Activities ?? [])
             {
                 if (Assert(Known(activityDomainsDict, activity.ActivityDomain), record, activity, "ActivityDomain"))
                 {
+                    droppedDomains.Add(activity.ActivityDomain);
                     activity.ActivityDomain = new ActivityDomainId(otherDomain.Id);
-                    changed = true;
+                    activitiesChanged = true;
                 }
 
                 var types = activity.ActivityTypes ??= [];
@@ -55,8 +59,11 @@ public sealed partial class TestOpenApi
                 {
                     for (var i = 0; i < types.Count; i++)
                         if (!Known(activityTypesDict, types[i]))
+                        {
+                            droppedTypes.Add(types[i]);
                             types[i] = new ActivityTypeId(otherType.Id);
-                    changed = true;
+                        }
+                    activitiesChanged = true;
                 }
 
                 Assert(activity.AreaPoints is { Count: > 2 }, record, activity, "AreaPoints");
@@ -77,19 +84,23 @@ public sealed partial class TestOpenApi
                 Assert(step.StartAt < step.EndAt, record, step, "Steps");
 
             var viewmodes = ViewModesOf(record);
-            changed |= CleanViewModes(viewmodes);
+            var viewmodesChanged = CleanViewModes(viewmodes);
             foreach (var entry in viewmodes)
                 Assert(this.viewmodes.Contains(entry), record, entry, "Viewmodes");
 
+            var viewpointsChanged = false;
             foreach (var viewpoint in record.Viewpoints ?? [])
             {
+                droppedQuestions.AddRange(viewpoint.Answers?.Where(answer => !Known(questionsDict, answer.Question))
+                    .Select(answer => answer.Question) ?? []);
                 var removed = viewpoint.Answers?.RemoveAll(answer => !Known(questionsDict, answer.Question)) ?? 0;
-                changed |= Assert(removed == 0, record, viewpoint, removed, "Answers");
+                viewpointsChanged |= Assert(removed == 0, record, viewpoint, removed, "Answers");
             }
 
             var questionIds = record.Questions ??= [];
+            droppedQuestions.AddRange(questionIds.Where(id => !Known(questionsDict, id)));
             var idsRemoved = questionIds.RemoveAll(id => !Known(questionsDict, id));
-            questionsRemoved = Assert(idsRemoved == 0, record, idsRemoved, "Questions");
+            var questionsRemoved = Assert(idsRemoved == 0, record, idsRemoved, "Questions");
 
             // A project without a bundle record has no bundle files to look for, and counts as not ready.
             var bundle = record.Bundle3d;
@@ -112,11 +123,25 @@ public sealed partial class TestOpenApi
                 Assert(bundleState == ProjectBundle.STATE.R, record, bundleState, "BundleState");
 
             if (ownerMissing)
-                await Delete(own, record, decisive, () => own.Project.DeleteProjectItemAsync(record.Id));
-            else if (changed || questionsRemoved)
             {
-                record.ViewmodesFlags = record.ViewmodesFlags;
-                await WriteBack(own, record, decisive, () => own.Project.PutProjectItemAsync(record.Id, record.Put()));
+                await Delete(own, record, decisive, () => own.Project.DeleteProjectItemAsync(record.Id),
+                    orphanAsked: () => asking.AccountGone(record.OwnerAccount));
+            }
+            else if (activitiesChanged || viewmodesChanged || viewpointsChanged || questionsRemoved)
+            {
+                // The body carries the mended members alone, so that what the owner changed meanwhile in the others stays.
+                if (viewmodesChanged)
+                    record.ViewmodesFlags = record.ViewmodesFlags;
+                var whole = record.Put();
+                var body = new Agorion.Model.ProjectProjectputSurveypostInputSurveyput(
+                    activities: activitiesChanged ? whole.Activities : null,
+                    viewpoints: viewpointsChanged ? whole.Viewpoints : null,
+                    questions: questionsRemoved ? whole.Questions : null,
+                    viewmodes: viewmodesChanged ? whole.Viewmodes : null);
+                await WriteBack(own, record, decisive, () => own.Project.PutProjectItemAsync(record.Id, body),
+                    async () => await asking.AllGone(droppedDomains, asking.ActivityDomainGone)
+                        && await asking.AllGone(droppedTypes, asking.ActivityTypeGone)
+                        && await asking.AllGone(droppedQuestions, asking.QuestionGone));
             }
         }
 
@@ -151,6 +176,7 @@ public sealed partial class TestOpenApi
         var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own));
         var viewpointSurveys = new Decisive<ViewpointSurvey>(await ReadViewpointSurveys(own), () => ReadViewpointSurveys(own));
         var decisive = new Rereading("The Medias checkup", accounts, projects, viewpointSurveys);
+        var asking = new Asking(own);
         foreach (var record in read.Records)
         {
             var ownerMissing = Assert(!IsOwnerless(record, accounts.First), record, "Account");
@@ -162,7 +188,9 @@ public sealed partial class TestOpenApi
             {
                 await Delete(own, record, decisive, () => own.MediaObject.DeleteMediaObjectItemAsync(record.Id),
                     () => IsOwnerless(record, accounts.Second)
-                        || UseCount(record, accounts.Second, projects.Second, viewpointSurveys.Second) == 0);
+                        || UseCount(record, accounts.Second, projects.Second, viewpointSurveys.Second) == 0,
+                    async () => (ownerMissing && await asking.AccountGone(record.Metadata?.Account))
+                        || (unused && await asking.Unused(record)));
             }
         }
 
@@ -195,7 +223,7 @@ public sealed partial class TestOpenApi
         await CheckupSurveys(read.Records, projects.First.ById, questions.First.ById, QuestionContext.Viewpoint,
             deleteWithoutAnswers: false, survey => survey.Project,
             survey => own.ProjectSurvey.DeleteProjectSurveyItemAsync(survey.Id),
-            survey => own.ProjectSurvey.PutProjectSurveyItemAsync(survey.Id, survey.Put()), own,
+            survey => own.ProjectSurvey.PutProjectSurveyItemAsync(survey.Id, AnswersBody(survey)), own,
             new Rereading("The ProjectSurveys checkup", projects, questions));
         projectSurveys = [];
     }
@@ -209,7 +237,7 @@ public sealed partial class TestOpenApi
         await CheckupSurveys(read.Records, projects.First.ById, questions.First.ById, QuestionContext.Project,
             deleteWithoutAnswers: true, survey => survey.Project,
             survey => own.ViewpointSurvey.DeleteViewpointSurveyItemAsync(survey.Id),
-            survey => own.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, survey.Put()), own,
+            survey => own.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, AnswersBody(survey)), own,
             new Rereading("The ViewpointSurveys checkup", projects, questions));
         viewpointSurveys = [];
     }
@@ -220,23 +248,34 @@ public sealed partial class TestOpenApi
         Func<TSurvey, Task<TRead>> update, Services.Service own, Rereading decisive)
         where TSurvey : AbstractSurvey
     {
+        var asking = new Asking(own);
         foreach (var survey in surveys)
         {
-            var delSurvey = Assert(projectsDict.ContainsKey(projectOf(survey)?.Id ?? ""), survey, "Project");
+            var projectMissing = Assert(projectsDict.ContainsKey(projectOf(survey)?.Id ?? ""), survey, "Project");
             var answers = survey.Answers ??= [];
-            delSurvey |= Assert(answers.Count > 0, survey, "Answers") && deleteWithoutAnswers;
+            var emptyDeleted = Assert(answers.Count > 0, survey, "Answers") && deleteWithoutAnswers;
             foreach (var answer in answers.ToList())
             {
                 if (await CheckupAnswer(questionsDict, survey, answer) is { } asked)
                     Assert(asked.Context != refused, survey, answer, asked, "Context");
             }
 
+            List<AbstractId?> dropped =
+                [.. answers.Where(answer => !questionsDict.ContainsKey(answer.Question?.Id ?? "")).Select(answer => answer.Question)];
             var removed = answers.RemoveAll(answer => !questionsDict.ContainsKey(answer.Question?.Id ?? ""));
             var hasChanged = Assert(removed == 0, survey, removed, "Answers");
-            if (delSurvey)
+            if (emptyDeleted)
                 await Delete(own, survey, decisive, () => delete(survey));
+            else if (projectMissing)
+            {
+                await Delete(own, survey, decisive, () => delete(survey),
+                    orphanAsked: () => asking.ProjectGone(projectOf(survey)));
+            }
             else if (hasChanged)
-                await WriteBack(own, survey, decisive, () => update(survey));
+            {
+                await WriteBack(own, survey, decisive, () => update(survey),
+                    () => asking.AllGone(dropped, asking.QuestionGone));
+            }
         }
     }
 }

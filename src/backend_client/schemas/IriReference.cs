@@ -9,4 +9,33 @@ public sealed class IriReference : SchemaModel<IriReference>
         string.IsNullOrWhiteSpace(iri) ? null : new IriReference { Id = iri };
 
     public static implicit operator string?(IriReference? reference) => reference?.Id;
+
+    /// <summary>
+    /// The bare id that a reference names, as the server resolves its path: the last segment, without the query or the
+    /// fragment, percent-decoded. A bare id is its own last segment. Null for a blank text; empty when the last segment is
+    /// ("/api/media_objects/42/"), which names no record that the server could serve.
+    /// </summary>
+    public static string? IdOf(string? iri)
+    {
+        if (string.IsNullOrWhiteSpace(iri))
+            return null;
+        var path = PathOf(iri);
+        return Uri.UnescapeDataString(path[(path.LastIndexOf('/') + 1)..]);
+    }
+
+    /// <summary>What comes before the last segment of the path, its final slash included; empty for a bare id.</summary>
+    public static string PrefixOf(string? iri)
+    {
+        var path = PathOf(iri ?? "");
+        return path[..(path.LastIndexOf('/') + 1)];
+    }
+
+    /// <summary>The text without the spaces around it, the fragment and the query, in that order.</summary>
+    private static string PathOf(string iri)
+    {
+        var path = iri.Trim();
+        if (path.IndexOf('#') is >= 0 and var fragment)
+            path = path[..fragment];
+        return path.IndexOf('?') is >= 0 and var query ? path[..query] : path;
+    }
 }

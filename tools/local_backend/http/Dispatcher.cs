@@ -31,7 +31,7 @@ internal sealed class Dispatcher(
         {
             await request.ReadBody();
             journal.Record(request);
-            fault = faults.Take(context.Request.Method, context.Request.Path.Value ?? "");
+            fault = faults.Take(context.Request.Method, context.Request.Path.Value ?? "", context.Request.QueryString.Value ?? "");
             struck(fault);
             if (fault?.Hold != null)
                 await fault.Hold.Wait(context.RequestAborted);

@@ -28,8 +28,12 @@ internal static class Documents
 
     public static JsonArray Items(this JsonNode? record, string name) => (record as JsonObject)?[name] as JsonArray ?? [];
 
-    /// <summary>The bare id of the record that a member refers to.</summary>
-    public static string? Reference(this JsonNode? record, string name) => record.Text(name)?.Split('/')[^1];
+    /// <summary>
+    /// The bare id of the record that a member refers to, as the routes resolve a path: its last segment, without the query
+    /// or the fragment, percent-decoded.
+    /// </summary>
+    public static string? Reference(this JsonNode? record, string name) =>
+        record.Text(name) is { } iri ? Uri.UnescapeDataString(iri.Trim().Split('#')[0].Split('?')[0].Split('/')[^1]) : null;
 
     /// <summary>Removes a text member and returns it.</summary>
     public static string? Take(this JsonObject record, string name)

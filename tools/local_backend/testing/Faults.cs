@@ -2,9 +2,11 @@ using Agorion.LocalBackend.Http;
 
 namespace Agorion.LocalBackend.Testing;
 
+/// <param name="Stays">Strikes every request that it matches, by its path and query, until the faults are cleared.</param>
 /// <param name="Message">The error's text, which names this fault alone.</param>
 internal sealed record Fault(
-    RequestPattern Pattern, Reply? Reply = null, bool Cuts = false, HeldRequest? Hold = null, string? Message = null);
+    RequestPattern Pattern, Reply? Reply = null, bool Cuts = false, HeldRequest? Hold = null, bool Stays = false,
+    string? Message = null);
 
 /// <summary>
 /// Faults planted by a test. Each strikes once, at the next request with its method and path; "*" stands for any text.
@@ -30,6 +32,13 @@ public sealed class Faults
     public void AnswerNext(string method, string path, byte[] body, string contentType = "application/json", int status = 200) =>
         Plant(new Fault(new RequestPattern(method, path), new Reply(body, contentType, status)));
 
+    /// <summary>
+    /// Answers every request whose path and query match, as "/api/projects?*page=2*", with these bytes until
+    /// <see cref="Clear"/>: a server that keeps failing the same way.
+    /// </summary>
+    public void AnswerEvery(string method, string pathAndQuery, byte[] body, int status = 200) =>
+        Plant(new Fault(new RequestPattern(method, pathAndQuery), new Reply(body, "application/json", status), Stays: true));
+
     /// <summary>Does what the request asks, then closes the connection half-way through the answer.</summary>
     public void CutNext(string method, string path) => Plant(new Fault(new RequestPattern(method, path), Cuts: true));
 
@@ -48,15 +57,17 @@ public sealed class Faults
         return hold;
     }
 
-    internal Fault? Take(string method, string path)
+    /// <param name="query">The query, with its "?", or empty.</param>
+    internal Fault? Take(string method, string path, string query)
     {
         lock (planted)
         {
-            var index = planted.FindIndex(fault => fault.Pattern.Matches(method, path));
+            var index = planted.FindIndex(fault => fault.Pattern.Matches(method, fault.Stays ? path + query : path));
             if (index < 0)
                 return null;
             var fault = planted[index];
-            planted.RemoveAt(index);
+            if (!fault.Stays)
+                planted.RemoveAt(index);
             if (fault.Message is { } message)
                 served.Enqueue(message);
             return fault;

@@ -49,5 +49,6 @@ public abstract class AbstractId : IServiceData, IEquatable<AbstractId>, ICompar
 
     public override string? ToString() => Id;
 
-    protected virtual void Set(string? text) => id = string.IsNullOrWhiteSpace(text) ? null : text[(text.LastIndexOf('/') + 1)..];
+    /// <summary>Takes the id the way the server resolves a path (<see cref="IriReference.IdOf"/>); one that names no record is none.</summary>
+    protected virtual void Set(string? text) => id = IriReference.IdOf(text) is { Length: > 0 } bare ? bare : null;
 }

@@ -1,3 +1,5 @@
+using IriReference = Agorion.Model.IriReference;
+
 namespace Services.Datas;
 
 /// <summary>The id of a resource of any kind. It keeps the path that it was given.</summary>
@@ -11,7 +13,7 @@ public sealed class CustomId(string? id) : AbstractId(id)
 
     protected override void Set(string? text)
     {
-        prefix = text?[..(text.LastIndexOf('/') + 1)];
+        prefix = text is null ? null : IriReference.PrefixOf(text);
         base.Set(text);
     }
 }
