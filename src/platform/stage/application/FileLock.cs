@@ -84,23 +84,30 @@ public static class FileLock
                 }
 
                 // Never disposed from outside: a subscriber that leaves stops hearing it (the observer detaches), not the body.
-                Observable.Defer(body).Finally(() => LetGo(taken, leave.IsCancellationRequested)).Subscribe(
+                // The lock goes before the end is told, since hearing it may lead straight to the next holder.
+                Observable.Defer(body).Subscribe(
                     observer.OnNext,
                     error =>
                     {
-                        if (leave.IsCancellationRequested)
+                        if (LetGo(taken, leave.IsCancellationRequested))
                             Log.Warning($"Work that nobody waited for any more under {Path.GetFileName(path)} failed: {error.Message}");
                         observer.OnError(error);
                     },
-                    observer.OnCompleted);
+                    () =>
+                    {
+                        LetGo(taken, leave.IsCancellationRequested);
+                        observer.OnCompleted();
+                    });
             });
             return Disposable.Create(leave.Cancel);
         });
 
-    private static void LetGo(FileStream taken, bool wasLeft)
+    /// <returns>Whether the subscriber had left.</returns>
+    private static bool LetGo(FileStream taken, bool wasLeft)
     {
         taken.Dispose();
         if (wasLeft)
             Log.Info($"{Path.GetFileName(taken.Name)} is let go: the work that its subscriber left has ended");
+        return wasLeft;
     }
 }
