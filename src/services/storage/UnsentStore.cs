@@ -213,9 +213,9 @@ public static class UnsentStore
     /// before another process sent it cannot send it blindly once more. An item that was kept and is gone from the file has
     /// been sent or dropped by another process, and is not sent again; one that could not be kept is sent as it is.
     /// A send outlives the screen that started it: dropping the subscription stops the wait for the lock, or what the subscriber
-    /// hears, never the send under way, which keeps the lock, and forgets the item when it succeeds, until it ends. So a send of
-    /// the same item again, or of newer points of the same field, from this process or another, comes after it and finds what
-    /// it delivered.
+    /// hears, never the send under way, which runs to its end holding the lock, and forgets the item when it succeeds. So a send
+    /// of the same item again, or of newer points of the same field, from this process or another, comes after it and finds
+    /// what it delivered.
     /// </summary>
     /// <param name="send">Subscribed on the main thread.</param>
     /// <returns>What the send gives, and its end or failure, on the main thread.</returns>
