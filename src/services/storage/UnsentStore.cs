@@ -84,6 +84,11 @@ public class UnsentItem
     [Newtonsoft.Json.JsonExtensionData]
     private IDictionary<string, Newtonsoft.Json.Linq.JToken>? newerMembers;
 
+    /// <summary>Whether these are newer points of the same survey's field as <paramref name="kept"/>, which must never land after them.</summary>
+    public bool Replaces(UnsentItem kept) =>
+        Kind == UnsentKind.ViewpointPoints && kept.Kind == UnsentKind.ViewpointPoints && kept.Id != Id && kept.SurveyId == SurveyId
+        && (kept.Activities is null) == (Activities is null) && (kept.Landmark is null) == (Landmark is null);
+
     /// <summary>Takes what the file says of the item's sending, and what it holds that this version does not know.</summary>
     internal void TakeStateOf(UnsentItem kept) =>
         (Tried, KnownSurveys, newerMembers, IsKept) = (kept.Tried, kept.KnownSurveys, kept.newerMembers, true);
@@ -119,7 +124,10 @@ public static class UnsentStore
         return all;
     }
 
-    /// <summary>Adds the items, or replaces those with the same id. A picture's file is written before the list names it.</summary>
+    /// <summary>
+    /// Adds the items, or replaces those with the same id, and drops the points that they replace (<see cref="UnsentItem.Replaces"/>).
+    /// A picture's file is written before the list names it.
+    /// </summary>
     /// <exception cref="IOException">The disk refused, or another process held the file too long.</exception>
     public static void Keep(string accountId, params IEnumerable<UnsentItem> items)
     {
@@ -130,6 +138,7 @@ public static class UnsentStore
             if (item.Picture is { } png && !File.Exists(PictureOf(accountId, item)))
                 AtomicFile.WriteAllBytes(PictureOf(accountId, item), png);
 
+            all.RemoveAll(item.Replaces);
             int index = all.FindIndex(kept => kept.Id == item.Id);
             if (index < 0)
                 all.Add(item);
