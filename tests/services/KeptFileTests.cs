@@ -138,6 +138,27 @@ public class KeptFileTests
         Assert.Equal(Answers.Id, Assert.Single(UnsentStore.Load(Account)).Id);
     }
 
+    /// <summary>Points kept before newer ones of the same field, whose send failed, are never put after those.</summary>
+    [Fact]
+    public void Newer_points_of_a_field_replace_the_kept_ones_of_that_field_alone()
+    {
+        using var stage = new StageDriver();
+        UnsentItem Points(string survey, bool landmark) => new()
+        {
+            Kind = UnsentKind.ViewpointPoints,
+            SurveyId = survey,
+            Activities = landmark ? null : [new SurveyActivity()],
+            Landmark = landmark ? new SurveyLandmark() : null,
+        };
+        var (older, activities, elsewhere) = (Points("s1", landmark: true), Points("s1", landmark: false), Points("s2", landmark: true));
+        UnsentStore.Keep(Account, older, activities, elsewhere, Answers);
+
+        var newer = Points("s1", landmark: true);
+        UnsentStore.Keep(Account, newer);
+
+        Assert.Equal([activities.Id, elsewhere.Id, Answers.Id, newer.Id], UnsentStore.Load(Account).Select(item => item.Id));
+    }
+
     /// <summary>
     /// A newer version wrote the file: what this one does not know, at any depth of an item it knows, goes back as it was, and
     /// nothing of it goes out with a send. A record that this version changed keeps nothing of the one it replaced.

@@ -81,6 +81,11 @@ public class UnsentItem
     [Newtonsoft.Json.JsonIgnore]
     public bool IsKept { get; internal set; }
 
+    /// <summary>Whether these are newer points of the same survey's field as <paramref name="kept"/>, which must never land after them.</summary>
+    public bool Replaces(UnsentItem kept) =>
+        Kind == UnsentKind.ViewpointPoints && kept.Kind == UnsentKind.ViewpointPoints && kept.Id != Id && kept.SurveyId == SurveyId
+        && (kept.Activities is null) == (Activities is null) && (kept.Landmark is null) == (Landmark is null);
+
     /// <summary>
     /// Takes what the file says of the item's sending. What the file holds that this version does not know stays in the file,
     /// which every keep writes back.
@@ -113,7 +118,10 @@ public static class UnsentStore
     /// </summary>
     public static List<UnsentItem> Load(string? accountId) => LoadAsWritten(accountId).Items;
 
-    /// <summary>Adds the items, or replaces those with the same id. A picture's file is written before the list names it.</summary>
+    /// <summary>
+    /// Adds the items, or replaces those with the same id, and drops the points that they replace (<see cref="UnsentItem.Replaces"/>).
+    /// A picture's file is written before the list names it.
+    /// </summary>
     /// <exception cref="IOException">The disk refused, or another process held the file too long.</exception>
     public static void Keep(string accountId, params IEnumerable<UnsentItem> items)
     {
@@ -124,6 +132,7 @@ public static class UnsentStore
             if (item.Picture is { } png && !File.Exists(PictureOf(accountId, item)))
                 AtomicFile.WriteAllBytes(PictureOf(accountId, item), png);
 
+            all.RemoveAll(item.Replaces);
             int index = all.FindIndex(kept => kept.Id == item.Id);
             if (index < 0)
                 all.Add(item);
@@ -206,6 +215,10 @@ public static class UnsentStore
     /// again from the file and takes the file's state (whether it was tried, and what was found then), so that a copy loaded
     /// before another process sent it cannot send it blindly once more. An item that was kept and is gone from the file has
     /// been sent or dropped by another process, and is not sent again; one that could not be kept is sent as it is.
+    /// A send outlives the screen that started it: dropping the subscription stops the wait for the lock, or what the subscriber
+    /// hears, never the send under way, which runs to its end holding the lock, and forgets the item when it succeeds. So a send
+    /// of the same item again, or of newer points of the same field, from this process or another, comes after it and finds
+    /// what it delivered.
     /// </summary>
     /// <param name="send">Subscribed on the main thread.</param>
     /// <returns>What the send gives, and its end or failure, on the main thread.</returns>

@@ -55,7 +55,7 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
         Disposables.Add(sending);
         KeepAndSend(owner, item);
 
-        // Leaving drops the request's late answer; a kept picture goes again with the answers.
+        // Leaving stops hearing the upload, which runs on and keeps the send lock; a kept picture goes again with the answers.
         OfferCancel(() =>
         {
             sending.Disposable = null;

@@ -84,8 +84,9 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
     }
 
     /// <summary>
-    /// Lets the user leave a long wait, counted from now. The request under way is abandoned and its late answer ignored; what
-    /// is not sent stays kept, and a project survey that arrives all the same is found before it would be posted again.
+    /// Lets the user leave a long wait, counted from now. The state no longer hears the request under way, which runs on to its
+    /// end and keeps the send lock until then (<see cref="UnsentStore.SendOnceRx"/>); what is not sent stays kept, and a send
+    /// of it again waits for that request, and finds what it delivered.
     /// </summary>
     protected void OfferToStopWaiting()
     {

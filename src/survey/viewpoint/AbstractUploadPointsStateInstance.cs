@@ -83,7 +83,7 @@ public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProject
         Disposables.Add(sending);
         KeepAndSend(owner, item);
 
-        // Leaving drops the request's late answer; kept points go again with the answers.
+        // Leaving stops hearing the request, which runs on and keeps the send lock; kept points go again with the answers.
         OfferCancel(() =>
         {
             sending.Disposable = null;

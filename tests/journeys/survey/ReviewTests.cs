@@ -290,9 +290,13 @@ public sealed class ReviewTests : IDisposable
         var kept = sending == "SendActivities" ? UploadActivitiesStateInstance.KeptTerm : UploadLandmarkStateInstance.KeptTerm;
         Assert.Contains((NotificationType.Warning, kept), toasts);
 
+        // Kept while the request is on its way; it runs on after the wait, and what lands is forgotten.
+        Assert.Equal(UnsentKind.ViewpointPoints, Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id)).Kind);
         app.Deliver(hold);
         Assert.NotEqual(sending, app.State);
-        Assert.Equal(UnsentKind.ViewpointPoints, Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id)).Kind);
+        app.Until(() => UnsentStore.Load(DemoIds.Citizen.Id) is []);
+        var field = sending == "SendActivities" ? "activities" : "landmark";
+        Assert.NotNull(Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys))[field]);
     }
 
     [Fact]
@@ -557,10 +561,12 @@ public sealed class ReviewTests : IDisposable
         app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
         app.Press(Key.Escape);
         app.UntilIn("ViewQuestion");
+        Assert.Equal(UnsentKind.Picture, Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id)).Kind);
+
+        // The upload runs on after the wait, and forgets the picture once it has landed.
         app.Deliver(hold);
         Assert.NotNull(app.Server.Records.All(Collections.ViewpointSurveys).Single()["image"]);
-
-        Assert.Equal(UnsentKind.Picture, Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id)).Kind);
+        app.Until(() => UnsentStore.Load(DemoIds.Citizen.Id) is []);
         Assert.Equal("ViewQuestion", app.State);
     }
 

@@ -223,14 +223,12 @@ public sealed class SurveyTests : IDisposable
         app.UntilIn("After");
         Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id));
 
-        // The server stores it after all, and the state that was left hears nothing of it.
+        // The server stores it after all: the state that was left hears nothing of it, but the send ran on and forgot it.
         app.Deliver(hold);
         Assert.Equal(before + 1, app.Server.Records.All(Collections.ProjectSurveys).Count);
-        Assert.Single(UnsentStore.Load(DemoIds.Citizen.Id));
+        app.Until(() => UnsentStore.Load(DemoIds.Citizen.Id) is []);
 
         StateTools.FindState("After")!.ChangeState("Offer");
-        app.UntilSees(Localizer.Translate("Review/Unsent/Title")!);
-        app.Click("Common/Confirm");
         app.UntilIn("Done");
         Assert.Equal(before + 1, app.Server.Records.All(Collections.ProjectSurveys).Count);
         Assert.Empty(UnsentStore.Load(DemoIds.Citizen.Id));
@@ -279,6 +277,131 @@ public sealed class SurveyTests : IDisposable
         Assert.Single(app.Server.Journal.Matching("POST", "/api/project_surveys"));
         Assert.Equal(before + 1, app.Server.Records.All(Collections.ProjectSurveys).Count);
         Assert.Empty(UnsentStore.Load(owner));
+    }
+
+    /// <summary>
+    /// The user leaves the wait and confirms the kept survey again while the post that was left is still on its way: the new
+    /// send waits for that post to end, and finds that it arrived.
+    /// </summary>
+    [Fact]
+    public void A_survey_confirmed_again_while_the_left_post_is_on_its_way_is_stored_once()
+    {
+        StartAtProjectUpload();
+        int before = app.Server.Records.All(Collections.ProjectSurveys).Count;
+        var hold = app.Server.Faults.HoldNext("POST", "/api/project_surveys");
+        SendProjectAnswers();
+        app.Await(hold.Arrived);
+        app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
+        app.Press(Key.Escape);
+        app.UntilIn("After");
+
+        StateTools.FindState("After")!.ChangeState("Offer");
+        app.UntilSees(Localizer.Translate("Review/Unsent/Title")!);
+        app.Click("Common/Confirm");
+        app.Until(() => WaitsForTheSendLock() || app.Server.Journal.Matching("GET", "/api/project_surveys").Count > 1);
+        Assert.Single(app.Server.Journal.Matching("POST", "/api/project_surveys"));
+        Assert.NotNull(StateTools.FindState("Offer")!.Instance);
+        Assert.True(app.Sees(Localizer.Translate("Loading/Survey/UploadMessage")!));
+
+        app.Deliver(hold);
+        app.UntilIn("Done");
+        Assert.Equal(before + 1, app.Server.Records.All(Collections.ProjectSurveys).Count);
+        Assert.Single(app.Server.Journal.Matching("POST", "/api/project_surveys"));
+        Assert.Empty(UnsentStore.Load(DemoIds.Citizen.Id));
+    }
+
+    /// <summary>
+    /// A send whose wait was left is still on its way when the same item is sent again, from this process's copy or from one that
+    /// another process loaded from the file, or when newer points of the same field are sent: the new send waits for the left
+    /// request to end, so that it finds what arrived, and the newer points land last.
+    /// </summary>
+    [Theory]
+    [InlineData(UnsentKind.ProjectSurvey, false)]
+    [InlineData(UnsentKind.ProjectSurvey, true)]
+    [InlineData(UnsentKind.Picture, false)]
+    [InlineData(UnsentKind.Picture, true)]
+    [InlineData(UnsentKind.ViewpointPoints, false)]
+    [InlineData(UnsentKind.ViewpointPoints, true)]
+    public void A_send_whose_wait_was_left_is_not_overtaken_by_the_next(UnsentKind kind, bool byAnotherProcess)
+    {
+        app.StartSignedIn();
+        var owner = DemoIds.Citizen.Id;
+        var survey = app.Server.Records.Load(Collections.ViewpointSurveys, new JsonObject
+        {
+            ["project"] = Collections.Iri(Collections.Projects, DemoIds.Project(1)),
+            ["account"] = Collections.Iri(Collections.Accounts, owner),
+        });
+        var (method, path) = kind switch
+        {
+            UnsentKind.ProjectSurvey => ("POST", "/api/project_surveys"),
+            UnsentKind.Picture => ("POST", $"/api/viewpoint_surveys/{survey}/image"),
+            _ => ("PUT", $"/api/viewpoint_surveys/{survey}"),
+        };
+        UnsentItem Item(string words) => new()
+        {
+            Kind = kind,
+            ProjectId = DemoIds.Project(1),
+            SurveyId = kind == UnsentKind.ProjectSurvey ? null : survey,
+            Answers = kind == UnsentKind.ProjectSurvey ? [new() { Question = new QuestionId(DemoIds.Question(1)), Choices = [0], Text = words }] : [],
+            Picture = kind == UnsentKind.Picture ? TestPicture.Png(8, 8) : null,
+            Landmark = kind == UnsentKind.ViewpointPoints ? Placed(new SurveyLandmark { FreeText = words }) : null,
+        };
+        var left = Item("older");
+        UnsentStore.Keep(owner, left);
+        int surveys = app.Server.Records.All(Collections.ProjectSurveys).Count;
+        var service = AppDriver.Shared<SharedUrls>().service;
+
+        var hold = app.Server.Faults.HoldNext(method, path);
+        var leaving = service.SendRx(Session, owner, left).Subscribe(_ => { }, _ => { });
+        app.Await(hold.Arrived);
+        leaving.Dispose();
+
+        // Whatever the next send asks first (the item's record, or its put) shows that it went on without waiting.
+        var item = kind == UnsentKind.ProjectSurvey ? path : $"/api/viewpoint_surveys/{survey}";
+        int Requests() => app.Server.Journal.Count(entry => entry.Path.StartsWith(item, StringComparison.Ordinal));
+        int before = Requests();
+        var again = kind == UnsentKind.ViewpointPoints ? Item("newer") : left;
+        if (kind == UnsentKind.ViewpointPoints)
+            UnsentStore.Keep(owner, again);
+        if (byAnotherProcess)
+            again = Assert.Single(UnsentStore.Load(owner), item => item.Id == again.Id);
+        var sending = service.SendRx(Session, owner, again).LastOrDefaultAsync().ToTask();
+        app.Until(() => WaitsForTheSendLock() || Requests() > before);
+        Assert.Single(app.Server.Journal.Matching(method, path));
+        Assert.False(sending.IsCompleted);
+
+        app.Deliver(hold);
+        app.Await(sending);
+        Assert.Empty(UnsentStore.Load(owner));
+        var stored = app.Server.Records.Find(Collections.ViewpointSurveys, survey)!;
+        switch (kind)
+        {
+            case UnsentKind.ProjectSurvey:
+                Assert.Single(app.Server.Journal.Matching(method, path));
+                Assert.Equal(surveys + 1, app.Server.Records.All(Collections.ProjectSurveys).Count);
+                break;
+            case UnsentKind.Picture:
+                Assert.Single(app.Server.Journal.Matching(method, path));
+                Assert.Single(app.Server.Records.All(Collections.Media),
+                    medium => medium["metadata"]!["attachedObjects"]!.AsArray().Any(iri => ((string?)iri)?.EndsWith(survey) == true));
+                Assert.NotNull(stored["image"]);
+                break;
+            default:
+                Assert.Equal(2, app.Server.Journal.Matching(method, path).Count);
+                Assert.Equal("newer", (string?)stored["landmark"]!["freeText"]);
+                break;
+        }
+    }
+
+    private bool WaitsForTheSendLock() =>
+        app.Entries.Any(entry => entry.Message.StartsWith($"{FileLock.WaitingFor} Unsent", StringComparison.Ordinal)
+            && entry.Message.Contains(".sending.lock", StringComparison.Ordinal));
+
+    private static T Placed<T>(T point) where T : AbstractPoi
+    {
+        (point.ViewOrigin, point.ViewDirection) = (Vector3.Up, Vector3.Forward);
+        (point.Position3D, point.ImageCoordinates) = (new Vector3(0, 0, 12), new Vector2(0.25f, 0.5f));
+        return point;
     }
 
     private void StartAtProjectUpload()

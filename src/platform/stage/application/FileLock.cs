@@ -9,6 +9,9 @@ namespace Stage;
 /// </summary>
 public static class FileLock
 {
+    /// <summary>Begins the line logged when a wait for the lock begins; the file's name follows.</summary>
+    public const string WaitingFor = "Waiting for";
+
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(20);
 
     /// <summary>The lock, or null when another holder has it. Makes the folder when it is missing.</summary>
@@ -32,11 +35,13 @@ public static class FileLock
     public static FileStream Hold(string path, TimeSpan patience, CancellationToken leave = default)
     {
         var due = DateTime.UtcNow + patience;
-        while (true)
+        for (bool first = true; ; first = false)
         {
             leave.ThrowIfCancellationRequested();
             if (TryTake(path) is { } taken)
                 return taken;
+            if (first)
+                Log.Info($"{WaitingFor} {Path.GetFileName(path)}, which another holder has");
             if (DateTime.UtcNow >= due)
                 throw new IOException($"{Path.GetFileName(path)} is held by another process");
             leave.WaitHandle.WaitOne(Pause);
@@ -44,16 +49,16 @@ public static class FileLock
     }
 
     /// <summary>
-    /// Waits for the lock on the thread pool, then runs <paramref name="body"/> while it holds it: the lock is let go once the
-    /// body ends, fails or is dropped. Dropping the subscription while it waits stops the wait.
+    /// Waits for the lock on the thread pool, then runs <paramref name="body"/> while it holds it, and lets it go once the body
+    /// ends or fails. Dropping the subscription while it waits stops the wait. Once the body has started, dropping it only stops
+    /// what the subscriber hears: the body runs on to its end, holding the lock, so that the next holder never overtakes work
+    /// that is under way, such as a request on the wire whose answer nobody awaits any more.
     /// </summary>
     /// <remarks>The body is subscribed on a pool thread.</remarks>
     public static IObservable<T> WhileHeldRx<T>(string path, TimeSpan patience, Func<IObservable<T>> body) =>
         Observable.Create<T>(observer =>
         {
             var leave = new CancellationTokenSource();
-            var held = new SingleAssignmentDisposable();
-            var running = new SingleAssignmentDisposable();
             _ = Task.Run(() =>
             {
                 FileStream taken;
@@ -71,11 +76,38 @@ public static class FileLock
                     return;
                 }
 
-                // Taken as the subscription was dropped: assigning it to what is disposed already lets it go at once.
-                held.Disposable = taken;
-                if (!held.IsDisposed)
-                    running.Disposable = Observable.Defer(body).Finally(held.Dispose).Subscribe(observer);
+                // Taken as the subscriber left: nothing has started yet, so nothing needs the lock.
+                if (leave.IsCancellationRequested)
+                {
+                    taken.Dispose();
+                    return;
+                }
+
+                // Never disposed from outside: a subscriber that leaves stops hearing it (the observer detaches), not the body.
+                // The lock goes before the end is told, since hearing it may lead straight to the next holder.
+                Observable.Defer(body).Subscribe(
+                    observer.OnNext,
+                    error =>
+                    {
+                        if (LetGo(taken, leave.IsCancellationRequested))
+                            Log.Warning($"Work that nobody waited for any more under {Path.GetFileName(path)} failed: {error.Message}");
+                        observer.OnError(error);
+                    },
+                    () =>
+                    {
+                        LetGo(taken, leave.IsCancellationRequested);
+                        observer.OnCompleted();
+                    });
             });
-            return new CompositeDisposable(Disposable.Create(leave.Cancel), running, held);
+            return Disposable.Create(leave.Cancel);
         });
+
+    /// <returns>Whether the subscriber had left.</returns>
+    private static bool LetGo(FileStream taken, bool wasLeft)
+    {
+        taken.Dispose();
+        if (wasLeft)
+            Log.Info($"{Path.GetFileName(taken.Name)} is let go: the work that its subscriber left has ended");
+        return wasLeft;
+    }
 }
