@@ -22,8 +22,9 @@ public partial class DecidingRoadTests : ConsoleTest
         Data.Plant();
         Console.ShouldClean = true;
 
-        // The orphan media object is logged when it is found unused.
-        Stage.Tolerate("<Metadata");
+        // The orphan media object is logged when it is found unused: its line, and no other.
+        var orphan = $"<Metadata image/png account:{CheckupData.Owner} />\n{CheckupData.Iri("projects", CheckupData.Project)}\n";
+        Stage.Tolerate(message => message == orphan);
     }
 
     private CheckupData Data { get; }
@@ -280,7 +281,7 @@ public partial class DecidingRoadTests : ConsoleTest
         var run = start();
         for (var count = 1; ; count++)
         {
-            Stage.Until(() => hold.Arrived.IsCompleted || run.IsCompleted, timeoutSeconds: 120);
+            Stage.Until(() => hold.Arrived.IsCompleted || run.IsCompleted);
             Assert.False(run.IsCompleted, $"The run ended before request {nth} to {path}.");
             if (count == nth)
                 break;
@@ -292,7 +293,7 @@ public partial class DecidingRoadTests : ConsoleTest
         change();
         hold.Release();
 
-        Stage.Until(() => run.IsCompleted, timeoutSeconds: 120);
+        Stage.Until(() => run.IsCompleted);
         return run;
     }
 
