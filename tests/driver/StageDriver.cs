@@ -16,6 +16,9 @@ public class StageDriver : IDisposable
     private readonly HashSet<LogEntry> expected = new(ReferenceEqualityComparer.Instance);
     private readonly List<Func<List<LogEntry>, IEnumerable<LogEntry>>> tolerated = [];
 
+    /// <summary>The driver whose test started the work that runs now: it flows into every task and thread started from it.</summary>
+    private static readonly AsyncLocal<StageDriver?> owner = new();
+
     public StageDriver() => Boot();
 
     /// <summary>The persistent data folder of this test.</summary>
@@ -179,8 +182,13 @@ public class StageDriver : IDisposable
         };
         Application.Culture = CultureInfo.InvariantCulture;
         Log.Output = null;
+        // What the work of an earlier test logs, on threads that it started and that outlived it, is not this test's.
+        owner.Value = this;
         Log.Written += entry =>
         {
+            if (owner.Value is { } started && started != this)
+                return;
+
             lock (log)
                 log.Add(entry);
         };
