@@ -12,8 +12,8 @@ public class ChangePasswordProcessState : AbstractWaitState
     public required SceneObject ChangePasswordDoneState;
     public required SceneObject PasswordUpdateErrorState;
 
-    /// <summary>Where the Cancel of a long wait leads, with what was typed. Without it the wait offers none.</summary>
-    public SceneObject? CancelState;
+    /// <summary>Where the Cancel of a long wait leads, with what was typed.</summary>
+    public required SceneObject CancelState;
 }
 
 /// <summary>
@@ -25,22 +25,24 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
     private readonly string password;
     private readonly LeftPasswordRequest? left;
 
+    /// <summary>Heard by this state and, once it has been left, by the check of its end.</summary>
+    private readonly IObservable<System.Reactive.Unit> request;
+
     public ChangePasswordProcessStateInstance()
     {
         password = Parameters.Get<string>(RecoveryParameters.Password);
         left = Parameters.Get<LeftPasswordRequest?>(RecoveryParameters.Left, null);
         var key = Parameters.Get<string>(RecoveryParameters.Key);
 
-        // One request, heard by this state and, once it has been left, by the check of its end.
-        var request = service.CallRx(() =>
+        var sent = service.CallRx(() =>
             service.AccountPasswordUpdate.PostAccountPasswordUpdateCollectionAsync(new UpdateBody(login, key, password))).Replay(1);
-        request.Connect();
+        sent.Connect();
+        request = sent;
         Await(request, _ => ChangeState(SceneData.ChangePasswordDoneState), OnError);
-        if (SceneData.CancelState is { } back)
-            OfferCancel(() => Leave(back, request));
     }
 
-    private void Leave(SceneObject back, IObservable<System.Reactive.Unit> request)
+    /// <summary>Back to the form, with the request's end still to be told.</summary>
+    protected override void Leave()
     {
         // Ends as the server holds it: a refusal sets nothing; any other end is told by a login with the password.
         var isSet = request
@@ -50,7 +52,7 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
             .Replay(1);
         isSet.Connect();
         var change = StateParameters.Create(Parameters).Add(RecoveryParameters.Left, new LeftPasswordRequest(password, isSet, TellMayBeMade()));
-        ChangeState(back, change);
+        ChangeState(SceneData.CancelState, change);
     }
 
     private void OnError(Exception error)

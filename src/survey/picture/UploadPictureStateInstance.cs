@@ -72,6 +72,9 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
         });
     }
 
+    /// <summary>Taken over by the way out above once the picture is on its way; before, nothing is sent.</summary>
+    protected override void Leave() => LoadNext();
+
     protected override string WaitMessageTerm => "Review/Picture/Upload";
 
     /// <summary>The PNG of the picture scaled so that its larger side is <paramref name="maxSize"/>.</summary>

@@ -89,28 +89,28 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
     /// </summary>
     protected void OfferToStopWaiting()
     {
-        if (isCancelOffered)
+        if (!isCancelOffered)
+            Disposables.Add(sending);
+        isCancelOffered = true;
+        OfferCancel(Leave);
+    }
+
+    /// <summary>Not before the answers are kept, which tells whether going on loses them.</summary>
+    protected override bool OffersCancelAtEntry => false;
+
+    protected override void Leave()
+    {
+        sending.Disposable = null;
+        if (!isKept)
         {
-            waitUI?.OfferCancel(PopupUiUtility.CancelDelaySeconds);
+            Log.Info("The user stopped waiting for the answers to be sent, which could not be kept");
+            AskToSendAgain();
             return;
         }
 
-        isCancelOffered = true;
-        Disposables.Add(sending);
-        OfferCancel(() =>
-        {
-            sending.Disposable = null;
-            if (!isKept)
-            {
-                Log.Info("The user stopped waiting for the answers to be sent, which could not be kept");
-                AskToSendAgain();
-                return;
-            }
-
-            Log.Info("The user stopped waiting for the answers to be sent; they are kept");
-            NotificationUtility.SendNotification(NotificationType.Warning, KeptTerm);
-            GoOn();
-        });
+        Log.Info("The user stopped waiting for the answers to be sent; they are kept");
+        NotificationUtility.SendNotification(NotificationType.Warning, KeptTerm);
+        GoOn();
     }
 
     protected void GoOn() => ChangeState(SceneData.NextState);

@@ -60,6 +60,9 @@ public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProject
 
     protected virtual void OnUploaded() { }
 
+    /// <summary>Taken over by the way out of <see cref="Upload"/> once the points are on their way; before, nothing is sent.</summary>
+    protected override void Leave() => ChangeState(NextState);
+
     /// <summary>Call it from the derived constructor, once the parameters are read.</summary>
     protected void Upload()
     {

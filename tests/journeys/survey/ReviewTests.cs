@@ -363,6 +363,38 @@ public sealed class ReviewTests : IDisposable
         Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
     }
 
+    [Theory]
+    [InlineData("en", 1280, 800)]
+    [InlineData("fr", 390, 844)]
+    public void The_wait_for_the_viewpoint_can_be_left_and_gives_the_view_back(string language, int width, int height)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        app.StartAtLauncher().ChooseLanguage(language == "fr" ? "Français" : "English");
+        app.SignIn().ViewInVr();
+        var hold = app.Server.Faults.HoldNext("POST", "/api/viewpoint_surveys");
+
+        app.Click("ModelView/TakePicture");
+        app.Await(hold.Arrived);
+        app.Advance(0.5f);
+        Assert.False(app.Sees(Localizer.Translate("Common/Cancel")!));
+        app.Advance(PopupUiUtility.CancelDelaySeconds);
+        app.Look($"viewpoint-wait-{language}-{width}");
+        Assert.True(app.Sees(Localizer.Translate("Common/Cancel")!));
+        app.Press(Key.Escape);
+        app.UntilSees(Localizer.Translate(CreateViewpointStateInstance.ErrorTerm)!);
+        app.Look($"viewpoint-left-{language}-{width}");
+        app.Click("Common/Ok");
+        app.UntilIn("ActionBar");
+
+        // The late answer finds nobody: no review goes on with it.
+        app.Deliver(hold);
+        app.Advance(1);
+        Assert.Null(AppDriver.Shared<SessionData>().ViewpointSurvey);
+        Assert.Equal("ActionBar", app.State);
+        Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
+    }
+
     [Fact]
     public void A_failed_picture_upload_is_told_and_the_review_goes_on_with_the_picture_kept()
     {
