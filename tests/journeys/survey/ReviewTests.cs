@@ -379,8 +379,9 @@ public sealed class ReviewTests : IDisposable
         app.Advance(0.5f);
         Assert.False(app.Sees(Localizer.Translate("Common/Cancel")!));
         app.Advance(PopupUiUtility.CancelDelaySeconds);
-        app.Look($"viewpoint-wait-{language}-{width}");
         Assert.True(app.Sees(Localizer.Translate("Common/Cancel")!));
+        app.Advance(0.5f);
+        app.Look($"viewpoint-wait-{language}-{width}");
         app.Press(Key.Escape);
         app.UntilSees(Localizer.Translate(CreateViewpointStateInstance.ErrorTerm)!);
         app.Look($"viewpoint-left-{language}-{width}");
