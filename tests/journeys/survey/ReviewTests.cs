@@ -597,6 +597,28 @@ public sealed class ReviewTests : IDisposable
         Assert.Equal("ViewQuestion", app.State);
     }
 
+    /// <summary>A picture that could not be kept, whose wait was left: its upload may still arrive, so it is not said to have failed.</summary>
+    [Fact]
+    public void A_left_wait_for_a_picture_that_could_not_be_kept_says_that_it_may_still_arrive()
+    {
+        app.StartSignedIn().ViewInVr();
+        Directory.CreateDirectory(UnsentStore.PathOf(DemoIds.Citizen.Id));
+        var hold = app.Server.Faults.HoldNext("POST", PictureUpload);
+
+        app.Click("ModelView/TakePicture");
+        app.Await(hold.Arrived);
+        app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
+        app.Press(Key.Escape);
+        app.UntilSees(Localizer.Translate(SendAgainPopup.MayArriveTerm)!);
+        Assert.False(app.Sees(Localizer.Translate(UploadPictureStateInstance.NotKeptTerm)!));
+
+        // It did arrive; sending again finds it there.
+        app.Deliver(hold);
+        app.Click("Common/Confirm");
+        app.UntilIn("ViewQuestion");
+        Assert.NotNull(Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys))["image"]);
+    }
+
     [Fact]
     public void After_a_new_login_the_whole_picture_is_sent_again()
     {
