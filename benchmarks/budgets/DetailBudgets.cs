@@ -60,7 +60,7 @@ internal static class DetailBudgets
         stage.Click("Common/Ok");
         stage.Click("Launcher/Skip");
         var onMap = AbstractBaseStateInstance.GetSharedData<CachedExploreDatas>().Projects;
-        stage.Until(() => small.Concat(large).Append(first).All(onMap.ContainsKey), timeoutSeconds: 60);
+        stage.Until(() => small.Concat(large).Append(first).All(onMap.ContainsKey));
         var projects = small.Concat(large).Append(first).ToDictionary(id => id, id => onMap[id]);
 
         // The first opening builds the page and loads what it shows, as any page's does. Then a page of each kind in turns,
@@ -82,7 +82,7 @@ internal static class DetailBudgets
         {
             var main = StateTools.FindState("App")!;
             main.ChangeState("Explore");
-            stage.Until(() => StateTools.FindState("MapButtons") is { Instance: not null, IsEntering: false }, timeoutSeconds: 60);
+            stage.Until(() => StateTools.FindState("MapButtons") is { Instance: not null, IsEntering: false });
             stage.Advance(1);
             GC.Collect();
             GC.WaitForPendingFinalizers();

@@ -29,7 +29,7 @@ internal static class ExploreBudgets
         stage.Until(() => StateTools.FindState("NoticeShow")?.Instance is not null);
         stage.Click("Common/Ok");
         stage.Click("Launcher/Skip");
-        stage.Until(() => Scenes.FindComponents<CollapseProjectSetter>().Any(), timeoutSeconds: 120);
+        stage.Until(() => Scenes.FindComponents<CollapseProjectSetter>().Any());
         var map = AbstractBaseStateInstance.GetSharedData<SharedMap>().map;
         map.UpdateMap(16f);
         stage.Until(() => map.IsLoaded);

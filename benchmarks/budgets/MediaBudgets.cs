@@ -93,7 +93,7 @@ internal static class MediaBudgets
             }
 
             var start = Stopwatch.GetTimestamp();
-            stage.Until(() => last.rawImage.Texture is not null, timeoutSeconds: 600);
+            stage.Until(() => last.rawImage.Texture is not null, wallSeconds: 600);
             var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Close(stage, viewer);
             return milliseconds;
@@ -149,37 +149,45 @@ internal static class MediaBudgets
 
     private const string DocumentMark = "document: ";
 
+    /// <summary>Opening, then reading, in one process of their own: the two budgets below share its run.</summary>
+    private static readonly Lazy<double[]> documentMemory = new(() => [.. Measure.InOwnProcess(DocumentMemoryArgument, DocumentMark)
+        .Split(' ').Select(figure => double.Parse(figure, CultureInfo.InvariantCulture))]);
+
     /// <summary>In a process of its own, as the application is: this one holds what the other budgets left behind.</summary>
     [Budget("Opening a 300 MB document: memory it adds, beyond that of 1 MB")]
     public static Result DocumentMemory()
     {
-        var figures = Measure.InOwnProcess(DocumentMemoryArgument, DocumentMark).Split(' ')
-            .Select(figure => double.Parse(figure, CultureInfo.InvariantCulture)).ToArray();
+        var figures = documentMemory.Value;
         Console.WriteLine($"  (opening 1 MB added {figures[0]:0.#} MB; 300 MB, {figures[1]:0.#} MB)");
         return Result.Absolute(figures[1] - figures[0], limit: 100, unit: "MB");
     }
 
+    /// <summary>The same 300 pages, drawn one after the other to the last, as a reader goes through them.</summary>
+    [Budget("Reading a 300 MB document to its end: memory it adds")]
+    public static Result DocumentReadingMemory() => Result.Absolute(documentMemory.Value[2], limit: 100, unit: "MB");
+
     /// <summary>
     /// Opens a document of one scanned page of 1 MB and one of 300 such pages, three times each in turns, until the pages in
-    /// view are drawn, and prints the medians of the most that the process grew meanwhile.
+    /// view are drawn, and prints the medians of the most that the process grew meanwhile; then reads the large one from its
+    /// first page to its last, and prints the most that the process grew while it did.
     /// </summary>
     public static int ShowDocumentMemory()
     {
-        const int Rounds = 3, Side = 1024;
+        const int Rounds = 3, Side = 1024, LargePages = 300;
         using var stage = new StageDriver();
         var viewer = OpenViewer();
         TestDocument.Write(Path.Combine(stage.StoragePath, "small.pdf"), pages: 1, pictureSide: Side);
-        TestDocument.Write(Path.Combine(stage.StoragePath, "large.pdf"), pages: 300, pictureSide: Side);
+        TestDocument.Write(Path.Combine(stage.StoragePath, "large.pdf"), pages: LargePages, pictureSide: Side);
 
         // The first opening loads the screen's templates and the renderer, as any document's does.
         Open("small.pdf");
         var rounds = Enumerable.Range(0, Rounds).Select(_ => (Small: Open("small.pdf"), Large: Open("large.pdf"))).ToArray();
         double Median(Func<(double Small, double Large), double> figure) => rounds.Select(figure).Order().ElementAt(Rounds / 2);
-        double[] figures = [Median(round => round.Small), Median(round => round.Large)];
+        double[] figures = [Median(round => round.Small), Median(round => round.Large), Open("large.pdf", readToTheEnd: true)];
         Console.WriteLine(DocumentMark + string.Join(' ', figures.Select(figure => figure.ToString(CultureInfo.InvariantCulture))));
         return 0;
 
-        double Open(string name)
+        double Open(string name, bool readToTheEnd = false)
         {
             // The collector would keep the room of what it freed, and a later opening would reuse it unseen.
             GC.Collect();
@@ -199,11 +207,29 @@ internal static class MediaBudgets
                 most = Math.Max(most, Megabytes());
                 return failure is not null
                     || (played && Scenes.FindComponents<DefaultPdfMediaPlayerPage>() is [var first, ..] && first.rawImage.Texture is not null);
-            }, timeoutSeconds: 120);
+            });
             viewer.MediaPlayed -= Played;
             viewer.ErrorOcurred -= Failed;
             if (failure is not null)
                 throw failure;
+
+            if (readToTheEnd)
+            {
+                // The viewer places a hundred pages a frame.
+                stage.Until(() => Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length == LargePages);
+                var pages = Scenes.FindComponents<DefaultPdfMediaPlayerPage>();
+                var slider = Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>()!.slider;
+                for (int page = 1; page < pages.Length; page++)
+                {
+                    slider.VerticalPosition = 1 - page / (pages.Length - 1f);
+                    stage.Step(2);
+                    stage.Until(() =>
+                    {
+                        most = Math.Max(most, Megabytes());
+                        return pages[page].rawImage.Texture is not null;
+                    });
+                }
+            }
 
             // Where the system keeps no peak, the frames' samples stand for it.
             stage.Advance(0.5f);

@@ -7,6 +7,7 @@ using Explore.States;
 using General.States;
 using Orvelle.States;
 using Orvelle.States.Private;
+using Services;
 using Services.Datas;
 using ServicesLocal.Messages;
 using Silk.NET.OpenGL;
@@ -64,6 +65,40 @@ internal static class ModelViewBudgets
         return Result.Absolute(longest, limit: 100);
     }
 
+    /// <summary>
+    /// A site of 1,270 m by 1,270 m and 50 m high, whose glass grid takes 98,304 cells, loaded with 1,000 panes of glass and
+    /// with one: the longest frame of each, from the file's arrival to the view. The grid is the same, so the panes' own cost
+    /// is what differs.
+    /// </summary>
+    [Budget("Model view: longest frame loading 1,000 panes of glass over 98,304 cells, against one pane")]
+    public static Result GlassPanes()
+    {
+        using var app = new App();
+        return Measure.Against(() => Longest(1000), () => Longest(1), limit: 3);
+
+        double Longest(int panes)
+        {
+            var longest = 0.0;
+            app.Visit(frame => longest = Math.Max(longest, frame), Site(panes));
+            app.Leave();
+            return longest;
+        }
+
+        static byte[] Site(int panes)
+        {
+            var model = new TestModel();
+            int glass = model.AddMaterial("Window", new Color(0.6f, 0.8f, 1f, 0.4f), "BLEND");
+            var scaler = Enumerable.Range(0, panes)
+                .Select(pane => model.AddBox($"Pane{pane}", new Vector3(-600 + pane % 40 * 30.3f, 3.7f, -600 + pane / 40 * 47.9f), new Vector3(2, 3, 0.1f), glass))
+                .ToArray();
+            model.AddScene(
+                model.AddSun(new Vector3(0.3f, -1, 0.2f)),
+                model.AddGroup("Scaler", scaler),
+                model.AddGroup("Colliders", model.AddBox("Site", Vector3.Zero, new Vector3(1270, 50, 1270))));
+            return model.ToBytes();
+        }
+    }
+
     /// <summary>The first two visits fill the caches and pools that later ones reuse.</summary>
     [Budget("Model view: memory added by the last eight of ten visits")]
     public static Result Visiting()
@@ -116,16 +151,24 @@ internal static class ModelViewBudgets
 
         /// <summary>Opens the project in its fly view, the only one offered, so that no AR session is set up.</summary>
         /// <param name="frame">Hears how long each frame of the way took, in milliseconds.</param>
-        public void Visit(Action<double>? frame = null)
+        /// <param name="model">Shown in the place of the project's own, once it has arrived: only the frames from then are heard.</param>
+        public void Visit(Action<double>? frame = null, byte[]? model = null)
         {
             var onMap = AbstractBaseStateInstance.GetSharedData<CachedExploreDatas>().Projects;
-            stage.Until(() => onMap.ContainsKey(DemoIds.Project(MainProject)), timeoutSeconds: 60);
+            stage.Until(() => onMap.ContainsKey(DemoIds.Project(MainProject)));
             var project = onMap[DemoIds.Project(MainProject)];
             project.ViewmodesFlags = ViewModesFlags.VrFly;
             var main = StateTools.FindState("App")!;
             main.Instance!.SendMessage(new AddProject(project));
             main.Instance.SendMessage(new SetActiveProject(project.Id));
             main.ChangeState("GetBundle");
+            if (model is not null)
+            {
+                UntilIn("Prepare");
+                using var cache = CacheUtility.FileCache;
+                cache.GetEntry(project.GetBundleId()!.Id!).Data = model;
+            }
+
             UntilIn("Fly", frame);
             stage.Advance(0.6f);
         }

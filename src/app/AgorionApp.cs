@@ -1,3 +1,4 @@
+using System.Text;
 using Agorion.App.Config;
 using Agorion.App.Scenery;
 using Agorion.App.Screens;
@@ -26,6 +27,9 @@ public static class AgorionApp
     public static void Start(string server)
     {
         BuildInformation.Register();
+
+        // Without them only the Unicode sets can be read, and a page or an answer in a common Western one comes out garbled.
+        Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
         Localizer.Load(typeof(AgorionApp).Assembly);
         Localizer.RestoreChoice();
         Layers.Name();

@@ -125,19 +125,19 @@ public class CleanModeTests : ConsoleTest
 
         var firstPage = Server.Faults.HoldNext("GET", "/api/projects");
         var run = (Task)typeof(TestOpenApi).GetMethod(checkup)!.Invoke(Console, [Address, DemoIds.Administrator.Email, Password])!;
-        Stage.Until(() => firstPage.Arrived.IsCompleted, timeoutSeconds: 120);
+        Stage.Until(() => firstPage.Arrived.IsCompleted);
         var secondPage = deletedBetween ? Server.Faults.HoldNext("GET", "/api/projects") : null;
         if (!deletedBetween)
             Server.Faults.AnswerNext("GET", "/api/projects", "[]"u8.ToArray());
         firstPage.Release();
         if (secondPage is not null)
         {
-            Stage.Until(() => secondPage.Arrived.IsCompleted, timeoutSeconds: 120);
+            Stage.Until(() => secondPage.Arrived.IsCompleted);
             Server.Records.Delete(Collections.Projects, gone);
             secondPage.Release();
         }
 
-        Stage.Until(() => run.IsCompleted, timeoutSeconds: 120);
+        Stage.Until(() => run.IsCompleted);
         Stage.Await(run);
 
         Assert.DoesNotContain(Requests(), IsWrite);

@@ -38,15 +38,10 @@ public abstract class ConsoleTest : IDisposable
     }
 
     /// <remarks>
-    /// The demo town makes its media when they are first listed, which takes many seconds on a busy machine; a run that
-    /// lists them is given that time.
+    /// The demo town makes its media when they are first listed, which takes many seconds on a busy machine: the wait is the
+    /// tests' one patience.
     /// </remarks>
-    private protected void Run(Func<Task> operation)
-    {
-        var run = operation();
-        Stage.Until(() => run.IsCompleted, timeoutSeconds: 120);
-        Stage.Await(run);
-    }
+    private protected void Run(Func<Task> operation) => Stage.Await(operation());
 
     private protected void SignIn()
     {
@@ -61,10 +56,14 @@ public abstract class ConsoleTest : IDisposable
             .Select(entry => entry.Message),
     ];
 
+    /// <remarks>
+    /// The server goes last: one stopped first aborts what a test that ran out of patience still waits for, and the error of
+    /// that abort would hide the wait that ran out.
+    /// </remarks>
     public void Dispose()
     {
-        Server.Dispose();
-        Stage.Dispose();
+        using (Server)
+            Stage.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -12,7 +12,7 @@ namespace Stage.Testing;
 /// </summary>
 public sealed class RealWindow : IDisposable
 {
-    private static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan patience = TimeSpan.FromSeconds(StageDriver.Patience);
 
     private readonly VirtualDisplay display = new();
     private readonly ConcurrentQueue<string> output = new();
@@ -84,14 +84,13 @@ public sealed class RealWindow : IDisposable
 
     public void UntilPrinted(string text) => Until(() => output.Any(line => line.Contains(text, StringComparison.Ordinal)), text);
 
-    /// <param name="within">How long to wait; a minute unless given.</param>
-    public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "",
-        TimeSpan? within = null)
+    /// <summary>Waits on the wall clock, up to <see cref="StageDriver.Patience"/>, until the condition holds.</summary>
+    public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "")
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            if (program.HasExited || clock.Elapsed > (within ?? patience))
+            if (program.HasExited || clock.Elapsed > patience)
                 throw new TimeoutException($"Never true: {description}\n{string.Join('\n', output)}");
 
             Thread.Sleep(20);

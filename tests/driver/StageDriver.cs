@@ -14,7 +14,7 @@ public class StageDriver : IDisposable
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     private readonly List<LogEntry> log = [];
     private readonly HashSet<LogEntry> expected = new(ReferenceEqualityComparer.Instance);
-    private readonly List<string> tolerated = [];
+    private readonly List<Func<List<LogEntry>, IEnumerable<LogEntry>>> tolerated = [];
 
     public StageDriver() => Boot();
 
@@ -55,22 +55,35 @@ public class StageDriver : IDisposable
     public void Advance(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 0.001f));
 
     /// <summary>
-    /// Seconds on the wall clock that a wait gives the application by default: enough for a window drawn in software while the
-    /// machine runs other test processes beside this one.
+    /// Seconds on the wall clock that every wait of the tests gives the application: enough for a window drawn in software while
+    /// the machine runs other test processes beside this one. The one setting of them all, AGORION_TEST_PATIENCE.
     /// </summary>
-    public const double Patience = 60;
+    public static double Patience { get; } = double.TryParse(Environment.GetEnvironmentVariable("AGORION_TEST_PATIENCE"),
+        NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 ? seconds : 180;
 
-    /// <summary>Steps until the condition holds. After the first frames it gives other threads a moment between steps.</summary>
+    /// <summary>
+    /// Steps until the condition holds, for as long as <see cref="Patience"/> allows. After the first frames it gives other
+    /// threads a moment between steps.
+    /// </summary>
+    /// <param name="withinGameSeconds">
+    /// For what the application must do promptly: fails once this much game time has gone by, however slow the machine.
+    /// </param>
+    /// <param name="wallSeconds">A longer bound than <see cref="Patience"/>, for a benchmark's reading of a large file.</param>
     public void Until(
         Func<bool> condition,
-        double timeoutSeconds = Patience,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "")
+        float? withinGameSeconds = null,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "",
+        double? wallSeconds = null)
     {
         var clock = Stopwatch.StartNew();
+        var due = withinGameSeconds is { } bound ? Time.PreciseNow + bound : double.PositiveInfinity;
         for (int frame = 0; !condition(); frame++)
         {
-            if (clock.Elapsed.TotalSeconds > timeoutSeconds)
+            if (clock.Elapsed.TotalSeconds > Math.Max(Patience, wallSeconds ?? 0))
                 throw new TimeoutException($"Never true: {description}\n{string.Join('\n', UnexpectedErrors())}");
+            if (Time.PreciseNow > due)
+                throw new TimeoutException(
+                    $"Not true within {withinGameSeconds} s of game time: {description}\n{string.Join('\n', UnexpectedErrors())}");
 
             if (frame > 5)
                 Thread.Sleep(1);
@@ -103,11 +116,20 @@ public class StageDriver : IDisposable
     }
 
     /// <summary>
-    /// Accepts every error that contains the text, logged so far or later: for the failures that a test planted on purpose,
-    /// which worker threads may log after the test has seen them, and whose number it checks by other means if at all. Ask it
-    /// after <see cref="ExpectError"/> has shown that they came.
+    /// Accepts the errors that contain the text, logged so far or later, as many as <paramref name="planted"/> counts when they
+    /// are judged: for the failures that a test planted on purpose, which worker threads may log after the test has seen them.
+    /// One more with the same words, which the test did not plant, fails it as any other error does. Ask it after
+    /// <see cref="ExpectError"/> has shown that they came.
     /// </summary>
-    public void Tolerate(string text) => tolerated.Add(text);
+    /// <param name="planted">How many errors with the text the test caused.</param>
+    public void Tolerate(string text, Func<int> planted) =>
+        tolerated.Add(errors => errors.Where(e => e.Message.Contains(text, StringComparison.Ordinal)).Take(planted()));
+
+    /// <summary>
+    /// Accepts the errors, logged so far or later, whose text the test planted: for example those that name a fault that the
+    /// server answered with, however many times each was logged on its way. Ask it after <see cref="ExpectError"/>.
+    /// </summary>
+    public void Tolerate(Func<string, bool> planted) => tolerated.Add(errors => errors.Where(e => planted(e.Message)));
 
     /// <summary>Quits and starts again as a new process would, with the same storage folder.</summary>
     public void Restart()
@@ -135,8 +157,14 @@ public class StageDriver : IDisposable
             throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', errors)}");
     }
 
-    private List<LogEntry> UnexpectedErrors() => [.. Entries.Where(e => e.Level >= LogLevel.Error && !expected.Contains(e)
-        && !tolerated.Exists(text => e.Message.Contains(text, StringComparison.Ordinal)))];
+    private List<LogEntry> UnexpectedErrors()
+    {
+        var errors = Entries.Where(e => e.Level >= LogLevel.Error).ToList();
+        var accepted = new HashSet<LogEntry>(expected, ReferenceEqualityComparer.Instance);
+        foreach (var tolerance in tolerated)
+            accepted.UnionWith(tolerance(errors));
+        return [.. errors.Where(e => !accepted.Contains(e))];
+    }
 
     private void Boot()
     {

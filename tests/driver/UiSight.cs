@@ -11,11 +11,11 @@ public static class UiSight
         TextsInView().Exists(shown => shown.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Steps until the text is seen. A failure lists what was seen instead.</summary>
-    public static void UntilSees(this StageDriver stage, string text, double timeoutSeconds = StageDriver.Patience)
+    public static void UntilSees(this StageDriver stage, string text, float? withinGameSeconds = null)
     {
         try
         {
-            stage.Until(() => stage.Sees(text), timeoutSeconds, $"\"{text}\" is in view");
+            stage.Until(() => stage.Sees(text), withinGameSeconds, $"\"{text}\" is in view");
         }
         catch (TimeoutException timeout)
         {

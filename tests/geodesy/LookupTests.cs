@@ -101,6 +101,16 @@ public class LookupTests
             place => Assert.Equal("LatLng:(48.50000, 2.25000), alt:0.00, H:NaN, V:NaN", $"{place}"));
     }
 
+    /// <summary>The address is the key of the cached location: one that every network shares would keep the first answer for ever.</summary>
+    [Theory]
+    [InlineData("::1 fe80::1c2:3ff:fe44:5566 2a01:e0a:1f2::7", "2a01:e0a:1f2::7")]
+    [InlineData("fe80::1%2 2001:db8::5 2a01:e0a:1f2::7", "2001:db8::5")]
+    [InlineData("::1 fe80::1", null)]
+    [InlineData("", null)]
+    public void TheAddressThatKeysTheLocationIsOneOfTheNetwork(string listed, string? expected) => Assert.Equal(
+        expected,
+        GeoIp.FirstDistinctive(listed.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(System.Net.IPAddress.Parse)));
+
     [Fact]
     public void AnAnswerWithoutItsValueFails()
     {

@@ -138,25 +138,43 @@ public class KeptFileTests
         Assert.Equal(Answers.Id, Assert.Single(UnsentStore.Load(Account)).Id);
     }
 
-    /// <summary>A newer version wrote the file: what this one does not know of an item it knows goes back as it was.</summary>
+    /// <summary>
+    /// A newer version wrote the file: what this one does not know, at any depth of an item it knows, goes back as it was, and
+    /// nothing of it goes out with a send. A record that this version changed keeps nothing of the one it replaced.
+    /// </summary>
     [Fact]
     public void Members_of_a_newer_version_outlive_a_keep_by_this_one()
     {
         using var stage = new StageDriver();
-        File.WriteAllText(UnsentStore.PathOf(Account),
-            """[{"Id":"x","Kind":"ProjectSurvey","Answers":[],"Comment":{"Text":"Too narrow","Votes":[1,2]},"Priority":3}]""");
+        File.WriteAllText(UnsentStore.PathOf(Account), """
+            [{"Id":"x","Kind":"ViewpointPoints","Answers":[
+                {"freeText":"Too narrow","question":{"id":"/api/questions/1","weight":2},"choices":[1.5],"audio":"a.ogg"},
+                {"freeText":"Shade","question":{"id":"/api/questions/2"},"choices":[],"audio":"b.ogg"}],
+              "Activities":[{"activityType":{"id":"/api/activity_types/3"},"position3d":{"x":1.1,"y":2,"z":3,"w":0},"mood":"calm"}],
+              "Landmark":{"freeText":"Here","photo":"p.png"},
+              "Comment":{"Text":"Too narrow","Votes":[1,2]},"Priority":3}]
+            """);
 
         UnsentStore.Keep(Account, Answers);
         var x = Assert.Single(UnsentStore.Load(Account), item => item.Id == "x");
         x.Tried = true;
+        x.Answers[1].Text = "More shade";
         UnsentStore.Keep(Account, x);
 
         var written = Newtonsoft.Json.Linq.JArray.Parse(File.ReadAllText(UnsentStore.PathOf(Account)));
         var kept = Assert.Single(written, item => (string?)item["Id"] == "x");
         Assert.Equal("""{"Text":"Too narrow","Votes":[1,2]}""", kept["Comment"]!.ToString(Newtonsoft.Json.Formatting.None));
-        Assert.Equal(3, (int)kept["Priority"]!);
-        Assert.True((bool)kept["Tried"]!);
+        Assert.Equal(
+            (3, true, "a.ogg", 2, null, "More shade", "calm", 0, "p.png"),
+            ((int)kept["Priority"]!, (bool)kept["Tried"]!, (string?)kept["Answers"]![0]!["audio"], (int?)kept["Answers"]![0]!["question"]!["weight"],
+                (string?)kept["Answers"]![1]!["audio"], (string?)kept["Answers"]![1]!["freeText"], (string?)kept["Activities"]![0]!["mood"],
+                (int?)kept["Activities"]![0]!["position3d"]!["w"], (string?)kept["Landmark"]!["photo"]));
         Assert.Equal(2, written.Count);
+
+        var sent = Newtonsoft.Json.JsonConvert.SerializeObject(new object[] { x.Activities![0].Put(), x.Landmark!.Put() });
+        Assert.DoesNotContain("mood", sent);
+        Assert.DoesNotContain("photo", sent);
+        Assert.Contains("Here", sent);
     }
 
     [Fact]

@@ -29,6 +29,14 @@ public sealed class ServiceTests : IDisposable
     private static ApiException Failure<T>(StageDriver stage, IObservable<T> call) =>
         Assert.Throws<ApiException>(() => stage.Await(call.ToTask()));
 
+    /// <summary>Reads account 1 by the stream, the task or the blocking form.</summary>
+    private static Task<Agorion.Model.AccountIdsAccountoutput> ReadAccount(Service service, string form) => form switch
+    {
+        "stream" => service.CallRx(() => service.Account.GetAccountItemAsync("1")).ToTask(),
+        "task" => service.CallAsync(() => service.Account.GetAccountItemAsync("1")),
+        _ => Task.Run(() => service.Call(() => service.Account.GetAccountItem("1"))),
+    };
+
     /// <summary>A service whose token the back end has stopped accepting; the next login gives "new".</summary>
     private Service WithExpiredToken(Func<Request, Reply> whenAccepted)
     {
@@ -142,17 +150,71 @@ public sealed class ServiceTests : IDisposable
         int heard = 0;
         service.CredentialRefused += () => Interlocked.Increment(ref heard);
 
-        var codes = Enumerable.Range(0, 2).Select(_ => Assert.Throws<ApiException>(() => stage.Await(form switch
-        {
-            "stream" => service.CallRx(() => service.Account.GetAccountItemAsync("1")).ToTask(),
-            "task" => service.CallAsync(() => service.Account.GetAccountItemAsync("1")),
-            _ => Task.Run(() => service.Call(() => service.Account.GetAccountItem("1"))),
-        })).ErrorCode).ToList();
+        var codes = Enumerable.Range(0, 2)
+            .Select(_ => Assert.Throws<ApiException>(() => stage.Await(ReadAccount(service, form))).ErrorCode)
+            .ToList();
 
         Assert.Equal([refusal, 401], codes);
         Assert.Equal(1, heard);
         Assert.Equal(["/api/accounts/1 Bearer old", $"{LoginPath} Bearer old", "/api/accounts/1 Bearer old"], Traffic);
         stage.ExpectError();
+    }
+
+    [Theory]
+    [InlineData("stream", "call")]
+    [InlineData("task", "call")]
+    [InlineData("blocking", "call")]
+    [InlineData("stream", "relogin")]
+    [InlineData("task", "relogin")]
+    [InlineData("blocking", "relogin")]
+    public void A_call_refused_after_a_sign_out_and_another_sign_in_is_not_repeated_in_the_new_name(string form, string held)
+    {
+        using var stage = new StageDriver();
+        var service = new Service(server.Url);
+        var released = new TaskCompletionSource();
+        var loginsOfA = 0;
+        server.Respond = request => request.Target switch
+        {
+            LoginPath when request.Text.Contains("b@b.c") => Token("tB"),
+            LoginPath => Interlocked.Increment(ref loginsOfA) == 1
+                ? Token("tA")
+                : Token("tA2") with { After = held == "relogin" ? released.Task : Task.CompletedTask },
+            _ when request.Header("Authorization") == "Bearer tB" => Reply.Json("""{"id":"B"}"""),
+            _ => Expired with { After = held == "call" ? released.Task : Task.CompletedTask },
+        };
+        stage.Await(service.LoginAsync("a@b.c", "pass-a"));
+
+        var call = ReadAccount(service, form);
+        stage.Until(() => held == "call" ? server.Requests.Count == 2 : loginsOfA == 2);
+        service.Logout();
+        stage.Await(service.LoginAsync("b@b.c", "pass-b"));
+        released.SetResult();
+
+        Assert.Equal(401, Assert.Throws<ApiException>(() => stage.Await(call)).ErrorCode);
+        Assert.Single(Traffic, line => line.StartsWith("/api/accounts/1"));
+        Assert.DoesNotContain(Traffic, line => line.EndsWith("Bearer tB"));
+        Assert.Equal("tB", service.bearerToken);
+        stage.ExpectError("Expired token");
+    }
+
+    [Fact]
+    public void A_repeat_carries_the_token_of_its_own_relogin_when_the_session_s_credential_changed_meanwhile()
+    {
+        using var stage = new StageDriver();
+        var released = new TaskCompletionSource();
+        var service = WithExpiredToken(_ => Reply.Json("""{"id":"1"}"""));
+        var accepted = server.Respond;
+        server.Respond = request =>
+            request.Target == LoginPath ? accepted(request) with { After = released.Task } : accepted(request);
+
+        var call = ReadAccount(service, "stream");
+        stage.Until(() => server.Requests.Count == 2);
+        _ = service.LoginAsync("changed@b.c", "s3cret", service.bearerToken);
+        released.SetResult();
+
+        Assert.Equal("1", stage.Await(call).Id);
+        Assert.Equal(["/api/accounts/1 Bearer old", $"{LoginPath} Bearer old", "/api/accounts/1 Bearer new"], Traffic);
+        Assert.Equal("old", service.bearerToken);
     }
 
     [Fact]

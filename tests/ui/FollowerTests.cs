@@ -1,3 +1,4 @@
+using System.Reflection;
 using Orvelle.Animations;
 using Stage;
 using Stage.UI;
@@ -107,6 +108,38 @@ public sealed class FollowerTests : IDisposable
         Scroll(1500);
         stage.Advance(1);
         Assert.Equal(1500, list.Content.AnchoredPosition.y);
+    }
+
+    /// <summary>
+    /// A list and a camera outlive the button and the follower put on them, screen after screen: each one's listener goes
+    /// with it, so nothing calls a component that is gone.
+    /// </summary>
+    [Fact]
+    public void A_top_button_or_a_follower_leaves_nothing_listening_once_it_is_gone()
+    {
+        var list = NewCanvas().AddList(rows: 60);
+        var eye = new SceneObject("Eye").AddComponent<Camera>();
+        var button = new Button();
+        _ = new SceneObject("Top", button);
+        (int, int, int) Listening() => (list.ValueChanged.ListenerCount, button.Clicked.ListenerCount, PreRenderHooks(eye));
+        var before = Listening();
+
+        for (int screen = 0; screen < 3; screen++)
+        {
+            var top = button.SceneObject.Add(new ScrollViewTopButton { scrollView = list });
+            var follower = eye.SceneObject.AddComponent<FollowTransform>();
+            stage.Step();
+            Assert.Equal((before.Item1 + 1, before.Item2 + 1, before.Item3 + 1), Listening());
+
+            top.Destroy();
+            follower.Destroy();
+            stage.Step();
+            Assert.Equal(before, Listening());
+        }
+
+        static int PreRenderHooks(Camera camera) =>
+            (typeof(Camera).GetField(nameof(Camera.PreRender), BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(camera) as Delegate)
+                ?.GetInvocationList().Length ?? 0;
     }
 
     [Fact]

@@ -33,7 +33,16 @@ public class SessionLoaderErrorStateInstance : AbstractStateInstanceWithSceneDat
     {
         GetSharedData<SessionData>().Account = null;
         GetSharedData<SharedUrls>().service.Logout();
-        if (IsRefusal(Parameters.Get<Exception?>(ErrorParameters.Error, null)))
+        var error = Parameters.Get<Exception?>(ErrorParameters.Error, null);
+        if (error is SessionNotOpenedException)
+        {
+            // The saved login is right, and stays for the next start.
+            NotificationUtility.SendNotification(NotificationType.Info, SessionNotOpenedException.Term);
+            ChangeState(SceneData.NextState);
+            return;
+        }
+
+        if (IsRefusal(error))
         {
             NotificationUtility.SendNotification(NotificationType.Info, "Login/Error/AutoLogin");
 

@@ -47,9 +47,8 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
         SceneObject back,
         Action? beforeLeaving = null)
     {
-        // One request, heard by this state and, once it has been left, by the check.
-        var shared = request.Replay(1);
-        shared.Connect();
+        // One request, heard by this state and, once it has been left, by the check. A task runs to its end whoever listens.
+        var shared = request.ToTask().ToObservable().ObserveOnMainThread();
         Await(shared, onAnswer, error =>
         {
             if (IsRefusal(error))

@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Agorion.Client;
 using AppUser.States;
 using General.States;
 using Services.Datas;
@@ -39,6 +40,9 @@ public class RetrieveSubscriptionStateInstance : AbstractAccountRequestStateInst
     {
         isOnError = true;
         Log.Exception(error);
-        Fail(SceneData.ErrorState, error, "Loading/AccountInfo/Error");
+        if (error is ApiException { ErrorCode: 401 })
+            Fail(SceneData.ErrorState, new SessionNotOpenedException(error), SessionNotOpenedException.Term);
+        else
+            Fail(SceneData.ErrorState, error, "Loading/AccountInfo/Error");
     }
 }

@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using System.Reactive.Threading.Tasks;
 using General.States;
 using Orvelle.States;
 using Stage;
@@ -26,7 +27,7 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
     private readonly LeftPasswordRequest? left;
 
     /// <summary>Heard by this state and, once it has been left, by the check of its end.</summary>
-    private readonly IObservable<System.Reactive.Unit> request;
+    private readonly Task request;
 
     public ChangePasswordProcessStateInstance()
     {
@@ -34,25 +35,40 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
         left = Parameters.Get<LeftPasswordRequest?>(RecoveryParameters.Left, null);
         var key = Parameters.Get<string>(RecoveryParameters.Key);
 
-        var sent = service.CallRx(() =>
-            service.AccountPasswordUpdate.PostAccountPasswordUpdateCollectionAsync(new UpdateBody(login, key, password))).Replay(1);
-        sent.Connect();
-        request = sent;
-        Await(request, _ => ChangeState(SceneData.ChangePasswordDoneState), OnError);
+        // One request, heard by this state and, once it has been left, by the check of its end. A task runs to its end
+        // whoever listens, so nothing has to stay connected for that; what this state listens to goes with its disposables.
+        request = service.CallRx(() =>
+            service.AccountPasswordUpdate.PostAccountPasswordUpdateCollectionAsync(new UpdateBody(login, key, password))).ToTask();
+        Await(request.ToObservable().ObserveOnMainThread(), _ => ChangeState(SceneData.ChangePasswordDoneState), OnError);
     }
 
     /// <summary>Back to the form, with the request's end still to be told.</summary>
     protected override void Leave()
     {
-        // Ends as the server holds it: a refusal sets nothing; any other end is told by a login with the password.
-        var isSet = request
-            .Select(_ => true)
-            .Catch((Exception error) => Observable.Return(!IsRefusal(error)))
-            .SelectMany(mayBeSet => mayBeSet ? IsSetRx() : Observable.Return(false))
-            .Replay(1);
-        isSet.Connect();
-        var change = StateParameters.Create(Parameters).Add(RecoveryParameters.Left, new LeftPasswordRequest(password, isSet, TellMayBeMade()));
-        ChangeState(SceneData.CancelState, change);
+        var notice = TellMayBeMade();
+        var isSet = IsSetOnceEndedAsync(request).ToObservable().ObserveOnMainThread();
+        ChangeState(
+            SceneData.CancelState,
+            StateParameters.Create(Parameters).Add(RecoveryParameters.Left, new LeftPasswordRequest(password, isSet, notice)));
+    }
+
+    /// <summary>Whether the server holds the password once the left request has ended: a refusal sets nothing.</summary>
+    private async Task<bool> IsSetOnceEndedAsync(Task request)
+    {
+        try
+        {
+            await request;
+        }
+        catch (Exception error) when (IsRefusal(error))
+        {
+            return false;
+        }
+        catch (Exception)
+        {
+            // Any other end is told by a login with the password.
+        }
+
+        return await IsSetRx().FirstAsync();
     }
 
     private void OnError(Exception error)

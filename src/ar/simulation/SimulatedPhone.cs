@@ -14,6 +14,9 @@ public sealed class SimulatedPhone : Component
 {
     public const float EyeHeight = 1.6f;
 
+    /// <summary>Metres above the site's ground, which is level, below which no hand brings the phone.</summary>
+    public const float LowestHeight = 0.1f;
+
     /// <summary>A device that is put further away than this many metres takes the site along.</summary>
     private const float SiteRadius = 100;
 
@@ -66,6 +69,12 @@ public sealed class SimulatedPhone : Component
     private void MoveDevice()
     {
         var pose = OnSite(PoseUtility.From(Transform));
+        if (pose.position.y < LowestHeight)
+        {
+            pose.position.y = LowestHeight;
+            pose.LocalToWorld(PoseUtility.From(site)).ApplyTo(Transform);
+        }
+
         var place = SiteLocation.Translate(pose.position + Vector3.Down * EyeHeight);
         Device.Place = new DevicePlace(place.Latitude, place.Longitude, place.Altitude);
         Device.Rotation = pose.rotation;

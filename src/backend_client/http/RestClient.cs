@@ -22,6 +22,8 @@ public sealed class RestClient(string baseUrl)
             : value;
     }
 
+    private readonly AsyncLocal<IRequestAuthenticator?> flowAuthenticator = new();
+
     public Uri BaseUrl { get; set; } = new(baseUrl);
 
     /// <summary>Milliseconds for a whole request, the reading of its answer included; no limit unless positive.</summary>
@@ -31,6 +33,16 @@ public sealed class RestClient(string baseUrl)
 
     public IRequestAuthenticator? Authenticator { get; set; }
 
+    /// <summary>
+    /// Proves the caller in place of <see cref="Authenticator"/> for the requests that the current flow of work sends, the
+    /// tasks it starts included, and for no other. Null leaves them to <see cref="Authenticator"/>.
+    /// </summary>
+    public IRequestAuthenticator? FlowAuthenticator
+    {
+        get => flowAuthenticator.Value;
+        set => flowAuthenticator.Value = value;
+    }
+
     /// <summary>Blocks. Safe on any thread, because the exchange never resumes on the caller's context.</summary>
     public RestResponse Execute(RestRequest request) => ExecuteTaskAsync(request).GetAwaiter().GetResult();
 
@@ -39,7 +51,7 @@ public sealed class RestClient(string baseUrl)
     {
         if (UserAgent is { } userAgent)
             request.Headers.TryAdd("User-Agent", userAgent);
-        Authenticator?.Authenticate(request);
+        (FlowAuthenticator ?? Authenticator)?.Authenticate(request);
 
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
         if (Timeout is > 0 and var timeout)

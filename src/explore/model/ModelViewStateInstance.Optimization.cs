@@ -22,6 +22,9 @@ public partial class ModelViewStateInstance : IUpdatable
     private static readonly TimeSpan timeSlice = TimeSpan.FromMilliseconds(1);
 
     private readonly Stopwatch stopwatch = new();
+
+    /// <summary>How many cells of the glass grid lie along each axis; none when the model has no grid.</summary>
+    private (int X, int Y, int Z) glassCells;
     private float lastUpdate;
     private Task task = Task.CompletedTask;
 
@@ -45,6 +48,7 @@ public partial class ModelViewStateInstance : IUpdatable
     private void PrepareTransparentMaterial()
     {
         SceneData.GlassAreas = [];
+        glassCells = default;
         float edge = SceneData.GlassOptimizationVolume;
         if (edge <= 0)
             return;
@@ -57,21 +61,21 @@ public partial class ModelViewStateInstance : IUpdatable
             return;
         }
 
+        glassCells = ((int)Steps(size.x), (int)Steps(size.y), (int)Steps(size.z));
         var first = sharedModel.ModelBounds.Min + Vector3.One * (edge / 2);
-        for (float x = 0; x < size.x + edge; x += edge)
+        for (int x = 0; x < glassCells.X; x++)
         {
-            for (float y = 0; y < size.y + edge; y += edge)
+            for (int y = 0; y < glassCells.Y; y++)
             {
-                for (float z = 0; z < size.z + edge; z += edge)
-                    SceneData.GlassAreas.Add(new GlassArea(first + new Vector3(x, y, z)));
+                for (int z = 0; z < glassCells.Z; z++)
+                    SceneData.GlassAreas.Add(new GlassArea(first + new Vector3(x, y, z) * edge));
             }
         }
 
         if (Application.IsDevelopment)
             Log.Info($"Model importer has prepared [{SceneData.GlassAreas.Count}] glass optimizations areas");
 
-        // How many offsets one axis of the loops takes, 0, edge, 2 edge... below its length plus an edge; the float sums of the
-        // loops may take one more or one less.
+        // How many cells of the edge one axis takes: enough to reach an edge beyond the model's length.
         double Steps(float length) => Math.Max(1, Math.Ceiling((double)length / edge + 1));
     }
 
@@ -90,8 +94,7 @@ public partial class ModelViewStateInstance : IUpdatable
 
     private void RegisterTransparentMaterial(MeshRenderer renderer, int matIndex)
     {
-        var position = renderer.Transform.Position;
-        int cell = SceneData.GlassAreas.FindIndex(area => area.Contains(position, SceneData.GlassOptimizationVolume));
+        int cell = GlassCellOf(renderer.Transform.Position);
         if (cell < 0)
         {
             if (Application.IsDevelopment)
@@ -102,6 +105,32 @@ public partial class ModelViewStateInstance : IUpdatable
         var materials = renderer.SharedMaterials;
         materials[matIndex] = SceneData.GlassAreas[cell].CopyOf(materials[matIndex]!, cell);
         renderer.SharedMaterials = materials;
+    }
+
+    /// <summary>
+    /// The cell that holds the point, or -1, found from its place in the grid: a model has thousands of panes and up to
+    /// <see cref="MaxGlassAreas"/> cells. The cells beside the one that the point falls in are tried too, since the point may
+    /// round into either; the first that holds it, in the grid's order, wins.
+    /// </summary>
+    private int GlassCellOf(Vector3 point)
+    {
+        float edge = SceneData.GlassOptimizationVolume;
+        var offset = (point - sharedModel.ModelBounds.Min) / edge;
+        var (x, y, z) = ((int)MathF.Floor(offset.x), (int)MathF.Floor(offset.y), (int)MathF.Floor(offset.z));
+        for (int i = Math.Max(x - 1, 0); i <= Math.Min(x + 1, glassCells.X - 1); i++)
+        {
+            for (int j = Math.Max(y - 1, 0); j <= Math.Min(y + 1, glassCells.Y - 1); j++)
+            {
+                for (int k = Math.Max(z - 1, 0); k <= Math.Min(z + 1, glassCells.Z - 1); k++)
+                {
+                    int cell = ((i * glassCells.Y) + j) * glassCells.Z + k;
+                    if (SceneData.GlassAreas[cell].Contains(point, edge))
+                        return cell;
+                }
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>One pass. It may span frames, and so outlive the model and the camera.</summary>

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Reactive.Linq;
 using Stage;
 
@@ -6,7 +7,14 @@ namespace Orvelle.Sensors.Utilities;
 /// <summary>A coarse location from an IP address. An answer without coordinates fails the stream.</summary>
 public static class GeoIp
 {
-    public static string? GetIPv6() => IpManager.GetIPs(IpManager.Mode.IPv6).FirstOrDefault()?.Address.ToString();
+    /// <summary>
+    /// The first IPv6 address that can tell one network from another. The loopback and link-local ones are the same on
+    /// every network, so the location cached under them would be served wherever the device goes.
+    /// </summary>
+    public static string? GetIPv6() => FirstDistinctive(IpManager.GetIPs(IpManager.Mode.IPv6).Select(unicast => unicast.Address));
+
+    public static string? FirstDistinctive(IEnumerable<IPAddress> addresses) => addresses
+        .FirstOrDefault(address => !IPAddress.IsLoopback(address) && !address.IsIPv6LinkLocal)?.ToString();
 
     public static IObservable<string> Get(string uri) => Lookup.Get(uri);
 

@@ -28,10 +28,11 @@ public sealed partial class Service
     {
         cancellation.ThrowIfCancellationRequested();
         progress?.Report(0);
+        var sentIn = session;
         T value;
         try
         {
-            value = await Start(call, progress, cancellation).ConfigureAwait(false);
+            value = await Start(call, progress, null, cancellation).ConfigureAwait(false);
         }
         catch (ApiException error)
         {
@@ -40,13 +41,13 @@ public sealed partial class Service
             Log.Exception(error);
             if (error is { ErrorCode: 401, HResult: not PlainExceptionResult })
                 Log.Info(error.HResult.ToString("X8"));
-            if (ReconnectAfter(error) is not { } relogin)
+            if (ReconnectAfter(error, sentIn) is not { } relogin)
                 throw;
 
-            await relogin.ToTask().ConfigureAwait(false);
+            var token = await relogin.ToTask().ConfigureAwait(false);
             cancellation.ThrowIfCancellationRequested();
             var secondHalf = progress is null ? null : new OrderedProgress(fraction => progress.Report((fraction + 1) * 0.5f));
-            value = await Start(call, secondHalf, cancellation).ConfigureAwait(false);
+            value = await Start(call, secondHalf, token, cancellation).ConfigureAwait(false);
         }
 
         cancellation.ThrowIfCancellationRequested();
@@ -61,16 +62,16 @@ public sealed partial class Service
     /// <summary>Blocks, so keep it off the main thread. Errors get the text for users.</summary>
     public T Call<T>(Func<T> call)
     {
+        var sentIn = session;
         try
         {
             try
             {
                 return call();
             }
-            catch (ApiException error) when (ReconnectAfter(error) is { } relogin)
+            catch (ApiException error) when (ReconnectAfter(error, sentIn) is { } relogin)
             {
-                relogin.Wait();
-                return call();
+                return SentWith(relogin.Wait(), call);
             }
         }
         catch (ApiException error)
@@ -92,7 +93,9 @@ public sealed partial class Service
         return Unit.Default;
     };
 
-    private static Task<T> Start<T>(Func<Task<T>> call, IProgress<float>? progress, CancellationToken cancellation = default)
+    /// <param name="token">The bearer that this attempt is sent with, in place of the session's current one.</param>
+    private Task<T> Start<T>(
+        Func<Task<T>> call, IProgress<float>? progress, string? token = null, CancellationToken cancellation = default)
     {
         return Task.Run(Send, cancellation);
 
@@ -100,33 +103,75 @@ public sealed partial class Service
         Task<T> Send()
         {
             ApiClient.progress = progress;
-            return call();
+            return SentWith(token, call);
         }
     }
 
-    private IObservable<T> _CallRx<T>(Func<Task<T>> call, IProgress<float>? progress)
+    /// <summary>Runs <paramref name="send"/> so that the requests it starts carry <paramref name="token"/>, when given.</summary>
+    private T SentWith<T>(string? token, Func<T> send)
     {
-        var attempt = Observable.FromAsync(() => Start(call, progress));
-        return attempt
-            .Catch((ApiException error) => ReconnectAfter(error)?.SelectMany(attempt) ?? Observable.Throw<T>(error))
-            .Catch((ApiException error) => Observable.Throw<T>(FormatException(error)));
+        if (token is null)
+            return send();
+
+        var client = config.ApiClient.RestClient;
+        var before = client.FlowAuthenticator;
+        client.FlowAuthenticator = new BearerAuthenticator(token);
+        try
+        {
+            return send();
+        }
+        finally
+        {
+            // The requests already started keep the token in the flow that they captured.
+            client.FlowAuthenticator = before;
+        }
     }
 
-    /// <summary>The login to go through before the call is repeated, or null when a login cannot help.</summary>
-    private IObservable<string>? ReconnectAfter(ApiException error)
+    private IObservable<T> _CallRx<T>(Func<Task<T>> call, IProgress<float>? progress) =>
+        Observable.Defer(() =>
+            {
+                var sentIn = session;
+                return Observable.FromAsync(() => Start(call, progress)).Catch((ApiException error) =>
+                    ReconnectAfter(error, sentIn)?.SelectMany(token => Start(call, progress, token))
+                    ?? Observable.Throw<T>(error));
+            })
+            .Catch((ApiException error) => Observable.Throw<T>(FormatException(error)));
+
+    /// <summary>
+    /// The token to repeat a refused call with: that of a new login with the credential of the session that the call was sent
+    /// in. Null when a login cannot help, and when that session has ended, since the call was not the next person's.
+    /// </summary>
+    /// <remarks>A session that ends during the login fails the repeat with <paramref name="error"/>.</remarks>
+    private IObservable<string>? ReconnectAfter(ApiException error, object? sentIn)
     {
-        if (error is not { ErrorCode: 401, HResult: PlainExceptionResult } || rxRelogin is not { } relogin)
+        if (error is not { ErrorCode: 401, HResult: PlainExceptionResult })
             return null;
 
-        Log.Info("Reconnection");
-        return relogin.Catch((Exception refusal) =>
+        IObservable<string>? relogin;
+        bool current;
+        lock (loginGate)
+            (relogin, current) = (rxRelogin, IsCurrent(sentIn));
+        if (relogin is null)
+            return null;
+        if (!current)
         {
-            if (IsRefusal(refusal))
-                DropRefused(relogin);
+            Log.Info("A call refused after its session ended is not repeated");
+            return null;
+        }
 
-            return Observable.Throw<string>(refusal);
-        });
+        Log.Info("Reconnection");
+        return relogin
+            .Catch((Exception refusal) =>
+            {
+                if (IsRefusal(refusal))
+                    DropRefused(relogin);
+
+                return Observable.Throw<string>(refusal);
+            })
+            .Select(token => IsCurrent(sentIn) ? token : throw error);
     }
+
+    private bool IsCurrent(object? sentIn) => sentIn is not null && sentIn == session;
 
     /// <summary>Drops a credential that the server no longer accepts, once, so that no later call sends it again.</summary>
     private void DropRefused(IObservable<string> relogin)

@@ -21,6 +21,10 @@ public sealed partial class Service
     /// <summary>The credential dropped at the server's refusal, until the next login or logout.</summary>
     private IObservable<string>? refused;
 
+    // One person's time signed in: a login starts a new one, a logout ends it, and a login with the session's own token (the
+    // same account's changed credential) goes on in it. A refused call is repeated only in the session that it was sent in.
+    private volatile object? session;
+
     public Service(string server) : this(new Configuration { BasePath = server }) => Log.Info(Configuration.ToDebugReport());
 
     private Service(Configuration config)
@@ -93,7 +97,11 @@ public sealed partial class Service
         IObservable<string>? login = null;
         login = Observable.FromAsync(() => LoginAsync(credential, login!));
         lock (loginGate)
+        {
+            if (token is null || token != bearerToken || session is null)
+                session = new object();
             (rxRelogin, refused) = (login, null);
+        }
 
         return token is null ? login.ToTask() : Task.FromResult(token);
     }
@@ -115,7 +123,7 @@ public sealed partial class Service
         lock (loginGate)
         {
             SetBearerToken(null);
-            (rxRelogin, refused) = (null, null);
+            (rxRelogin, refused, session) = (null, null, null);
         }
     }
 

@@ -26,8 +26,16 @@ internal static class LocalJsonFile
     /// </param>
     /// <exception cref="IOException">Only with <paramref name="mayHoldSecrets"/>, when the file could not be read.</exception>
     /// <exception cref="UnauthorizedAccessException">The same.</exception>
-    public static T? Read<T>(string path, bool mayHoldSecrets = false) where T : class
+    public static T? Read<T>(string path, bool mayHoldSecrets = false) where T : class => Read<T>(path, out _, mayHoldSecrets);
+
+    /// <inheritdoc cref="Read{T}(string, bool)"/>
+    /// <param name="asWritten">
+    /// The file's own form, for <see cref="Write(string, object, JToken?)"/> to give back what this version does not know;
+    /// null where the content is.
+    /// </param>
+    public static T? Read<T>(string path, out JToken? asWritten, bool mayHoldSecrets = false) where T : class
     {
+        asWritten = null;
         string text;
         try
         {
@@ -44,7 +52,9 @@ internal static class LocalJsonFile
 
         try
         {
-            return JsonConvert.DeserializeObject<T>(text, settings);
+            var content = Parse<T>(text);
+            asWritten = content is null ? null : Form(text);
+            return content;
         }
         catch (JsonException error)
         {
@@ -57,10 +67,31 @@ internal static class LocalJsonFile
         }
     }
 
-    public static void Write(string path, object content)
+    /// <summary>Reads a text of one of these files as <see cref="Read{T}(string, bool)"/> does, and leaves the file alone.</summary>
+    /// <exception cref="JsonException">The text cannot be read.</exception>
+    public static T? Parse<T>(string text) => JsonConvert.DeserializeObject<T>(text, settings);
+
+    /// <param name="asWritten">The form that the file had when it was read: what this version does not know of it is written back.</param>
+    public static void Write(string path, object content, JToken? asWritten = null)
     {
-        AtomicFile.WriteAllText(path, JsonConvert.SerializeObject(content));
+        var text = JsonConvert.SerializeObject(content);
+        if (asWritten is not null)
+        {
+            // Both forms are read from text alike, so that a value compares with the one that it was written from.
+            var form = Form(text);
+            NewerMembers.Restore(form, asWritten);
+            text = form.ToString(Formatting.None);
+        }
+
+        AtomicFile.WriteAllText(path, text);
         PlatformTools.SetNoBackupFlag(path);
+    }
+
+    /// <summary>The text as it stands: dates and numbers are left as they were written.</summary>
+    private static JToken Form(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        return JToken.ReadFrom(reader);
     }
 
     // Not the error's text: it can quote the file, and an old one may hold a password.

@@ -1,6 +1,7 @@
 using System.Reactive;
 using System.Reactive.Concurrency;
 using System.Reactive.Linq;
+using Newtonsoft.Json.Linq;
 using Orvelle.Common;
 using Services.Datas;
 using Stage;
@@ -80,13 +81,11 @@ public class UnsentItem
     [Newtonsoft.Json.JsonIgnore]
     public bool IsKept { get; internal set; }
 
-    /// <summary>The members that a newer version wrote, written back as they were.</summary>
-    [Newtonsoft.Json.JsonExtensionData]
-    private IDictionary<string, Newtonsoft.Json.Linq.JToken>? newerMembers;
-
-    /// <summary>Takes what the file says of the item's sending, and what it holds that this version does not know.</summary>
-    internal void TakeStateOf(UnsentItem kept) =>
-        (Tried, KnownSurveys, newerMembers, IsKept) = (kept.Tried, kept.KnownSurveys, kept.newerMembers, true);
+    /// <summary>
+    /// Takes what the file says of the item's sending. What the file holds that this version does not know stays in the file,
+    /// which every keep writes back.
+    /// </summary>
+    internal void TakeStateOf(UnsentItem kept) => (Tried, KnownSurveys, IsKept) = (kept.Tried, kept.KnownSurveys, true);
 }
 
 /// <summary>
@@ -112,19 +111,14 @@ public static class UnsentStore
     /// Everything kept for the account, the oldest first; pictures are read when they are sent. A file that cannot be read is
     /// moved aside and reads as nothing.
     /// </summary>
-    public static List<UnsentItem> Load(string? accountId)
-    {
-        var all = string.IsNullOrEmpty(accountId) ? [] : LocalJsonFile.Read<List<UnsentItem>>(PathOf(accountId))?.FindAll(item => item is not null) ?? [];
-        all.ForEach(item => item.IsKept = true);
-        return all;
-    }
+    public static List<UnsentItem> Load(string? accountId) => LoadAsWritten(accountId).Items;
 
     /// <summary>Adds the items, or replaces those with the same id. A picture's file is written before the list names it.</summary>
     /// <exception cref="IOException">The disk refused, or another process held the file too long.</exception>
     public static void Keep(string accountId, params IEnumerable<UnsentItem> items)
     {
         using var held = Hold(accountId);
-        var all = Load(accountId);
+        var (all, asWritten) = LoadAsWritten(accountId);
         foreach (var item in items)
         {
             if (item.Picture is { } png && !File.Exists(PictureOf(accountId, item)))
@@ -137,7 +131,7 @@ public static class UnsentStore
                 all[index] = item;
         }
 
-        Save(accountId, all);
+        Save(accountId, all, asWritten);
         foreach (var item in items)
             item.IsKept = true;
     }
@@ -174,13 +168,13 @@ public static class UnsentStore
     {
         var gone = ids.ToHashSet();
         using var held = Hold(accountId);
-        var all = Load(accountId);
+        var (all, asWritten) = LoadAsWritten(accountId);
         var pictures = all.FindAll(item => item.IsPicture && gone.Contains(item.Id));
         if (all.RemoveAll(item => gone.Contains(item.Id)) == 0)
             return;
 
         // After the list, so that it never names a picture that is gone.
-        Save(accountId, all);
+        Save(accountId, all, asWritten);
         foreach (var picture in pictures.Where(picture => File.Exists(PictureOf(accountId, picture))))
             File.Delete(PictureOf(accountId, picture));
         var folder = PathTools.Combine(StandardPaths.Storage, NameOf(accountId));
@@ -255,7 +249,7 @@ public static class UnsentStore
         try
         {
             var path = PathOf(accountId);
-            var all = File.Exists(path) ? Newtonsoft.Json.JsonConvert.DeserializeObject<List<UnsentItem?>>(File.ReadAllText(path)) : [];
+            var all = File.Exists(path) ? LocalJsonFile.Parse<List<UnsentItem?>>(File.ReadAllText(path)) : [];
             return all?.Find(kept => kept?.Id == item.Id) ?? (item.IsKept ? null : item);
         }
         catch (Exception error) when (error is Newtonsoft.Json.JsonException or IOException or UnauthorizedAccessException)
@@ -268,11 +262,23 @@ public static class UnsentStore
     /// <summary>The lock on the account's file, held from its load to its save.</summary>
     private static FileStream Hold(string accountId) => FileLock.Hold(Path.ChangeExtension(PathOf(accountId), ".lock"), Patience);
 
-    private static void Save(string accountId, List<UnsentItem> items)
+    /// <summary>The items, and the file's own form, in which a newer version may have written more than this one knows.</summary>
+    private static (List<UnsentItem> Items, JToken? AsWritten) LoadAsWritten(string? accountId)
+    {
+        if (string.IsNullOrEmpty(accountId))
+            return ([], null);
+
+        var all = LocalJsonFile.Read<List<UnsentItem>>(PathOf(accountId), out var asWritten)?.FindAll(item => item is not null) ?? [];
+        all.ForEach(item => item.IsKept = true);
+        return (all, asWritten);
+    }
+
+    /// <param name="asWritten">What the file held when it was loaded under the same hold.</param>
+    private static void Save(string accountId, List<UnsentItem> items, JToken? asWritten)
     {
         if (items.Count > 0)
         {
-            LocalJsonFile.Write(PathOf(accountId), items);
+            LocalJsonFile.Write(PathOf(accountId), items, asWritten);
             return;
         }
 

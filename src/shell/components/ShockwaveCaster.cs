@@ -1,3 +1,4 @@
+using System.Reactive.Disposables;
 using Orvelle.UI;
 using Stage;
 
@@ -25,7 +26,12 @@ public class ShockwaveCaster : Component
     protected override void OnCreated()
     {
         Cast();
-        GetComponentInParent<UserInterface>()?.AskTurningClose += OnAskTurningClose;
+        // The screen outlives a caster that is removed from it.
+        if (GetComponentInParent<UserInterface>() is { } screen)
+        {
+            screen.AskTurningClose += OnAskTurningClose;
+            Disposable.Create(() => screen.AskTurningClose -= OnAskTurningClose).AddTo(this);
+        }
     }
 
     protected override void OnUpdate()

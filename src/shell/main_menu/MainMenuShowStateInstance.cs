@@ -82,8 +82,13 @@ public class MainMenuShowStateInstance : AbstractUserInterfaceStateInstance<IMai
         switch (menuActionId)
         {
             case MenuId.Help:
-                Application.OpenAddress(SceneData.helpLink, OnHelpNotOpened);
-                break;
+                {
+                    // Where nothing could open the page, the user is told where it is, so that they can open it elsewhere.
+                    string? helpLink = SceneData.helpLink;
+                    Application.OpenAddress(helpLink, () => PopupsStateInstance.TellNotOpened(
+                        GetSharedData<SharedPopups>().MessageUI, helpLink ?? "", HelpNotOpenedTerm));
+                    break;
+                }
             case MenuId.Cgu:
                 ChangeState(SceneData.CguState);
                 break;
@@ -94,20 +99,6 @@ public class MainMenuShowStateInstance : AbstractUserInterfaceStateInstance<IMai
                 ChangeState(SceneData.HideState);
                 break;
         }
-    }
-
-    /// <summary>Where nothing could open the page, the user is told where it is, so that they can open it elsewhere.</summary>
-    private void OnHelpNotOpened()
-    {
-        if (Disposables.IsDisposed || GetSharedData<SharedPopups>().MessageUI is not { } popup)
-            return;
-
-        popup.SetTitle(HelpNotOpenedTerm + "/Title", localized: true);
-        popup.SetMessage(
-            string.Format(CultureInfo.CurrentCulture, Localizer.Translate(HelpNotOpenedTerm + "/Message") ?? "{0}", SceneData.helpLink),
-            localized: false);
-        popup.SetPicto(null);
-        this.Ask(popup, () => { });
     }
 
     private void OnAskVersionData()

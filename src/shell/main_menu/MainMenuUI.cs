@@ -1,4 +1,5 @@
 using General.UI;
+using Orvelle.UI;
 using Stage.UI;
 
 namespace MainMenu.UI;
@@ -28,7 +29,7 @@ public interface IMainMenuUI : IBackableUI
     void SetMenuItemVisibility(MenuId menuItem, bool isVisible);
 }
 
-public class MainMenuUI : BackableUI, IMainMenuUI
+public class MainMenuUI : BackableUI, IMainMenuUI, IViewCover
 {
     public Button? MapButton, ConsultationsButton, AccountButton, ShareButton, HelpButton, HomeButton, CguButton, CreditButton;
     public Button? VersionButton;
@@ -37,6 +38,8 @@ public class MainMenuUI : BackableUI, IMainMenuUI
     public event Action<MenuId>? AskMenuClick;
 
     public event Action? AskVersion;
+
+    public bool IsOverView => IsOpened(includeTransition: true);
 
     public void SetVersion(string version) => VersionText.Text = version;
 

@@ -15,6 +15,9 @@ public static partial class MediasUtility
 {
     private const int MaxPageBytes = 4 << 20;
 
+    /// <summary>How far into a page its meta tag naming the character set is looked for.</summary>
+    private const int MetaSearchBytes = 1024;
+
     private static readonly HttpClient web =
         new() { Timeout = TimeSpan.FromSeconds(3), MaxResponseContentBufferSize = MaxPageBytes };
 
@@ -40,7 +43,10 @@ public static partial class MediasUtility
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, address);
             using var response = web.Send(request);
-            using var page = new StreamReader(response.EnsureSuccessStatusCode().Content.ReadAsStream(), DeclaredEncoding(response));
+            var bytes = new MemoryStream();
+            response.EnsureSuccessStatusCode().Content.ReadAsStream().CopyTo(bytes);
+            bytes.Position = 0;
+            using var page = new StreamReader(bytes, DeclaredEncoding(response, bytes.GetBuffer().AsSpan(0, (int)bytes.Length)));
             return WebUtility.HtmlDecode(TitlePattern().Match(page.ReadToEnd()).Groups[1].Value);
         }
         catch (Exception error)
@@ -106,20 +112,28 @@ public static partial class MediasUtility
     private static partial Regex Spaces();
 
     /// <summary>
-    /// The character set that the server names, else UTF-8, as for one that is unknown or that the platform refuses to read
-    /// (UTF-7); a byte-order mark overrules both.
+    /// The character set that the server names, else the one that the page names in a meta tag of its first kilobyte, as a
+    /// browser looks for it; else UTF-8, as for one that is unknown or that the platform refuses to read (UTF-7). A byte-order
+    /// mark overrules them all.
     /// </summary>
-    private static Encoding DeclaredEncoding(HttpResponseMessage response)
+    private static Encoding DeclaredEncoding(HttpResponseMessage response, ReadOnlySpan<byte> page)
     {
+        var start = Encoding.Latin1.GetString(page[..Math.Min(page.Length, MetaSearchBytes)]);
+        var name = response.Content.Headers.ContentType?.CharSet
+            ?? (MetaCharsetPattern().Match(start) is { Success: true } meta ? meta.Groups[1].Value : null);
         try
         {
-            return response.Content.Headers.ContentType?.CharSet is { } name ? Encoding.GetEncoding(name.Trim('"')) : Encoding.UTF8;
+            return name is null ? Encoding.UTF8 : Encoding.GetEncoding(name.Trim('"', '\''));
         }
         catch (Exception error) when (error is ArgumentException or NotSupportedException)
         {
             return Encoding.UTF8;
         }
     }
+
+    /// <summary>Either form: <c>&lt;meta charset="…"&gt;</c> or the content type in <c>http-equiv</c>.</summary>
+    [GeneratedRegex(@"<meta\b[^>]*?\bcharset\s*=\s*[""']?\s*([\w.:-]+)", RegexOptions.IgnoreCase, matchTimeoutMilliseconds: 1000)]
+    private static partial Regex MetaCharsetPattern();
 
     [GeneratedRegex(@"<title>\s*(.+?)\s*</title>", RegexOptions.None, matchTimeoutMilliseconds: 1000)]
     private static partial Regex TitlePattern();

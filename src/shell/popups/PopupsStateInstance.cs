@@ -41,13 +41,15 @@ public class PopupsStateInstance : AbstractStateInstanceWithSceneData<PopupsStat
         Application.AddressNotOpened = address => TellNotOpened(SceneData.messageUi, address);
     }
 
-    private static void TellNotOpened(IPopupUI? popup, string address)
+    /// <summary>Tells of an address that nothing on the device could open, in a popup that stays until OK.</summary>
+    /// <param name="term">The texts' term, under which "/Title" and "/Message" (with the address for {0}) stand.</param>
+    public static void TellNotOpened(IPopupUI? popup, string address, string term = AddressNotOpenedTerm)
     {
         if (popup is null)
             return;
 
-        string message = Localizer.Translate(AddressNotOpenedTerm + "/Message") ?? "{0}";
-        popup.SetTitle(AddressNotOpenedTerm + "/Title", localized: true);
+        string message = Localizer.Translate(term + "/Message") ?? "{0}";
+        popup.SetTitle(term + "/Title", localized: true);
         popup.SetMessage(string.Format(CultureInfo.CurrentCulture, message, address), localized: false);
         popup.SetPicto(null);
         var handle = popup.OpenRx();

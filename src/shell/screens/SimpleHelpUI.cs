@@ -8,7 +8,7 @@ public interface ISimpleHelpUI : IUserInterface
     event Action? AskClose;
 }
 
-public class SimpleHelpUI : UserInterface, ISimpleHelpUI
+public class SimpleHelpUI : UserInterface, ISimpleHelpUI, IViewCover
 {
     public Button? CloseButton;
 
@@ -16,6 +16,8 @@ public class SimpleHelpUI : UserInterface, ISimpleHelpUI
     public Button? DoneButton;
 
     public event Action? AskClose;
+
+    public bool IsOverView => IsOpened(includeTransition: true);
 
     public void OnAskClose() => AskClose?.Invoke();
 

@@ -28,6 +28,8 @@ public class UserSessionStateInstance : AbstractStateInstanceWithSceneData<UserS
     public const string EndedTerm = "Login/Error/SessionEnded";
     public const string EndedTitleTerm = "Login/Error/SessionEndedTitle";
     public const string NotRememberedTerm = "Login/NoKeyring";
+    public const string LateKeyringTerm = "Login/KeyringLate";
+    public const string LateKeyringTitleTerm = "Login/KeyringLateTitle";
 
     private readonly SessionData sessionData = GetSharedData<SessionData>();
     private readonly SharedUrls sharedUrls = GetSharedData<SharedUrls>();
@@ -60,8 +62,20 @@ public class UserSessionStateInstance : AbstractStateInstanceWithSceneData<UserS
             .Subscribe(isKept =>
             {
                 if (!isKept)
-                    NotificationUtility.SendNotification(NotificationType.Warning, NotRememberedTerm);
+                    TellNotRemembered();
             }));
+    }
+
+    /// <summary>
+    /// A keyring that answered too late may be working by now, its unlock prompt still open: the user is told that this login
+    /// is not remembered, and why, until they have read it.
+    /// </summary>
+    private static void TellNotRemembered()
+    {
+        if (SecretStore.HasRunOutOfTime)
+            GetSharedData<SharedPopups>().SmallMessageUI.Tell(LateKeyringTitleTerm, LateKeyringTerm);
+        else
+            NotificationUtility.SendNotification(NotificationType.Warning, NotRememberedTerm);
     }
 
     /// <summary>A login whose password the keyring has not taken is not the next start's either.</summary>

@@ -30,12 +30,13 @@ public class ScrollViewTopButton : Component
             return;
         }
 
-        topScreenButton.Clicked.AddListener(ReturnToTop);
-        scrollView.ValueChanged.AddListener(_ =>
+        // The button and the view may outlive this component, so what it hears ends with it.
+        topScreenButton.Clicked.AsObservable().Subscribe(_ => ReturnToTop()).AddTo(this);
+        scrollView.ValueChanged.AsObservable().Subscribe(_ =>
         {
             if (autoAppear)
                 topScreenButton.Interactable = Container.AnchoredPosition.y > AppearsBeyond;
-        });
+        }).AddTo(this);
     }
 
     protected override void OnEnabled() => Stop();

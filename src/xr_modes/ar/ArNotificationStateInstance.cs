@@ -4,6 +4,7 @@ using General.UI;
 using TakePicture.message;
 using ModelView.Messages;
 using Orvelle.States;
+using Orvelle.UI;
 using Services.Datas;
 using Stage;
 using XR.ArSession;
@@ -29,8 +30,8 @@ public class ArNotificationState : AbstractStateSceneData
 }
 
 /// <summary>
-/// Offers to take a picture once the phone has been held still on this view for a while. Time under a dialog, the mini map or a
-/// review does not count, and a change of view mode ends the offer.
+/// Offers to take a picture once the phone has been held still on this view for a while. Time under a dialog, a panel, the mini
+/// map or a review does not count, and a change of view mode ends the offer.
 /// </summary>
 public class ArNotificationStateInstance : AbstractStateInstanceWithSceneData<ArNotificationState>
 {
@@ -89,8 +90,8 @@ public class ArNotificationStateInstance : AbstractStateInstanceWithSceneData<Ar
             });
     }
 
-    /// <summary>Whether the user sees the view itself, with nothing over it.</summary>
-    private bool IsViewInSight() => viewModeSharedData.isActive && !sharedPopups.IsAnyOpen();
+    /// <summary>Whether the user sees the view itself, with nothing over it: no popup, and no panel such as the list of modes.</summary>
+    private bool IsViewInSight() => viewModeSharedData.isActive && !sharedPopups.IsAnyOpen() && !IViewCover.IsAnyOverView();
 
     /// <summary>The view stays on screen under the next mode's notice, but is no longer the one to take a picture of.</summary>
     private void StopOffering()

@@ -1,4 +1,5 @@
 using ModelView.Messages;
+using Orvelle.Common;
 using Orvelle.UI;
 using Stage;
 using Stage.Xr;
@@ -19,7 +20,10 @@ public class NoArSessionState : AbstractUserInterfaceStateSceneData<IVrPedestria
     public Vector2 speed = Vector2.One;
 }
 
-/// <summary>Walking without the AR session: a camera of its own replaces the main one and follows the joystick.</summary>
+/// <summary>
+/// Walking without the AR session: a camera of its own replaces the main one, follows the joystick and stands at eye height on the
+/// ground.
+/// </summary>
 public class NoArSessionStateInstance : AbstractUserInterfaceStateInstance<IVrPedestrianUi, NoArSessionState>
 {
     private readonly Camera noArCam;
@@ -47,6 +51,10 @@ public class NoArSessionStateInstance : AbstractUserInterfaceStateInstance<IVrPe
 
         mainUI.onJoystick += OnJoystick;
         AtExit(() => mainUI.onJoystick -= OnJoystick);
+
+        // The joystick steps level; the eye keeps its height above whatever ground it comes to, as the other walkers do.
+        float standing = fxSharedData.heightHumanStanding;
+        Disposables.Add(WalkerGround.Under(noArCam).Subscribe(ground => noArCam.Transform.SetPositionY(ground + standing)));
     }
 
     private void OnPicture(HideUIWhenPictureMessage message) => mainUI.HideUI(message.isActive);

@@ -18,8 +18,8 @@ namespace VirtualReality.States;
 
 public class VrPedestrianState : AbstractStateSceneData
 {
-    /// <summary>Metres above the AR camera from which the ground is looked for.</summary>
-    public float accuracy = 1000;
+    /// <inheritdoc cref="WalkerGround.DefaultAccuracy"/>
+    public float accuracy = WalkerGround.DefaultAccuracy;
 }
 
 /// <summary>
@@ -58,7 +58,7 @@ public class VrPedestrianStateInstance : AbstractStateInstanceWithSceneData<VrPe
 
         var start = StartPoint();
         SubscribeTurn();
-        var heights = TerrainHeights();
+        var heights = WalkerGround.Under(arCamera, accuracy);
         switch (xrSharedData.arSessionAvailability)
         {
             case ArSessionAvailability.Available:
@@ -130,18 +130,6 @@ public class VrPedestrianStateInstance : AbstractStateInstanceWithSceneData<VrPe
     }
 
     /// <summary>
-    /// The height of the ground under the AR camera, once a late frame. Where neither the model's ground nor the terrain lies under
-    /// it, nothing comes, so the walker keeps the last height instead of being lifted by his own eye height in every frame.
-    /// </summary>
-    private IObservable<float> TerrainHeights()
-    {
-        var poses = Frames.EveryLateUpdate.Select(_ => PoseUtility.From(arCamera));
-        return GetSharedData<SessionData>().IsProjectInStudyPhase
-            ? poses.RaycastTerrainMaps(mapRenderer, accuracy)
-            : poses.RaycastGroundAndTerrainMaps(mapRenderer, accuracy);
-    }
-
-    /// <summary>
     /// The real floor that the session finds under the phone is laid on the ground under the camera, so the eye stands as high
     /// above that ground as the phone is held, and at least crouching height.
     /// </summary>
@@ -176,9 +164,10 @@ public class VrPedestrianStateInstance : AbstractStateInstanceWithSceneData<VrPe
     }
 
     /// <summary>A drag turns the view by the horizontal angle that the fingers swept, whatever their number.</summary>
-    private void SubscribeTurn() => Disposables.Add(TouchObservables.OnGesture().ExcludeFingersOverUI().Subscribe(fingers =>
+    private void SubscribeTurn() => Disposables.Add(ViewGestures.Of(viewModeSharedData).Subscribe(gesture =>
     {
-        if (!viewModeSharedData.isActive || fingers.Count == 0)
+        var fingers = gesture.Fingers;
+        if (fingers.Count == 0)
             return;
 
         float angle = fingers.GetTwistAroundAxis(fxCamera);

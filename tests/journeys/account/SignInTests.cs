@@ -5,10 +5,12 @@ using Agorion.LocalBackend.Storage;
 using General.States;
 using General.UI;
 using Login.Data;
+using Login.States;
 using Orvelle.UI;
 using Services.Datas;
 using ServicesLocal.Datas;
 using ServicesLocal.Messages;
+using ServicesLocal.States;
 using Stage;
 using Stage.UI;
 using Stage.Desktop;
@@ -136,6 +138,41 @@ public class SignInTests
         Assert.Empty(app.Keyring.Secrets);
     }
 
+    /// <summary>A server that refuses at once the token it has just given: the password is right, and is not called wrong.</summary>
+    [Theory]
+    [InlineData("form")]
+    [InlineData("start")]
+    public void A_session_refused_right_after_its_login_is_not_a_wrong_password(string road)
+    {
+        using var app = new AppDriver();
+        if (road == "start")
+            app.StartSignedIn();
+        else
+            app.StartAtLauncher();
+        app.Server.TokenLifetime = TimeSpan.FromSeconds(-60);
+
+        if (road == "start")
+        {
+            app.Relaunch().PassNotice().UntilIn("Launcher");
+            app.UntilSees(Localizer.Translate(SessionNotOpenedException.Term)!);
+            Assert.False(app.Sees(Localizer.Translate("Login/Error/AutoLogin")!));
+        }
+        else
+        {
+            app.SubmitLogin();
+            app.UntilIn("LoginError");
+            Assert.False(app.Sees(Localizer.Translate("Login/Error/Message")!));
+            app.Acknowledge(SessionNotOpenedException.Term);
+            Assert.Equal("LoginForm", app.State);
+        }
+
+        // The login is right, so the one that was saved stays for the next start.
+        app.UntilSaved();
+        Assert.Equal(DemoIds.Citizen.Id, PersistentDataUtility.GetDatasFromPath(null, createIfNull: false)!.LastAccountId);
+        Assert.Single(app.Keyring.Secrets);
+        app.ExpectError();
+    }
+
     [Fact]
     public void An_account_whose_answers_hold_an_empty_entry_signs_in_with_the_others()
     {
@@ -259,7 +296,12 @@ public class SignInTests
             }
             else
             {
-                app.UntilSees(Localizer.Translate("Login/NoKeyring")!);
+                // The keyring may be working by now, its prompt still open: this login is not remembered because it was late.
+                app.UntilSees(Localizer.Translate(UserSessionStateInstance.LateKeyringTerm)!);
+                app.Advance(15);
+                Assert.False(app.Sees(Localizer.Translate(UserSessionStateInstance.NotRememberedTerm)!));
+                app.Acknowledge(UserSessionStateInstance.LateKeyringTerm);
+                Assert.False(app.Sees(Localizer.Translate(UserSessionStateInstance.LateKeyringTerm)!));
                 Assert.Equal(DemoIds.Citizen.Email, SignedIn!.Email);
                 Assert.Equal(("", 0), (saved.LastAccountId, saved.Tokens!.Count));
             }
@@ -281,6 +323,9 @@ public class SignInTests
     {
         using var app = new AppDriver().StartSignedIn();
         var service = AppDriver.Shared<SharedUrls>().service;
+        int LoginsWithTheOldPassword() => app.Server.Journal.Matching("POST", "/authentication_token")
+            .Count(login => login.Body.Contains(app.Server.DemoPassword!, StringComparison.Ordinal));
+        int before = LoginsWithTheOldPassword();
         app.Server.Records.SetPassword(DemoIds.Citizen.Id, AccountSteps.NewPassword);
         app.Server.RevokeTokens();
 
@@ -306,7 +351,25 @@ public class SignInTests
         // The refused call's own error, and the map's when its refresh was among the refused calls, whose re-login a worker
         // thread may log later still.
         app.ExpectError();
-        app.Tolerate("Error calling Authentication");
+        app.Tolerate("Error calling Authentication", () => LoginsWithTheOldPassword() - before);
+    }
+
+    [Fact]
+    public void A_secret_that_the_keyring_keeps_after_a_quit_during_its_store_is_gone_after_the_next_start()
+    {
+        using var app = new AppDriver { KeyringDeadline = TimeSpan.FromSeconds(3) }.StartAtLauncher();
+        app.Keyring.StopAnswering();
+        app.SignIn();
+        app.Until(() => app.Keyring.Asked.Count == 1);
+
+        app.Keyring.QuitWhileAsked();
+        Assert.Single(app.Keyring.Secrets);
+        app.Restart();
+        app.Start().PassNotice().UntilIn("Launcher");
+
+        app.UntilSaved();
+        Assert.Empty(app.Keyring.Secrets);
+        Assert.Null(PersistentDataUtility.GetDatasFromPath(null, createIfNull: false)!.UnconfirmedKeys);
     }
 
     [Fact]
@@ -337,6 +400,9 @@ public class SignInTests
             ProjectId = DemoIds.Project(1),
             Answers = [new Answer { Question = DemoIds.Question(1), Choices = [1] }],
         });
+        int LoginsWithTheOldPassword() => app.Server.Journal.Matching("POST", "/authentication_token")
+            .Count(login => login.Body.Contains(app.Server.DemoPassword!, StringComparison.Ordinal));
+        int before = LoginsWithTheOldPassword();
         app.Server.Records.SetPassword(DemoIds.Citizen.Id, AccountSteps.NewPassword);
         app.Server.RevokeTokens();
         int logins = app.Server.Journal.Matching("POST", TokenPath).Count;

@@ -61,15 +61,15 @@ public sealed class AppDriver : StageDriver
         if (stepping)
             Await(saved);
         else
-            saved.WaitAsync(TimeSpan.FromSeconds(30)).GetAwaiter().GetResult();
+            saved.WaitAsync(TimeSpan.FromSeconds(Patience)).GetAwaiter().GetResult();
     }
 
     /// <summary>Waits until a state of any machine has been entered.</summary>
-    public void UntilIn(string state, double timeoutSeconds = StageDriver.Patience)
+    public void UntilIn(string state, float? withinGameSeconds = null)
     {
         try
         {
-            Until(() => IsIn(state), timeoutSeconds);
+            Until(() => IsIn(state), withinGameSeconds);
         }
         catch (TimeoutException error)
         {

@@ -16,8 +16,7 @@ public static class ExploreSteps
     {
         app.UntilIn("MapButtons");
         app.Until(
-            () => Scenes.FindComponent<LoadProjectsState>()!.LoadProjectsUi.IsClosed(includeTransition: false),
-            timeoutSeconds: 60);
+            () => Scenes.FindComponent<LoadProjectsState>()!.LoadProjectsUi.IsClosed(includeTransition: false));
         return app;
     }
 

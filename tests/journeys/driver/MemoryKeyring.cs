@@ -7,6 +7,8 @@ namespace Agorion.Journeys;
 public sealed class MemoryKeyring : ISecretStore
 {
     private readonly ManualResetEventSlim answering = new(initialState: true);
+    private readonly ConcurrentDictionary<string, string> asked = [];
+    private readonly ManualResetEventSlim neverAgain = new();
 
     public ConcurrentDictionary<string, string> Secrets { get; } = [];
 
@@ -17,6 +19,21 @@ public sealed class MemoryKeyring : ISecretStore
 
     public void Answer() => answering.Set();
 
+    /// <summary>The secrets that calls waiting now have asked it to keep.</summary>
+    public ICollection<string> Asked => asked.Keys;
+
+    /// <summary>
+    /// The application quits while calls wait, and the prompt is answered after all: the keyring keeps what they asked it to,
+    /// and their callers, gone with their process, never hear back. Calls from now on are answered.
+    /// </summary>
+    public void QuitWhileAsked()
+    {
+        foreach (var (key, secret) in asked)
+            Secrets[key] = secret;
+        asked.Clear();
+        Answer();
+    }
+
     public string? Get(string key)
     {
         Wait();
@@ -25,7 +42,15 @@ public sealed class MemoryKeyring : ISecretStore
 
     public bool Put(string key, string secret)
     {
-        Wait();
+        if (!answering.IsSet)
+        {
+            asked[key] = secret;
+            Wait();
+            // Taken by a quit: its caller has gone, and must not go on as if it had heard back.
+            if (!asked.TryRemove(key, out _))
+                neverAgain.Wait();
+        }
+
         Secrets[key] = secret;
         return true;
     }

@@ -27,7 +27,7 @@ public static class ReviewSteps
         for (int step = 0; app.State != until; step++)
         {
             Assert.True(step < 20, $"The review is stuck in \"{app.State}\"");
-            app.Until(() => app.State is "ViewQuestion" or "Activities" or "AskLandmark" || app.State == until, timeoutSeconds: 30);
+            app.Until(() => app.State is "ViewQuestion" or "Activities" or "AskLandmark" || app.State == until);
             app.Advance(0.5f);
             switch (app.State)
             {
@@ -87,7 +87,7 @@ public static class ReviewSteps
         {
             Assert.True(step < 30, $"The questionnaires are stuck in \"{app.State}\"");
             app.Until(() => app.State is "AskAccount" or "AskProject" or "AccountQuestion" or "ProjectQuestion" or "Intro"
-                || InModel() || app.Sees(Localizer.Translate("Common/Confirm")!), timeoutSeconds: 30,
+                || InModel() || app.Sees(Localizer.Translate("Common/Confirm")!),
                 description: $"a questionnaire's step after \"{app.State}\"");
             app.Advance(0.5f);
             switch (app.State)

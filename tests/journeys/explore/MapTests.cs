@@ -175,7 +175,7 @@ public class MapTests
         }
 
         app.ExpectError("Planted fault");
-        app.Tolerate("Planted fault");
+        app.Tolerate(app.Server.Faults.Served);
         Assert.InRange(Asked() - before, 2, 3);
 
         // Once the server answers, the pause is over, and the next failure waits the shortest pause again.
@@ -190,7 +190,7 @@ public class MapTests
         app.Click("Common/Cancel");
         held.Release();
         Map.UpdateMap(Map.WorldToGeoPosition(new Vector3(40, 0, 0)));
-        app.Until(() => Asked() > answered + 1, timeoutSeconds: 5);
+        app.Until(() => Asked() > answered + 1, withinGameSeconds: 5);
 
     }
 
@@ -227,7 +227,7 @@ public class MapTests
 
         // A failure is logged by the client when its answer comes, on a worker thread, maybe after this.
         app.ExpectError("Planted fault");
-        app.Tolerate("Planted fault");
+        app.Tolerate(app.Server.Faults.Served);
     }
 
     [Theory]
@@ -262,7 +262,7 @@ public class MapTests
         app.UntilSees(Localizer.Translate("Map/Projects/Error")!);
         app.Until(() => loading.IsClosed(includeTransition: false));
         app.ExpectError("Planted fault");
-        app.Tolerate("Planted fault");
+        app.Tolerate(app.Server.Faults.Served);
         app.Advance(0.5f);
         app.Look($"map-query-failed-{language}-{width}");
 

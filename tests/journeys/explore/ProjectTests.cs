@@ -203,8 +203,9 @@ public class ProjectTests
     }
 
     /// <summary>
-    /// A page in a character set that this system cannot read is read as UTF-8; whatever one link's page does, the project's
-    /// pictures and its other links are listed.
+    /// A page in a character set that this system cannot read is read as UTF-8, and one in a common Western set, named by the
+    /// server or only by the page itself, is read in it; whatever one link's page does, the project's pictures and its other
+    /// links are listed.
     /// </summary>
     [Theory]
     [InlineData(1280, 800)]
@@ -217,10 +218,15 @@ public class ProjectTests
         RequireSurveys(app, "0");
         using var odd = new LoopbackServer(_ => new LoopbackServer.Reply(
             200, "<title>Quai des Tanneurs, café</title>"u8.ToArray(), "Content-Type: text/html; charset=utf-7"));
+        using var named = new LoopbackServer(_ => new LoopbackServer.Reply(
+            200, Western("<title>Café du port – horaires</title>"), "Content-Type: text/html; charset=windows-1252"));
+        using var tagged = new LoopbackServer(_ => new LoopbackServer.Reply(
+            200, Western("<head><meta charset=\"windows-1252\"><title>Crèche « Les Tilleuls »</title>"), "Content-Type: text/html"));
         EditProject(app, project =>
         {
             project["medias"] = new JsonArray([.. project["medias"]!.AsArray().Take(3).Select(medium => medium!.DeepClone())]);
-            project["externalRessources"] = new JsonArray($"{odd.Url}/quai", $"{app.Server.Address}/pages/history");
+            project["externalRessources"] = new JsonArray(
+                $"{odd.Url}/quai", $"{app.Server.Address}/pages/history", $"{named.Url}/port", $"{tagged.Url}/creche");
             project["externalVideos"] = null;
         });
 
@@ -232,10 +238,13 @@ public class ProjectTests
         app.Advance(0.5f);
         app.Look($"detail-odd-link-{width}");
 
-        Assert.Equal(["Quai des Tanneurs, café", "A short history of the quay"], Rows());
+        Assert.Equal(["Quai des Tanneurs, café", "A short history of the quay", "Café du port – horaires", "Crèche « Les Tilleuls »"], Rows());
         Assert.Single(odd.Requests);
 
         static List<string> Rows() => [.. Scenes.FindComponents<ItemMediaController>().Select(row => row.titleMedia.Text)];
+
+        // The Western set of the platform is not at hand before the application registers it: its en dash is its own.
+        static byte[] Western(string text) => [.. text.Select(character => character == '–' ? (byte)0x96 : checked((byte)character))];
     }
 
     /// <summary>A device where nothing opens web pages: a credit's link and a page's link say so, with the address.</summary>
@@ -280,7 +289,7 @@ public class ProjectTests
         app.UntilSees(title);
         Assert.True(app.Sees(address));
         app.Click("Common/Ok");
-        app.Until(() => !app.Sees(title), timeoutSeconds: 5);
+        app.Until(() => !app.Sees(title), withinGameSeconds: 5);
     }
 
     /// <summary>The server's file names are not the client's to trust: one climbs folders, breaks its line and turns around.</summary>

@@ -46,9 +46,6 @@ public sealed class ConsoleJourney
         Assert.Equal(0, window.Quit());
     }
 
-    // A checkup reads every kind of record, and on a machine busy with other tests that can take minutes.
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
-
     private static void ClickAndWait(RealWindow window, (int X, int Y) button, SKRectI changes)
     {
         using var before = window.Capture();
@@ -61,6 +58,6 @@ public sealed class ConsoleJourney
                     if (now.GetPixel(x, y) != before.GetPixel(x, y))
                         return true;
             return false;
-        }, $"a change in {changes} after the click at {button}", Patience);
+        }, $"a change in {changes} after the click at {button}");
     }
 }

@@ -66,7 +66,7 @@ public sealed class Journey : IDisposable
             {
                 window.PumpEvents();
                 return released;
-            }, timeoutSeconds: 10, description: $"the click at {point} reached the application");
+            }, description: $"the click at {point} reached the application");
         }
 
         App.Step();
@@ -87,7 +87,7 @@ public sealed class Journey : IDisposable
             {
                 window.PumpEvents();
                 return typed == text;
-            }, timeoutSeconds: 10, description: $"\"{text}\" was typed");
+            }, description: $"\"{text}\" was typed");
         }
 
         App.Step();

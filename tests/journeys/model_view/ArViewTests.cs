@@ -98,16 +98,9 @@ public sealed class ArViewTests : IDisposable
     [Fact]
     public void WithoutArTheFallbackWalksACameraOfItsOwnAndGivesTheMainOneBack()
     {
-        app.Start();
-        XrMockSessionSubsystem.sessionAvailability = SessionAvailability.None;
-        app.PassNotice().UntilIn("Launcher");
-        app.SignIn().LoadModelOf(ModelViewSteps.RiversideSquare).Acknowledge("AR/NotSupported/Message");
-        app.UntilMode("Fallback");
-
-        var main = Session.arCamera;
+        var eye = InTheFallback();
+        var (main, walker) = (Session.arCamera, eye.Parent!);
         Assert.False(main.EnabledSelf);
-        var walker = Scenes.FindObject("Fallback camera(Clone)")?.Transform ?? Scenes.FindObject("Fallback camera")!.Transform;
-        var eye = walker.Children[0];
         var (start, heading) = (eye.Position, eye.Forward with { y = 0 });
         Scenes.FindComponents<VrPedestrianUi>().Single(ui => ui.IsOpened(false)).OnJoystick(new Vector2(1, 0));
         var step = eye.Position - start;
@@ -121,14 +114,37 @@ public sealed class ArViewTests : IDisposable
     }
 
     [Fact]
+    public void WithoutArTheFallbacksEyeStandsAtEyeHeightOnTheSquareTheRampAndTheFootbridge()
+    {
+        var eye = InTheFallback();
+
+        // The footbridge's deck rises to a metre over the middle of the river.
+        foreach (var (east, north, ground) in new[] { (0f, 0f, 0f), (0f, 18.7f, -0.87f), (12f, 18.7f, -0.35f), (31f, 32f, 1.01f) })
+        {
+            eye.Position = new Vector3(east, eye.Position.y, north);
+            app.Step(2);
+            Assert.Equal(ground + 1.6f, eye.Position.y, 0.03f);
+        }
+
+        // A step of the joystick down the footbridge follows its deck, and is still level in itself.
+        var stick = Scenes.FindComponents<VrPedestrianUi>().Single(ui => ui.IsOpened(false));
+        eye.Rotation = Quaternion.Euler(0, 180, 0);
+        for (int step = 0; step < 100; step++)
+        {
+            stick.OnJoystick(new Vector2(0, 1));
+            app.Step();
+        }
+
+        float below = TerrainMapsOffsetUtility.GetElevationFromGroundAndTerrainMaps(
+            AppDriver.Shared<SharedTerrainMaps>().mapRenderer, eye.Position, accuracy: 100);
+        Assert.InRange(eye.Position.z, 26, 29);
+        Assert.Equal(below + 1.6f, eye.Position.y, 0.03f);
+    }
+
+    [Fact]
     public void WithoutArTheMiniMapMarksTheFallbacksCameraAndADoubleClickTakesItThere()
     {
-        app.Start();
-        XrMockSessionSubsystem.sessionAvailability = SessionAvailability.None;
-        app.PassNotice().UntilIn("Launcher");
-        app.SignIn().LoadModelOf(ModelViewSteps.RiversideSquare).Acknowledge("AR/NotSupported/Message");
-        app.UntilMode("Fallback");
-        var eye = (Scenes.FindObject("Fallback camera(Clone)") ?? Scenes.FindObject("Fallback camera")!).Transform.Children[0];
+        var eye = InTheFallback();
         eye.Position = new Vector3(0, 1.6f, 11.7f);
 
         app.Click("MiniMap");
@@ -237,6 +253,27 @@ public sealed class ArViewTests : IDisposable
         Assert.False(app.Sees(question));
     }
 
+    [Theory]
+    [InlineData("Modes")]
+    [InlineData("Menu")]
+    public void ThePictureQuestionCountsOnlyWhileNoPanelOfTheViewIsOpen(string panel)
+    {
+        OnFootWithTracking();
+        app.ChooseMode(ViewModes.ArGps);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("StillWatch");
+        var question = Localizer.Translate("AR/Notification/Question")!;
+
+        app.Click(panel);
+        app.Advance(40);
+        Assert.False(app.Sees(question), $"The question opened over the panel of \"{panel}\"");
+        app.Press(Key.Escape);
+        app.Advance(25);
+        Assert.False(app.Sees(question));
+        app.Advance(7);
+        Assert.True(app.Sees(question));
+    }
+
     [Fact]
     public void ASwitchOfViewEndsTheOldViewsTimeAndItsPictureQuestionAndShowsItsNoticeOnce()
     {
@@ -284,11 +321,19 @@ public sealed class ArViewTests : IDisposable
     {
         VirtualDisplay.UseInThisProcess();
         using var window = new DesktopHost("Agorion", width, height);
-        OnFootWithTracking();
+
+        // A development build also shows its frame counter.
+        app.StartSignedIn();
+        Application.IsDevelopment = true;
+        OnFootWithTracking(started: true);
         app.ChooseMode(ViewModes.ArGps);
         app.Acknowledge("AR/Disclaimer/Message");
         app.UntilMode("StillWatch");
         var badge = Scenes.FindObject("SimulatedLabel")!.GetComponentInChildren<TextGraphic>()!.RectTransform;
+        var counter = Scenes.FindComponent<SelectModeUI>()!.framerate;
+        Assert.True(counter.EnabledInHierarchy && counter.PlainText.Length > 0);
+        Assert.False(counter.RectTransform.ScreenBounds.Overlaps(badge.ScreenBounds),
+            $"The frame counter at {counter.RectTransform.ScreenBounds} covers the badge at {badge.ScreenBounds}");
         var controls = Scenes.FindComponents<Selectable>()
             .Where(control => control.SceneObject.ActiveInHierarchy && control.GetComponentInParent<Canvas>()!.EnabledInHierarchy
                 && control.GetComponentsInParent<CanvasGroup>().All(group => !group.EnabledSelf || group.Alpha > 0.05f))
@@ -415,6 +460,48 @@ public sealed class ArViewTests : IDisposable
         app.Acknowledge("AR/Disclaimer/Message");
         app.UntilMode(back);
         Assert.Equal(turned, SimulatedDevice.Current.Rotation);
+    }
+
+    [Fact]
+    public void TheSimulatedPhoneWalksLevelRisesAlongTheWorldsUpAndStaysAboveTheGround()
+    {
+        OnFootWithTracking();
+        app.ChooseMode(ViewModes.ArGround);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("GroundTrack");
+        var phone = Phone.Transform;
+        Vector3 OnSite() => Phone.site.InverseTransformPoint(phone.Position);
+        var start = OnSite();
+        Assert.Equal(SimulatedPhone.EyeHeight, start.y, 0.01f);
+
+        // Tilted 30 degrees down, W still walks level, at the controller's 2 m a second.
+        Hold(Key.W, seconds: 1.6f);
+        var walked = OnSite() - start;
+        Assert.Equal(SimulatedPhone.EyeHeight, OnSite().y, 0.01f);
+        Assert.InRange(new Vector2(walked.x, walked.z).Magnitude, 2.9f, 3.5f);
+
+        Hold(Key.Q, seconds: 2);
+        Assert.InRange(OnSite().y, SimulatedPhone.LowestHeight - 0.005f, SimulatedPhone.LowestHeight + 0.05f);
+        Hold(Key.S, seconds: 0.5f);
+        Assert.InRange(OnSite().y, SimulatedPhone.LowestHeight - 0.005f, SimulatedPhone.LowestHeight + 0.05f);
+
+        // On foot the session then finds the floor just under the phone, and the eye crouches on the ground.
+        app.ChooseMode(ViewModes.VrPedestrian);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("WalkStick");
+        app.Step(3);
+        var eye = Session.arCamera.Transform.Position;
+        float ground = TerrainMapsOffsetUtility.GetElevationFromGroundAndTerrainMaps(
+            AppDriver.Shared<SharedTerrainMaps>().mapRenderer, eye, accuracy: 100);
+        Assert.Equal(ground + AppDriver.Shared<FxSharedData>().heightHumanCrouching, eye.y, 0.05f);
+
+        // E lifts it along the world's up, whatever the tilt.
+        SimulatedDevice.Current.Rotation = Quaternion.Euler(50, 0, 0);
+        var low = OnSite();
+        Hold(Key.E, seconds: 1);
+        var lifted = OnSite() - low;
+        Assert.Equal(2, lifted.y, 0.1f);
+        Assert.Equal(0, new Vector2(lifted.x, lifted.z).Magnitude, 0.01f);
     }
 
     [Fact]
@@ -550,9 +637,22 @@ public sealed class ArViewTests : IDisposable
         Assert.True(Vector2.Distance(target, Marked()) < 3, $"The marker is at {Marked()}, not at {target}.");
     }
 
-    private void OnFootWithTracking()
+    /// <summary>On foot on a phone without AR, and so in the fallback: gives its camera's eye.</summary>
+    private Transform InTheFallback()
     {
-        app.StartSignedIn().LoadModelOf(ModelViewSteps.RiversideSquare).UntilSees(Localizer.Translate("AR/Scan/Title")!);
+        app.Start();
+        XrMockSessionSubsystem.sessionAvailability = SessionAvailability.None;
+        app.PassNotice().UntilIn("Launcher");
+        app.SignIn().LoadModelOf(ModelViewSteps.RiversideSquare).Acknowledge("AR/NotSupported/Message");
+        app.UntilMode("Fallback");
+        return (Scenes.FindObject("Fallback camera(Clone)") ?? Scenes.FindObject("Fallback camera")!).Transform.Children[0];
+    }
+
+    private void OnFootWithTracking(bool started = false)
+    {
+        if (!started)
+            app.StartSignedIn();
+        app.LoadModelOf(ModelViewSteps.RiversideSquare).UntilSees(Localizer.Translate("AR/Scan/Title")!);
         app.Acknowledge("AR/Disclaimer/Message");
         app.UntilMode("WalkStick");
     }
@@ -573,6 +673,15 @@ public sealed class ArViewTests : IDisposable
         InputQueue.Release(MouseButton.Left);
         app.Step();
         return seconds;
+    }
+
+    private void Hold(Key key, float seconds)
+    {
+        InputQueue.Press(key);
+        app.Step();
+        app.Advance(seconds);
+        InputQueue.Release(key);
+        app.Step();
     }
 
     private void DragHolding(Key modifier, Vector2 move)

@@ -28,16 +28,16 @@ public sealed class ViewHelpTests : IDisposable
         app.Advance(0.5f);
         app.Look($"view-help-{language}-{width}");
         app.Press(Key.Escape);
-        app.Until(() => !app.Sees(title), timeoutSeconds: 5);
+        app.Until(() => !app.Sees(title), withinGameSeconds: 5);
 
         app.Click("ViewHelp");
         app.UntilSees(title);
         app.Click("CloseHelp");
-        app.Until(() => !app.Sees(title), timeoutSeconds: 5);
+        app.Until(() => !app.Sees(title), withinGameSeconds: 5);
 
         app.Click("ViewHelp");
         app.UntilSees(title);
         app.Click("Common/Ok");
-        app.Until(() => !app.Sees(title), timeoutSeconds: 5);
+        app.Until(() => !app.Sees(title), withinGameSeconds: 5);
     }
 }

@@ -52,7 +52,7 @@ public class ShellTests
         app.Advance(0.5f);
         app.Look($"help-not-opened-{language}-{width}");
         app.Click("Common/Ok");
-        app.Until(() => !app.Sees(title), timeoutSeconds: 5);
+        app.Until(() => !app.Sees(title), withinGameSeconds: 5);
     }
 
     [Fact]

@@ -28,7 +28,8 @@ public class WaitTests
         using var app = new AppDriver();
         HeldRequest[] held = [app.Server.Faults.HoldNext("GET", "/api/settings/key/*"), app.Server.Faults.HoldNext("GET", "/api/settings/key/*")];
 
-        app.Start().UntilIn("NoticeError", timeoutSeconds: 20);
+        // Both requests are held to the end: the start goes on only because it gives up on them by itself.
+        app.Start().UntilIn("NoticeError");
         app.Click("Common/Ok");
         app.UntilIn("Launcher");
 

@@ -37,7 +37,7 @@ public sealed partial class ActivityStepsTests : IDisposable
         app.Click("ModelView/TakePicture");
         while (app.State != "Activities")
         {
-            app.Until(() => app.State is "ViewQuestion" or "Activities", timeoutSeconds: 30);
+            app.Until(() => app.State is "ViewQuestion" or "Activities");
             app.Advance(0.5f);
             if (app.State is "ViewQuestion")
                 app.AnswerQuestion();

@@ -31,7 +31,7 @@ public sealed class ConsoleCheckupTests : IDisposable
         foreach (var checkup in checkups)
         {
             var run = checkup(app.Server.Address, DemoIds.Administrator.Email, app.Server.DemoPassword);
-            app.Until(() => run.IsCompleted, timeoutSeconds: 120);
+            app.Until(() => run.IsCompleted);
             app.Await(run);
         }
 

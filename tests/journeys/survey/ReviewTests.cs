@@ -681,7 +681,7 @@ public sealed class ReviewTests : IDisposable
         for (int steps = 0; app.State != step; steps++)
         {
             Assert.True(steps < 10, $"The review is stuck in \"{app.State}\"");
-            app.Until(() => app.State is "ViewQuestion" or "Activities" or "AskLandmark", timeoutSeconds: 30);
+            app.Until(() => app.State is "ViewQuestion" or "Activities" or "AskLandmark");
             app.Advance(0.5f);
             if (app.State is "ViewQuestion")
                 app.AnswerQuestion();

@@ -25,15 +25,38 @@ public class MediasUtilityTests
     [InlineData(200, "<title>Place du marché</title>", "Place du marché", "iso-8859-1")]
     [InlineData(200, "<title>Place du marché</title>", "Place du marché", "no-such-set")]
     [InlineData(200, "<title>Place du marché</title>", "Place du marché", "utf-7")]
+    [InlineData(200, "<meta http-equiv=\"Content-Type\" content=\"text/html; charset=ISO-8859-1\"><title>Place du marché</title>", "Place du marché", "iso-8859-1", false)]
+    [InlineData(200, "<meta charset='iso-8859-1'><title>Place du marché</title>", "Place du marché", "iso-8859-1", false)]
+    [InlineData(200, "<meta charset=\"iso-8859-1\"><title>Place du marché</title>", "Place du marché", "utf-8")]
     [InlineData(200, "<p>No title</p>", "")]
     [InlineData(404, "<title>Not found</title>", null)]
     public void A_link_takes_the_title_of_its_page_or_else_its_address(
-        int status, string page, string? expected, string? charset = null)
+        int status, string page, string? expected, string? charset = null, bool isNamedByTheServer = true)
     {
         var body = charset == "iso-8859-1" ? Encoding.Latin1.GetBytes(page) : Encoding.UTF8.GetBytes(page);
-        string[] type = charset is null ? [] : [$"Content-Type: text/html; charset={charset}"];
+        string[] type = (charset, isNamedByTheServer) switch
+        {
+            (null, _) => [],
+            (_, true) => [$"Content-Type: text/html; charset={charset}"],
+            _ => ["Content-Type: text/html"],
+        };
         using var server = new LoopbackServer(_ => new LoopbackServer.Reply(status, body, type));
 
         Assert.Equal(expected ?? server.Url, MediasUtility.CreateLinkMedia(server.Url, null).Title);
+    }
+
+    /// <summary>
+    /// A page on which the title's pattern runs out of time: not a network error, yet it must not fail the project's wait for
+    /// all of its links, which would leave the whole list empty.
+    /// </summary>
+    [Fact]
+    public async Task A_page_whose_title_cannot_be_read_in_time_gives_its_address()
+    {
+        var body = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("<title>", 500_000)));
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, body, ["Content-Type: text/html"]));
+
+        var links = await Task.WhenAll(MediasUtility.CreateLinkMediaAsync(server.Url, null));
+
+        Assert.Equal(server.Url, Assert.Single(links).Title);
     }
 }

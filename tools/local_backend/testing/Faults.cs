@@ -2,7 +2,9 @@ using Agorion.LocalBackend.Http;
 
 namespace Agorion.LocalBackend.Testing;
 
-internal sealed record Fault(RequestPattern Pattern, Reply? Reply = null, bool Cuts = false, HeldRequest? Hold = null);
+/// <param name="Message">The error's text, which names this fault alone.</param>
+internal sealed record Fault(
+    RequestPattern Pattern, Reply? Reply = null, bool Cuts = false, HeldRequest? Hold = null, string? Message = null);
 
 /// <summary>
 /// Faults planted by a test. Each strikes once, at the next request with its method and path; "*" stands for any text.
@@ -10,10 +12,19 @@ internal sealed record Fault(RequestPattern Pattern, Reply? Reply = null, bool C
 public sealed class Faults
 {
     private readonly List<Fault> planted = [];
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> served = [];
+    private int count;
 
     /// <summary>Answers with an error, and does not do what the request asks.</summary>
-    public void FailNext(string method, string path, int status = 500, string message = "Planted fault.") =>
-        Plant(new Fault(new RequestPattern(method, path), Reply.Error(status, message)));
+    /// <param name="message">By default "Planted fault N.", whose number tells this fault from every other one.</param>
+    public void FailNext(string method, string path, int status = 500, string? message = null)
+    {
+        message ??= $"Planted fault {Interlocked.Increment(ref count)}.";
+        Plant(new Fault(new RequestPattern(method, path), Reply.Error(status, message), Message: message));
+    }
+
+    /// <summary>Whether the text names the error of a planted fault that has met its request.</summary>
+    public bool Served(string text) => served.Any(message => text.Contains(message, StringComparison.Ordinal));
 
     /// <summary>Answers with these bytes, and does not do what the request asks.</summary>
     public void AnswerNext(string method, string path, byte[] body, string contentType = "application/json", int status = 200) =>
@@ -22,7 +33,6 @@ public sealed class Faults
     /// <summary>Does what the request asks, then closes the connection half-way through the answer.</summary>
     public void CutNext(string method, string path) => Plant(new Fault(new RequestPattern(method, path), Cuts: true));
 
-    /// <summary>Lets the request wait, untouched, until it is released.</summary>
     /// <summary>Drops the faults that no request has taken yet.</summary>
     public void Clear()
     {
@@ -30,6 +40,7 @@ public sealed class Faults
             planted.Clear();
     }
 
+    /// <summary>Lets the request wait, untouched, until it is released.</summary>
     public HeldRequest HoldNext(string method, string path)
     {
         var hold = new HeldRequest();
@@ -46,6 +57,8 @@ public sealed class Faults
                 return null;
             var fault = planted[index];
             planted.RemoveAt(index);
+            if (fault.Message is { } message)
+                served.Enqueue(message);
             return fault;
         }
     }

@@ -32,9 +32,11 @@ public static class ViewModeScreens
             .Width(MenuWidth).Pin(Alignment.TopRight, y: Metrics.MapBarHeight);
         ui.multipleChoiceMenu = Overlay(ui.multipleChoiceCloseMenu, ui.multipleChoiceOpenMenu);
 
-        var counter = Caption(out ui.framerate).Pin(Alignment.TopCenter, y: Gap.XL);
+        // A row below the badge of a simulated camera, and below the hint that the views button shows in the row under it.
+        var counter = Caption(out ui.framerate).Pin(Alignment.TopCenter, y: Metrics.MapBarHeight + Metrics.ControlHeight + Gap.M);
         ui.framerate.RichText = true;
-        return Overlay(ui.multipleChoiceMenu, counter);
+        // Under the list, which unfolds over it.
+        return Overlay(counter, ui.multipleChoiceMenu);
     });
 
     /// <summary>The help button, and for developers the fly/orbital selector and the way into the top view.</summary>

@@ -4,7 +4,10 @@ using Stage.Xr;
 
 namespace Orvelle.AugmentedReality.ArSession;
 
-/// <summary>Moves a driven camera by keyboard and mouse, on top of whatever else has moved it. It starts disabled.</summary>
+/// <summary>
+/// Moves a driven camera by keyboard and mouse, on top of whatever else has moved it: the keys level, and up or down along the
+/// world's up. It starts disabled.
+/// </summary>
 public sealed class CameraController : Component
 {
     public PoseDriver arCamera = null!;
@@ -39,12 +42,14 @@ public sealed class CameraController : Component
     {
         PoseUtility.From(arCamera).ApplyTo(Transform);
         Look((Stage.MouseButton)lookMouseButton);
-        MoveWhileHeld(keyForward, Transform.Forward);
-        MoveWhileHeld(keyLeft, -Transform.Right);
-        MoveWhileHeld(keyRight, Transform.Right);
-        MoveWhileHeld(keyBack, -Transform.Forward);
-        MoveWhileHeld(keyDown, -Transform.Up);
-        MoveWhileHeld(keyUp, Transform.Up);
+        // A person walks level whichever way the phone is tilted, and raises or lowers it along the world's up.
+        var (forward, right) = LevelAxes();
+        MoveWhileHeld(keyForward, forward);
+        MoveWhileHeld(keyLeft, -right);
+        MoveWhileHeld(keyRight, right);
+        MoveWhileHeld(keyBack, -forward);
+        MoveWhileHeld(keyDown, Vector3.Down);
+        MoveWhileHeld(keyUp, Vector3.Up);
         PoseUtility.From(Transform).ApplyTo(arCamera);
     }
 
@@ -59,6 +64,16 @@ public sealed class CameraController : Component
         if (turn != Vector3.Zero)
             Transform.EulerAngles += new Vector3(-turn.y, turn.x, 0);
         previousMousePosition = Mouse.Position;
+    }
+
+    /// <summary>The heading and its right, on the ground. A phone that looks straight down heads where its top points.</summary>
+    private (Vector3 Forward, Vector3 Right) LevelAxes()
+    {
+        var forward = Transform.Forward with { y = 0 };
+        if (forward.SqrMagnitude < 1e-6f)
+            forward = (Transform.Forward.y < 0 ? Transform.Up : -Transform.Up) with { y = 0 };
+        forward = forward.Normalized;
+        return (forward, Vector3.Cross(Vector3.Up, forward));
     }
 
     private void MoveWhileHeld(Key key, Vector3 direction)

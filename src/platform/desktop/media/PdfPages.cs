@@ -4,12 +4,17 @@ using SkiaSharp;
 namespace Stage.Desktop;
 
 /// <summary>
-/// One document, opened once with PDFium and held open until it is disposed, so that a page costs only its own drawing even
-/// where the file's index had to be rebuilt. The file is read a block at a time as the pages need, never held whole. PDFium
-/// takes one call at a time in a process, and reads the file only within a call.
+/// One document, opened with PDFium and held open until it is disposed, so that a page costs only its own drawing even where
+/// the file's index had to be rebuilt. The file is read a block at a time as the pages need, never held whole. The library
+/// keeps what it has read of every page drawn for as long as the document is open, so once the pages drawn since it was
+/// opened have read more than <see cref="ReadBudget"/>, the document is opened again on the same file, which lets all of that
+/// go. PDFium takes one call at a time in a process, and reads the file only within a call.
 /// </summary>
 internal sealed unsafe partial class PdfPages : IPdfPages
 {
+    /// <summary>In bytes: a scan's page may be some megabytes, and a long report's text a few kilobytes.</summary>
+    internal const long ReadBudget = 32 << 20;
+
     private const string Library = "pdfium";
     private const int Annotations = 0x01;
     private const int RedFirst = 0x10;
@@ -21,14 +26,20 @@ internal sealed unsafe partial class PdfPages : IPdfPages
     private static bool isStarted;
 
     private readonly Vector2[] sizes;
+    private readonly long readBudget;
     private nint document;
     private FileReader* access;
 
-    private PdfPages(nint document, FileReader* access, Vector2[] sizes)
+    /// <summary>What the file had given when the document was last opened.</summary>
+    private long readAtOpening;
+
+    private PdfPages(nint document, FileReader* access, Vector2[] sizes, long readBudget)
     {
         this.document = document;
         this.access = access;
         this.sizes = sizes;
+        this.readBudget = readBudget;
+        readAtOpening = SourceOf(access).Read;
     }
 
     public IReadOnlyList<Vector2> PageSizes => sizes;
@@ -37,7 +48,11 @@ internal sealed unsafe partial class PdfPages : IPdfPages
     /// disposed with it: at once when this gives null or throws.</param>
     /// <returns>Null for a file that is no readable document.</returns>
     /// <exception cref="ProtectedDocumentException">The document needs a password to be opened.</exception>
-    public static PdfPages? Open(Stream file)
+    public static PdfPages? Open(Stream file) => Open(file, ReadBudget);
+
+    /// <inheritdoc cref="Open(Stream)"/>
+    /// <param name="readBudget">In bytes: how much the pages drawn may read before the document is opened again.</param>
+    internal static PdfPages? Open(Stream file, long readBudget)
     {
         FileReader* access = null;
         try
@@ -57,7 +72,7 @@ internal sealed unsafe partial class PdfPages : IPdfPages
                 {
                     Length = length,
                     GetBlock = &ReadBlock,
-                    Source = GCHandle.ToIntPtr(GCHandle.Alloc(file)),
+                    Source = GCHandle.ToIntPtr(GCHandle.Alloc(new Source(file))),
                 };
                 access = reader;
                 var opened = FPDF_LoadCustomDocument(access, null);
@@ -79,7 +94,7 @@ internal sealed unsafe partial class PdfPages : IPdfPages
                 }
 
                 if (sizes.Length > 0)
-                    return new PdfPages(opened, access, sizes);
+                    return new PdfPages(opened, access, sizes, readBudget);
 
                 if (opened != 0)
                     FPDF_CloseDocument(opened);
@@ -104,8 +119,11 @@ internal sealed unsafe partial class PdfPages : IPdfPages
         var picture = new SKBitmap(ImageCodec.Layout(width, height, opaque: true));
         lock (native)
         {
-            ObjectDisposedException.ThrowIf(document == 0, this);
-            var loaded = FPDF_LoadPage(document, page);
+            ObjectDisposedException.ThrowIf(access is null, this);
+            if (document == 0 || SourceOf(access).Read - readAtOpening > readBudget)
+                OpenAgain();
+
+            var loaded = document == 0 ? 0 : FPDF_LoadPage(document, page);
             var target = FPDFBitmap_CreateEx(width, height, Bgra, (void*)picture.GetPixels(), picture.RowBytes);
             try
             {
@@ -140,22 +158,37 @@ internal sealed unsafe partial class PdfPages : IPdfPages
     {
         lock (native)
         {
-            if (document == 0)
+            if (access is null)
                 return;
 
-            FPDF_CloseDocument(document);
+            if (document != 0)
+                FPDF_CloseDocument(document);
             Release(access);
             document = 0;
             access = null;
         }
     }
 
+    private static Source SourceOf(FileReader* access) => (Source)GCHandle.FromIntPtr(access->Source).Target!;
+
     private static void Release(FileReader* access)
     {
         var source = GCHandle.FromIntPtr(access->Source);
-        ((Stream)source.Target!).Dispose();
+        ((Source)source.Target!).File.Dispose();
         source.Free();
         NativeMemory.Free(access);
+    }
+
+    /// <summary>
+    /// Under the lock. A file that no longer opens, as one cut short while it is shown, leaves no document: each page drawn
+    /// then fails, and tries the file again.
+    /// </summary>
+    private void OpenAgain()
+    {
+        if (document != 0)
+            FPDF_CloseDocument(document);
+        document = FPDF_LoadCustomDocument(access, null);
+        readAtOpening = SourceOf(access).Read;
     }
 
     /// <summary>
@@ -168,7 +201,9 @@ internal sealed unsafe partial class PdfPages : IPdfPages
         nuint done = 0;
         try
         {
-            var file = (Stream)GCHandle.FromIntPtr(source).Target!;
+            var reader = (Source)GCHandle.FromIntPtr(source).Target!;
+            reader.Read += (long)size.Value;
+            var file = reader.File;
             file.Position = checked((long)position.Value);
             while (done < size.Value)
             {
@@ -222,6 +257,14 @@ internal sealed unsafe partial class PdfPages : IPdfPages
 
     [LibraryImport(Library)]
     private static partial void FPDFBitmap_Destroy(nint bitmap);
+
+    /// <summary>The file, and how much the library has asked of it, in bytes.</summary>
+    private sealed class Source(Stream file)
+    {
+        public Stream File { get; } = file;
+
+        public long Read { get; set; }
+    }
 
     /// <summary>The library's reader of a file: its length, and a function that copies a block of it into a buffer.</summary>
     [StructLayout(LayoutKind.Sequential)]

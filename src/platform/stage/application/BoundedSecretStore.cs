@@ -27,6 +27,9 @@ public sealed class BoundedSecretStore(ISecretStore store, TimeSpan deadline) : 
 
     public bool CanKeep => !givenUp.IsCancellationRequested && store.CanKeep;
 
+    /// <summary>Whether a call has run past the deadline: the store may work, but is not used again in this run.</summary>
+    public bool HasRunOutOfTime => givenUp.IsCancellationRequested;
+
     public string? Get(string key) => Run(() => store.Get(key), undoLate: null);
 
     public bool Put(string key, string secret) => Run(() => store.Put(key, secret), undoLate: kept =>

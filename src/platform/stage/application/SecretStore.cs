@@ -33,4 +33,7 @@ public static class SecretStore
 
     /// <summary>Whether a login can be remembered here.</summary>
     public static bool CanKeep => Current?.CanKeep == true;
+
+    /// <summary>Whether logins are not kept because the store answered too late, not because it is missing.</summary>
+    public static bool HasRunOutOfTime => Current is BoundedSecretStore { HasRunOutOfTime: true };
 }

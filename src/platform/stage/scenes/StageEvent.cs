@@ -41,6 +41,9 @@ public class StageEvent : StageEventBase
 
     public void AddListener(Action listener) => listeners += listener;
 
+    /// <summary>The run-time listeners, each registration counted.</summary>
+    public int ListenerCount => listeners?.GetInvocationList().Length ?? 0;
+
     /// <summary>Removes every registration of the listener.</summary>
     public void RemoveListener(Action listener) => listeners = (Action?)Delegate.RemoveAll(listeners, listener);
 
@@ -71,6 +74,9 @@ public class StageEvent<T> : StageEventBase
         AddWired(target, (t, argument) => call((TTarget)t, (T)argument!));
 
     public void AddListener(Action<T> listener) => listeners += listener;
+
+    /// <inheritdoc cref="StageEvent.ListenerCount"/>
+    public int ListenerCount => listeners?.GetInvocationList().Length ?? 0;
 
     /// <inheritdoc cref="StageEvent.RemoveListener"/>
     public void RemoveListener(Action<T> listener) => listeners = (Action<T>?)Delegate.RemoveAll(listeners, listener);

@@ -37,17 +37,20 @@ public static class Gestures
     public static float GetStartScreenDistance(IReadOnlyList<Finger> fingers, Vector2? center = null) =>
         Distance(fingers, center, static f => f.StartScreenPosition);
 
-    /// <summary>Above 1 while the fingers spread. Without a spread, a notch of the wheel away from the user gives 1 − sensitivity.</summary>
-    public static float GetPinchScale(IReadOnlyList<Finger> fingers, float wheelSensitivity = 0) =>
+    /// <summary>
+    /// Above 1 while the fingers spread. Without a spread, a notch of the wheel away from the user gives 1 − sensitivity. The
+    /// wheel is this frame's unless one is given, such as none where the pointer is over a control.
+    /// </summary>
+    public static float GetPinchScale(IReadOnlyList<Finger> fingers, float wheelSensitivity = 0, float? wheel = null) =>
         GetLastScreenDistance(fingers) is > 0 and var last
             ? GetScreenDistance(fingers) / last
-            : 1 - wheelSensitivity * Math.Sign(Mouse.Wheel);
+            : 1 - wheelSensitivity * Math.Sign(wheel ?? Mouse.Wheel);
 
     /// <summary>Above 1 while the fingers close. Without a spread, a notch of the wheel away from the user gives 1 + sensitivity.</summary>
-    public static float GetPinchRatio(IReadOnlyList<Finger> fingers, float wheelSensitivity = 0) =>
+    public static float GetPinchRatio(IReadOnlyList<Finger> fingers, float wheelSensitivity = 0, float? wheel = null) =>
         GetScreenDistance(fingers) is > 0 and var now
             ? GetLastScreenDistance(fingers) / now
-            : 1 + wheelSensitivity * Math.Sign(Mouse.Wheel);
+            : 1 + wheelSensitivity * Math.Sign(wheel ?? Mouse.Wheel);
 
     /// <summary>Positive when the fingers turn anticlockwise.</summary>
     public static float GetTwistRadians(IReadOnlyList<Finger> fingers, Vector2? center = null, Vector2? lastCenter = null)

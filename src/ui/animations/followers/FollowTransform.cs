@@ -1,3 +1,4 @@
+using System.Reactive.Disposables;
 using Stage;
 
 namespace Orvelle.Animations;
@@ -28,10 +29,19 @@ public class FollowTransform : Component
     /// <summary>The share of the gap that is closed in a second.</summary>
     public float animationSpeed = 5;
 
-    protected override void OnCreated() =>
-        SceneObject.GetComponent<Camera>()?.PreRender += () => MoveTransform(usePreRender && EnabledInHierarchy);
+    /// <summary>The camera may outlive this component, so the hook ends with it.</summary>
+    protected override void OnCreated()
+    {
+        if (SceneObject.GetComponent<Camera>() is not { } camera)
+            return;
+
+        camera.PreRender += OnPreRender;
+        Disposable.Create(() => camera.PreRender -= OnPreRender).AddTo(this);
+    }
 
     protected override void OnUpdate() => MoveTransform(useUpdate);
+
+    private void OnPreRender() => MoveTransform(usePreRender && EnabledInHierarchy);
 
     protected override void OnLateUpdate() => MoveTransform(useLateUpdate);
 

@@ -154,15 +154,12 @@ public partial class ArGpsStateInstance : AbstractUserInterfaceStateInstance<IAr
     /// pinch, or the wheel, moves the camera along its view, and a twist during the pinch turns it about its own vertical.
     /// </summary>
     private IObservable<Pose> GestureObservable(Camera camera) =>
-        TouchObservables.OnGesture().ExcludeFingersOverUI().Select(fingers => Motion(fingers, camera)).Where(pose => pose.HasValue)
+        ViewGestures.Of(viewModeSharedData).Select(gesture => Motion(gesture, camera)).Where(pose => pose.HasValue)
             .Select(pose => pose!.Value);
 
-    private Pose? Motion(List<Finger> fingers, Camera camera)
+    private Pose? Motion(ViewGesture gesture, Camera camera)
     {
-        if (!viewModeSharedData.isActive)
-            return null;
-
-        var eye = PoseUtility.From(camera);
+        var (fingers, eye) = (gesture.Fingers, PoseUtility.From(camera));
         Pose motion;
         if (fingers.Count == 1)
         {
@@ -170,7 +167,7 @@ public partial class ArGpsStateInstance : AbstractUserInterfaceStateInstance<IAr
         }
         else
         {
-            float scale = fingers.GetPinchScale(-0.15f);
+            float scale = gesture.PinchScale(-0.15f);
             if (Maths.Approximately(scale, 1) || !(scale > 0))
                 return null;
 

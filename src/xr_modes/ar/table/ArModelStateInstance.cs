@@ -87,10 +87,8 @@ public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelSt
         UpdateNearFar();
 
         // The gesture frames leave out a finger's first and last frame, which are all that a quick tap has: the press places too.
-        Disposables.Add(TouchObservables.onFingerDown.ExcludeFingersOverUI()
-            .Where(_ => viewModeSharedData.isActive && Touches.Fingers.Count == 1)
-            .Subscribe(_ => Place()));
-        Disposables.Add(TouchObservables.OnGesture().ExcludeFingersOverUI().Subscribe(OnFingers));
+        Disposables.Add(ViewGestures.Presses(viewModeSharedData).Subscribe(_ => Place()));
+        Disposables.Add(ViewGestures.Of(viewModeSharedData).Subscribe(OnGesture));
     }
 
     /// <summary>
@@ -146,11 +144,10 @@ public class ArModelStateInstance : AbstractStateInstanceWithSceneData<ArModelSt
 
     public void UpdateNearFar() => NearFarRule.Apply(GetNearFar(), fxCamera, arCamera);
 
-    private void OnFingers(List<Finger> frame)
+    private void OnGesture(ViewGesture gesture)
     {
         fingers.Clear();
-        if (viewModeSharedData.isActive)
-            fingers.AddRange(frame);
+        fingers.AddRange(gesture.Fingers);
         if (fingers.Count == 0)
             return;
 

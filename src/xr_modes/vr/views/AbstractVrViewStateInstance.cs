@@ -32,7 +32,6 @@ public abstract class AbstractVrViewStateInstance<T> : AbstractStateInstanceWith
     private readonly XrSharedData xrSharedData = GetSharedData<XrSharedData>();
     private readonly ViewModeSharedData viewModeSharedData = GetSharedData<ViewModeSharedData>();
     private readonly Collider mapCollider = GetSharedData<SharedTerrainMaps>().mapManager.GetComponent<Collider>()!;
-    private readonly List<Finger> activeFingers = [];
     private readonly float distanceMin;
     private readonly float distanceMax;
 
@@ -55,20 +54,14 @@ public abstract class AbstractVrViewStateInstance<T> : AbstractStateInstanceWith
 
     public void LateUpdate() => UpdateNearFar();
 
-    /// <summary>Runs in every frame, also without a finger. The list is empty while the view takes no gestures.</summary>
-    protected abstract void OnFingers(List<Finger> fingers);
+    /// <summary>Runs in every frame, also without a finger, with what passed the gate of the views.</summary>
+    protected abstract void OnGesture(ViewGesture gesture);
 
     /// <summary>The last step of the entry, once the camera is in place.</summary>
     protected void Start()
     {
         UpdateNearFar();
-        Disposables.Add(TouchObservables.OnGesture().ExcludeFingersOverUI().Subscribe(fingers =>
-        {
-            activeFingers.Clear();
-            if (viewModeSharedData.isActive)
-                activeFingers.AddRange(fingers);
-            OnFingers(activeFingers);
-        }));
+        Disposables.Add(ViewGestures.Of(viewModeSharedData).Subscribe(OnGesture));
         Broadcast(new SwitchModelViewDone());
     }
 
@@ -81,17 +74,12 @@ public abstract class AbstractVrViewStateInstance<T> : AbstractStateInstanceWith
 
     protected void Twist(List<Finger> fingers) => Turn(Vector3.Up, Gestures.GetTwistDegrees(fingers));
 
-    /// <summary>
-    /// Also brings a camera that is beyond a limit back to it. The wheel counts only while the view takes gestures and the pointer
-    /// is over the view itself: under the mini map, a review or a dialog it is theirs.
-    /// </summary>
-    protected void Zoom(List<Finger> fingers, float wheel)
+    /// <summary>Also brings a camera that is beyond a limit back to it.</summary>
+    /// <param name="wheelSensitivity">Zero where the wheel does not zoom.</param>
+    protected void Zoom(ViewGesture gesture, float wheelSensitivity)
     {
-        if (!viewModeSharedData.isActive || Touches.IsOverUi(Mouse.Position))
-            wheel = 0;
-
         float distance = Vector3.Distance(Pivot, Eye.Position);
-        float wanted = (1 - Gestures.GetPinchRatio(fingers, wheel)) * bounds.Size.Magnitude * SceneData.sensibilityZoom;
+        float wanted = (1 - gesture.PinchRatio(wheelSensitivity)) * bounds.Size.Magnitude * SceneData.sensibilityZoom;
         float step = Maths.Clamp(wanted, distance - distanceMax, distance - distanceMin);
         if (MathF.Abs(step) > NegligibleStep)
             Eye.Position += Eye.Forward * step;

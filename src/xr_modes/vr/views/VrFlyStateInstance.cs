@@ -1,4 +1,5 @@
 using Stage;
+using XR;
 
 namespace VirtualReality.States;
 
@@ -20,12 +21,13 @@ public class VrFlyStateInstance : AbstractPanningViewStateInstance<VrFlyState>
         Start();
     }
 
-    protected override void OnFingers(List<Finger> fingers)
+    protected override void OnGesture(ViewGesture gesture)
     {
+        var fingers = gesture.Fingers;
         if (fingers.Count > 1)
             Twist(fingers);
 
-        Zoom(fingers, wheelSensitivity);
+        Zoom(gesture, wheelSensitivity);
         if (fingers.Count > 1)
             TurnAndTilt(fingers, SceneData.sensibilityRotate, SceneData.tiltLimits);
         else if (fingers.Count == 1)

@@ -1,4 +1,5 @@
 using Stage;
+using XR;
 
 namespace VirtualReality.States;
 
@@ -22,12 +23,13 @@ public class VrOrbitalStateInstance : AbstractVrViewStateInstance<VrOrbitalState
 
     protected override Vector3 Pivot => bounds.Center;
 
-    protected override void OnFingers(List<Finger> fingers)
+    protected override void OnGesture(ViewGesture gesture)
     {
+        var fingers = gesture.Fingers;
         if (fingers.Count > 1)
         {
             Twist(fingers);
-            Zoom(fingers, wheel: 0);
+            Zoom(gesture, wheelSensitivity: 0);
         }
         else if (fingers.Count == 1)
         {

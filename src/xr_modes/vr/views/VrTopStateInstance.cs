@@ -1,4 +1,5 @@
 using Stage;
+using XR;
 
 namespace VirtualReality.States;
 
@@ -15,10 +16,10 @@ public class VrTopStateInstance : AbstractPanningViewStateInstance<VrTopState>
         Start();
     }
 
-    protected override void OnFingers(List<Finger> fingers)
+    protected override void OnGesture(ViewGesture gesture)
     {
-        Zoom(fingers, wheelSensitivity);
-        if (fingers.Count == 1)
-            Pan(fingers, Vector3.Right, Vector3.Forward);
+        Zoom(gesture, wheelSensitivity);
+        if (gesture.Fingers.Count == 1)
+            Pan(gesture.Fingers, Vector3.Right, Vector3.Forward);
     }
 }

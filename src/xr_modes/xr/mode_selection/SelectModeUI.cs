@@ -25,7 +25,7 @@ public interface ISelectModeUI : IUserInterface
 }
 
 /// <summary>The menu of view modes, which unfolds from a button, and a development build's frame-rate counter.</summary>
-public class SelectModeUI : UserInterface, ISelectModeUI
+public class SelectModeUI : UserInterface, ISelectModeUI, IViewCover
 {
     private const float HintSeconds = 10;
     private const float Smoothing = 0.1f;
@@ -55,6 +55,9 @@ public class SelectModeUI : UserInterface, ISelectModeUI
     public event Action<ViewModes>? HelpWanted;
 
     public event Action<ViewModes>? ModeWanted;
+
+    /// <summary>While the list of modes is unfolded.</summary>
+    public bool IsOverView => multipleChoiceOpenMenu.ActiveInHierarchy;
 
     public void SetMultipleChoiceMenu(IEnumerable<ViewModes> modes)
     {

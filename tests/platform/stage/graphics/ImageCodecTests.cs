@@ -31,7 +31,7 @@ public class ImageCodecTests
 
         // A PNG is decoded whole: more than half a gigabyte, which a busy machine takes its time over.
         var opening = SceneBundle.OpenAsync(stage.SaveModel(model.ToBytes()));
-        stage.Until(() => opening.IsCompleted, timeoutSeconds: 180);
+        stage.Until(() => opening.IsCompleted);
         using var bundle = stage.Await(opening);
         Scenes.Load(Path.GetFileNameWithoutExtension(bundle.ScenePaths[^1]));
         var shown = Scenes.FindComponent<Renderer>()!.SharedMaterial!.MainTexture!;
