@@ -25,6 +25,12 @@ public class UploadAccountSurveyStateInstance : AbstractWaitProjectStateInstance
 
     protected override string WaitMessageTerm => "Loading/Survey/UploadMessage";
 
+    /// <summary>
+    /// Goes on as a failure does, but says nothing: the answers may still reach the server. Their editor shows what the
+    /// server holds the next time it is opened.
+    /// </summary>
+    protected override void Leave() => GoOn();
+
     private void OnSaved(Account? account)
     {
         sessionData.Account = account;

@@ -27,26 +27,13 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
     protected void Await<TAnswer>(IObservable<TAnswer> request, Action<TAnswer> onAnswer, Action<Exception> onError) =>
         Disposables.Add(request.Subscribe(onAnswer, onError));
 
-    /// <summary>
-    /// Lets the user leave the wait after a short while, by Cancel or Escape, to <paramref name="back"/> with this state's
-    /// parameters, so that a form shows what was typed. Without <paramref name="back"/> the wait offers none.
-    /// </summary>
-    protected void OfferCancelBack(SceneObject? back, Action? beforeLeaving = null)
-    {
-        if (back is null)
-            return;
-
-        OfferCancel(() =>
-        {
-            beforeLeaving?.Invoke();
-            ChangeState(back, StateParameters.Create(Parameters));
-        });
-    }
+    /// <summary>Leaves the wait for <paramref name="back"/> with this state's parameters, so that a form shows what was typed.</summary>
+    protected void GoBack(SceneObject back) => ChangeState(back, StateParameters.Create(Parameters));
 
     /// <summary>
     /// Sends a change of the account whose answer may be lost while the change is made all the same. After a failure that is
     /// not the server's refusal, <paramref name="check"/> asks the server whether it holds the change before the user is told;
-    /// and when the user stops waiting, they are told that the change may still be made, and the same check runs once the
+    /// and when the user stops waiting, which leads to <paramref name="back"/>, they are told that the change may still be made, and the same check runs once the
     /// request has ended, so that the session and the saved login follow the server.
     /// </summary>
     /// <param name="check">Brings the session and the saved login in line with the server; gives whether it holds the change.</param>
@@ -57,7 +44,7 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
         Action onMade,
         Action<TAnswer> onAnswer,
         Action<Exception> onFailed,
-        SceneObject? back,
+        SceneObject back,
         Action? beforeLeaving = null)
     {
         // One request, heard by this state and, once it has been left, by the check. A task runs to its end whoever listens.
@@ -79,11 +66,12 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
                     onFailed(error);
             }, _ => onFailed(error));
         });
-        OfferCancelBack(back, () =>
+        OfferCancel(() =>
         {
             beforeLeaving?.Invoke();
             _ = TellMayBeMade();
             shared.Subscribe(_ => Settle(), error => Settle(error), () => { });
+            GoBack(back);
         });
 
         void Settle(Exception? error = null)

@@ -62,5 +62,10 @@ public abstract class AbstractDeletionStateInstance<TUi, TSceneData> : AbstractA
             SceneData.CancelState);
     }
 
-    private void OnAskCancel() => ChangeState(SceneData.CancelState);
+    /// <summary>The dialog has a Cancel of its own; the wait's shows once the request is sent.</summary>
+    protected override bool OffersCancelAtEntry => false;
+
+    protected override void Leave() => ChangeState(SceneData.CancelState);
+
+    private void OnAskCancel() => Leave();
 }

@@ -11,8 +11,8 @@ public class UpdateAccountState : AbstractWaitState
     public required SceneObject NextState;
     public required SceneObject ErrorState;
 
-    /// <summary>Where the Cancel of a long wait leads, with what was typed. Without it the wait offers none.</summary>
-    public SceneObject? CancelState;
+    /// <summary>Where the Cancel of a long wait leads, with what was typed.</summary>
+    public required SceneObject CancelState;
 }
 
 /// <summary>Uploads the session's whole account.</summary>
@@ -39,6 +39,9 @@ public class UpdateAccountStateInstance : AbstractAccountRequestStateInstance<Up
             SceneData.CancelState,
             RestoreFormer);
     }
+
+    /// <summary>Taken over by the way out of the change, which also says that the change may still be made.</summary>
+    protected override void Leave() => GoBack(SceneData.CancelState);
 
     private void OnSaved()
     {

@@ -13,8 +13,8 @@ public class UpdateLoginProcessState : AbstractWaitState
     public required SceneObject NextState;
     public required SceneObject ErrorState;
 
-    /// <summary>Where the Cancel of a long wait leads, with what was typed. Without it the wait offers none.</summary>
-    public SceneObject? CancelState;
+    /// <summary>Where the Cancel of a long wait leads, with what was typed.</summary>
+    public required SceneObject CancelState;
 }
 
 /// <summary>Sends a new e-mail address, and forgets the login saved under the old one. A re-login uses the new one.</summary>
@@ -58,6 +58,9 @@ public class UpdateLoginProcessStateInstance : AbstractAccountRequestStateInstan
         var server = sharedUrls.Server;
         _ = PersistentDataUtility.InBackground(() => PersistentDataUtility.ForgetAccount(server, accountId));
     }
+
+    /// <summary>Taken over by the way out of the change, which also says that the change may still be made.</summary>
+    protected override void Leave() => GoBack(SceneData.CancelState);
 
     private void OnSaved()
     {

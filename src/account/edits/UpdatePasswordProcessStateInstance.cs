@@ -12,8 +12,8 @@ public class UpdatePasswordProcessState : AbstractWaitState
     public required SceneObject NextState;
     public required SceneObject ErrorState;
 
-    /// <summary>Where the Cancel of a long wait leads, with what was typed. Without it the wait offers none.</summary>
-    public SceneObject? CancelState;
+    /// <summary>Where the Cancel of a long wait leads, with what was typed.</summary>
+    public required SceneObject CancelState;
 }
 
 /// <summary>Sends a new password, and has the saved login and the silent re-login use it from now on.</summary>
@@ -77,6 +77,9 @@ public class UpdatePasswordProcessStateInstance : AbstractAccountRequestStateIns
             }
         });
     }
+
+    /// <summary>Taken over by the way out of the change, which also says that the change may still be made.</summary>
+    protected override void Leave() => GoBack(SceneData.CancelState);
 
     private void OnSaved()
     {

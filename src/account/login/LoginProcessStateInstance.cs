@@ -15,8 +15,8 @@ public class LoginProcessState : AbstractWaitState
     public required SceneObject NextState;
     public required SceneObject ErrorState;
 
-    /// <summary>Where the Cancel of a long wait leads. Without it the wait offers none.</summary>
-    public SceneObject? CancelState;
+    /// <summary>Where the Cancel of a long wait leads.</summary>
+    public required SceneObject CancelState;
 }
 
 /// <summary>Trades a login for a token, and announces the new session.</summary>
@@ -29,9 +29,9 @@ public class LoginProcessStateInstance : AbstractAccountRequestStateInstance<Log
         loginData = Parameters.Get(LoginData.Parameter, new LoginData());
         var login = service.LoginAsync(loginData.Login?.ToLowerInvariant(), loginData.Password);
         Await(login.ToObservable().ObserveOnMainThread().Select(AccountIdOf), OnLogin, OnError);
-        if (SceneData.CancelState is { } cancelled)
-            OfferCancel(() => Abandon(cancelled));
     }
+
+    protected override void Leave() => Abandon(SceneData.CancelState);
 
     /// <exception cref="FormatException">The token names no account.</exception>
     internal static string AccountIdOf(string? token) => new JwtToken(token ?? "").Payload?.UserId is { Length: > 0 } id

@@ -12,8 +12,8 @@ public class RetrieveSubscriptionState : AbstractWaitState
     public required SceneObject NextState;
     public required SceneObject ErrorState;
 
-    /// <summary>Where the Cancel of a long wait leads. Without it the wait offers none.</summary>
-    public SceneObject? CancelState;
+    /// <summary>Where the Cancel of a long wait leads.</summary>
+    public required SceneObject CancelState;
 }
 
 /// <summary>Reads the account of the bearer token into the session.</summary>
@@ -26,9 +26,9 @@ public class RetrieveSubscriptionStateInstance : AbstractAccountRequestStateInst
             .SelectMany(id => service.CallRx(() => service.Account.GetAccountItemAsync(id)))
             .Select(model => model.Retrive());
         Await(account, OnAccount, OnError);
-        if (SceneData.CancelState is { } cancelled)
-            OfferCancel(() => Abandon(cancelled));
     }
+
+    protected override void Leave() => Abandon(SceneData.CancelState);
 
     private void OnAccount(Account? account)
     {

@@ -13,8 +13,8 @@ public class ChangePasswordProcessState : AbstractWaitState
     public required SceneObject ChangePasswordDoneState;
     public required SceneObject PasswordUpdateErrorState;
 
-    /// <summary>Where the Cancel of a long wait leads, with what was typed. Without it the wait offers none.</summary>
-    public SceneObject? CancelState;
+    /// <summary>Where the Cancel of a long wait leads, with what was typed.</summary>
+    public required SceneObject CancelState;
 }
 
 /// <summary>
@@ -26,6 +26,9 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
     private readonly string password;
     private readonly LeftPasswordRequest? left;
 
+    /// <summary>Heard by this state and, once it has been left, by the check of its end.</summary>
+    private readonly Task request;
+
     public ChangePasswordProcessStateInstance()
     {
         password = Parameters.Get<string>(RecoveryParameters.Password);
@@ -34,18 +37,19 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
 
         // One request, heard by this state and, once it has been left, by the check of its end. A task runs to its end
         // whoever listens, so nothing has to stay connected for that; what this state listens to goes with its disposables.
-        var request = service.CallRx(() =>
+        request = service.CallRx(() =>
             service.AccountPasswordUpdate.PostAccountPasswordUpdateCollectionAsync(new UpdateBody(login, key, password))).ToTask();
         Await(request.ToObservable().ObserveOnMainThread(), _ => ChangeState(SceneData.ChangePasswordDoneState), OnError);
-        if (SceneData.CancelState is { } back)
-            OfferCancel(() => Leave(back, request));
     }
 
-    private void Leave(SceneObject back, Task request)
+    /// <summary>Back to the form, with the request's end still to be told.</summary>
+    protected override void Leave()
     {
         var notice = TellMayBeMade();
         var isSet = IsSetOnceEndedAsync(request).ToObservable().ObserveOnMainThread();
-        ChangeState(back, StateParameters.Create(Parameters).Add(RecoveryParameters.Left, new LeftPasswordRequest(password, isSet, notice)));
+        ChangeState(
+            SceneData.CancelState,
+            StateParameters.Create(Parameters).Add(RecoveryParameters.Left, new LeftPasswordRequest(password, isSet, notice)));
     }
 
     /// <summary>Whether the server holds the password once the left request has ended: a refusal sets nothing.</summary>

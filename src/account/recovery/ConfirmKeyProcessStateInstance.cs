@@ -13,8 +13,8 @@ public class ConfirmKeyProcessState : AbstractWaitState
     /// <summary>The code's form, where a code that the back end refused can be typed again.</summary>
     public SceneObject? CodeState;
 
-    /// <summary>Where the Cancel of a long wait leads, with what was typed. Without it the wait offers none.</summary>
-    public SceneObject? CancelState;
+    /// <summary>Where the Cancel of a long wait leads, with what was typed.</summary>
+    public required SceneObject CancelState;
 }
 
 /// <summary>Has the code checked, which changes nothing yet.</summary>
@@ -24,10 +24,11 @@ public class ConfirmKeyProcessStateInstance : AbstractRecoveryProcessStateInstan
     {
         string key = Parameters.Get<string>(RecoveryParameters.Key);
         SendCode(key, null, () => ChangeState(SceneData.NextState, RecoveryParameters.Of(login, key)), OnError);
-        OfferCancelBack(SceneData.CancelState);
     }
 
     /// <summary>The back end refuses a wrong or expired code with 400; the user is told so in their language, and tries again.</summary>
+    protected override void Leave() => GoBack(SceneData.CancelState);
+
     private void OnError(Exception error)
     {
         if (error is not ApiException { ErrorCode: 400 } || SceneData.CodeState is not { } codeForm

@@ -13,8 +13,8 @@ public class MissingPasswordProcessState : AbstractWaitState
     public required SceneObject ConfirmState;
     public required SceneObject ErrorState;
 
-    /// <summary>Where the Cancel of a long wait leads, with what was typed. Without it the wait offers none.</summary>
-    public SceneObject? CancelState;
+    /// <summary>Where the Cancel of a long wait leads, with what was typed.</summary>
+    public required SceneObject CancelState;
 }
 
 /// <summary>Has the back end mail a code.</summary>
@@ -26,8 +26,9 @@ public class MissingPasswordProcessStateInstance : AbstractRecoveryProcessStateI
             () => service.AccountPasswordRequest.PostAccountPasswordRequestCollectionAsync(new RequestBody(login)),
             () => ChangeState(SceneData.ConfirmState, RecoveryParameters.Of(login)),
             OnError);
-        OfferCancelBack(SceneData.CancelState);
     }
+
+    protected override void Leave() => GoBack(SceneData.CancelState);
 
     private void OnError(Exception error)
     {

@@ -18,8 +18,8 @@ public class RegisterProcessState : AbstractWaitState
     /// <summary>Sent with every new account.</summary>
     public AccountRegisterType DebugRegisterType;
 
-    /// <summary>Where the Cancel of a long wait leads, with what was typed. Without it the wait offers none.</summary>
-    public SceneObject? CancelState;
+    /// <summary>Where the Cancel of a long wait leads, with what was typed.</summary>
+    public required SceneObject CancelState;
 }
 
 public class RegisterProcessStateInstance : AbstractAccountRequestStateInstance<RegisterProcessState>
@@ -48,7 +48,6 @@ public class RegisterProcessStateInstance : AbstractAccountRequestStateInstance<
 
         var created = service.CallRx(() => service.Account.PostAccountCollectionAsync(body));
         Await(created.Select(model => model.Retrive()), OnCreated, OnError);
-        OfferCancelBack(SceneData.CancelState);
     }
 
     private void OnCreated(Account? account)
@@ -56,6 +55,8 @@ public class RegisterProcessStateInstance : AbstractAccountRequestStateInstance<
         sessionData.Account = account;
         ChangeState(SceneData.RegisterCompleteState, StateChange.Parameters.Add(registerData));
     }
+
+    protected override void Leave() => GoBack(SceneData.CancelState);
 
     private void OnError(Exception? error)
     {

@@ -9,8 +9,8 @@ public class DownloadUserPictureState : AbstractWaitState
 {
     public required SceneObject NextState;
 
-    /// <summary>Where the Cancel of a long wait leads: the page, without the pictures. Without it the wait offers none.</summary>
-    public SceneObject? CancelState;
+    /// <summary>Where the Cancel of a long wait leads: the page, without the pictures.</summary>
+    public required SceneObject CancelState;
 }
 
 /// <summary>Has the account's pictures brought into the thumbnail registry. The thumbnail machine must answer.</summary>
@@ -26,9 +26,9 @@ public class DownloadUserPictureStateInstance : AbstractWaitStateInstance<Downlo
             LoadNext();
         else
             Broadcast(new AskDownloadAndLoadIds(ids));
-        if (SceneData.CancelState is { } cancelled)
-            OfferCancel(() => ChangeState(cancelled));
     }
+
+    protected override void Leave() => ChangeState(SceneData.CancelState);
 
     private void OnDownloadComplete(ThumbnailsUpdated message) => LoadNext();
 

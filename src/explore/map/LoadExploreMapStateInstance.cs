@@ -29,7 +29,10 @@ public class LoadExploreMapState : AbstractStateSceneData
     public required SceneObject NextState;
 }
 
-/// <summary>Starts the map where it was left, or on the user, or failing that at the default place.</summary>
+/// <summary>
+/// Starts the map where it was left, or on the user, or failing that at the default place. Its wait offers no Cancel: it ends
+/// by itself once the position has come or <see cref="MapInitStateInstance.FixTimeout"/> has passed.
+/// </summary>
 public class LoadExploreMapStateInstance : AbstractStateInstanceWithSceneData<LoadExploreMapState>, IConstructableObservable
 {
     private readonly SharedMap sharedMap = GetSharedData<SharedMap>();

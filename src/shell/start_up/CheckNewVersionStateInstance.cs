@@ -67,6 +67,9 @@ public class CheckNewVersionStateInstance : AbstractWaitStateInstance<CheckNewVe
         LoadNext();
     }
 
+    /// <summary>As a failure does, without its word: the start goes on.</summary>
+    protected override void Leave() => LoadNext();
+
     private void LoadNext() => ChangeState(SceneData.IsEarlyAccess ? SceneData.EarlyAccessState : SceneData.NextState);
 
     private void LoadAskUpdate() => ChangeState(SceneData.AskUpdateState);

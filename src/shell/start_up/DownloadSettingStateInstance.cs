@@ -27,6 +27,8 @@ public class DownloadSettingStateInstance : AbstractWaitStateInstance<DownloadSe
             .Subscribe(OnDownloadComplete, OnDownloadError));
     }
 
+    protected override void Leave() => OnDownloadError(new OperationCanceledException("The user stopped waiting for the setting."));
+
     private void OnDownloadComplete(Setting setting) =>
         ChangeState(SceneData.NextState, StateChange.Parameters.Add(SettingParameter, setting));
 

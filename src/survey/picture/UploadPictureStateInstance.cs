@@ -62,7 +62,7 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
             if (!isKept)
             {
                 Log.Info("The user stopped waiting for the picture to be sent, which could not be kept");
-                AskToSendAgain(owner, item);
+                AskToSendAgain(owner, item, left: true);
                 return;
             }
 
@@ -71,6 +71,9 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
             LoadNext();
         });
     }
+
+    /// <summary>Taken over by the way out above once the picture is on its way; before, nothing is sent.</summary>
+    protected override void Leave() => LoadNext();
 
     protected override string WaitMessageTerm => "Review/Picture/Upload";
 
@@ -125,9 +128,11 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
                 OnUploadPictureComplete);
         });
 
-    private void AskToSendAgain(string owner, UnsentItem item)
+    /// <param name="left">The user stopped waiting: the request may still arrive, so it is not said to have failed.</param>
+    private void AskToSendAgain(string owner, UnsentItem item, bool left = false)
     {
-        this.AskToSendAgain(loadingProgressUI, NotSentTitleTerm, NotKeptTerm, () =>
+        var (title, message) = left ? (SendAgainPopup.MayArriveTitleTerm, SendAgainPopup.MayArriveTerm) : (NotSentTitleTerm, NotKeptTerm);
+        this.AskToSendAgain(loadingProgressUI, title, message, () =>
         {
             loadingProgressUI.Reopen(WaitMessage);
             loadingProgressUI?.OfferCancel(PopupUiUtility.CancelDelaySeconds);

@@ -1,4 +1,5 @@
 using General.States;
+using General.UI;
 using Orvelle.States;
 using Services.Datas;
 using ServicesLocal.Datas;
@@ -61,6 +62,10 @@ public class InitialReviewStateInstance : AbstractStateInstanceWithSceneData<Ini
         waitUI?.OpenWithoutDelay();
         waitUI?.SetTitle(Localizer.Translate("Loading/LoadingDefault"), localized: false);
         AtExit(() => waitUI?.Close());
+
+        // Left as a failure is: the survey is asked.
+        if (waitUI is not null)
+            this.OfferCancel(waitUI, Decide);
         var service = GetSharedData<SharedUrls>().service;
         Disposables.Add(service.HasProjectSurveyRx(project.Id, account.Id).Subscribe(
             answered =>

@@ -90,28 +90,28 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
     /// </summary>
     protected void OfferToStopWaiting()
     {
-        if (isCancelOffered)
+        if (!isCancelOffered)
+            Disposables.Add(sending);
+        isCancelOffered = true;
+        OfferCancel(Leave);
+    }
+
+    /// <summary>Not before the answers are kept, which tells whether going on loses them.</summary>
+    protected override bool OffersCancelAtEntry => false;
+
+    protected override void Leave()
+    {
+        sending.Disposable = null;
+        if (!isKept)
         {
-            waitUI?.OfferCancel(PopupUiUtility.CancelDelaySeconds);
+            Log.Info("The user stopped waiting for the answers to be sent, which could not be kept");
+            AskToSendAgain(left: true);
             return;
         }
 
-        isCancelOffered = true;
-        Disposables.Add(sending);
-        OfferCancel(() =>
-        {
-            sending.Disposable = null;
-            if (!isKept)
-            {
-                Log.Info("The user stopped waiting for the answers to be sent, which could not be kept");
-                AskToSendAgain();
-                return;
-            }
-
-            Log.Info("The user stopped waiting for the answers to be sent; they are kept");
-            NotificationUtility.SendNotification(NotificationType.Warning, KeptTerm);
-            GoOn();
-        });
+        Log.Info("The user stopped waiting for the answers to be sent; they are kept");
+        NotificationUtility.SendNotification(NotificationType.Warning, KeptTerm);
+        GoOn();
     }
 
     protected void GoOn() => ChangeState(SceneData.NextState);
@@ -159,28 +159,35 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
     /// From the request that failed, or that the user stopped waiting for. What could not be kept is kept first, if it now can
     /// be.
     /// </summary>
-    private void AskToSendAgain() => this.AskToSendAgain(waitUI, NotSentTitleTerm, isKept ? NotSentTerm : NotKeptTerm, () =>
+    /// <param name="left">The user stopped waiting: the request may still arrive, so it is not said to have failed.</param>
+    private void AskToSendAgain(bool left = false)
     {
-        Reopen();
-        if (isKept)
+        var (title, message) = left
+            ? (SendAgainPopup.MayArriveTitleTerm, SendAgainPopup.MayArriveTerm)
+            : (NotSentTitleTerm, isKept ? NotSentTerm : NotKeptTerm);
+        this.AskToSendAgain(waitUI, title, message, () =>
         {
-            SendFrom(index);
-            return;
-        }
+            Reopen();
+            if (isKept)
+            {
+                SendFrom(index);
+                return;
+            }
 
-        sending.Disposable = UnsentStore.TryKeepRx(Owner, [.. items.Skip(index)]).Subscribe(kept =>
+            sending.Disposable = UnsentStore.TryKeepRx(Owner, [.. items.Skip(index)]).Subscribe(kept =>
+            {
+                isKept = kept;
+                SendFrom(index);
+            });
+        }, goOn: () =>
         {
-            isKept = kept;
-            SendFrom(index);
+            if (!isKept)
+            {
+                Log.Warning("The user went on without the answers, which could not be sent nor kept");
+                LostParts.Note(sessionData.Project?.Id);
+            }
+
+            GoOn();
         });
-    }, goOn: () =>
-    {
-        if (!isKept)
-        {
-            Log.Warning("The user went on without the answers, which could not be sent nor kept");
-            LostParts.Note(sessionData.Project?.Id);
-        }
-
-        GoOn();
-    });
+    }
 }

@@ -10,6 +10,10 @@ namespace Review.States;
 /// <summary>How an upload that failed asks whether to send again, in place of its wait.</summary>
 public static class SendAgainPopup
 {
+    /// <summary>What is asked once the user stopped waiting for what could not be kept: its request may still arrive.</summary>
+    public const string MayArriveTitleTerm = "Review/Upload/MayArriveTitle";
+    public const string MayArriveTerm = "Review/Upload/MayArriveNotKept";
+
     /// <summary>
     /// Closes the wait and asks, in the shared confirmation popup, whether to send again now; going on may lose what was not
     /// kept, so the message says whether it was. Without the popup the message is a toast, and the state goes on.

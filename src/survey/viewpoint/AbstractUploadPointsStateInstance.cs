@@ -60,6 +60,9 @@ public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProject
 
     protected virtual void OnUploaded() { }
 
+    /// <summary>Taken over by the way out of <see cref="Upload"/> once the points are on their way; before, nothing is sent.</summary>
+    protected override void Leave() => ChangeState(NextState);
+
     /// <summary>Call it from the derived constructor, once the parameters are read.</summary>
     protected void Upload()
     {
@@ -88,7 +91,7 @@ public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProject
         {
             sending.Disposable = null;
             Log.Info($"The user stopped waiting for the placed points to be sent{(isKept ? "; they are kept" : ", which could not be kept")}");
-            OnNotSent(() => KeepAndSend(owner, item));
+            OnNotSent(() => KeepAndSend(owner, item), left: true);
         });
     }
 
@@ -112,7 +115,8 @@ public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProject
     }
 
     /// <summary>After a failure, or a wait that the user left: kept points go on with a word, others are offered again.</summary>
-    private void OnNotSent(Action sendAgain)
+    /// <param name="left">The user stopped waiting: the request may still arrive, so it is not said to have failed.</param>
+    private void OnNotSent(Action sendAgain, bool left = false)
     {
         if (isKept)
         {
@@ -121,7 +125,10 @@ public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProject
             return;
         }
 
-        this.AskToSendAgain(waitUI, NotSentTitleTerm, NotKeptMessageTerm, () =>
+        var (title, message) = left
+            ? (SendAgainPopup.MayArriveTitleTerm, SendAgainPopup.MayArriveTerm)
+            : (NotSentTitleTerm, NotKeptMessageTerm);
+        this.AskToSendAgain(waitUI, title, message, () =>
         {
             waitUI.Reopen(WaitMessage);
             waitUI?.OfferCancel(PopupUiUtility.CancelDelaySeconds);

@@ -38,6 +38,14 @@ public class CreateViewpointStateInstance : AbstractWaitProjectStateInstance<Cre
 
     protected override string WaitMessageTerm => "Review/ViewPoint/LoadingMessage";
 
+    /// <summary>As a failure: nothing was created that the review could go on with, and the user gets the view back.</summary>
+    protected override void Leave()
+    {
+        Log.Info("The user stopped waiting for the viewpoint to be created");
+        isOnError = true;
+        ChangeState(SceneData.ErrorState, ErrorParameters.Of(null, ErrorTerm));
+    }
+
     /// <summary>A new survey with the camera's world pose and optics; without a camera, no pose and no field of view.</summary>
     public static ViewpointSurvey Describe(Camera? camera, SessionData session, ViewModes viewMode)
     {

@@ -31,6 +31,9 @@ public class PrepareModelLoadingStateInstance : AbstractLoadingProjectStateInsta
 
     protected override bool CloseOnDispose => false;
 
+    /// <summary>Only the opening of the popup is waited for here, some frames.</summary>
+    protected override void Leave() => LoadNext();
+
     private void OnTurningOpened() => LoadNext();
 
     private void LoadNext() => ChangeState(SceneData.NextState);

@@ -8,7 +8,10 @@ namespace ModelView.States;
 
 public class UnLoadModelState : AbstractStateSceneData;
 
-/// <summary>Unloads the model behind the wait popup. Whoever hears that it is done changes state.</summary>
+/// <summary>
+/// Unloads the model behind the wait popup. Whoever hears that it is done changes state. Its wait offers no Cancel: a model
+/// left half unloaded would stay in the next view.
+/// </summary>
 public class UnLoadModelStateInstance : AbstractStateInstanceWithSceneData<UnLoadModelState>
 {
     public UnLoadModelStateInstance()

@@ -140,7 +140,7 @@ public class DownloadTests
         SceneObject.Build(() => StateTree.Build(t => t.State<EmptyStateInstance>("Trial",
             t.State<EmptyStateInstance>("Got"),
             t.State<DownloadProjectBundleStateInstance>("Get",
-                new DownloadProjectBundleState { NextState = t.Link("Got"), ErrorState = t.Link("NotGot") }),
+                new DownloadProjectBundleState { NextState = t.Link("Got"), ErrorState = t.Link("NotGot"), CancelState = t.Link("NotGot") }),
             t.State<DownloadErrorStateInstance>("NotGot", new DownloadErrorState { NextState = t.Link("Got") }))));
         app.UntilIn("Got");
         app.Server.Journal.Clear();

@@ -128,7 +128,7 @@ public class MapTests
     }
 
     [Fact]
-    public void Queries_keep_their_decimal_point_in_French_and_a_failed_one_says_so_for_a_while_and_is_asked_again()
+    public void Queries_keep_their_decimal_point_in_French_and_a_failed_one_says_so_until_it_is_asked_again()
     {
         using var app = new AppDriver().StartAtLauncher();
         app.ChooseLanguage("Français");
@@ -142,14 +142,18 @@ public class MapTests
         Map.UpdateMap(13f);
         app.UntilSees(Localizer.Translate("Map/Projects/Error")!);
         app.ExpectError("Planted fault");
-        app.Advance(7);
-        Assert.False(app.Sees(Localizer.Translate("Map/Projects/Error")!));
 
-        // That area was never loaded, so even a small move asks for it again.
+        // A user who looks at the map a minute later still finds the notice and its way to ask again.
+        app.Advance(60);
+        Assert.True(app.Sees(Localizer.Translate("Map/Projects/Error")!));
+        Assert.True(app.Sees(Localizer.Translate("Map/Projects/Retry")!));
+
+        // That area was never loaded, so even a small move asks for it again, and the notice gives way to the new query.
         int asked = app.Server.Journal.Matching("GET", "/api/projects").Count;
         app.Drag(openLand, openLand + new Vector2(40, 0));
         app.Until(() => app.Server.Journal.Matching("GET", "/api/projects").Count > asked);
         app.UntilMarkers();
+        Assert.False(app.Sees(Localizer.Translate("Map/Projects/Error")!));
     }
 
     /// <summary>A drag of about four seconds is some fifty moves of the map, and each would have asked again.</summary>
@@ -238,16 +242,36 @@ public class MapTests
         app.Click("Launcher/Skip");
         app.UntilMarkers();
         int Asked() => app.Server.Journal.Matching("GET", "/api/projects").Count;
+        var loading = Scenes.FindComponent<LoadProjectsState>()!.LoadProjectsUi;
 
-        app.Server.Faults.FailNext("GET", "/api/projects", 500);
+        // Three failures in a row, each after the pause of the one before: the map would now wait eight seconds.
+        const int failures = 3;
+        for (var i = 0; i < failures; i++)
+            app.Server.Faults.FailNext("GET", "/api/projects", 500);
+        int before = Asked();
         Map.UpdateMap(13f);
+        for (var failure = 1; failure < failures; failure++)
+        {
+            app.Until(() => Asked() == before + failure);
+            app.Until(() => loading.IsClosed(includeTransition: false));
+            app.Advance(Math.Min(2 << (failure - 1), 10) + 0.1f);
+            Map.UpdateMap(Map.WorldToGeoPosition(new Vector3(3, 0, 0)));
+        }
+
+        app.Until(() => Asked() == before + failures);
         app.UntilSees(Localizer.Translate("Map/Projects/Error")!);
+        app.Until(() => loading.IsClosed(includeTransition: false));
         app.ExpectError("Planted fault");
+        app.Tolerate(app.Server.Faults.Served);
         app.Advance(0.5f);
         app.Look($"map-query-failed-{language}-{width}");
-        int failed = Asked();
+
+        // Counted in frames, not on the wall clock: the query starts in the frames of the click, not once the pause is over.
         app.Click("Map/Projects/Retry");
-        app.Until(() => Asked() > failed, withinGameSeconds: 5);
+        for (int frame = 0; frame < 10 && loading.IsClosed(includeTransition: false); frame++)
+            app.Step();
+        Assert.False(loading.IsClosed(includeTransition: false), "The query did not start at once");
+        app.Until(() => Asked() > before + failures);
         app.UntilMarkers();
         Assert.False(app.Sees(Localizer.Translate("Map/Projects/Error")!));
     }

@@ -2,6 +2,7 @@ using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using Agorion.LocalBackend.Testing;
 using Explore.States;
+using General.States;
 using General.UI;
 using Login.Data;
 using Orvelle.States;
@@ -17,7 +18,7 @@ public class WaitTests
     private const string TokenPath = "/authentication_token";
 
     public static TheoryData<string> Waits =>
-        ["sign-in", "automatic sign-in", "reference lists", "project page", "model's size", "model"];
+        ["sign-in", "automatic sign-in", "reference lists", "project page", "survey's check", "model's size", "model"];
 
     private static string? Token => AppDriver.Shared<SharedUrls>().service.bearerToken;
 
@@ -74,6 +75,29 @@ public class WaitTests
                 Assert.False(CacheUtility.HasEntry(AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!));
                 break;
         }
+    }
+
+    /// <summary>A wait that says no more than where its way out leads is offered it, as every wait is, from its base.</summary>
+    [Fact]
+    public void A_wait_offers_its_way_out_by_itself_after_the_usual_delay_and_Escape_takes_it()
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        StateTree.Build(t => t.State<EmptyStateInstance>("Trial",
+            t.State<EmptyStateInstance>("Before"),
+            t.State<BareWaitStateInstance>("Waiting", new BareWaitState { WayOut = t.Link("Left") }),
+            t.State<EmptyStateInstance>("Left")));
+        app.UntilIn("Before");
+        StateTools.FindState("Before")!.ChangeState("Waiting");
+        app.UntilIn("Waiting");
+        app.Advance(PopupUiUtility.CancelDelaySeconds - 0.5f);
+        Assert.False(app.Sees("Cancel"));
+
+        app.Advance(1);
+        Assert.True(app.Sees("Cancel"));
+        app.Press(Key.Escape);
+        app.UntilIn("Left");
+        app.Advance(0.5f);
+        Assert.False(app.Sees("Cancel"));
     }
 
     [Theory]
@@ -142,6 +166,14 @@ public class WaitTests
                     return ("ProjectDetail", held, "Explore");
                 }
 
+            case "survey's check":
+                {
+                    app.StartSignedIn().UntilMarkers();
+                    var held = app.Server.Faults.HoldNext("GET", "/api/project_surveys");
+                    app.LoadModelOf(ModelViewSteps.TanneryYard, from: "Router");
+                    return ("Router", held, "AskProject");
+                }
+
             case "model's size":
                 {
                     app.StartSignedIn().UntilMarkers();
@@ -159,4 +191,15 @@ public class WaitTests
                 }
         }
     }
+}
+
+public class BareWaitState : AbstractWaitState
+{
+    public required SceneObject WayOut;
+}
+
+/// <summary>Waits for nothing that ever comes.</summary>
+public class BareWaitStateInstance : AbstractWaitStateInstance<BareWaitState>
+{
+    protected override void Leave() => ChangeState(SceneData.WayOut);
 }

@@ -367,6 +367,39 @@ public sealed class ReviewTests : IDisposable
         Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
     }
 
+    [Theory]
+    [InlineData("en", 1280, 800)]
+    [InlineData("fr", 390, 844)]
+    public void The_wait_for_the_viewpoint_can_be_left_and_gives_the_view_back(string language, int width, int height)
+    {
+        VirtualDisplay.UseInThisProcess();
+        using var window = new DesktopHost("Agorion", width, height);
+        app.StartAtLauncher().ChooseLanguage(language == "fr" ? "Français" : "English");
+        app.SignIn().ViewInVr();
+        var hold = app.Server.Faults.HoldNext("POST", "/api/viewpoint_surveys");
+
+        app.Click("ModelView/TakePicture");
+        app.Await(hold.Arrived);
+        app.Advance(0.5f);
+        Assert.False(app.Sees(Localizer.Translate("Common/Cancel")!));
+        app.Advance(PopupUiUtility.CancelDelaySeconds);
+        Assert.True(app.Sees(Localizer.Translate("Common/Cancel")!));
+        app.Advance(0.5f);
+        app.Look($"viewpoint-wait-{language}-{width}");
+        app.Press(Key.Escape);
+        app.UntilSees(Localizer.Translate(CreateViewpointStateInstance.ErrorTerm)!);
+        app.Look($"viewpoint-left-{language}-{width}");
+        app.Click("Common/Ok");
+        app.UntilIn("ActionBar");
+
+        // The late answer finds nobody: no review goes on with it.
+        app.Deliver(hold);
+        app.Advance(1);
+        Assert.Null(AppDriver.Shared<SessionData>().ViewpointSurvey);
+        Assert.Equal("ActionBar", app.State);
+        Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
+    }
+
     [Fact]
     public void A_failed_picture_upload_is_told_and_the_review_goes_on_with_the_picture_kept()
     {
@@ -568,6 +601,28 @@ public sealed class ReviewTests : IDisposable
         Assert.NotNull(app.Server.Records.All(Collections.ViewpointSurveys).Single()["image"]);
         app.Until(() => UnsentStore.Load(DemoIds.Citizen.Id) is []);
         Assert.Equal("ViewQuestion", app.State);
+    }
+
+    /// <summary>A picture that could not be kept, whose wait was left: its upload may still arrive, so it is not said to have failed.</summary>
+    [Fact]
+    public void A_left_wait_for_a_picture_that_could_not_be_kept_says_that_it_may_still_arrive()
+    {
+        app.StartSignedIn().ViewInVr();
+        Directory.CreateDirectory(UnsentStore.PathOf(DemoIds.Citizen.Id));
+        var hold = app.Server.Faults.HoldNext("POST", PictureUpload);
+
+        app.Click("ModelView/TakePicture");
+        app.Await(hold.Arrived);
+        app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
+        app.Press(Key.Escape);
+        app.UntilSees(Localizer.Translate(SendAgainPopup.MayArriveTerm)!);
+        Assert.False(app.Sees(Localizer.Translate(UploadPictureStateInstance.NotKeptTerm)!));
+
+        // It did arrive; sending again finds it there.
+        app.Deliver(hold);
+        app.Click("Common/Confirm");
+        app.UntilIn("ViewQuestion");
+        Assert.NotNull(Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys))["image"]);
     }
 
     [Fact]

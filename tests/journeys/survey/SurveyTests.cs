@@ -188,17 +188,20 @@ public sealed class SurveyTests : IDisposable
         app.ExpectError("Planted fault");
         Assert.False(app.Sees(Localizer.Translate("Review/Upload/NotSentMessage")!));
 
-        // Leaving the wait asks again, rather than promising to keep them; what arrived meanwhile is not posted twice.
+        // Leaving the wait asks again, rather than promising to keep them, and does not say that they failed, since the left
+        // request may still arrive; what arrived meanwhile is not posted twice.
+        var mayArrive = Localizer.Translate(SendAgainPopup.MayArriveTerm)!;
         var hold = app.Server.Faults.HoldNext("POST", "/api/project_surveys");
         app.Click("Common/Confirm");
         app.Await(hold.Arrived);
         app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
         app.Press(Key.Escape);
-        app.UntilSees(notKept);
+        app.UntilSees(mayArrive);
+        Assert.False(app.Sees(notKept));
         hold.Release();
         app.Until(() => app.Server.Records.All(Collections.ProjectSurveys).Count == before + 1);
         Assert.NotNull(StateTools.FindState("Upload")!.Instance);
-        Assert.True(app.Sees(notKept));
+        Assert.True(app.Sees(mayArrive));
 
         app.Click("Common/Confirm");
         app.UntilIn("After");

@@ -12,7 +12,6 @@ namespace Agorion.App.Screens;
 /// <summary>What floats over the map.</summary>
 public static class MapScreens
 {
-    private const float ErrorSeconds = 6;
     private const float ServiceErrorSeconds = 10;
 
     public static UserInterface Empty() => NewScreen<UserInterface>(Stacking.Screens, _ => Overlay());
@@ -53,7 +52,6 @@ public static class MapScreens
     /// <summary>A notice with a way to ask again at once, which the pointer reaches through the map around it.</summary>
     public static LoadProjectsErrorUI LoadingError() => NewScreen<LoadProjectsErrorUI>(Stacking.Screens + 2, ui =>
     {
-        ui.DefaultAutoCloseDelay = ErrorSeconds;
         var notice = UnderTheBar(
             Column(
                     Notice(IconKind.AlertCircleOutline, Palette.Error, "Map/Projects/Error"),

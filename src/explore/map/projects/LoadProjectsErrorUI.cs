@@ -1,16 +1,19 @@
-using General.UI;
+using Orvelle.UI;
 using Stage.UI;
 
 namespace Explore.UI;
 
-public interface ILoadProjectsErrorUI : IAutoCloseUI
+public interface ILoadProjectsErrorUI : IUserInterface
 {
     /// <summary>The user asks for the projects again, now.</summary>
     event Action? AskRetry;
 }
 
-/// <summary>The notice of a query that failed, which closes itself after a while and lets the user ask again at once.</summary>
-public class LoadProjectsErrorUI : AutoCloseUI, ILoadProjectsErrorUI
+/// <summary>
+/// The notice of a query that failed, which lets the user ask again at once. It stays until the user does, or the map
+/// asks again by itself: a user who looks at the map later must still find it.
+/// </summary>
+public class LoadProjectsErrorUI : UserInterface, ILoadProjectsErrorUI
 {
     public Button? RetryButton;
 

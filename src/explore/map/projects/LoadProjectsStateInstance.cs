@@ -19,7 +19,7 @@ public class LoadProjectsState : AbstractStateSceneData
 {
     public required SceneObject loadProjectsUi;
 
-    /// <summary>No state closes this screen: it has to close itself.</summary>
+    /// <summary>Stays until the user asks again or the next query starts.</summary>
     public required SceneObject loadProjectsErrorUi;
 
     /// <summary>The seconds for which the loading screen stays at least, so that it does not flicker.</summary>
@@ -47,6 +47,7 @@ public class LoadProjectsStateInstance : AbstractStateInstanceWithSceneData<Load
         ReceiveMessage<ThumbnailsUpdated>(_ => OnThumbnailsUpdated());
         ReceiveMessage<RefreshProjectAtLocation>(Query);
         AtExit(SceneData.LoadProjectsUi.Close);
+        AtExit(SceneData.LoadProjectsErrorUi.Close);
         if (SceneData.LoadProjectsUi is IWaitPopupUI banner)
         {
             banner.AskCancel += OnCancel;
@@ -78,6 +79,9 @@ public class LoadProjectsStateInstance : AbstractStateInstanceWithSceneData<Load
             .Where(project => project?.IsVisibleTo(account) == true)
             .Subscribe(project => SendMessage(new CacheProject(project)), OnQueryFailed, AskForThumbnails);
         (openLoadingTime, askCloseLoading) = (Time.Now, false);
+
+        // The banner of the new query takes the failure's place, and the failure's notice comes back if it fails too.
+        SceneData.LoadProjectsErrorUi.Close();
         SceneData.LoadProjectsUi.Open();
         (SceneData.LoadProjectsUi as IWaitPopupUI)?.OfferCancel(PopupUiUtility.CancelDelaySeconds);
     }

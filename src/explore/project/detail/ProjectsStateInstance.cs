@@ -18,4 +18,6 @@ public class ProjectsState : AbstractWaitState
 public class ProjectsStateInstance : AbstractWaitStateInstance<ProjectsState>
 {
     public ProjectsStateInstance() => ChangeState(SceneData.projectDetailState);
+
+    protected override void Leave() => ChangeState(SceneData.projectDetailState);
 }

@@ -10,8 +10,8 @@ public class DownloadProjectBundleState : AbstractLoadingProjectState
     public required SceneObject ErrorState;
     public required SceneObject NextState;
 
-    /// <summary>Where the Cancel of a long download leads. Without it the download offers none.</summary>
-    public SceneObject? CancelState;
+    /// <summary>Where the Cancel of a long download leads.</summary>
+    public required SceneObject CancelState;
 }
 
 /// <summary>Puts the active project's bundle into the response cache, under its media id, unless it is there.</summary>
@@ -34,11 +34,11 @@ public class DownloadProjectBundleStateInstance : AbstractLoadingProjectStateIns
         // Leaving ends the request too; the cache takes a bundle only once it has come whole, written off the main thread.
         var download = GetSharedData<SharedUrls>().service.DownloadMediaFile(bundleId, progress, ExitToken());
         Disposables.Add(download.Subscribe(_ => { }, OnDownloadError, OnModelDownloaded));
-        if (SceneData.CancelState is { } cancelled)
-            OfferCancel(() => Leave(cancelled));
     }
 
     protected override string WaitMessageTerm => "Loading/3dModel/Download";
+
+    protected override void Leave() => Leave(SceneData.CancelState);
 
     private void OnDownloadError(Exception error)
     {

@@ -14,8 +14,8 @@ public class DownloadProjectDataState : AbstractWaitProjectState
     public required SceneObject NextState;
     public required SceneObject ErrorState;
 
-    /// <summary>Where the Cancel of a long wait leads; the lists stored before stay. Without it the wait offers none.</summary>
-    public SceneObject? CancelState;
+    /// <summary>Where the Cancel of a long wait leads; the lists stored before stay.</summary>
+    public required SceneObject CancelState;
 }
 
 /// <summary>
@@ -34,8 +34,6 @@ public class DownloadProjectDataStateInstance : AbstractWaitProjectStateInstance
             Load(types.Select(model => model.Retrive()!), "GetActivityTypeCollectionAsync", sessionData.ActivityTypes),
             Load(questions.Select(model => model.Retrive()!), "GetQuestionCollectionAsync", sessionData.Questions));
         Disposables.Add(loading.Subscribe(_ => { }, OnError, OnSuccess));
-        if (SceneData.CancelState is { } cancelled)
-            OfferCancel(() => ChangeState(cancelled));
     }
 
     protected override string WaitMessageTerm => "Loading/Activities/Download";
@@ -73,6 +71,8 @@ public class DownloadProjectDataStateInstance : AbstractWaitProjectStateInstance
         Log.Exception(error);
         return error;
     }
+
+    protected override void Leave() => ChangeState(SceneData.CancelState);
 
     private void OnSuccess() => ChangeState(SceneData.NextState);
 

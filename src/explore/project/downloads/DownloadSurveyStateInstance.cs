@@ -15,4 +15,6 @@ public class DownloadSurveyStateInstance : AbstractWaitProjectStateInstance<Down
     public DownloadSurveyStateInstance() => ChangeState(SceneData.NextState);
 
     protected override string WaitMessageTerm => "Loading/Survey/Download";
+
+    protected override void Leave() => ChangeState(SceneData.NextState);
 }
