@@ -117,6 +117,9 @@ public partial class DecidingRoadTests : ConsoleTest
         {
             Server.PageSize = 1;
             Server.Faults.AnswerEvery("GET", $"/api/{deciding}?*page=2*", "[]"u8.ToArray());
+
+            // The media that the missed pages use read as unused, and are logged so, before the server is asked.
+            Stage.Tolerate(message => message.StartsWith("<Metadata", StringComparison.Ordinal));
         }
         else
             Spell(fault);
