@@ -23,7 +23,7 @@ public partial class DecidingRoadTests : ConsoleTest
         Console.ShouldClean = true;
 
         // The orphan media object is logged when it is found unused.
-        Stage.Tolerate("<Metadata");
+        Stage.Tolerate(message => message.Contains("<Metadata", StringComparison.Ordinal));
     }
 
     private CheckupData Data { get; }
@@ -280,7 +280,7 @@ public partial class DecidingRoadTests : ConsoleTest
         var run = start();
         for (var count = 1; ; count++)
         {
-            Stage.Until(() => hold.Arrived.IsCompleted || run.IsCompleted, timeoutSeconds: 120);
+            Stage.Until(() => hold.Arrived.IsCompleted || run.IsCompleted);
             Assert.False(run.IsCompleted, $"The run ended before request {nth} to {path}.");
             if (count == nth)
                 break;
@@ -292,7 +292,7 @@ public partial class DecidingRoadTests : ConsoleTest
         change();
         hold.Release();
 
-        Stage.Until(() => run.IsCompleted, timeoutSeconds: 120);
+        Stage.Until(() => run.IsCompleted);
         return run;
     }
 
