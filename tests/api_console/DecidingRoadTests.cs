@@ -142,12 +142,7 @@ public partial class DecidingRoadTests : ConsoleTest
             return;
         }
 
-        // The server says which records a media object is attached to, not which name it: one that a project names without
-        // being attached to it is out of reach of a direct question, and goes when the listing misses that project.
-        var outOfReach = road == nameof(TestOpenApi.CheckupMedias) && deciding == Collections.Projects
-            ? $"{Collections.Media} file used three times.png"
-            : null;
-        foreach (var (key, was) in before.Where(record => record.Key != outOfReach))
+        foreach (var (key, was) in before)
             Assert.True(after.GetValueOrDefault(key) is var now && (now == was || now == expected.GetValueOrDefault(key)),
                 $"{key}\nbefore: {was}\nafter:  {after.GetValueOrDefault(key)}\ntwin:   {expected.GetValueOrDefault(key)}");
     }

@@ -190,7 +190,7 @@ public sealed partial class TestOpenApi
                     () => IsOwnerless(record, accounts.Second)
                         || UseCount(record, accounts.Second, projects.Second, viewpointSurveys.Second) == 0,
                     async () => (ownerMissing && await asking.AccountGone(record.Metadata?.Account))
-                        || (unused && await asking.Unused(record)));
+                        || (unused && await asking.Unused(record) && await asking.ProjectsListedWhole(projects.Second)));
             }
         }
 
