@@ -265,6 +265,36 @@ public partial class DecidingRoadTests : ConsoleTest
         Assert.DoesNotContain(Requests(), IsWrite);
     }
 
+    /// <summary>What the server answers when the media checkup asks it for the record that its orphan is attached to.</summary>
+    public static TheoryData<string, int, string> AskingFaults => new()
+    {
+        { "gone for good", 410, """{"code": 410, "message": "Planted fault."}""" },
+        { "forbidden", 403, """{"code": 403, "message": "Planted fault."}""" },
+        { "failed", 500, "" },
+        { "no record", 200, "null" },
+        { "cut", 200, "" },
+    };
+
+    /// <summary>Only a 404 counts as gone: any other answer to a direct question stops the run before that deletion.</summary>
+    [Theory]
+    [MemberData(nameof(AskingFaults))]
+    public void An_answer_other_than_not_found_to_a_direct_question_stops_the_run_before_it_deletes(
+        string fault, int status, string body)
+    {
+        var attachedTo = $"/api/{Collections.Projects}/{CheckupData.Project}";
+        if (fault == "cut")
+            Server.Faults.CutNext("GET", attachedTo);
+        else
+            Server.Faults.AnswerNext("GET", attachedTo, System.Text.Encoding.UTF8.GetBytes(body), status: status);
+        var stored = Raw();
+        Requests();
+
+        var failure = Assert.ThrowsAny<Exception>(() => Run(() => Road(nameof(TestOpenApi.CheckupMedias), Address))).ToString();
+        Assert.Contains($"Asked directly for project {CheckupData.Project}", failure);
+        Assert.DoesNotContain(Requests(), IsWrite);
+        Assert.Equal(stored, Raw());
+    }
+
     /// <summary>
     /// Starts the run, and holds the <paramref name="nth"/> request that matches; the change is made while it waits, and the
     /// run is then let go and waited for.
