@@ -241,6 +241,46 @@ public partial class DecidingRoadTests : ConsoleTest
         }
     }
 
+    /// <summary>A road that writes back or deletes a record by a member of its own, and that member, changed by the owner.</summary>
+    public static TheoryData<string, string, int, string, string, string, string> MendedMemberChanges => new()
+    {
+        {
+            nameof(TestOpenApi.CheckupProjects), "/api/questions", 1, Collections.Projects, CheckupData.Id("proj", 21), "questions",
+            $"""["{CheckupData.Iri(Collections.Questions, CheckupData.Question(2))}"]"""
+        },
+        {
+            nameof(TestOpenApi.CheckupViewpointSurveys), "/api/viewpoint_surveys", 2, Collections.ViewpointSurveys,
+            CheckupData.Id("vsur", 3), "answers",
+            $$"""[{"question": "{{CheckupData.Iri(Collections.Questions, CheckupData.Question(2))}}", "choices": [1]}]"""
+        },
+        {
+            nameof(TestOpenApi.CheckupViewpointSurveys), "/api/viewpoint_surveys", 2, Collections.ViewpointSurveys,
+            CheckupData.Id("vsur", 2), "answers",
+            $$"""[{"question": "{{CheckupData.Iri(Collections.Questions, CheckupData.Question(2))}}", "choices": [1]}]"""
+        },
+    };
+
+    /// <summary>
+    /// The owner changes the very member that the run mends, or whose emptiness deletes the record, while the run's reading
+    /// after it is held: read again before the write, the record is left as the owner made it, and the log says so.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MendedMemberChanges))]
+    public void A_record_whose_mended_member_the_owner_changed_after_the_checkup_read_it_is_left_as_the_owner_made_it(
+        string road, string held, int nth, string collection, string id, string member, string json)
+    {
+        var added = JsonNode.Parse(json)!;
+        var run = HeldAt("GET", held, nth, () => Server.Records.Edit(collection, id, record => record[member] = added.DeepClone()),
+            () => Road(road, Address));
+
+        Stage.Await(run);
+        Assert.DoesNotContain(Server.Journal.Select(entry => entry.ToString()),
+            request => request is var text && !text.StartsWith("GET ", StringComparison.Ordinal) && text.EndsWith(id, StringComparison.Ordinal));
+        Assert.Equal(added.ToJsonString(), Server.Records.Find(collection, id)![member]!.ToJsonString());
+        Assert.Contains(Stage.Entries, entry => entry.Message.Contains("has changed on the server since it was read", StringComparison.Ordinal)
+            && entry.Message.Contains(id, StringComparison.Ordinal));
+    }
+
     /// <summary>A page that fails, and how the failure must name the collection, the page and the reason.</summary>
     public static TheoryData<string, int, string, string> ListingFaults => new()
     {
