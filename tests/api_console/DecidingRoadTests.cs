@@ -258,6 +258,18 @@ public partial class DecidingRoadTests : ConsoleTest
             CheckupData.Id("vsur", 2), "answers",
             $$"""[{"question": "{{CheckupData.Iri(Collections.Questions, CheckupData.Question(2))}}", "choices": [1]}]"""
         },
+        {
+            "FixesQuestions", "/api/questions", 1, Collections.Projects, CheckupData.Id("proj", 21), "questions",
+            $"""["{CheckupData.Iri(Collections.Questions, CheckupData.Question(2))}"]"""
+        },
+        {
+            "FixesActivities", "/api/viewpoint_surveys", 2, Collections.ViewpointSurveys, CheckupData.Id("vsur", 5), "activities",
+            $$"""[{"activityType": "{{CheckupData.Iri(Collections.ActivityTypes, CheckupData.Type(2))}}"}]"""
+        },
+        {
+            "FixesAnswers", "/api/project_surveys", 1, Collections.ViewpointSurveys, CheckupData.Id("vsur", 4), "answers",
+            $$"""[{"question": "{{CheckupData.Iri(Collections.Questions, CheckupData.Question(3))}}", "choices": [0, 1]}]"""
+        },
     };
 
     /// <summary>
@@ -270,8 +282,16 @@ public partial class DecidingRoadTests : ConsoleTest
         string road, string held, int nth, string collection, string id, string member, string json)
     {
         var added = JsonNode.Parse(json)!;
+        if (road.StartsWith("Fixes", StringComparison.Ordinal))
+            Run(() => Console.CheckupAccounts(Address, DemoIds.Administrator.Email, Password));
         var run = HeldAt("GET", held, nth, () => Server.Records.Edit(collection, id, record => record[member] = added.DeepClone()),
-            () => Road(road, Address));
+            road switch
+            {
+                "FixesQuestions" => Console.FixesQuestions,
+                "FixesActivities" => Console.FixesActivities,
+                "FixesAnswers" => Console.FixesAnswers,
+                _ => () => Road(road, Address),
+            });
 
         Stage.Await(run);
         Assert.DoesNotContain(Server.Journal.Select(entry => entry.ToString()),
