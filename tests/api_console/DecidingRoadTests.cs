@@ -146,12 +146,7 @@ public partial class DecidingRoadTests : ConsoleTest
             return;
         }
 
-        // The server says which records a media object is attached to, not which name it: one that a project names without
-        // being attached to it is out of reach of a direct question, and goes when the listing misses that project.
-        var outOfReach = road == nameof(TestOpenApi.CheckupMedias) && deciding == Collections.Projects
-            ? $"{Collections.Media} file used three times.png"
-            : null;
-        foreach (var (key, was) in before.Where(record => record.Key != outOfReach))
+        foreach (var (key, was) in before)
             Assert.True(after.GetValueOrDefault(key) is var now && (now == was || now == expected.GetValueOrDefault(key)),
                 $"{key}\nbefore: {was}\nafter:  {after.GetValueOrDefault(key)}\ntwin:   {expected.GetValueOrDefault(key)}");
     }
@@ -250,6 +245,66 @@ public partial class DecidingRoadTests : ConsoleTest
         }
     }
 
+    /// <summary>A road that writes back or deletes a record by a member of its own, and that member, changed by the owner.</summary>
+    public static TheoryData<string, string, int, string, string, string, string> MendedMemberChanges => new()
+    {
+        {
+            nameof(TestOpenApi.CheckupProjects), "/api/questions", 1, Collections.Projects, CheckupData.Id("proj", 21), "questions",
+            $"""["{CheckupData.Iri(Collections.Questions, CheckupData.Question(2))}"]"""
+        },
+        {
+            nameof(TestOpenApi.CheckupViewpointSurveys), "/api/viewpoint_surveys", 2, Collections.ViewpointSurveys,
+            CheckupData.Id("vsur", 3), "answers",
+            $$"""[{"question": "{{CheckupData.Iri(Collections.Questions, CheckupData.Question(2))}}", "choices": [1]}]"""
+        },
+        {
+            nameof(TestOpenApi.CheckupViewpointSurveys), "/api/viewpoint_surveys", 2, Collections.ViewpointSurveys,
+            CheckupData.Id("vsur", 2), "answers",
+            $$"""[{"question": "{{CheckupData.Iri(Collections.Questions, CheckupData.Question(2))}}", "choices": [1]}]"""
+        },
+        {
+            "FixesQuestions", "/api/questions", 1, Collections.Projects, CheckupData.Id("proj", 21), "questions",
+            $"""["{CheckupData.Iri(Collections.Questions, CheckupData.Question(2))}"]"""
+        },
+        {
+            "FixesActivities", "/api/viewpoint_surveys", 2, Collections.ViewpointSurveys, CheckupData.Id("vsur", 5), "activities",
+            $$"""[{"activityType": "{{CheckupData.Iri(Collections.ActivityTypes, CheckupData.Type(2))}}"}]"""
+        },
+        {
+            "FixesAnswers", "/api/project_surveys", 1, Collections.ViewpointSurveys, CheckupData.Id("vsur", 4), "answers",
+            $$"""[{"question": "{{CheckupData.Iri(Collections.Questions, CheckupData.Question(3))}}", "choices": [0, 1]}]"""
+        },
+    };
+
+    /// <summary>
+    /// The owner changes the very member that the run mends, or whose emptiness deletes the record, while the run's reading
+    /// after it is held: read again before the write, the record is left as the owner made it, and the log says so.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MendedMemberChanges))]
+    public void A_record_whose_mended_member_the_owner_changed_after_the_checkup_read_it_is_left_as_the_owner_made_it(
+        string road, string held, int nth, string collection, string id, string member, string json)
+    {
+        var added = JsonNode.Parse(json)!;
+        if (road.StartsWith("Fixes", StringComparison.Ordinal))
+            Run(() => Console.CheckupAccounts(Address, DemoIds.Administrator.Email, Password));
+        var run = HeldAt("GET", held, nth, () => Server.Records.Edit(collection, id, record => record[member] = added.DeepClone()),
+            road switch
+            {
+                "FixesQuestions" => Console.FixesQuestions,
+                "FixesActivities" => Console.FixesActivities,
+                "FixesAnswers" => Console.FixesAnswers,
+                _ => () => Road(road, Address),
+            });
+
+        Stage.Await(run);
+        Assert.DoesNotContain(Server.Journal.Select(entry => entry.ToString()),
+            request => request is var text && !text.StartsWith("GET ", StringComparison.Ordinal) && text.EndsWith(id, StringComparison.Ordinal));
+        Assert.Equal(added.ToJsonString(), Server.Records.Find(collection, id)![member]!.ToJsonString());
+        Assert.Contains(Stage.Entries, entry => entry.Message.Contains("has changed on the server since it was read", StringComparison.Ordinal)
+            && entry.Message.Contains(id, StringComparison.Ordinal));
+    }
+
     /// <summary>A page that fails, and how the failure must name the collection, the page and the reason.</summary>
     public static TheoryData<string, int, string, string> ListingFaults => new()
     {
@@ -272,6 +327,36 @@ public partial class DecidingRoadTests : ConsoleTest
         var failure = Assert.ThrowsAny<Exception>(() => Run(() => Road(nameof(TestOpenApi.CheckupProjects), Address))).ToString();
         Assert.Matches("(?s)" + Regex.Escape(text).Replace(@"\*", ".*", StringComparison.Ordinal), failure);
         Assert.DoesNotContain(Requests(), IsWrite);
+    }
+
+    /// <summary>What the server answers when the media checkup asks it for the record that its orphan is attached to.</summary>
+    public static TheoryData<string, int, string> AskingFaults => new()
+    {
+        { "gone for good", 410, """{"code": 410, "message": "Planted fault."}""" },
+        { "forbidden", 403, """{"code": 403, "message": "Planted fault."}""" },
+        { "failed", 500, "" },
+        { "no record", 200, "null" },
+        { "cut", 200, "" },
+    };
+
+    /// <summary>Only a 404 counts as gone: any other answer to a direct question stops the run before that deletion.</summary>
+    [Theory]
+    [MemberData(nameof(AskingFaults))]
+    public void An_answer_other_than_not_found_to_a_direct_question_stops_the_run_before_it_deletes(
+        string fault, int status, string body)
+    {
+        var attachedTo = $"/api/{Collections.Projects}/{CheckupData.Project}";
+        if (fault == "cut")
+            Server.Faults.CutNext("GET", attachedTo);
+        else
+            Server.Faults.AnswerNext("GET", attachedTo, System.Text.Encoding.UTF8.GetBytes(body), status: status);
+        var stored = Raw();
+        Requests();
+
+        var failure = Assert.ThrowsAny<Exception>(() => Run(() => Road(nameof(TestOpenApi.CheckupMedias), Address))).ToString();
+        Assert.Contains($"Asked directly for project {CheckupData.Project}", failure);
+        Assert.DoesNotContain(Requests(), IsWrite);
+        Assert.Equal(stored, Raw());
     }
 
     /// <summary>

@@ -120,4 +120,32 @@ public class SyncTests : ConsoleTest
         Assert.Equal(["POST /api/questions", "POST /api/questions"],
             Requests().Where(request => !request.StartsWith("GET", StringComparison.Ordinal)));
     }
+
+    /// <summary>
+    /// A server that answers every later page empty ends the listing early: the records that it lacks are asked for by id,
+    /// and put, not posted again as copies. A question that fails stops the run before that record is written.
+    /// </summary>
+    [Fact]
+    public void A_record_that_a_listing_cut_short_lacks_is_asked_for_and_put_not_posted_again()
+    {
+        SignIn();
+        Run(Console.ActivityTypeList);
+        var types = Console.activityTypes.Select(type => type.Id!).ToList();
+        Assert.True(types.Count > 1);
+        Server.PageSize = 1;
+        Server.Faults.AnswerEvery("GET", "/api/activity_types?*page=2*", "[]"u8.ToArray());
+        Requests();
+
+        Run(Console.ActivityTypeSync);
+        Assert.Equal([.. types.Select(id => $"PUT /api/activity_types/{id}")],
+            Requests().Where(request => !request.StartsWith("GET", StringComparison.Ordinal)));
+        Assert.Equal(types.Count, Server.Records.All(Collections.ActivityTypes).Count);
+
+        Server.Faults.AnswerNext("GET", $"/api/activity_types/{types[1]}", """{"code": 500, "message": "Planted fault."}"""u8.ToArray(),
+            status: 500);
+        var failure = Assert.ThrowsAny<Exception>(() => Run(Console.ActivityTypeSync)).ToString();
+        Assert.Contains($"Asked directly for ActivityType {types[1]}", failure);
+        Assert.Equal([$"PUT /api/activity_types/{types[0]}"], Requests().Where(request => !request.StartsWith("GET", StringComparison.Ordinal)));
+        Assert.Equal(types.Count, Server.Records.All(Collections.ActivityTypes).Count);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Agorion.LocalBackend.Demo;
 
 namespace Agorion.LocalBackend.Tests;
@@ -36,6 +37,23 @@ public class RecordTests : ServerTest
         var before = Server.Records.All("main_projects").Count;
         (await (await Admin()).Post("/api/projects", body)).IsError(400);
         Assert.Equal(before, Server.Records.All("main_projects").Count);
+    }
+
+    /// <summary>A filter finds a record whose reference is spelled with a query, a fragment or an escape, by the id it names.</summary>
+    [Theory]
+    [InlineData("{0}?v=2")]
+    [InlineData("{0}#top")]
+    [InlineData("%{1:X2}{2}")]
+    public async Task AReferenceInAnotherSpellingIsFilteredByTheIdItNames(string spelling)
+    {
+        var admin = await Admin();
+        var main = ((string)(await admin.Get(await NewProject(DemoIds.Owner))).Json["mainProject"]!).Split('/')[^1];
+        var other = await NewProject(DemoIds.Owner);
+        var spelled = "/api/main_projects/" + string.Format(CultureInfo.InvariantCulture, spelling, main, (int)main[0], main[1..]);
+        Server.Records.Edit("projects", other.Split('/')[^1], project => project["mainProject"] = spelled);
+
+        Assert.Contains(other.Split('/')[^1],
+            (await admin.Collect("/api/projects?mainProjectId=" + main)).Select(project => (string)project["id"]!));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Agorion.Client;
 using Services;
 using Services.Datas;
+using Stage;
 using Account = Services.Datas.Account;
 using MainProject = Services.Datas.MainProject;
 using Project = Services.Datas.Project;
@@ -17,6 +18,7 @@ public sealed partial class TestOpenApi
     internal sealed class Asking(Service own)
     {
         private readonly Dictionary<string, Task<bool>> gone = [];
+        private Task<bool>? projectsWhole;
 
         /// <summary>Whether the account is gone; a reference that names none counts as gone.</summary>
         public Task<bool> AccountGone(AbstractId? account) =>
@@ -79,6 +81,28 @@ public sealed partial class TestOpenApi
 
             int Count(Account[] accounts, Project[] projects, ViewpointSurvey[] surveys) =>
                 UseCount(record, new(accounts, []), new(projects, []), new(surveys, []));
+        }
+
+        /// <summary>
+        /// Whether the projects listing holds the first page of the projects listed from the other end, by id descending. A
+        /// media object that a project names without being attached to it cannot be asked about, so its deletion rests on the
+        /// listing alone; one that a server cut short ends before its last records, which the other end lists first.
+        /// </summary>
+        public Task<bool> ProjectsListedWhole(Read<Project> listing) => projectsWhole ??= ListedWhole(listing);
+
+        private async Task<bool> ListedWhole(Read<Project> listing)
+        {
+            var last = await Ask("the projects from the other end", () => Whole(nameof(Project), () =>
+                own.Project.GetProjectCollectionAsync(orderId: "desc", page: 1)));
+            var missed = last.Select(model => model.Retrive()?.Id).Where(id => id is null || !listing.ById.ContainsKey(id)).ToList();
+            if (missed.Count == 0 && (last.Count > 0 || listing.Records.Length == 0))
+                return true;
+            Log.Warning(last.Count == 0
+                ? $"Listed from the other end, the projects are none, while the listing holds {listing.Records.Length}: it may "
+                    + "have been cut short, so no media object is deleted as unused."
+                : $"The projects listing lacks {string.Join(", ", missed)}, which the other end lists first: it may have been "
+                    + "cut short, so no media object is deleted as unused.");
+            return false;
         }
 
         private Task<bool> Gone<T>(string kind, AbstractId? reference, Func<string, Task<T>> get)

@@ -177,9 +177,10 @@ public sealed partial class TestOpenApi
     /// </summary>
     /// <param name="orphanAgain">For a record deleted as unused or orphaned, whether the second reading finds it so too.</param>
     /// <param name="orphanAsked">Whether the server, asked for what decided it, answers that it is so: unused or ownerless.</param>
+    /// <param name="unchanged">For a record deleted by what it holds itself, whether it holds it still, read again.</param>
     private async Task Delete(
         Service own, object record, Rereading decisive, Func<Task> delete, Func<bool>? orphanAgain = null,
-        Func<Task<bool>>? orphanAsked = null)
+        Func<Task<bool>>? orphanAsked = null, Func<Task<bool>>? unchanged = null)
     {
         if (!shouldClean)
             Log.Warning(record);
@@ -189,6 +190,8 @@ public sealed partial class TestOpenApi
             Log.Warning($"{record} is used in the second reading, and is kept.");
         else if (orphanAsked is not null && !await orphanAsked())
             Log.Warning($"{record} is used or owned by what the server has when asked directly, and is kept.");
+        else if (unchanged is not null && !await unchanged())
+            Log.Warning(ChangedSince(record));
         else
             await own.CallRx(delete);
     }
@@ -199,8 +202,13 @@ public sealed partial class TestOpenApi
     /// warning.
     /// </summary>
     /// <param name="droppedGone">Whether the server, asked for each record whose reference is dropped or re-pointed, lacks them all.</param>
+    /// <param name="unchanged">
+    /// Whether the record, read again just before the write, still holds the members that the write-back sends as the
+    /// checkup first read them: a body made from the first reading would drop what the owner changed in them since.
+    /// </param>
     private async Task WriteBack<T>(
-        Service own, object record, Rereading decisive, Func<Task<T>> update, Func<Task<bool>>? droppedGone = null)
+        Service own, object record, Rereading decisive, Func<Task<T>> update, Func<Task<bool>>? droppedGone = null,
+        Func<Task<bool>>? unchanged = null)
     {
         if (!shouldClean)
             Log.Warning(record);
@@ -208,7 +216,27 @@ public sealed partial class TestOpenApi
             return;
         else if (droppedGone is not null && !await droppedGone())
             Log.Warning($"{record} names records that the server has when asked directly, and is not written.");
+        else if (unchanged is not null && !await unchanged())
+            Log.Warning(ChangedSince(record));
         else
             await own.CallRx(update);
+    }
+
+    /// <summary>A body as JSON, taken before the checkup mends the record that it was made from.</summary>
+    internal static Newtonsoft.Json.Linq.JObject Snapshot(object body) =>
+        Newtonsoft.Json.Linq.JObject.Parse(Newtonsoft.Json.JsonConvert.SerializeObject(body));
+
+    private static string ChangedSince(object record) =>
+        $"{record} has changed on the server since it was read, and is left as it is there: run the operation again.";
+
+    /// <summary>
+    /// Whether each member that the body sends is the same in the record as first read and as read again, both made into
+    /// bodies of the same kind.
+    /// </summary>
+    internal static bool SameSent(object body, Newtonsoft.Json.Linq.JObject asRead, object now)
+    {
+        var (sent, first, again) = (Snapshot(body), asRead, Snapshot(now));
+        return sent.Properties().Where(member => member.Value.Type != Newtonsoft.Json.Linq.JTokenType.Null)
+            .All(member => Newtonsoft.Json.Linq.JToken.DeepEquals(first[member.Name], again[member.Name]));
     }
 }

@@ -23,24 +23,32 @@ public sealed partial class TestOpenApi
         var questionsDict = questions.First.ById;
         foreach (var record in read.Records)
         {
+            var asRead = Snapshot(QuestionsBody(record));
             List<AbstractId?> dropped = [.. record.Questions.Where(id => !questionsDict.ContainsKey(id?.Id ?? ""))];
             var count = record.Questions.RemoveAll(id => !questionsDict.ContainsKey(id?.Id ?? ""));
             if (count == 0)
                 continue;
 
             Log.Info(string.Format("{{ count = {0}, project = {1} }}", count, record));
-            var body = new ProjectProjectputSurveypostInputSurveyput
-            {
-                Questions = [.. record.Questions.Select(id => (IriReference)id!)],
-            };
+            var body = QuestionsBody(record);
             if (!await decisive.Alike())
                 return;
             if (!await asking.AllGone(dropped, asking.QuestionGone))
                 Log.Warning($"{record} names questions that the server has when asked directly, and is not written.");
+            else if (!SameSent(body, asRead, QuestionsBody((await Task.Run(() => via.Project.GetProjectItemAsync(record.Id))).Retrive()!)))
+                Log.Warning(ChangedSince(record));
             else
                 await via.CallRx(() => via.Project.PutProjectItemAsync(record.Id, body));
         }
     }
+
+    /// <summary>The update of a project that carries its question ids alone.</summary>
+    private static ProjectProjectputSurveypostInputSurveyput QuestionsBody(Services.Datas.Project record) =>
+        new() { Questions = [.. record.Questions.Select(id => (IriReference)id!)] };
+
+    /// <summary>The update of a viewpoint survey that carries its activities alone.</summary>
+    private static ViewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput ActivitiesBody(ViewpointSurvey survey) =>
+        new(activities: [.. survey.Activities.Select(activity => activity.Put())]);
 
     /// <summary>Rewrites answers to choice questions into one value per choice; reports the answers of other shapes.</summary>
     internal async Task FixesAnswers()
@@ -51,6 +59,7 @@ public sealed partial class TestOpenApi
         var projectRead = await ReadProjectSurveys(via);
         foreach (var survey in viewpointRead.Records.Cast<AbstractSurvey>().Concat(projectRead.Records))
         {
+            var asRead = Snapshot(AnswersOf(survey));
             var changed = false;
             foreach (var answer in survey.Answers)
                 changed |= FixAnswer(answer, questionsDict.GetValueOrDefault(answer.Question?.Id ?? ""), survey);
@@ -58,6 +67,12 @@ public sealed partial class TestOpenApi
                 continue;
 
             Log.Warning(survey);
+            if (!SameSent(asRead, asRead, AnswersOf(await ReadAgain(survey))))
+            {
+                Log.Warning(ChangedSince(survey));
+                continue;
+            }
+
             switch (survey)
             {
                 case ViewpointSurvey viewpoint:
@@ -78,6 +93,20 @@ public sealed partial class TestOpenApi
             }
         }
     }
+
+    /// <summary>A survey's answers, as the update of its kind carries them.</summary>
+    private static object AnswersOf(AbstractSurvey survey) => survey switch
+    {
+        ViewpointSurvey viewpoint => AnswersBody(viewpoint),
+        ProjectSurvey project => new { answers = project.Answers.Select(answer => new { answer.Question?.Id, answer.Choices, answer.Text }) },
+        _ => throw new InvalidOperationException($"{survey} is of no kind that can be written."),
+    };
+
+    private async Task<AbstractSurvey> ReadAgain(AbstractSurvey survey) => survey switch
+    {
+        ViewpointSurvey => (await Task.Run(() => service.ViewpointSurvey.GetViewpointSurveyItemAsync(survey.Id))).Retrive()!,
+        _ => (await Task.Run(() => service.ProjectSurvey.GetProjectSurveyItemAsync(survey.Id))).Retrive()!,
+    };
 
     /// <summary>The update of a viewpoint survey that carries its answers alone.</summary>
     private static ViewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput AnswersBody(ViewpointSurvey survey) =>
@@ -158,6 +187,7 @@ public sealed partial class TestOpenApi
         var replacement = one.Id;
         foreach (var survey in read.Records)
         {
+            var asRead = Snapshot(ActivitiesBody(survey));
             var changed = false;
             List<AbstractId?> dropped = [];
             foreach (var activity in survey.Activities.Where(activity =>
@@ -171,12 +201,14 @@ public sealed partial class TestOpenApi
             if (!changed)
                 continue;
             Log.Warning(survey);
-            var body = new ViewpointSurveyInputSurveyputActivityinputLandmarkinputCoordinatesinput(
-                activities: [.. survey.Activities.Select(activity => activity.Put())]);
+            var body = ActivitiesBody(survey);
             if (!await decisive.Alike())
                 return;
             if (!await asking.AllGone(dropped, asking.ActivityTypeGone))
                 Log.Warning($"{survey} names activity types that the server has when asked directly, and is not written.");
+            else if (!SameSent(body, asRead,
+                    ActivitiesBody((await Task.Run(() => via.ViewpointSurvey.GetViewpointSurveyItemAsync(survey.Id))).Retrive()!)))
+                Log.Warning(ChangedSince(survey));
             else
                 await via.CallRx(() => via.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, body));
         }

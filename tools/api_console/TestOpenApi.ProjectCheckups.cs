@@ -39,6 +39,8 @@ public sealed partial class TestOpenApi
 
         foreach (var record in read.Records)
         {
+            var asRead = Snapshot(record.Put());
+
             // What the write-back drops or re-points, which the server must lack when asked.
             var (droppedDomains, droppedTypes, droppedQuestions) =
                 (new List<AbstractId?>(), new List<AbstractId?>(), new List<AbstractId?>());
@@ -141,7 +143,8 @@ public sealed partial class TestOpenApi
                 await WriteBack(own, record, decisive, () => own.Project.PutProjectItemAsync(record.Id, body),
                     async () => await asking.AllGone(droppedDomains, asking.ActivityDomainGone)
                         && await asking.AllGone(droppedTypes, asking.ActivityTypeGone)
-                        && await asking.AllGone(droppedQuestions, asking.QuestionGone));
+                        && await asking.AllGone(droppedQuestions, asking.QuestionGone),
+                    async () => SameSent(body, asRead, (await Task.Run(() => own.Project.GetProjectItemAsync(record.Id))).Retrive()!.Put()));
             }
         }
 
@@ -190,7 +193,7 @@ public sealed partial class TestOpenApi
                     () => IsOwnerless(record, accounts.Second)
                         || UseCount(record, accounts.Second, projects.Second, viewpointSurveys.Second) == 0,
                     async () => (ownerMissing && await asking.AccountGone(record.Metadata?.Account))
-                        || (unused && await asking.Unused(record)));
+                        || (unused && await asking.Unused(record) && await asking.ProjectsListedWhole(projects.Second)));
             }
         }
 
@@ -224,7 +227,8 @@ public sealed partial class TestOpenApi
             deleteWithoutAnswers: false, survey => survey.Project,
             survey => own.ProjectSurvey.DeleteProjectSurveyItemAsync(survey.Id),
             survey => own.ProjectSurvey.PutProjectSurveyItemAsync(survey.Id, AnswersBody(survey)), own,
-            new Rereading("The ProjectSurveys checkup", projects, questions));
+            new Rereading("The ProjectSurveys checkup", projects, questions), survey => AnswersBody(survey),
+            async survey => (await Task.Run(() => own.ProjectSurvey.GetProjectSurveyItemAsync(survey.Id))).Retrive()!);
         projectSurveys = [];
     }
 
@@ -238,19 +242,24 @@ public sealed partial class TestOpenApi
             deleteWithoutAnswers: true, survey => survey.Project,
             survey => own.ViewpointSurvey.DeleteViewpointSurveyItemAsync(survey.Id),
             survey => own.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, AnswersBody(survey)), own,
-            new Rereading("The ViewpointSurveys checkup", projects, questions));
+            new Rereading("The ViewpointSurveys checkup", projects, questions), survey => AnswersBody(survey),
+            async survey => (await Task.Run(() => own.ViewpointSurvey.GetViewpointSurveyItemAsync(survey.Id))).Retrive()!);
         viewpointSurveys = [];
     }
 
     private async Task CheckupSurveys<TSurvey, TRead>(
         TSurvey[] surveys, Dictionary<string, Project> projectsDict, Dictionary<string, Services.Datas.Question> questionsDict,
         QuestionContext refused, bool deleteWithoutAnswers, Func<TSurvey, ProjectId?> projectOf, Func<TSurvey, Task> delete,
-        Func<TSurvey, Task<TRead>> update, Services.Service own, Rereading decisive)
+        Func<TSurvey, Task<TRead>> update, Services.Service own, Rereading decisive, Func<TSurvey, object> bodyOf,
+        Func<TSurvey, Task<TSurvey>> readAgain)
         where TSurvey : AbstractSurvey
     {
         var asking = new Asking(own);
         foreach (var survey in surveys)
         {
+            // The answers as read, which the deletion of a survey without answers and the write-back rest on.
+            var asRead = Snapshot(bodyOf(survey));
+            async Task<bool> Unchanged() => SameSent(asRead, asRead, bodyOf(await readAgain(survey)));
             var projectMissing = Assert(projectsDict.ContainsKey(projectOf(survey)?.Id ?? ""), survey, "Project");
             var answers = survey.Answers ??= [];
             var emptyDeleted = Assert(answers.Count > 0, survey, "Answers") && deleteWithoutAnswers;
@@ -265,7 +274,7 @@ public sealed partial class TestOpenApi
             var removed = answers.RemoveAll(answer => !questionsDict.ContainsKey(answer.Question?.Id ?? ""));
             var hasChanged = Assert(removed == 0, survey, removed, "Answers");
             if (emptyDeleted)
-                await Delete(own, survey, decisive, () => delete(survey));
+                await Delete(own, survey, decisive, () => delete(survey), unchanged: Unchanged);
             else if (projectMissing)
             {
                 await Delete(own, survey, decisive, () => delete(survey),
@@ -274,7 +283,7 @@ public sealed partial class TestOpenApi
             else if (hasChanged)
             {
                 await WriteBack(own, survey, decisive, () => update(survey),
-                    () => asking.AllGone(dropped, asking.QuestionGone));
+                    () => asking.AllGone(dropped, asking.QuestionGone), Unchanged);
             }
         }
     }

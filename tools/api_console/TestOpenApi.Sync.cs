@@ -16,6 +16,10 @@ public sealed partial class TestOpenApi
     /// <param name="addCall">For a record that the server lacks; none skips it.</param>
     /// <param name="delCall">For each remote record that no local one matched; none leaves them.</param>
     /// <param name="cancellationToken">Carried by the calls themselves; the run does not consult it.</param>
+    /// <param name="getCall">
+    /// Reads one record by its id. A local record with an id that the listing lacks is asked for before it is posted: a
+    /// listing that ends early (a busy server answering a later page empty) would have it posted again as a copy.
+    /// </param>
     public async Task ServerSync<TEntity, TRead>(
         IEnumerable<TEntity> collection,
         Func<TEntity, string?> identifier,
@@ -23,7 +27,8 @@ public sealed partial class TestOpenApi
         Func<TEntity, Task<TRead>>? putCall,
         Func<TEntity, Task<TRead>>? addCall,
         Func<TEntity, Task>? delCall,
-        CancellationToken cancellationToken)
+        CancellationToken cancellationToken,
+        Func<string, Task<TRead>>? getCall = null)
         where TEntity : class, new()
     {
         _ = cancellationToken;
@@ -40,11 +45,17 @@ public sealed partial class TestOpenApi
                 throw new InvalidOperationException($"Two remote records have the id '{key}'.");
         }
 
-        // A local record without an id is a new one, as one with an empty id is: it takes the add branch.
+        // A local record without an id is a new one, as one with an empty id is: it takes the add branch. So does a second
+        // copy of a listed id.
+        var listed = index.Keys.ToHashSet(StringComparer.Ordinal);
         foreach (var local in collection)
         {
             var key = identifier(local) ?? "";
-            var operation = index.Remove(key) ? putCall : addCall;
+            var operation = index.Remove(key)
+                || (addCall is not null && getCall is not null && key != "" && !listed.Contains(key)
+                    && await OnServer(typeof(TEntity).Name, key, getCall))
+                ? putCall
+                : addCall;
             if (operation is not null)
                 await service.CallRx(() => operation(local));
         }
@@ -55,12 +66,31 @@ public sealed partial class TestOpenApi
             await service.CallRx(() => delCall(leftover));
     }
 
+    /// <summary>Whether the server has the record, asked by its id: only a 404 says no, any other failure stops the run.</summary>
+    private static async Task<bool> OnServer<TRead>(string kind, string id, Func<string, Task<TRead>> get)
+    {
+        try
+        {
+            _ = await Task.Run(() => get(id)) ?? throw new InvalidDataException($"The server answered no {kind} {id}.");
+            return true;
+        }
+        catch (Agorion.Client.ApiException error) when (error.ErrorCode == 404)
+        {
+            return false;
+        }
+        catch (Exception error)
+        {
+            throw new InvalidOperationException($"Asked directly for {kind} {id}, which the listing lacks, the server answered "
+                + $"{ReasonOf(error)}: the run stops before it writes that record.", error);
+        }
+    }
+
     public Task AccountSync() => ServerSync(
         accounts, record => record.Id,
         page => service.Account.GetAccountCollectionAsync(page, cancellationToken),
         record => service.Account.PutAccountItemAsync(record.Id, record.Put(), cancellationToken),
         record => service.Account.PostAccountCollectionAsync(record.Post(), cancellationToken),
-        null, cancellationToken);
+        null, cancellationToken, id => service.Account.GetAccountItemAsync(id, cancellationToken));
 
     /// <summary>Media objects are made by uploads only, so this lists them and writes nothing.</summary>
     public Task MediaObjectSync() => ServerSync<Media, Agorion.Model.MediaObjectIdsMediaObjectoutput>(
@@ -76,49 +106,49 @@ public sealed partial class TestOpenApi
             : Task.FromResult(new List<Agorion.Model.SettingIdsSettingoutputTexti18noutput>()),
         record => service.Setting.PutSettingItemAsync(record.Id, record.Put(), cancellationToken),
         record => service.Setting.PostSettingCollectionAsync(record.Post(), cancellationToken),
-        null, cancellationToken);
+        null, cancellationToken, id => service.Setting.GetSettingItemAsync(id, cancellationToken));
 
     public Task ActivityDomainSync() => ServerSync(
         activityDomains, record => record.Id,
         page => service.ActivityDomain.GetActivityDomainCollectionAsync(null, page, cancellationToken),
         record => service.ActivityDomain.PutActivityDomainItemAsync(record.Id, record.Put(), cancellationToken),
         record => service.ActivityDomain.PostActivityDomainCollectionAsync(record.Post(), cancellationToken),
-        null, cancellationToken);
+        null, cancellationToken, id => service.ActivityDomain.GetActivityDomainItemAsync(id, cancellationToken));
 
     public Task ActivityTypeSync() => ServerSync(
         activityTypes, record => record.Id,
         page => service.ActivityType.GetActivityTypeCollectionAsync(null, page, cancellationToken),
         record => service.ActivityType.PutActivityTypeItemAsync(record.Id, record.Put(), cancellationToken),
         record => service.ActivityType.PostActivityTypeCollectionAsync(record.Post(), cancellationToken),
-        null, cancellationToken);
+        null, cancellationToken, id => service.ActivityType.GetActivityTypeItemAsync(id, cancellationToken));
 
     public Task ProjectSync() => ServerSync(
         projects, record => record.Id,
         page => service.Project.GetProjectCollectionAsync(page: page, cancellationToken: cancellationToken),
         record => service.Project.PutProjectItemAsync(record.Id, record.Put(), cancellationToken),
         record => service.Project.PostProjectCollectionAsync(record.Post(), cancellationToken),
-        null, cancellationToken);
+        null, cancellationToken, id => service.Project.GetProjectItemAsync(id, cancellationToken));
 
     public Task QuestionSync() => ServerSync(
         questions, record => record.Id,
         page => service.Question.GetQuestionCollectionAsync(page: page, cancellationToken: cancellationToken),
         record => service.Question.PutQuestionItemAsync(record.Id, record.Put(), cancellationToken),
         record => service.Question.PostQuestionCollectionAsync(record.Post(), cancellationToken),
-        null, cancellationToken);
+        null, cancellationToken, id => service.Question.GetQuestionItemAsync(id, cancellationToken));
 
     public Task ProjectSurveySync() => ServerSync(
         projectSurveys, record => record.Id,
         page => service.ProjectSurvey.GetProjectSurveyCollectionAsync(page: page, cancellationToken: cancellationToken),
         record => service.ProjectSurvey.PutProjectSurveyItemAsync(record.Id, record.Put(), cancellationToken),
         record => service.ProjectSurvey.PostProjectSurveyCollectionAsync(record.Post(), cancellationToken),
-        null, cancellationToken);
+        null, cancellationToken, id => service.ProjectSurvey.GetProjectSurveyItemAsync(id, cancellationToken));
 
     public Task ViewpointSurveySync() => ServerSync(
         viewpointSurveys, record => record.Id,
         page => service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(page: page, cancellationToken: cancellationToken),
         record => service.ViewpointSurvey.PutViewpointSurveyItemAsync(record.Id, record.Put(), cancellationToken),
         record => service.ViewpointSurvey.PostViewpointSurveyCollectionAsync(record.Post(), cancellationToken),
-        null, cancellationToken);
+        null, cancellationToken, id => service.ViewpointSurvey.GetViewpointSurveyItemAsync(id, cancellationToken));
 
     /// <summary>Main projects cannot be made here, so a local one that the server lacks is skipped.</summary>
     public Task MainProjectSync() => ServerSync(
