@@ -215,6 +215,23 @@ public sealed class ApiClientTests : IDisposable
         Assert.Equal([0, 0.4096f, 0.8192f, 1, 1], progress.Values);
     }
 
+    /// <summary>
+    /// An answer's text is read in the set that its type names, the common Western ones too, in whatever process reads it;
+    /// one that is unknown is read as UTF-8, and a byte-order mark of the set named is not part of the text.
+    /// </summary>
+    [Theory]
+    [InlineData("application/json; charset=windows-1252", new byte[] { 0x43, 0x61, 0x66, 0xE9, 0x20, 0x96 }, "Café –")]
+    [InlineData("application/json; charset=\"iso-8859-15\"", new byte[] { 0x43, 0x61, 0x66, 0xE9, 0x20, 0xA4 }, "Café €")]
+    [InlineData("application/json; charset=utf-8", new byte[] { 0xEF, 0xBB, 0xBF, 0x43, 0x61, 0x66, 0xC3, 0xA9 }, "Café")]
+    [InlineData("application/json; charset=no-such-set", new byte[] { 0x43, 0x61, 0x66, 0xC3, 0xA9 }, "Café")]
+    [InlineData("", new byte[] { 0x43, 0x61, 0x66, 0xC3, 0xA9 }, "Café")]
+    public void An_answer_is_read_in_the_character_set_that_it_names(string type, byte[] body, string expected)
+    {
+        var response = new RestResponse { Headers = [new("Content-Type", type)], RawBytes = body };
+
+        Assert.Equal(expected, response.Content);
+    }
+
     [Theory]
     [InlineData("image/png", "\"notes.txt\"", false)]
     [InlineData("text/plain", "\"notes.txt\"", true)]

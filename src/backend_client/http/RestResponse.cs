@@ -102,7 +102,10 @@ public sealed class RestResponse
 
         try
         {
-            return Encoding.GetEncoding(name.Trim('"'));
+            // Asked of the code pages directly: a process that reads answers need not have registered them, as the console has
+            // not, and an answer in a common Western set would come out garbled.
+            var set = name.Trim('"');
+            return CodePagesEncodingProvider.Instance.GetEncoding(set) ?? Encoding.GetEncoding(set);
         }
         catch (Exception error) when (error is ArgumentException or NotSupportedException)
         {
