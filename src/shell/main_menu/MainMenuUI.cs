@@ -1,5 +1,4 @@
 using General.UI;
-using Orvelle.UI;
 using Stage.UI;
 
 namespace MainMenu.UI;
@@ -29,7 +28,7 @@ public interface IMainMenuUI : IBackableUI
     void SetMenuItemVisibility(MenuId menuItem, bool isVisible);
 }
 
-public class MainMenuUI : BackableUI, IMainMenuUI, IViewCover
+public class MainMenuUI : BackableUI, IMainMenuUI
 {
     public Button? MapButton, ConsultationsButton, AccountButton, ShareButton, HelpButton, HomeButton, CguButton, CreditButton;
     public Button? VersionButton;
@@ -38,8 +37,6 @@ public class MainMenuUI : BackableUI, IMainMenuUI, IViewCover
     public event Action<MenuId>? AskMenuClick;
 
     public event Action? AskVersion;
-
-    public bool IsOverView => IsOpened(includeTransition: true);
 
     public void SetVersion(string version) => VersionText.Text = version;
 

@@ -253,10 +253,14 @@ public sealed class ArViewTests : IDisposable
         Assert.False(app.Sees(question));
     }
 
+    /// <param name="page">An item of the menu whose page it shows over the view, or none for the panel itself.</param>
     [Theory]
-    [InlineData("Modes")]
-    [InlineData("Menu")]
-    public void ThePictureQuestionCountsOnlyWhileNoPanelOfTheViewIsOpen(string panel)
+    [InlineData("Modes", null)]
+    [InlineData("Menu", null)]
+    [InlineData("Menu", "MainMenu/Terms")]
+    [InlineData("Menu", "MainMenu/Credits")]
+    [InlineData("LanguageButton", null)]
+    public void ThePictureQuestionCountsOnlyWhileNoPanelOfTheViewIsOpen(string panel, string? page)
     {
         OnFootWithTracking();
         app.ChooseMode(ViewModes.ArGps);
@@ -265,9 +269,14 @@ public sealed class ArViewTests : IDisposable
         var question = Localizer.Translate("AR/Notification/Question")!;
 
         app.Click(panel);
+        if (page is not null)
+            app.Click(page);
         app.Advance(40);
-        Assert.False(app.Sees(question), $"The question opened over the panel of \"{panel}\"");
-        app.Press(Key.Escape);
+        Assert.False(app.Sees(question), $"The question opened over the panel of \"{page ?? panel}\"");
+        if (page is not null)
+            app.Click("Back");
+        else
+            app.Press(Key.Escape);
         app.Advance(25);
         Assert.False(app.Sees(question));
         app.Advance(7);

@@ -106,6 +106,32 @@ public sealed class VrViewTests : IDisposable
     }
 
     [Fact]
+    public void TheMiniMapZoomsOnlyUnderTheWheelTurnedOverTheMapItself()
+    {
+        app.StartSignedIn();
+        app.ViewInVr();
+        app.Click("MiniMap");
+        var map = AppDriver.Shared<SharedMap>().map;
+        app.UntilIn("MapClose");
+        app.Advance(0.3f);
+        float zoom = map.Zoom;
+
+        // Over its own button, and over the menu that opens over it, the wheel is theirs.
+        Repeat(3, () => app.Scroll(app.PointOf("ModelView/CloseMap"), 1));
+        Assert.Equal(zoom, map.Zoom);
+        app.Click("Menu");
+        app.Advance(0.4f);
+        var item = app.PointOf(Localizer.Translate("MainMenu/Terms")!);
+        Repeat(3, () => app.Scroll(item, 1));
+        Assert.Equal(zoom, map.Zoom);
+        app.Press(Key.Escape);
+        app.Advance(0.6f);
+
+        Repeat(3, () => app.Scroll(middle, 1));
+        Assert.True(map.Zoom > zoom, "the wheel did not zoom the mini map");
+    }
+
+    [Fact]
     public void TheOrbitalViewTurnsAndPinchesButIgnoresTheWheelAndRestsDuringAReview()
     {
         app.StartSignedIn().ViewInVr();

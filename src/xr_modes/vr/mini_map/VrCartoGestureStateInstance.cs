@@ -25,7 +25,9 @@ public class VrCartoGestureStateInstance : AbstractStateInstanceWithSceneData<Vr
         if (fingers.Count > 0)
             map.UpdateMap(map.WorldToGeoPosition(-Gestures.GetWorldDelta(fingers, 0, sharedMap.MapCamera)));
 
-        float scale = Gestures.GetPinchScale(fingers, WheelSensitivity);
+        // The wheel turned over a control, or over the menu that opens over the map, is theirs.
+        float wheel = Touches.IsOverUi(Mouse.Position) ? 0 : Mouse.Wheel;
+        float scale = Gestures.GetPinchScale(fingers, WheelSensitivity, wheel);
         if (!Maths.Approximately(scale, 1))
             map.UpdateMap(Maths.Clamp(map.Zoom + MathF.Log2(scale), SceneData.ZoomMinMax.x, SceneData.ZoomMinMax.y));
     }
