@@ -24,6 +24,9 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
 
     protected Service service => sharedUrls.service;
 
+    /// <summary>The changes sent by this process so far, so that a change left on its way knows whether a newer one followed it.</summary>
+    private static int changesSent;
+
     protected void Await<TAnswer>(IObservable<TAnswer> request, Action<TAnswer> onAnswer, Action<Exception> onError) =>
         Disposables.Add(request.Subscribe(onAnswer, onError));
 
@@ -49,6 +52,7 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
     {
         // One request, heard by this state and, once it has been left, by the check. A task runs to its end whoever listens.
         var shared = request.ToTask().ToObservable().ObserveOnMainThread();
+        int sent = ++changesSent;
         Await(shared, onAnswer, error =>
         {
             if (IsRefusal(error))
@@ -76,6 +80,14 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
 
         void Settle(Exception? error = null)
         {
+            // A newer change waited for this one's end, and lands after it: its own end tells what the server holds, and reading
+            // now might catch the server before it and put this one's outcome back into the session.
+            if (sent != changesSent)
+            {
+                Log.Info("A change of the account whose wait was left has ended; a newer one follows it and is not read back");
+                return;
+            }
+
             if (error is null || !IsRefusal(error))
             {
                 check().Subscribe(
@@ -88,9 +100,12 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
     /// <summary>In a popup that stays over the form until its OK.</summary>
     protected static IDisposable TellMayBeMade() => GetSharedData<SharedPopups>().SmallMessageUI.Tell(MayBeMadeTitleTerm, MayBeMadeTerm);
 
-    /// <summary>The account as the server holds it, when the session is still that of <paramref name="accountId"/>.</summary>
+    /// <summary>
+    /// The account as the server holds it, when the session is still that of <paramref name="accountId"/>. Read in turn with the
+    /// account's changes, so that it comes after a newer change already waiting, and the session ends with the newest.
+    /// </summary>
     protected IObservable<Account> ReadBackRx(string? accountId) =>
-        service.GetAccountRx(accountId)
+        AccountRequests.InTurnRx(accountId, () => service.GetAccountRx(accountId))
             .Where(account => account is not null && sessionData.Account?.Id == accountId)
             .Select(account => account!);
 

@@ -223,7 +223,7 @@ public static class UnsentStore
     /// <param name="send">Subscribed on the main thread.</param>
     /// <returns>What the send gives, and its end or failure, on the main thread.</returns>
     public static IObservable<Unit> SendOnceRx(string accountId, UnsentItem item, Func<IObservable<Unit>> send) =>
-        FileLock.WhileHeldRx(Path.ChangeExtension(PathOf(accountId), ".sending.lock"), SendingPatience, () =>
+        FileLock.WhileHeldRx(SendingLockOf(accountId), SendingPatience, () =>
             Observable.Return(Current(accountId, item)).ObserveOnMainThread().SelectMany(kept =>
             {
                 if (kept is null)
@@ -238,6 +238,19 @@ public static class UnsentStore
             }))
             .ObserveOnMainThread();     // also the lock's own failure, which comes on the thread pool
 
+    /// <summary>
+    /// Runs a change of the account that is not kept, such as its names or its password, in turn with the account's other sends,
+    /// under the same lock and with the same rule: the change whose wait was left keeps the lock until its request ends, so that
+    /// a newer change of the same account, from this process or another, lands after it and not before. Never call it inside a
+    /// send that holds the lock, which would wait for itself.
+    /// </summary>
+    /// <param name="send">Subscribed on the main thread.</param>
+    /// <returns>What the send gives, and its end or failure, on the main thread.</returns>
+    public static IObservable<T> InTurnRx<T>(string accountId, Func<IObservable<T>> send) =>
+        FileLock.WhileHeldRx(SendingLockOf(accountId), SendingPatience, () =>
+                Observable.Return(Unit.Default).ObserveOnMainThread().SelectMany(_ => send()))
+            .ObserveOnMainThread();
+
     /// <summary>The group of what is kept of the viewpoint survey, so that it is offered as one survey; none when nothing is.</summary>
     public static string? GroupOf(string? accountId, string? surveyId) => surveyId is null
         ? null
@@ -250,6 +263,8 @@ public static class UnsentStore
 
     private static string PictureOf(string accountId, UnsentItem item) =>
         PathTools.Combine(StandardPaths.Storage, NameOf(accountId), $"{Uri.EscapeDataString(item.Id)}.png");
+
+    private static string SendingLockOf(string accountId) => Path.ChangeExtension(PathOf(accountId), ".sending.lock");
 
     private static string NameOf(string accountId) => $"Unsent{Uri.EscapeDataString(accountId)}";
 

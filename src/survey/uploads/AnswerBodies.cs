@@ -14,14 +14,20 @@ namespace Review.States;
 /// <summary>The requests that send answers. Each stores what the back end gives back in the session.</summary>
 internal static class AnswerBodies
 {
-    /// <summary>Puts these answers, and no other field, into the account.</summary>
+    /// <summary>Puts these answers, and no other field, into the account, which the session then holds as the back end gives it.</summary>
     public static IObservable<Unit> PutAccountAnswersRx(
         this Service service, SessionData session, IEnumerable<Answer> answers)
     {
         var account = session.Account ?? throw new InvalidOperationException("Nobody is logged in");
         var body = new AccountUpdate { Answers = [.. answers.Select(a => new AccountAnswer(a.Question, a.Choices, a.Text))] };
         return service.CallRx(() => service.Account.PutAccountItemAsync(account.Id, body))
-            .Do(model => session.Account = model.Retrive()).Select(_ => Unit.Default);
+            .Do(model =>
+            {
+                // A send whose wait was left may land after a sign-out, which it must not undo.
+                if (session.Account?.Id == account.Id)
+                    session.Account = model.Retrive();
+            })
+            .Select(_ => Unit.Default);
     }
 
     /// <summary>

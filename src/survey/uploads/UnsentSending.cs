@@ -22,24 +22,21 @@ public static class UnsentSending
     /// </remarks>
     public static IObservable<Unit> SendRx(
         this Service service, SessionData session, string owner, UnsentItem item, IProgress<float>? progress = null) =>
-        Observable.Defer(() =>
-        {
-            if (owner is "" || session.Account?.Id != owner)
-                throw new InvalidOperationException(owner is "" ? "Nobody is logged in" : "What is kept belongs to another account");
-
-            return UnsentStore.SendOnceRx(owner, item, () =>
+        // Checked again under the lock, which a send left before may hold until long after somebody else has signed in, and
+        // before each request that stores something, since a left send runs on after a sign-out.
+        EnsureSignedIn(session, owner).Concat(UnsentStore.SendOnceRx(owner, item, () =>
+            EnsureSignedIn(session, owner).Concat(Observable.Defer(() =>
                 item.Kind switch
                 {
                     UnsentKind.AccountAnswers => service.PutAccountAnswersRx(session, item.Answers),
                     UnsentKind.MergedAccountAnswers => service.PutAccountAnswersRx(
-                        session, UploadAccountSurveyStateInstance.Merge(session.Account.Answers, item.Answers)),
-                    UnsentKind.ProjectSurvey => PostOnceRx(service, owner, item),
+                        session, UploadAccountSurveyStateInstance.Merge(session.Account!.Answers, item.Answers)),
+                    UnsentKind.ProjectSurvey => PostOnceRx(service, session, owner, item),
                     UnsentKind.ViewpointAnswers => service.PutViewpointAnswersRx(session, Survey(item), item.Answers, item.Extension),
-                    UnsentKind.Picture => AttachOnceRx(service, owner, item, progress),
+                    UnsentKind.Picture => AttachOnceRx(service, session, owner, item, progress),
                     UnsentKind.ViewpointPoints => service.PutViewpointPointsRx(session, Survey(item), item.Activities, item.Landmark),
                     _ => Observable.Throw<Unit>(new InvalidDataException($"Nothing sends {item.Kind}")),
-                });
-        });
+                }))));
 
     /// <summary>The same questions, in the same order, with the same choices and texts.</summary>
     public static bool SameAnswers(IReadOnlyList<Answer> these, IReadOnlyList<Answer> those) =>
@@ -48,10 +45,20 @@ public static class UnsentSending
             && pair.First.Choices.SequenceEqual(pair.Second.Choices)
             && (pair.First.Text ?? "") == (pair.Second.Text ?? ""));
 
+    /// <summary>
+    /// Throws unless the session is the owner's: every request goes with the session's token, so one sent after the owner has
+    /// signed out would go in nobody's name, or in the next person's. What is not sent stays kept for the owner.
+    /// </summary>
+    private static IObservable<Unit> EnsureSignedIn(SessionData session, string owner) =>
+        Observable.Defer(() => owner is "" || session.Account?.Id != owner
+            ? Observable.Throw<Unit>(
+                new InvalidOperationException(owner is "" ? "Nobody is logged in" : "What is kept belongs to another account"))
+            : Observable.Empty<Unit>());
+
     private static string Survey(UnsentItem item) =>
         item.SurveyId is { Length: > 0 } id ? id : throw new InvalidDataException("The kept item names no survey");
 
-    private static IObservable<Unit> PostOnceRx(Service service, string owner, UnsentItem item) =>
+    private static IObservable<Unit> PostOnceRx(Service service, SessionData session, string owner, UnsentItem item) =>
         service.ProjectSurveysOfRx(item.ProjectId, owner)
             .Where(survey => survey.Id is not null && SameAnswers(survey.Answers, item.Answers))
             .Select(survey => survey.Id!)
@@ -65,10 +72,12 @@ public static class UnsentSending
                 }
 
                 item.KnownSurveys ??= [.. alike];
-                return Tried(owner, item).SelectMany(_ => service.PostProjectSurveyRx(owner, item.ProjectId, item.Answers));
+                return Tried(owner, item).SelectMany(_ =>
+                    EnsureSignedIn(session, owner).Concat(service.PostProjectSurveyRx(owner, item.ProjectId, item.Answers)));
             });
 
-    private static IObservable<Unit> AttachOnceRx(Service service, string owner, UnsentItem item, IProgress<float>? progress)
+    private static IObservable<Unit> AttachOnceRx(
+        Service service, SessionData session, string owner, UnsentItem item, IProgress<float>? progress)
     {
         var id = Survey(item);
         if (!UnsentStore.HasPicture(owner, item))
@@ -90,14 +99,14 @@ public static class UnsentSending
             }
 
             // A fresh stream for each attempt: after a re-login the call runs again, and a read stream would send nothing.
-            return Tried(owner, item).SelectMany(_ => service.CallRx(async () =>
+            return Tried(owner, item).SelectMany(_ => EnsureSignedIn(session, owner).Concat(service.CallRx(async () =>
                 {
                     var png = item.Picture ?? UnsentStore.ReadPicture(owner, item);
                     using var file = new MemoryStream(png, writable: false);
                     return await service.ViewpointSurvey.SurveyImageViewpointSurveyCollectionAsync(id, file).ConfigureAwait(false);
                 },
-                progress))
-                .Select(_ => Unit.Default);
+                progress)
+                .Select(_ => Unit.Default)));
         });
     }
 

@@ -229,6 +229,42 @@ public sealed class AccountWaitTests : IDisposable
             app.ExpectError("400");
     }
 
+    /// <summary>
+    /// A change left on its way and a newer one of the same field: the newer waits for the left one to end, so that the server
+    /// and the session end with the newer, never with the older one landing last.
+    /// </summary>
+    [Fact]
+    public void A_left_change_of_the_account_never_lands_after_a_newer_one()
+    {
+        OpenPage();
+        var left = app.Server.Faults.HoldNext("PUT", AccountPath);
+        app.Click("Account/ChangeName");
+        app.Fill("Full name", "Camille Roux");
+        app.Click("Save");
+        app.Await(left.Arrived);
+        app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
+        app.Press(Key.Escape);
+        app.UntilIn("EditName");
+        app.Acknowledge("Account/Update/MayBeMade");
+
+        app.Fill("Full name", "Camille Dubois");
+        app.Click("Save");
+        app.Advance(1);
+        Assert.Single(app.Server.Journal.Matching("PUT", AccountPath));
+        Assert.False(app.Sees(Localizer.Translate("Account/Update/Confirm")!));
+
+        // Once the left change has ended, the session follows the newer one, whether the left one is read back or not.
+        int reads = app.Server.Journal.Matching("GET", AccountPath).Count;
+        app.Deliver(left);
+        app.UntilSees(Localizer.Translate("Account/Update/Confirm")!);
+        Assert.Equal(2, app.Server.Journal.Matching("PUT", AccountPath).Count);
+        Assert.Equal("Camille Dubois", (string?)app.Server.Records.Find(Collections.Accounts, DemoIds.Citizen.Id)!["fullName"]);
+        app.Until(() => app.Server.Journal.Matching("GET", AccountPath).Count > reads
+            || app.Entries.Any(entry => entry.Message.StartsWith("A change of the account whose wait was left has ended", StringComparison.Ordinal)));
+        app.Advance(1);
+        Assert.Equal("Camille Dubois", Session.Account!.FullName);
+    }
+
     [Fact]
     public void A_change_whose_answer_is_cut_before_it_was_made_is_told_as_failed()
     {

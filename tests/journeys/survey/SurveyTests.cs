@@ -396,6 +396,80 @@ public sealed class SurveyTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The user signs out, and another signs in, while a left send of the citizen's answers is still on its way and a send of a
+    /// kept survey waits behind it: the late answer does not bring the citizen back into the session, and the survey waiting for
+    /// the lock is not sent in the next person's name, but stays kept for the citizen.
+    /// </summary>
+    [Fact]
+    public void A_send_that_ends_or_starts_after_a_sign_out_stays_in_its_account()
+    {
+        app.StartSignedIn();
+        var owner = DemoIds.Citizen.Id;
+        var answers = new UnsentItem
+        {
+            Kind = UnsentKind.AccountAnswers,
+            Answers = [new() { Question = new QuestionId(DemoIds.Question(1)), Choices = [0] }],
+        };
+        var survey = new UnsentItem
+        {
+            Kind = UnsentKind.ProjectSurvey,
+            ProjectId = DemoIds.Project(1),
+            Answers = [new() { Question = new QuestionId(DemoIds.Question(1)), Choices = [0], Text = "kept" }],
+        };
+        UnsentStore.Keep(owner, answers, survey);
+        int surveys = app.Server.Records.All(Collections.ProjectSurveys).Count;
+        var service = AppDriver.Shared<SharedUrls>().service;
+
+        var hold = app.Server.Faults.HoldNext("PUT", $"/api/accounts/{owner}");
+        var leaving = service.SendRx(Session, owner, answers).Subscribe(_ => { }, _ => { });
+        app.Await(hold.Arrived);
+        leaving.Dispose();
+        Exception? failure = null;
+        bool ended = false;
+        using var waiting = service.SendRx(Session, owner, survey)
+            .Subscribe(_ => { }, error => (failure, ended) = (error, true), () => ended = true);
+        app.Until(WaitsForTheSendLock);
+
+        app.Send(new UserLogout());
+        app.SignIn(DemoIds.Owner.Email);
+        Assert.Equal(DemoIds.Owner.Id, Session.Account?.Id);
+
+        app.Deliver(hold);
+        app.Until(() => ended);
+        Assert.Equal(DemoIds.Owner.Id, Session.Account?.Id);
+        Assert.IsType<InvalidOperationException>(failure);
+        Assert.Empty(app.Server.Journal.Matching("POST", "/api/project_surveys"));
+        Assert.Equal(surveys, app.Server.Records.All(Collections.ProjectSurveys).Count);
+        Assert.Equal(survey.Id, Assert.Single(UnsentStore.Load(owner)).Id);
+    }
+
+    /// <summary>A left send that is looking for what arrived when the user signs out does not post afterwards, in anybody's name.</summary>
+    [Fact]
+    public void A_left_send_asks_nothing_more_once_its_account_has_signed_out()
+    {
+        app.StartSignedIn();
+        var owner = DemoIds.Citizen.Id;
+        var survey = new UnsentItem
+        {
+            Kind = UnsentKind.ProjectSurvey,
+            ProjectId = DemoIds.Project(1),
+            Answers = [new() { Question = new QuestionId(DemoIds.Question(1)), Choices = [0], Text = "kept" }],
+        };
+        UnsentStore.Keep(owner, survey);
+        var hold = app.Server.Faults.HoldNext("GET", "/api/project_surveys");
+        var leaving = AppDriver.Shared<SharedUrls>().service.SendRx(Session, owner, survey).Subscribe(_ => { }, _ => { });
+        app.Await(hold.Arrived);
+        leaving.Dispose();
+
+        app.Send(new UserLogout());
+        app.SignIn(DemoIds.Owner.Email);
+        app.Deliver(hold);
+        app.Until(() => app.Entries.Any(entry => entry.Message.Contains("is let go", StringComparison.Ordinal)));
+        Assert.Empty(app.Server.Journal.Matching("POST", "/api/project_surveys"));
+        Assert.Equal(survey.Id, Assert.Single(UnsentStore.Load(owner)).Id);
+    }
+
     private bool WaitsForTheSendLock() =>
         app.Entries.Any(entry => entry.Message.StartsWith($"{FileLock.WaitingFor} Unsent", StringComparison.Ordinal)
             && entry.Message.Contains(".sending.lock", StringComparison.Ordinal));
