@@ -5,6 +5,7 @@ using Agorion.LocalBackend.Storage;
 using General.States;
 using General.UI;
 using Login.Data;
+using Login.UI;
 using Login.States;
 using Orvelle.UI;
 using Services.Datas;
@@ -293,6 +294,13 @@ public class SignInTests
                 // It is not forgotten: the keyring may answer at the next start.
                 Assert.Null(SignedIn);
                 Assert.Equal(DemoIds.Citizen.Id, saved.LastAccountId);
+
+                // The form says why it offers to keep nothing: the keyring was late, not missing.
+                app.Click("Launcher/SignIn");
+                app.UntilIn("LoginForm");
+                app.UntilSees(Localizer.Translate(LoginUI.LateKeyringNoteTerm)!);
+                Assert.False(app.Sees(Localizer.Translate(LoginUI.NoKeyringNoteTerm)!));
+                Assert.False(app.Sees(Localizer.Translate("Login/KeepConnect")!));
             }
             else
             {
