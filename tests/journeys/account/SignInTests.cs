@@ -233,6 +233,31 @@ public class SignInTests
         Assert.Equal(forgotten, PersistentDataUtility.GetLastAccessToken() is null);
     }
 
+    /// <summary>The saved login that a new password replaces is lost when the keyring is late, and the user is told so.</summary>
+    [Fact]
+    public void A_new_password_that_a_late_keyring_does_not_keep_is_told_as_not_remembered()
+    {
+        using var app = new AppDriver { KeyringDeadline = TimeSpan.FromSeconds(3) };
+        app.OpenAccountPage();
+        app.UntilSaved();
+        try
+        {
+            app.Keyring.StopAnswering();
+            app.Click("Account/ChangePassword");
+            app.Fill("Current password", app.Server.DemoPassword!);
+            app.Fill("New password", AccountSteps.NewPassword);
+            app.Fill("Repeat the password", AccountSteps.NewPassword);
+            app.Click("Save");
+            app.Acknowledge(UserSessionStateInstance.LateKeyringTerm);
+            app.UntilSaved();
+            Assert.Empty(PersistentDataUtility.GetStoredTokens());
+        }
+        finally
+        {
+            app.Keyring.Answer();
+        }
+    }
+
     [Theory]
     [InlineData("Account/ChangeMail", "New e-mail address", "Repeat the address", AccountSteps.NewEmail)]
     [InlineData("Account/ChangePassword", "New password", "Repeat the password", AccountSteps.NewPassword)]
