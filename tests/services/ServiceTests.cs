@@ -197,8 +197,11 @@ public sealed class ServiceTests : IDisposable
         stage.ExpectError("Expired token");
     }
 
-    [Fact]
-    public void A_repeat_carries_the_token_of_its_own_relogin_when_the_session_s_credential_changed_meanwhile()
+    [Theory]
+    [InlineData("stream")]
+    [InlineData("task")]
+    [InlineData("blocking")]
+    public void A_repeat_carries_the_token_of_its_own_relogin_when_the_session_s_credential_changed_meanwhile(string form)
     {
         using var stage = new StageDriver();
         var released = new TaskCompletionSource();
@@ -207,7 +210,7 @@ public sealed class ServiceTests : IDisposable
         server.Respond = request =>
             request.Target == LoginPath ? accepted(request) with { After = released.Task } : accepted(request);
 
-        var call = ReadAccount(service, "stream");
+        var call = ReadAccount(service, form);
         stage.Until(() => server.Requests.Count == 2);
         _ = service.LoginAsync("changed@b.c", "s3cret", service.bearerToken);
         released.SetResult();
@@ -215,6 +218,8 @@ public sealed class ServiceTests : IDisposable
         Assert.Equal("1", stage.Await(call).Id);
         Assert.Equal(["/api/accounts/1 Bearer old", $"{LoginPath} Bearer old", "/api/accounts/1 Bearer new"], Traffic);
         Assert.Equal("old", service.bearerToken);
+        if (form == "task")
+            stage.ExpectError("Expired token");
     }
 
     [Fact]

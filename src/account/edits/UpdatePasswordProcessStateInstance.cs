@@ -1,9 +1,12 @@
 using System.Reactive.Linq;
+using System.Reactive.Threading.Tasks;
 using AppUser.UI;
 using General.States;
 using Login.Data;
 using Notifications;
+using ServicesLocal.States;
 using Stage;
+using Stage.Streams;
 
 namespace AppUser.States;
 
@@ -67,15 +70,23 @@ public class UpdatePasswordProcessStateInstance : AbstractAccountRequestStateIns
         UseCredential(email, record.Data);
         var (server, password) = (sharedUrls.Server, record.Data);
 
-        // Off the frame loop: the keyring may be slow.
+        // Off the frame loop: the keyring may be slow. The saved login that it does not take is gone, as at a login; the
+        // telling outlives this state, which has moved on by then.
         _ = PersistentDataUtility.InBackground(() =>
-        {
-            if (PersistentDataUtility.GetTokenOfAccountId(accountId) is { } saved && saved.Server == server)
             {
+                if (PersistentDataUtility.GetTokenOfAccountId(accountId) is not { } saved || saved.Server != server)
+                    return true;
+
                 saved.Password = password;
-                PersistentDataUtility.AddTokenToConfig(saved);
-            }
-        });
+                return PersistentDataUtility.AddTokenToConfig(saved);
+            })
+            .ToObservable()
+            .ObserveOnMainThread()
+            .Subscribe(isKept =>
+            {
+                if (!isKept)
+                    UserSessionStateInstance.TellNotRemembered();
+            });
     }
 
     /// <summary>Taken over by the way out of the change, which also says that the change may still be made.</summary>

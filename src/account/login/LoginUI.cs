@@ -15,6 +15,9 @@ public interface ILoginUI : IBackableUI
 
 public class LoginUI : BackableUI, ILoginUI
 {
+    public const string NoKeyringNoteTerm = "Login/NoKeyring";
+    public const string LateKeyringNoteTerm = "Login/KeyringLateNote";
+
     public TextInput loginField = null!;
     public TextInput passwordField = null!;
     public Toggle toggleField = null!;
@@ -22,7 +25,7 @@ public class LoginUI : BackableUI, ILoginUI
     public Button registerButton = null!;
     public Button loginButton = null!;
 
-    /// <summary>Says that this computer cannot remember logins, in place of the toggle.</summary>
+    /// <summary>Says why this computer does not remember logins now, in place of the toggle.</summary>
     public SceneObject noKeyringNote = null!;
 
     public event Action? AskMissingPassword;
@@ -51,6 +54,10 @@ public class LoginUI : BackableUI, ILoginUI
         bool canKeep = SecretStore.CanKeep;
         toggleField.SceneObject.SetActive(canKeep);
         noKeyringNote.SetActive(!canKeep);
+
+        // A keyring that answered too late is there and may work by now: the computer could remember, this run does not.
+        if (noKeyringNote.GetComponent<LocalizedText>() is { } note)
+            note.Term = SecretStore.HasRunOutOfTime ? LateKeyringNoteTerm : NoKeyringNoteTerm;
     }
 
     // Whoever comes to the form after a logout must not find the last user's password in it.

@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Agorion.Client;
 using AppUser.States;
 using General.States;
 using Login.States;
@@ -68,14 +69,21 @@ public class RegisterProcessStateInstance : AbstractAccountRequestStateInstance<
 
         // The account may have been made though its answer was lost; the typed login tells.
         Log.Warning($"No answer to the registration, whose login is tried: {error.Message}");
+        var signedIn = false;
         var made = TryLoginRx(registerData.Id, registerData.Password)
             .Select(LoginProcessStateInstance.AccountIdOf)
+            .Do(_ => signedIn = true)
             .SelectMany(id => service.CallRx(() => service.Account.GetAccountItemAsync(id)))
             .Select(model => model.Retrive());
-        Await(made, OnCreated, _ =>
+        Await(made, OnCreated, failure =>
         {
             service.Logout();
-            Fail(SceneData.RegisterErrorState, error, "Register/Error/ServerError");
+
+            // The login went through, so the account is made: only its session was refused.
+            if (signedIn && failure is ApiException { ErrorCode: 401 })
+                Fail(SceneData.RegisterErrorState, new SessionNotOpenedException(failure), SessionNotOpenedException.Term);
+            else
+                Fail(SceneData.RegisterErrorState, error, "Register/Error/ServerError");
         });
     }
 }

@@ -68,9 +68,9 @@ public class UserSessionStateInstance : AbstractStateInstanceWithSceneData<UserS
 
     /// <summary>
     /// A keyring that answered too late may be working by now, its unlock prompt still open: the user is told that this login
-    /// is not remembered, and why, until they have read it.
+    /// is not remembered, and why, until they have read it. On the main thread.
     /// </summary>
-    private static void TellNotRemembered()
+    public static void TellNotRemembered()
     {
         if (SecretStore.HasRunOutOfTime)
             GetSharedData<SharedPopups>().SmallMessageUI.Tell(LateKeyringTitleTerm, LateKeyringTerm);

@@ -194,6 +194,30 @@ public sealed class AccountWaitTests : IDisposable
         app.ExpectError();
     }
 
+    /// <summary>
+    /// A registration whose answer is lost is told as made by its login; a session that the server refuses right after that
+    /// login is not an account that could not be created.
+    /// </summary>
+    [Fact]
+    public void A_registration_whose_answer_is_cut_and_whose_session_is_refused_is_not_told_as_not_made()
+    {
+        app.StartAtLauncher().Server.Faults.CutNext("POST", "/api/accounts");
+        app.Server.TokenLifetime = TimeSpan.FromSeconds(-60);
+        app.Click("Launcher/Register");
+        app.Fill("Account/Update/FirstName", "Aino");
+        app.Fill("Account/Update/LastName", "Virtanen");
+        app.Fill("Login/Email", AccountSteps.NewEmail);
+        app.Fill("Login/Password", AccountSteps.NewPassword);
+        app.Fill("Register/PasswordAgain", AccountSteps.NewPassword);
+        app.Click("Register/Consent");
+        app.Click("Register/Submit");
+
+        app.UntilSees(Localizer.Translate(Login.States.SessionNotOpenedException.Term)!);
+        Assert.False(app.Sees(Localizer.Translate("Register/Error/ServerError")!));
+        Assert.Null(AppDriver.Shared<SharedUrls>().service.bearerToken);
+        app.ExpectError();
+    }
+
     /// <summary>The server sets the new password after the user stopped waiting, and so spends the code.</summary>
     [Theory]
     [InlineData("its end")]

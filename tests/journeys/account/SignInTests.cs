@@ -5,6 +5,7 @@ using Agorion.LocalBackend.Storage;
 using General.States;
 using General.UI;
 using Login.Data;
+using Login.UI;
 using Login.States;
 using Orvelle.UI;
 using Services.Datas;
@@ -232,6 +233,31 @@ public class SignInTests
         Assert.Equal(forgotten, PersistentDataUtility.GetLastAccessToken() is null);
     }
 
+    /// <summary>The saved login that a new password replaces is lost when the keyring is late, and the user is told so.</summary>
+    [Fact]
+    public void A_new_password_that_a_late_keyring_does_not_keep_is_told_as_not_remembered()
+    {
+        using var app = new AppDriver { KeyringDeadline = TimeSpan.FromSeconds(3) };
+        app.OpenAccountPage();
+        app.UntilSaved();
+        try
+        {
+            app.Keyring.StopAnswering();
+            app.Click("Account/ChangePassword");
+            app.Fill("Current password", app.Server.DemoPassword!);
+            app.Fill("New password", AccountSteps.NewPassword);
+            app.Fill("Repeat the password", AccountSteps.NewPassword);
+            app.Click("Save");
+            app.Acknowledge(UserSessionStateInstance.LateKeyringTerm);
+            app.UntilSaved();
+            Assert.Empty(PersistentDataUtility.GetStoredTokens());
+        }
+        finally
+        {
+            app.Keyring.Answer();
+        }
+    }
+
     [Theory]
     [InlineData("Account/ChangeMail", "New e-mail address", "Repeat the address", AccountSteps.NewEmail)]
     [InlineData("Account/ChangePassword", "New password", "Repeat the password", AccountSteps.NewPassword)]
@@ -293,6 +319,13 @@ public class SignInTests
                 // It is not forgotten: the keyring may answer at the next start.
                 Assert.Null(SignedIn);
                 Assert.Equal(DemoIds.Citizen.Id, saved.LastAccountId);
+
+                // The form says why it offers to keep nothing: the keyring was late, not missing.
+                app.Click("Launcher/SignIn");
+                app.UntilIn("LoginForm");
+                app.UntilSees(Localizer.Translate(LoginUI.LateKeyringNoteTerm)!);
+                Assert.False(app.Sees(Localizer.Translate(LoginUI.NoKeyringNoteTerm)!));
+                Assert.False(app.Sees(Localizer.Translate("Login/KeepConnect")!));
             }
             else
             {

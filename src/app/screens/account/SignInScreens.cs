@@ -19,7 +19,7 @@ public static class SignInScreens
         Field("Login/Email", out ui.loginField),
         Field("Login/Password", out ui.passwordField, masked: true),
         Checkbox("Login/KeepConnect", out ui.toggleField).Change<Toggle>(toggle => toggle.IsOn = true),
-        ui.noKeyringNote = Caption("Login/NoKeyring"),
+        ui.noKeyringNote = Caption(LoginUI.NoKeyringNoteTerm),
         PrimaryButton("Login/Submit", out ui.loginButton),
         Column(
             TextButton("Login/Forgot", out ui.forgotPasswordButton),
