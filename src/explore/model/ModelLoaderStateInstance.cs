@@ -24,6 +24,9 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
     private readonly SharedModel sharedModel = GetSharedData<SharedModel>();
     private readonly IProgress<float>? progress;
 
+    /// <summary>Set by the Cancel, which a second press or Escape in the same frame must not run again.</summary>
+    private bool isLeft;
+
     public ModelLoaderStateInstance()
     {
         sharedModel.LoadedScenes.Clear();
@@ -55,7 +58,26 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
     {
         popup.Open();
         AtExit(popup.Close);
+
+        // A large file takes a while to read: the user may stop waiting, and goes where a model that cannot be read goes.
+        if (popup is IWaitPopupUI wait)
+            this.OfferCancel(wait, StopWaiting);
         return new Progress<float>(setProgress);
+    }
+
+    /// <summary>
+    /// Leaving the state cancels the reading, and a scene still loading is unloaded where it was awaited; those loaded already
+    /// go with the unloading, as after a failure.
+    /// </summary>
+    private void StopWaiting()
+    {
+        if (isLeft)
+            return;
+
+        isLeft = true;
+        ModelController.AskModelLoadingError();
+        CloseLoadingPopups();
+        Unload();
     }
 
     private async Task RunAsync(string bundlePath, CancellationToken exit)
@@ -70,10 +92,13 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
             // cannot be shown is kept: the server would send the same one.
             if (error is InvalidDataException or IOException)
                 ModelController.ForgetBundle(bundlePath);
-            if (!exit.IsCancellationRequested)
+            if (!exit.IsCancellationRequested && !isLeft)
                 OnError(error);
             return;
         }
+
+        if (isLeft)
+            return;
 
         CloseLoadingPopups();
         ModelController.AskModelGetLoaded();
