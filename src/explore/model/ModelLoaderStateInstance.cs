@@ -24,7 +24,10 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
     private readonly SharedModel sharedModel = GetSharedData<SharedModel>();
     private readonly IProgress<float>? progress;
 
-    /// <summary>Set by the Cancel, which a second press or Escape in the same frame must not run again.</summary>
+    /// <summary>The popup whose Cancel leaves the loading, until it has ended: the state stays entered under the view.</summary>
+    private IWaitPopupUI? offered;
+
+    /// <summary>Set once the loading has ended, or been left: a second press or Escape in the same frame must not run again.</summary>
     private bool isLeft;
 
     public ModelLoaderStateInstance()
@@ -61,7 +64,7 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
 
         // A large file takes a while to read: the user may stop waiting, and goes where a model that cannot be read goes.
         if (popup is IWaitPopupUI wait)
-            this.OfferCancel(wait, StopWaiting);
+            this.OfferCancel(offered = wait, StopWaiting);
         return new Progress<float>(setProgress);
     }
 
@@ -74,7 +77,7 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
         if (isLeft)
             return;
 
-        isLeft = true;
+        Settle();
         ModelController.AskModelLoadingError();
         CloseLoadingPopups();
         Unload();
@@ -93,13 +96,18 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
             if (error is InvalidDataException or IOException)
                 ModelController.ForgetBundle(bundlePath);
             if (!exit.IsCancellationRequested && !isLeft)
+            {
+                Settle();
                 OnError(error);
+            }
+
             return;
         }
 
         if (isLeft)
             return;
 
+        Settle();
         CloseLoadingPopups();
         ModelController.AskModelGetLoaded();
         ChangeState(SceneData.ModelViewState);
@@ -175,6 +183,20 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
         popup.SetTitle("Loading/Model/Error/Title", localized: true);
         popup.SetMessage(message, localized: false);
         this.Ask(popup, Unload);
+    }
+
+    /// <summary>
+    /// Withdraws the Cancel. The popup serves later waits while the model is shown, and their Cancel must not unload it.
+    /// </summary>
+    private void Settle()
+    {
+        isLeft = true;
+        if (offered is null)
+            return;
+
+        offered.AskCancel -= StopWaiting;
+        offered.WithdrawCancel();
+        offered = null;
     }
 
     private void CloseLoadingPopups()

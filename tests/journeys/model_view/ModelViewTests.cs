@@ -302,6 +302,11 @@ public sealed class ModelViewTests : IDisposable
         app.UntilIn("Explore");
         app.ViewInVr(ModelViewSteps.TanneryYard);
         Assert.NotEmpty(AppDriver.Shared<SharedModel>().LoadedScenes);
+
+        // The loader stays entered under the view, and the popup serves later waits: their Cancel is theirs alone.
+        ((General.UI.WaitPopupUI)AppDriver.Shared<General.States.SharedPopups>().LoadingUI!).OnAskCancel();
+        app.Advance(0.5f);
+        Assert.True(app.IsIn("ModelView") && app.IsIn("Orbital"), app.State);
     }
 
     /// <summary>A model that needs a compression it cannot read is whole: downloading it again would change nothing.</summary>
