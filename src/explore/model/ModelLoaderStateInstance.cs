@@ -24,6 +24,12 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
     private readonly SharedModel sharedModel = GetSharedData<SharedModel>();
     private readonly IProgress<float>? progress;
 
+    /// <summary>The popup whose Cancel leaves the loading, until it has ended: the state stays entered under the view.</summary>
+    private IWaitPopupUI? offered;
+
+    /// <summary>Set once the loading has ended, or been left: a second press or Escape in the same frame must not run again.</summary>
+    private bool isLeft;
+
     public ModelLoaderStateInstance()
     {
         sharedModel.LoadedScenes.Clear();
@@ -55,7 +61,26 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
     {
         popup.Open();
         AtExit(popup.Close);
+
+        // A large file takes a while to read: the user may stop waiting, and goes where a model that cannot be read goes.
+        if (popup is IWaitPopupUI wait)
+            this.OfferCancel(offered = wait, StopWaiting);
         return new Progress<float>(setProgress);
+    }
+
+    /// <summary>
+    /// Leaving the state cancels the reading, and a scene still loading is unloaded where it was awaited; those loaded already
+    /// go with the unloading, as after a failure.
+    /// </summary>
+    private void StopWaiting()
+    {
+        if (isLeft)
+            return;
+
+        Settle();
+        ModelController.AskModelLoadingError();
+        CloseLoadingPopups();
+        Unload();
     }
 
     private async Task RunAsync(string bundlePath, CancellationToken exit)
@@ -70,11 +95,19 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
             // cannot be shown is kept: the server would send the same one.
             if (error is InvalidDataException or IOException)
                 ModelController.ForgetBundle(bundlePath);
-            if (!exit.IsCancellationRequested)
+            if (!exit.IsCancellationRequested && !isLeft)
+            {
+                Settle();
                 OnError(error);
+            }
+
             return;
         }
 
+        if (isLeft)
+            return;
+
+        Settle();
         CloseLoadingPopups();
         ModelController.AskModelGetLoaded();
         ChangeState(SceneData.ModelViewState);
@@ -150,6 +183,20 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
         popup.SetTitle("Loading/Model/Error/Title", localized: true);
         popup.SetMessage(message, localized: false);
         this.Ask(popup, Unload);
+    }
+
+    /// <summary>
+    /// Withdraws the Cancel. The popup serves later waits while the model is shown, and their Cancel must not unload it.
+    /// </summary>
+    private void Settle()
+    {
+        isLeft = true;
+        if (offered is null)
+            return;
+
+        offered.AskCancel -= StopWaiting;
+        offered.WithdrawCancel();
+        offered = null;
     }
 
     private void CloseLoadingPopups()

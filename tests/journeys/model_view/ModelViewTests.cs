@@ -253,6 +253,62 @@ public sealed class ModelViewTests : IDisposable
         app.ViewInVr(ModelViewSteps.TanneryYard);
     }
 
+    /// <summary>
+    /// The cached file is a pipe that nobody writes until the user has left: its reading waits as long as a large model's would.
+    /// The user leaves as after a model that cannot be read, without its popup, and the next visit reads the file whole.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheUserMayStopWaitingForAModelThatTakesLongToRead(bool byEscape)
+    {
+        app.StartSignedIn().ViewInVr().LeaveModel();
+        string path;
+        using (var cache = CacheUtility.FileCache)
+            path = cache.GetEntry(AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!).Filepath;
+        byte[] whole = File.ReadAllBytes(path);
+        File.Delete(path);
+        using (var made = System.Diagnostics.Process.Start("mkfifo", [path]))
+            made.WaitForExit();
+
+        try
+        {
+            app.LoadModelOf(ModelViewSteps.TanneryYard, from: "CheckBundle");
+            app.UntilIn("ModelLoader");
+            app.Advance(General.UI.PopupUiUtility.CancelDelaySeconds + 0.1f);
+            if (byEscape)
+            {
+                app.UntilSees(Localizer.Translate("Common/Cancel")!);
+                app.Press(Key.Escape);
+            }
+            else
+                app.Click("Common/Cancel");
+
+            app.UntilIn("ModelUnloaded");
+            app.Advance(0.5f);
+            var popups = AppDriver.Shared<General.States.SharedPopups>();
+            Assert.True(popups.LoadingUI!.IsClosed(includeTransition: false));
+            Assert.True(popups.ErrorUI!.IsClosed(includeTransition: false));
+        }
+        finally
+        {
+            // Opened for reading and writing, a pipe never waits for the other end; closed, it ends the reading with nothing read.
+            new FileStream(path, FileMode.Open, FileAccess.ReadWrite).Dispose();
+            File.Delete(path);
+            File.WriteAllBytes(path, whole);
+        }
+
+        app.Click("ModelView/BackToMap");
+        app.UntilIn("Explore");
+        app.ViewInVr(ModelViewSteps.TanneryYard);
+        Assert.NotEmpty(AppDriver.Shared<SharedModel>().LoadedScenes);
+
+        // The loader stays entered under the view, and the popup serves later waits: their Cancel is theirs alone.
+        ((General.UI.WaitPopupUI)AppDriver.Shared<General.States.SharedPopups>().LoadingUI!).OnAskCancel();
+        app.Advance(0.5f);
+        Assert.True(app.IsIn("ModelView") && app.IsIn("Orbital"), app.State);
+    }
+
     /// <summary>A model that needs a compression it cannot read is whole: downloading it again would change nothing.</summary>
     [Fact]
     public void AModelInAFormThatCannotBeShownSaysSoAndStaysCached()
