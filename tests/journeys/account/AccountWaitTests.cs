@@ -203,14 +203,7 @@ public sealed class AccountWaitTests : IDisposable
     {
         app.StartAtLauncher().Server.Faults.CutNext("POST", "/api/accounts");
         app.Server.TokenLifetime = TimeSpan.FromSeconds(-60);
-        app.Click("Launcher/Register");
-        app.Fill("Account/Update/FirstName", "Aino");
-        app.Fill("Account/Update/LastName", "Virtanen");
-        app.Fill("Login/Email", AccountSteps.NewEmail);
-        app.Fill("Login/Password", AccountSteps.NewPassword);
-        app.Fill("Register/PasswordAgain", AccountSteps.NewPassword);
-        app.Click("Register/Consent");
-        app.Click("Register/Submit");
+        app.FillRegistration().Click("Register/Submit");
 
         app.UntilSees(Localizer.Translate(Login.States.SessionNotOpenedException.Term)!);
         Assert.False(app.Sees(Localizer.Translate("Register/Error/ServerError")!));
@@ -335,14 +328,7 @@ public sealed class AccountWaitTests : IDisposable
                 {
                     app.StartAtLauncher();
                     var held = app.Server.Faults.HoldNext("POST", "/api/accounts");
-                    app.Click("Launcher/Register");
-                    app.Fill("Account/Update/FirstName", "Aino");
-                    app.Fill("Account/Update/LastName", "Virtanen");
-                    app.Fill("Login/Email", AccountSteps.NewEmail);
-                    app.Fill("Login/Password", AccountSteps.NewPassword);
-                    app.Fill("Register/PasswordAgain", AccountSteps.NewPassword);
-                    app.Click("Register/Consent");
-                    app.Click("Register/Submit");
+                    app.FillRegistration().Click("Register/Submit");
                     return (held, "RegisterForm");
                 }
 

@@ -36,13 +36,7 @@ public static class AccountSteps
     public static AppDriver Register(
         this AppDriver app, string email = NewEmail, string password = NewPassword, Action<string>? look = null)
     {
-        app.Click("Launcher/Register");
-        app.Fill("Account/Update/FirstName", "Aino");
-        app.Fill("Account/Update/LastName", "Virtanen");
-        app.Fill("Login/Email", email);
-        app.Fill("Login/Password", password);
-        app.Fill("Register/PasswordAgain", password);
-        app.Click("Register/Consent");
+        app.FillRegistration(email, password);
         look?.Invoke("register");
         app.Click("Register/Submit");
         app.UntilIn("Registered");
@@ -50,6 +44,19 @@ public static class AccountSteps
         look?.Invoke("registered");
         app.Click("Common/Ok");
         app.UntilIn("Explore");
+        return app;
+    }
+
+    /// <summary>From the launcher, fills the registration form and gives consent; Submit is left to the caller.</summary>
+    public static AppDriver FillRegistration(this AppDriver app, string email = NewEmail, string password = NewPassword)
+    {
+        app.Click("Launcher/Register");
+        app.Fill("Account/Update/FirstName", "Aino");
+        app.Fill("Account/Update/LastName", "Virtanen");
+        app.Fill("Login/Email", email);
+        app.Fill("Login/Password", password);
+        app.Fill("Register/PasswordAgain", password);
+        app.Click("Register/Consent");
         return app;
     }
 
