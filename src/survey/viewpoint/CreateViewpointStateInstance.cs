@@ -1,10 +1,12 @@
 using System.Reactive.Linq;
+using System.Reactive.Threading.Tasks;
 using System.Runtime.InteropServices;
 using General.States;
 using Model.States;
 using Orvelle.Math.Geometry;
 using Services.Datas;
 using Stage;
+using Stage.Streams;
 using XR;
 
 namespace Review.States;
@@ -29,12 +31,17 @@ public class CreateViewpointStateInstance : AbstractWaitProjectStateInstance<Cre
         var camera = Scenes.FindWithTag(ModelViewStateInstance.FxCameraTag)?.GetComponent<Camera>();
         var survey = Describe(camera, sessionData, GetSharedData<ViewModeSharedData>().viewMode);
 
-        var service = GetSharedData<SharedUrls>().service;
+        service = GetSharedData<SharedUrls>().service;
         var body = survey.Post();
-        Disposables.Add(service.CallRx(() => service.ViewpointSurvey.PostViewpointSurveyCollectionAsync(body))
-            .Select(Created)
+
+        // A task runs to its end whoever listens, so that a creation whose wait was left can still be taken back.
+        creating = service.CallRx(() => service.ViewpointSurvey.PostViewpointSurveyCollectionAsync(body)).Select(Created).ToTask();
+        Disposables.Add(creating.ToObservable().ObserveOnMainThread()
             .Subscribe(created => sessionData.ViewpointSurvey = created, OnError, () => ChangeState(SceneData.NextState)));
     }
+
+    private readonly Services.Service service;
+    private readonly Task<ViewpointSurvey> creating;
 
     protected override string WaitMessageTerm => "Review/ViewPoint/LoadingMessage";
 
@@ -42,8 +49,37 @@ public class CreateViewpointStateInstance : AbstractWaitProjectStateInstance<Cre
     protected override void Leave()
     {
         Log.Info("The user stopped waiting for the viewpoint to be created");
+        _ = TakeBackOnceCreatedAsync(service, creating);
         isOnError = true;
         ChangeState(SceneData.ErrorState, ErrorParameters.Of(null, ErrorTerm));
+    }
+
+    /// <summary>
+    /// A creation that lands after its wait was left names a survey that no review goes on with: it is deleted again, so that the
+    /// back end keeps no empty survey for each time the user stopped waiting.
+    /// </summary>
+    private static async Task TakeBackOnceCreatedAsync(Services.Service service, Task<ViewpointSurvey> creating)
+    {
+        ViewpointSurvey created;
+        try
+        {
+            created = await creating;
+        }
+        catch (Exception error)
+        {
+            Log.Info($"The viewpoint that the user stopped waiting for was not created: {error.Message}");
+            return;
+        }
+
+        try
+        {
+            await service.CallAsync(() => service.ViewpointSurvey.DeleteViewpointSurveyItemAsync(created.Id));
+            Log.Info("The viewpoint that the user stopped waiting for was created late, and is deleted again");
+        }
+        catch (Agorion.Client.ApiException error)
+        {
+            Log.Warning($"The viewpoint that the user stopped waiting for was created late, and stays: {error.Message}");
+        }
     }
 
     /// <summary>A new survey with the camera's world pose and optics; without a camera, no pose and no field of view.</summary>

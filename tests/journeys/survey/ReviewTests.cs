@@ -392,9 +392,12 @@ public sealed class ReviewTests : IDisposable
         app.Click("Common/Ok");
         app.UntilIn("ActionBar");
 
-        // The late answer finds nobody: no review goes on with it.
+        // The late answer finds nobody: no review goes on with it, and the survey that it created is deleted again.
+        int before = app.Server.Records.All(Collections.ViewpointSurveys).Count;
         app.Deliver(hold);
         app.Advance(1);
+        app.Until(() => app.Server.Journal.Matching("DELETE", "/api/viewpoint_surveys/*").Count == 1
+            && app.Server.Records.All(Collections.ViewpointSurveys).Count == before);
         Assert.Null(AppDriver.Shared<SessionData>().ViewpointSurvey);
         Assert.Equal("ActionBar", app.State);
         Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
