@@ -24,13 +24,26 @@ public class Configuration : IReadableConfiguration
 
     private static readonly Lock GlobalConfigSync = new();
 
-    static Configuration() => ProcessState.OnReset(() => Default = new GlobalConfiguration());
+    /// <summary>The usual <see cref="DefaultTimeout"/>.</summary>
+    public const int UsualTimeout = 100_000;
+
+    static Configuration() => ProcessState.OnReset(() =>
+    {
+        DefaultTimeout = UsualTimeout;
+        Default = new GlobalConfiguration();
+    });
 
     public Configuration()
     {
         ApiClient = new ApiClient(this);
-        Timeout = 100_000;
+        Timeout = DefaultTimeout;
     }
+
+    /// <summary>
+    /// The <see cref="Timeout"/> of the configurations made from now on, in milliseconds. A test on a machine busy with other
+    /// work gives a server that makes its files when first asked for them longer.
+    /// </summary>
+    public static int DefaultTimeout { get; set; } = UsualTimeout;
 
     public Configuration(
         IDictionary<string, string> defaultHeader,

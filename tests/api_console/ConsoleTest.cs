@@ -13,6 +13,7 @@ public abstract class ConsoleTest : IDisposable
     protected ConsoleTest(bool demoData = true)
     {
         Stage = new StageDriver();
+        Agorion.Client.Configuration.DefaultTimeout = (int)(StageDriver.Patience * 1000);
         Server = LocalBackendServer.Start(
             new LocalBackendOptions { DemoPassword = Password, DemoData = demoData, Report = _ => { } });
         Settings.Set(ConsoleSettings.ServerKeys[ConsoleSettings.Development], Server.Address);

@@ -27,15 +27,16 @@ public sealed class ApiClientTests : IDisposable
 
     /// <summary>
     /// A body written to a file may take longer than the time-out of a whole request while it keeps coming; one that stops
-    /// for longer fails, and leaves no file.
+    /// for longer fails, and leaves no file. The pieces come a quarter of the time-out apart, so that a busy machine has room.
     /// </summary>
     [Theory]
-    [InlineData(120, true)]
-    [InlineData(900, false)]
+    [InlineData(500, true)]
+    [InlineData(3000, false)]
     public async Task A_file_download_waits_for_each_piece_and_not_for_the_whole(int pauseMilliseconds, bool arrives)
     {
         using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         listener.Start();
+        using var done = new CancellationTokenSource();
         var sending = Task.Run(async () =>
         {
             using var connection = await listener.AcceptTcpClientAsync();
@@ -44,14 +45,15 @@ public sealed class ApiClientTests : IDisposable
             await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 6\r\nConnection: close\r\n\r\n"u8.ToArray());
             for (var piece = 0; piece < 6; piece++)
             {
-                await Task.Delay(pauseMilliseconds);
+                await Task.Delay(pauseMilliseconds, done.Token);
                 await stream.WriteAsync(new[] { (byte)piece });
             }
         });
-        var client = new RestClient($"http://127.0.0.1:{((System.Net.IPEndPoint)listener.LocalEndpoint).Port}") { Timeout = 500 };
+        var client = new RestClient($"http://127.0.0.1:{((System.Net.IPEndPoint)listener.LocalEndpoint).Port}") { Timeout = 2000 };
         var file = Path.Combine(temporary.FullName, "film");
 
         var response = await client.ExecuteTaskAsync(new RestRequest("/film", HttpVerb.Get) { BodyFile = file });
+        await done.CancelAsync();
 
         Assert.Equal(arrives ? 200 : 0, response.StatusCode);
         Assert.Equal(arrives, File.Exists(file));

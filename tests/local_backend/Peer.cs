@@ -34,7 +34,7 @@ internal sealed class Peer(LocalBackendServer server, string? token = null)
 {
     public const string Password = "Quiet-river-7";
 
-    private static readonly HttpClient Http = new();
+    private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(StageDriver.Patience) };
 
     public string? Token => token;
 

@@ -20,6 +20,7 @@ public static class ConsoleSettings
     public const string DemoProjectsKey = "ConsoleDemoProjects";
     public const string PilotMainProjectKey = "ConsolePilotMainProject";
     public const string PilotProjectKey = "ConsolePilotProject";
+    public const string RequestTimeoutKey = "ConsoleRequestTimeout";
 
     /// <summary>The first three projects of the local back end's demo town.</summary>
     private const string DefaultDemoProjects = "b00000000000000000000001,b00000000000000000000002,b00000000000000000000003";
@@ -41,6 +42,16 @@ public static class ConsoleSettings
     public static string? PilotMainProject => Settings.Get(PilotMainProjectKey);
 
     public static string PilotProject => Settings.Get(PilotProjectKey) ?? "Pilot";
+
+    /// <summary>
+    /// How long one request may take, in milliseconds: the setting gives seconds. The embedded demo town makes its media when
+    /// they are first listed, which a busy machine may take longer than the usual 100 s over.
+    /// </summary>
+    public static int RequestTimeout =>
+        double.TryParse(Settings.Get(RequestTimeoutKey), System.Globalization.NumberStyles.Float,
+            System.Globalization.CultureInfo.InvariantCulture, out var seconds) && seconds is > 0 and < int.MaxValue / 1000
+            ? (int)(seconds * 1000)
+            : Agorion.Client.Configuration.UsualTimeout;
 
     /// <summary>A token whose validity has ended, for the login path that is handed one.</summary>
     public static string ExpiredTokenText => Settings.Get(ExpiredTokenKey) ?? ExpiredToken.Make();

@@ -27,6 +27,7 @@ internal static class Program
         try
         {
             DataFolder.Use(options.DataFolder);
+            Agorion.Client.Configuration.DefaultTimeout = ConsoleSettings.RequestTimeout;
 
             // The application may use the same data folder; each keeps its answers apart, so neither cleans the other's.
             CacheUtility.CacheName = ConsoleCacheName;

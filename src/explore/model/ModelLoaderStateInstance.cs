@@ -91,16 +91,17 @@ public class ModelLoaderStateInstance : AbstractStateInstanceWithSceneData<Model
         }
         catch (Exception error)
         {
+            // A reading that the user left ends when the file lets it, maybe once the next visit has the bundle again, whole:
+            // what it meets then says nothing of that file.
+            if (exit.IsCancellationRequested || isLeft)
+                return;
+
             // A damaged file would fail the same way at every visit; the server's copy may be whole. A file in a form that
             // cannot be shown is kept: the server would send the same one.
             if (error is InvalidDataException or IOException)
                 ModelController.ForgetBundle(bundlePath);
-            if (!exit.IsCancellationRequested && !isLeft)
-            {
-                Settle();
-                OnError(error);
-            }
-
+            Settle();
+            OnError(error);
             return;
         }
 

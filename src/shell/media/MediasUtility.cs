@@ -18,8 +18,19 @@ public static partial class MediasUtility
     /// <summary>How far into a page its meta tag naming the character set is looked for.</summary>
     private const int MetaSearchBytes = 1024;
 
+    /// <summary>The usual <see cref="TitleWait"/>.</summary>
+    public static readonly TimeSpan DefaultTitleWait = TimeSpan.FromSeconds(3);
+
+    // Each request is bounded by its own token, so that the bound can change after the first.
     private static readonly HttpClient web =
-        new() { Timeout = TimeSpan.FromSeconds(3), MaxResponseContentBufferSize = MaxPageBytes };
+        new() { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxPageBytes };
+
+    static MediasUtility() => ProcessState.OnReset(() => TitleWait = DefaultTitleWait);
+
+    /// <summary>
+    /// How long a page may take to give its title, on the wall clock. A test on a machine busy with other work gives it longer.
+    /// </summary>
+    public static TimeSpan TitleWait { get; set; } = DefaultTitleWait;
 
     /// <summary>
     /// Blocks until the page has answered. On the main thread, await <see cref="CreateLinkMediaAsync"/> instead.
@@ -42,7 +53,8 @@ public static partial class MediasUtility
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, address);
-            using var response = web.Send(request);
+            using var limit = new CancellationTokenSource(TitleWait);
+            using var response = web.Send(request, limit.Token);
             var bytes = new MemoryStream();
             response.EnsureSuccessStatusCode().Content.ReadAsStream().CopyTo(bytes);
             bytes.Position = 0;

@@ -1,6 +1,7 @@
 using System.Reactive.Linq;
 using Agorion.Client;
 using Services.Datas;
+using Stage;
 using SettingModel = Agorion.Model.SettingIdsSettingoutputTexti18noutput;
 
 namespace Launcher.States;
@@ -11,8 +12,15 @@ namespace Launcher.States;
 /// </summary>
 public static class StartUpRequests
 {
-    /// <summary>Wall-clock time, handed to the request, which it ends.</summary>
-    public static readonly TimeSpan AnswerWait = TimeSpan.FromSeconds(5);
+    /// <summary>The usual <see cref="AnswerWait"/>.</summary>
+    public static readonly TimeSpan DefaultAnswerWait = TimeSpan.FromSeconds(5);
+
+    static StartUpRequests() => ProcessState.OnReset(() => AnswerWait = DefaultAnswerWait);
+
+    /// <summary>
+    /// Wall-clock time, handed to the request, which it ends. A test on a machine busy with other work gives the server longer.
+    /// </summary>
+    public static TimeSpan AnswerWait { get; set; } = DefaultAnswerWait;
 
     /// <summary>
     /// The settings of a key, one by one. Once <see cref="AnswerWait"/> has passed, the error of a request without an answer.

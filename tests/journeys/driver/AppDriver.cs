@@ -1,6 +1,8 @@
 using Agorion.App;
+using Agorion.Client;
 using Agorion.LocalBackend;
 using Agorion.LocalBackend.Testing;
+using Launcher.States;
 using Login.Data;
 using Orvelle.States;
 using Orvelle.States.Private;
@@ -27,6 +29,12 @@ public sealed class AppDriver : StageDriver
     /// <summary>How long a keyring call may last before the keyring counts as unusable; set it before the start.</summary>
     public TimeSpan KeyringDeadline { get; set; } = BoundedSecretStore.DefaultDeadline;
 
+    /// <summary>
+    /// How long the start-up's requests wait for the server's answer; set it before the start. The patience, as for every
+    /// wall-clock wait of the tests: under load the demo town's server may take longer than the application's few seconds.
+    /// </summary>
+    public TimeSpan StartUpAnswerWait { get; set; } = TimeSpan.FromSeconds(Patience);
+
     /// <summary>The id of the main machine's current state.</summary>
     public string? State => StateTools.FindState("App")?.Current?.Id;
 
@@ -38,6 +46,10 @@ public sealed class AppDriver : StageDriver
     {
         AgorionApp.Identify();
         SecretStore.Current = new BoundedSecretStore(Keyring, KeyringDeadline);
+        StartUpRequests.AnswerWait = StartUpAnswerWait;
+        // The demo town makes its media when they are first listed, and a busy machine is slow at it and at any page.
+        Configuration.DefaultTimeout = (int)(Patience * 1000);
+        General.MediasUtility.TitleWait = TimeSpan.FromSeconds(Patience);
         arrange?.Invoke();
         AgorionApp.Start(server ?? Server.Address);
         Step();

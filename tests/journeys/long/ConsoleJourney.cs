@@ -28,6 +28,10 @@ public sealed class ConsoleJourney
     public void The_console_signs_in_lists_the_accounts_and_checks_the_projects()
     {
         using var stage = new StageDriver();
+
+        // The demo town makes its media when the checkup first lists them, which takes long on a busy machine.
+        File.WriteAllText(Path.Combine(stage.StoragePath, "settings.json"), System.Text.Json.JsonSerializer.Serialize(
+            new Dictionary<string, double> { [ConsoleSettings.RequestTimeoutKey] = StageDriver.Patience }));
         using var window = new RealWindow(typeof(TestOpenApi).Assembly, "Agorion maintenance console",
             "--data-dir", stage.StoragePath);
         window.Resize(Width, Height);

@@ -254,8 +254,9 @@ public sealed class ModelViewTests : IDisposable
     }
 
     /// <summary>
-    /// The cached file is a pipe that nobody writes until the user has left: its reading waits as long as a large model's would.
-    /// The user leaves as after a model that cannot be read, without its popup, and the next visit reads the file whole.
+    /// The cached file is a pipe whose other end the test holds, writing nothing, until the user has left: its reading waits as
+    /// long as a large model's would. The user leaves as after a model that cannot be read, without its popup. The reading left
+    /// behind ends later, with nothing read, and decides nothing: the bundle stays cached, and the next visit reads it whole.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -263,18 +264,22 @@ public sealed class ModelViewTests : IDisposable
     public void TheUserMayStopWaitingForAModelThatTakesLongToRead(bool byEscape)
     {
         app.StartSignedIn().ViewInVr().LeaveModel();
+        string key = AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!;
         string path;
         using (var cache = CacheUtility.FileCache)
-            path = cache.GetEntry(AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!).Filepath;
+            path = cache.GetEntry(key).Filepath;
         byte[] whole = File.ReadAllBytes(path);
         File.Delete(path);
         using (var made = System.Diagnostics.Process.Start("mkfifo", [path]))
             made.WaitForExit();
 
+        // Opened for reading and writing, a pipe never waits for the other end.
+        var otherEnd = new FileStream(path, FileMode.Open, FileAccess.ReadWrite);
         try
         {
             app.LoadModelOf(ModelViewSteps.TanneryYard, from: "CheckBundle");
             app.UntilIn("ModelLoader");
+            app.Until(() => Handles(path) == 2, description: "the reading waits in the file");
             app.Advance(General.UI.PopupUiUtility.CancelDelaySeconds + 0.1f);
             if (byEscape)
             {
@@ -289,17 +294,21 @@ public sealed class ModelViewTests : IDisposable
             var popups = AppDriver.Shared<General.States.SharedPopups>();
             Assert.True(popups.LoadingUI!.IsClosed(includeTransition: false));
             Assert.True(popups.ErrorUI!.IsClosed(includeTransition: false));
+
+            // Closed, the other end ends the reading with nothing read.
+            otherEnd.Dispose();
+            app.Until(() => Handles(path) == 0, description: "the reading has ended");
+            app.Click("ModelView/BackToMap");
+            app.UntilIn("Explore");
+            Assert.True(CacheUtility.HasEntry(key));
         }
         finally
         {
-            // Opened for reading and writing, a pipe never waits for the other end; closed, it ends the reading with nothing read.
-            new FileStream(path, FileMode.Open, FileAccess.ReadWrite).Dispose();
+            otherEnd.Dispose();
             File.Delete(path);
             File.WriteAllBytes(path, whole);
         }
 
-        app.Click("ModelView/BackToMap");
-        app.UntilIn("Explore");
         app.ViewInVr(ModelViewSteps.TanneryYard);
         Assert.NotEmpty(AppDriver.Shared<SharedModel>().LoadedScenes);
 
@@ -512,4 +521,8 @@ public sealed class ModelViewTests : IDisposable
         app.Advance(0.3f);
         Assert.Equal(needsSession, app.Sees(Localizer.Translate(ViewModes.ArGps.NameTerm())!));
     }
+
+    /// <summary>How many times the process holds the file open.</summary>
+    private static int Handles(string path) =>
+        new DirectoryInfo("/proc/self/fd").EnumerateFileSystemInfos().Count(handle => handle.LinkTarget == path);
 }

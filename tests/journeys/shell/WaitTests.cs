@@ -4,6 +4,7 @@ using Agorion.LocalBackend.Testing;
 using Explore.States;
 using General.States;
 using General.UI;
+using Launcher.States;
 using Login.Data;
 using Orvelle.States;
 using Services;
@@ -25,7 +26,7 @@ public class WaitTests
     [Fact]
     public void The_version_check_and_the_notice_hold_the_start_only_a_few_seconds()
     {
-        using var app = new AppDriver();
+        using var app = new AppDriver { StartUpAnswerWait = StartUpRequests.DefaultAnswerWait };
         HeldRequest[] held = [app.Server.Faults.HoldNext("GET", "/api/settings/key/*"), app.Server.Faults.HoldNext("GET", "/api/settings/key/*")];
 
         // Both requests are held to the end: the start goes on only because it gives up on them by itself.

@@ -21,6 +21,8 @@ public class CitizenRoadTests
     public void A_citizen_s_survey_is_all_there_after_a_restart()
     {
         using var stage = new StageDriver();
+        // The demo town makes its media when they are first listed, which takes long on a busy machine.
+        Configuration.DefaultTimeout = (int)(StageDriver.Patience * 1000);
         var options = new LocalBackendOptions
         {
             DataFolder = Path.Combine(stage.StoragePath, "server"),

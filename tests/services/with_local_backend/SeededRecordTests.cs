@@ -17,6 +17,8 @@ public class SeededRecordTests
     public void Every_seeded_record_becomes_an_entity_that_the_back_end_takes_back()
     {
         using var stage = new StageDriver();
+        // The demo town makes its media when they are first listed, which takes long on a busy machine.
+        Configuration.DefaultTimeout = (int)(StageDriver.Patience * 1000);
         using var server = LocalBackendServer.Start();
         var admin = new Service(server.Address);
         stage.Await(admin.LoginAsync(DemoIds.Administrator.Email, server.DemoPassword));

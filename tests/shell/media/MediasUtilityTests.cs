@@ -6,6 +6,8 @@ namespace Agorion.Shell.Tests;
 
 public class MediasUtilityTests
 {
+    public MediasUtilityTests() => MediasUtility.TitleWait = TimeSpan.FromSeconds(StageDriver.Patience);
+
     /// <summary>The file is the one given, never one named after the server's name, which gives only the title.</summary>
     [Theory]
     [InlineData("../../User1.json", "User1")]

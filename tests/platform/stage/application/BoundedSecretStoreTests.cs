@@ -51,9 +51,11 @@ public class BoundedSecretStoreTests
     [Fact]
     public void Calls_that_wait_in_its_queue_are_each_given_the_whole_deadline_from_their_start()
     {
+        // Each call takes half the deadline, and the last ends after one and a half: a busy machine has the other half.
+        var deadline = TimeSpan.FromSeconds(2);
         using var stage = new StageDriver();
-        var inner = new SlowStore { Delay = Deadline * 2 / 3 };
-        var store = new BoundedSecretStore(inner, Deadline);
+        var inner = new SlowStore { Delay = deadline / 2 };
+        var store = new BoundedSecretStore(inner, deadline);
 
         // As at the start: the probe and the first read of the saved logins, and a login that is kept meanwhile.
         var calls = Enumerable.Range(0, 3).Select(each => Task.Run(() => store.Put($"k{each}", "secret"))).ToArray();

@@ -111,16 +111,29 @@ public static class ImageCodec
         return Fit(DecodeWhole(codec, scaled), target);
     }
 
+    /// <summary>
+    /// Halves the picture, two by two pixels into one, while it is twice the size wanted or more, then samples it linearly. The
+    /// result is that of sampling its mipmaps, at a fraction of the cost: asked for that, Skia makes the mipmaps of the whole
+    /// picture and reads two of them for every pixel, which takes a core seven seconds for a picture of 12,000 pixels a side.
+    /// </summary>
     private static SKBitmap Fit(SKBitmap decoded, SKSizeI target)
     {
         if (decoded.Width <= target.Width && decoded.Height <= target.Height)
             return decoded;
 
-        using (decoded)
+        while (decoded.Width / 2 >= target.Width && decoded.Height / 2 >= target.Height)
+            decoded = Scaled(decoded, new SKSizeI(decoded.Width / 2, decoded.Height / 2));
+        return Scaled(decoded, target);
+    }
+
+    /// <summary>Takes the source over.</summary>
+    private static SKBitmap Scaled(SKBitmap source, SKSizeI size)
+    {
+        using (source)
         {
-            var fitted = new SKBitmap(Layout(target.Width, target.Height, decoded.Info.IsOpaque));
-            decoded.ScalePixels(fitted, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            return fitted;
+            var scaled = new SKBitmap(Layout(size.Width, size.Height, source.Info.IsOpaque));
+            source.ScalePixels(scaled, new SKSamplingOptions(SKFilterMode.Linear));
+            return scaled;
         }
     }
 
