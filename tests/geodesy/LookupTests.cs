@@ -111,6 +111,20 @@ public class LookupTests
         expected,
         GeoIp.FirstDistinctive(listed.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(System.Net.IPAddress.Parse)));
 
+    /// <summary>The device lists its loopback address first wherever IPv6 is on; that one, and a link-local one, never key it.</summary>
+    [Fact]
+    public void TheDeviceIsLocatedByAnAddressOfItsNetwork()
+    {
+        var listed = IpManager.GetIPs(IpManager.Mode.IPv6).Select(unicast => unicast.Address).ToList();
+        var shared = listed.Where(address => System.Net.IPAddress.IsLoopback(address) || address.IsIPv6LinkLocal).ToList();
+
+        var own = GeoIp.GetIPv6();
+
+        Assert.DoesNotContain(own, shared.Select(address => address.ToString()));
+        Assert.Equal(own is null, listed.Count == shared.Count);
+        Assert.True(own is null || listed.Contains(System.Net.IPAddress.Parse(own)), $"{own} is not the device's");
+    }
+
     [Fact]
     public void AnAnswerWithoutItsValueFails()
     {

@@ -1,6 +1,10 @@
+using Agorion.Client;
 using AppUser.States;
 using General.States;
+using General.UI;
+using Services;
 using Stage;
+using Stage.UI;
 using UpdateBody = Agorion.Model.AccountPasswordUpdateRequestresetpasswordregister;
 
 namespace MissingPassword.States;
@@ -20,6 +24,32 @@ public abstract class AbstractRecoveryProcessStateInstance<T> : AbstractAccountR
 
             onError(error);
         });
+
+    /// <summary>
+    /// Tells why the request failed in the shared error popup, which takes the wait's place; its OK and its close button
+    /// lead to <paramref name="next"/>.
+    /// </summary>
+    /// <returns>False when there is no popup to tell it in.</returns>
+    protected bool TellFailure(Exception error, Action next)
+    {
+        if (GetSharedData<SharedPopups>().SmallErrorUI is not { } popup)
+            return false;
+
+        EndWait();
+        popup.SetTitle("MissingPassword/Error/Title", localized: true);
+        popup.SetMessage(TextOf(error), localized: false);
+        this.Ask(popup, next);
+        return true;
+    }
+
+    /// <summary>Only a refusal carries a text of the server's meant for the user; any other failure gets ours.</summary>
+    private static string? TextOf(Exception error) => error switch
+    {
+        _ when IsRefusal(error) => Service.ServerMessageOf(error) ?? Localizer.Translate("Error/DefaultMessage"),
+        ApiException { ErrorCode: 504 } => Localizer.Translate("Error/Timeout"),
+        ApiException { ErrorCode: >= 500 } => Localizer.Translate("Error/Server"),
+        _ => Localizer.Translate("Error/DefaultMessage"),
+    };
 
     /// <param name="password">Null only has the code checked.</param>
     protected void SendCode(string key, string? password, Action onAccepted, SceneObject errorState) =>

@@ -15,6 +15,12 @@ public class ChangePasswordProcessState : AbstractWaitState
 
     /// <summary>Where the Cancel of a long wait leads, with what was typed.</summary>
     public required SceneObject CancelState;
+
+    /// <summary>
+    /// The form of the new password, where one that the server refused is typed again with the same code, which the server
+    /// keeps; without it, a refusal goes where other failures go.
+    /// </summary>
+    public SceneObject? PasswordFormState;
 }
 
 /// <summary>
@@ -76,7 +82,7 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
         // The code may have been spent by the request that was left, which set this very password.
         if (IsRefusal(error) && left?.Password != password)
         {
-            Fail(SceneData.PasswordUpdateErrorState, error);
+            Refused(error);
             return;
         }
 
@@ -85,9 +91,21 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
         {
             if (isSet)
                 ChangeState(SceneData.ChangePasswordDoneState);
+            else if (IsRefusal(error))
+                Refused(error);
             else
                 Fail(SceneData.PasswordUpdateErrorState, error);
         }, _ => Fail(SceneData.PasswordUpdateErrorState, error));
+    }
+
+    /// <summary>
+    /// The server said no, in words of its own (a password too weak, say), and kept the code: the user reads them, and goes
+    /// back to the form with the address, the code and what was typed.
+    /// </summary>
+    private void Refused(Exception error)
+    {
+        if (SceneData.PasswordFormState is not { } form || !TellFailure(error, () => GoBack(form)))
+            Fail(SceneData.PasswordUpdateErrorState, error);
     }
 
     /// <summary>A login that signs nobody in: the user signs in at the login form, as after any new password.</summary>

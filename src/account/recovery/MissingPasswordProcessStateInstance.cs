@@ -1,9 +1,5 @@
-using Agorion.Client;
 using General.States;
-using General.UI;
-using Services;
 using Stage;
-using Stage.UI;
 using RequestBody = Agorion.Model.AccountPasswordRequestRequestresetpasswordregister;
 
 namespace MissingPassword.States;
@@ -30,28 +26,10 @@ public class MissingPasswordProcessStateInstance : AbstractRecoveryProcessStateI
 
     protected override void Leave() => GoBack(SceneData.CancelState);
 
+    // Its close button leads back to the form as its OK does.
     private void OnError(Exception error)
     {
-        if (GetSharedData<SharedPopups>().SmallErrorUI is not { } popup)
-        {
+        if (!TellFailure(error, () => ChangeState(SceneData.ErrorState)))
             ChangeState(SceneData.ErrorState);
-            return;
-        }
-
-        EndWait();
-        popup.SetTitle("MissingPassword/Error/Title", localized: true);
-        popup.SetMessage(TextOf(error), localized: false);
-
-        // Its close button leads back to the form as its OK does.
-        this.Ask(popup, () => ChangeState(SceneData.ErrorState));
     }
-
-    /// <summary>Only a refusal carries a text of the server's meant for the user; any other failure gets ours.</summary>
-    private static string? TextOf(Exception error) => error switch
-    {
-        _ when IsRefusal(error) => Service.ServerMessageOf(error) ?? Localizer.Translate("Error/DefaultMessage"),
-        ApiException { ErrorCode: 504 } => Localizer.Translate("Error/Timeout"),
-        ApiException { ErrorCode: >= 500 } => Localizer.Translate("Error/Server"),
-        _ => Localizer.Translate("Error/DefaultMessage"),
-    };
 }

@@ -135,6 +135,7 @@ public static class SignInStates
             ChangePasswordDoneState = t.Link("PasswordDone"),
             PasswordUpdateErrorState = t.Link("ForgotError"),
             CancelState = t.Link("NewPassword"),
+            PasswordFormState = t.Link("NewPassword"),
         }),
 
         // Back to the start: an error state does not pass on the address that the later forms need.

@@ -18,6 +18,14 @@ public static partial class MediasUtility
     /// <summary>How far into a page its meta tag naming the character set is looked for.</summary>
     private const int MetaSearchBytes = 1024;
 
+    /// <summary>The labels that browsers read as windows-1252.</summary>
+    private static readonly HashSet<string> Windows1252Labels = new(
+        [
+            "ansi_x3.4-1968", "ascii", "cp1252", "cp819", "csisolatin1", "ibm819", "iso-8859-1", "iso-ir-100", "iso8859-1",
+            "iso88591", "iso_8859-1", "iso_8859-1:1987", "l1", "latin1", "us-ascii", "windows-1252", "x-cp1252",
+        ],
+        StringComparer.OrdinalIgnoreCase);
+
     /// <summary>The usual <see cref="TitleWait"/>.</summary>
     public static readonly TimeSpan DefaultTitleWait = TimeSpan.FromSeconds(3);
 
@@ -59,7 +67,8 @@ public static partial class MediasUtility
             response.EnsureSuccessStatusCode().Content.ReadAsStream().CopyTo(bytes);
             bytes.Position = 0;
             using var page = new StreamReader(bytes, DeclaredEncoding(response, bytes.GetBuffer().AsSpan(0, (int)bytes.Length)));
-            return WebUtility.HtmlDecode(TitlePattern().Match(page.ReadToEnd()).Groups[1].Value);
+            var title = WebUtility.HtmlDecode(TitlePattern().Match(page.ReadToEnd()).Groups[1].Value);
+            return Whitespace().Replace(title, " ").Trim();
         }
         catch (Exception error)
         {
@@ -126,16 +135,20 @@ public static partial class MediasUtility
     /// <summary>
     /// The character set that the server names, else the one that the page names in a meta tag of its first kilobyte, as a
     /// browser looks for it; else UTF-8, as for one that is unknown or that the platform refuses to read (UTF-7). A byte-order
-    /// mark overrules them all.
+    /// mark overrules them all. A page labelled Latin-1 or ASCII is read as windows-1252, as browsers read it: such pages
+    /// use its quotes, dashes and accents, which the strict sets would turn into control characters or question marks.
     /// </summary>
     private static Encoding DeclaredEncoding(HttpResponseMessage response, ReadOnlySpan<byte> page)
     {
         var start = Encoding.Latin1.GetString(page[..Math.Min(page.Length, MetaSearchBytes)]);
-        var name = response.Content.Headers.ContentType?.CharSet
-            ?? (MetaCharsetPattern().Match(start) is { Success: true } meta ? meta.Groups[1].Value : null);
+        var name = (response.Content.Headers.ContentType?.CharSet
+            ?? (MetaCharsetPattern().Match(start) is { Success: true } meta ? meta.Groups[1].Value : null))?.Trim('"', '\'', ' ');
         try
         {
-            return name is null ? Encoding.UTF8 : Encoding.GetEncoding(name.Trim('"', '\''));
+            if (name is not null && Windows1252Labels.Contains(name))
+                return CodePagesEncodingProvider.Instance.GetEncoding(1252) ?? Encoding.Latin1;
+
+            return name is null ? Encoding.UTF8 : Encoding.GetEncoding(name);
         }
         catch (Exception error) when (error is ArgumentException or NotSupportedException)
         {
@@ -147,8 +160,13 @@ public static partial class MediasUtility
     [GeneratedRegex(@"<meta\b[^>]*?\bcharset\s*=\s*[""']?\s*([\w.:-]+)", RegexOptions.IgnoreCase, matchTimeoutMilliseconds: 1000)]
     private static partial Regex MetaCharsetPattern();
 
-    [GeneratedRegex(@"<title>\s*(.+?)\s*</title>", RegexOptions.None, matchTimeoutMilliseconds: 1000)]
+    /// <summary>In any case, with attributes, over several lines.</summary>
+    [GeneratedRegex(@"<title\b[^>]*>\s*(.*?)\s*</title\s*>", RegexOptions.IgnoreCase | RegexOptions.Singleline, matchTimeoutMilliseconds: 1000)]
     private static partial Regex TitlePattern();
+
+    /// <summary>A title is shown on one line, each run of white space as one space, as a browser shows it.</summary>
+    [GeneratedRegex(@"[ \t\n\f\r]+", RegexOptions.None, matchTimeoutMilliseconds: 1000)]
+    private static partial Regex Whitespace();
 
     private static URLMedia Link(string url, string title, Sprite? thumbnail) =>
         new() { Title = title, url = url, Thumbnail = thumbnail };

@@ -544,6 +544,44 @@ public class SignInTests
         AssertForgotten(app, AccountSteps.NewPassword);
     }
 
+    /// <summary>The server refuses the new password and keeps the code: the user reads why, and tries another with it.</summary>
+    [Fact]
+    public void A_refused_new_password_is_told_in_the_server_s_words_and_its_code_serves_again()
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        app.Click("Launcher/SignIn");
+        app.Click("Login/Forgot");
+        app.UntilIn("Forgot");
+        app.Advance(0.3f);
+        app.Fill("E-mail address", DemoIds.Citizen.Email);
+        app.Click("Send the code");
+        app.UntilIn("CodeForm");
+        app.Fill("Code", (string)JsonNode.Parse(File.ReadLines(app.Server.OutboxPath).Last())!["code"]!);
+        app.Click("Continue");
+        app.UntilIn("NewPassword");
+        app.Fill("New password", "riverside");
+        app.Fill("Repeat the password", "riverside");
+        app.Click("Save");
+
+        const string refusal = "A password needs 8 characters, with a digit, an upper-case and a lower-case letter.";
+        app.UntilSees(refusal);
+        app.ExpectError(refusal);
+        AssertAloneOnScreen(app, null);
+        Assert.False(app.Sees(Localizer.Translate("Login/Error/BadRequest")!));
+        app.Click("Common/Ok");
+        app.UntilIn("NewPassword");
+        app.Advance(0.5f);
+        Assert.False(app.Sees(refusal));
+        Assert.Equal(("riverside", "riverside"), (app.TextOf("New password"), app.TextOf("Repeat the password")));
+
+        app.Fill("New password", AccountSteps.NewPassword);
+        app.Fill("Repeat the password", AccountSteps.NewPassword);
+        app.Click("Save");
+        app.Acknowledge("MissingPassword/Done/Message");
+        Assert.Single(File.ReadLines(app.Server.OutboxPath));
+        app.SignIn(password: AccountSteps.NewPassword);
+    }
+
     [Fact]
     public void The_popup_of_a_code_that_could_not_be_sent_closes_by_its_close_button_too()
     {

@@ -392,6 +392,40 @@ public sealed class ModelViewTests : IDisposable
         Assert.Equal(cells == 0, warnings.Any());
     }
 
+    /// <summary>
+    /// A pane is found in the grid from its place, along three axes of different lengths: a pane put in no cell, or in another
+    /// than the one around it, would keep its glass or turn with the wrong distance.
+    /// </summary>
+    [Fact]
+    public void EachPaneOfGlassTurnsWithTheCellAroundIt()
+    {
+        app.StartSignedIn().LoadModelOf(ModelViewSteps.RiversideSquare, chosen => chosen.ViewmodesFlags = ViewModesFlags.VrOrbital)
+            .UntilIn("Prepare");
+        var model = new TestModel();
+        int window = model.AddMaterial("Window", new Color(0.6f, 0.8f, 1f, 0.4f), "BLEND");
+        var places = (from x in new[] { -19.3f, 3.7f, 21.1f }
+                      from y in new[] { -6.3f, 7.9f }
+                      from z in new[] { -11.2f, 12.6f }
+                      select new Vector3(x, y, z)).ToArray();
+        model.AddScene(
+            model.AddGroup("Scaler", [.. places.Select((place, pane) => model.AddBox($"Pane{pane}", place, Vector3.One * 0.5f, window))]),
+            model.AddGroup("Colliders", model.AddBox("Site", Vector3.Zero, new Vector3(45, 18, 27))));
+        using (var cache = CacheUtility.FileCache)
+            cache.GetEntry(AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!).Data = model.ToBytes();
+
+        app.UntilMode("Orbital");
+        var areas = Scenes.FindComponent<ModelViewState>(includeInactive: true)!.GlassAreas;
+        Assert.Equal(6 * 3 * 4, areas.Count);
+        var panes = Scenes.FindComponents<MeshRenderer>().Where(renderer => renderer.Name.StartsWith("Pane")).ToList();
+        Assert.Equal(places.Length, panes.Count);
+        Assert.All(panes, pane =>
+        {
+            int around = areas.FindIndex(area => area.Contains(pane.Transform.Position, 10));
+            Assert.Equal($"WindowCopy{around}", pane.SharedMaterials[0]!.Name);
+            Assert.Same(areas[around].Materials.Single(), pane.SharedMaterials[0]);
+        });
+    }
+
     [Fact]
     public void EachModePostsItsOwnTrajectory()
     {

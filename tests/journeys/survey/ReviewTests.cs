@@ -250,6 +250,30 @@ public sealed class ReviewTests : IDisposable
         Assert.EndsWith(DemoIds.ActivityType(1), (string)Assert.Single(survey["activities"]!.AsArray())!["activityType"]!);
     }
 
+    /// <summary>Placed points that could not be kept, whose wait was left: their request may still arrive, so it is not said to have failed.</summary>
+    [Fact]
+    public void A_left_wait_for_placed_points_that_could_not_be_kept_says_that_they_may_still_arrive()
+    {
+        app.StartSignedIn().ViewInVr();
+        Directory.CreateDirectory(UnsentStore.PathOf(DemoIds.Citizen.Id));
+        var hold = app.Server.Faults.HoldNext("PUT", "/api/viewpoint_surveys/*");
+
+        app.Review(until: "SendActivities");
+        app.Await(hold.Arrived);
+        app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
+        app.Press(Key.Escape);
+        app.UntilSees(Localizer.Translate(SendAgainPopup.MayArriveTerm)!);
+        Assert.False(app.Sees(Localizer.Translate(UploadActivitiesStateInstance.NotKeptTerm)!));
+
+        // They did arrive; sending them again puts the same points, which changes nothing.
+        app.Deliver(hold);
+        app.Click("Common/Confirm");
+        app.Until(() => app.State != "SendActivities");
+        var survey = Assert.Single(app.Server.Records.All(Collections.ViewpointSurveys));
+        Assert.EndsWith(DemoIds.ActivityType(1), (string)Assert.Single(survey["activities"]!.AsArray())!["activityType"]!);
+        Assert.Equal(2, app.Server.Journal.Matching("PUT", "/api/viewpoint_surveys/*").Count);
+    }
+
     /// <summary>The request is held: its wait is left as the answers' is, and what was placed stays kept for the answers.</summary>
     [Theory]
     [InlineData("SendActivities", 1280, 800)]

@@ -31,11 +31,20 @@ public class MediasUtilityTests
     [InlineData(200, "<meta charset='iso-8859-1'><title>Place du marché</title>", "Place du marché", "iso-8859-1", false)]
     [InlineData(200, "<meta charset=\"iso-8859-1\"><title>Place du marché</title>", "Place du marché", "utf-8")]
     [InlineData(200, "<p>No title</p>", "")]
+    [InlineData(200, "<HEAD><TITLE>Parks</TITLE></HEAD>", "Parks")]
+    [InlineData(200, "<title lang=\"fr\" dir='ltr'>Place du marché</title >", "Place du marché")]
+    [InlineData(200, "<title>\n    Riverside\r\n\t  Square\n</title>", "Riverside Square")]
+    [InlineData(200, "<title>It\u2019s the square \u2013 1 \u20ac</title>", "It\u2019s the square \u2013 1 \u20ac", "iso-8859-1")]
+    [InlineData(200, "<title>Caf\u00e9 \u201cRiver\u201d</title>", "Caf\u00e9 \u201cRiver\u201d", "us-ascii")]
+    [InlineData(200, "<meta charset=latin1><title>It\u2019s</title>", "It\u2019s", "iso-8859-1", false)]
     [InlineData(404, "<title>Not found</title>", null)]
     public void A_link_takes_the_title_of_its_page_or_else_its_address(
         int status, string page, string? expected, string? charset = null, bool isNamedByTheServer = true)
     {
-        var body = charset == "iso-8859-1" ? Encoding.Latin1.GetBytes(page) : Encoding.UTF8.GetBytes(page);
+        // Pages labelled Latin-1 or ASCII are mostly written in windows-1252, as browsers assume.
+        var body = charset is "iso-8859-1" or "us-ascii"
+            ? CodePagesEncodingProvider.Instance.GetEncoding(1252)!.GetBytes(page)
+            : Encoding.UTF8.GetBytes(page);
         string[] type = (charset, isNamedByTheServer) switch
         {
             (null, _) => [],
