@@ -2,7 +2,9 @@ using System.Globalization;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using Explore.States;
+using Orvelle.Common.Caching;
 using Orvelle.States;
+using Services;
 using Services.Datas;
 using ServicesLocal.Messages;
 using Stage.UI;
@@ -51,6 +53,25 @@ public static class ModelViewSteps
         main.Instance.SendMessage(new SetActiveProject(chosen.Id));
         main.ChangeState(from);
         return app;
+    }
+
+    /// <summary>
+    /// Puts a model in the cache as the project's bundle, as a visit before would have, and loads it from there. The states
+    /// between the download and the load may each pass within one frame, unseen by a wait for them, so the model goes in first.
+    /// </summary>
+    public static AppDriver LoadModelOf(this AppDriver app, int project, byte[] model, Action<Project>? edit = null)
+    {
+        var onMap = AppDriver.Shared<CachedExploreDatas>().Projects;
+        app.Until(() => onMap.ContainsKey(DemoIds.Project(project)));
+        var key = onMap[DemoIds.Project(project)].GetBundleId()!.Id!;
+        using (var cache = CacheUtility.FileCache)
+        {
+            if (!cache.HasEntry(key))
+                cache.SetEntry(new FileCacheEntry(key, cache.GenerateFilepath()));
+            cache.GetEntry(key).Data = model;
+        }
+
+        return app.LoadModelOf(project, edit, from: "CheckBundle");
     }
 
     /// <summary>Opens a project in its orbital view, without an AR session.</summary>

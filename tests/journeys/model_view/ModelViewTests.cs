@@ -350,14 +350,10 @@ public sealed class ModelViewTests : IDisposable
         Assert.NotNull(shared.GroundRoot);
         app.LeaveModel();
 
-        app.LoadModelOf(ModelViewSteps.RiversideSquare, chosen => chosen.ViewmodesFlags = ViewModesFlags.VrOrbital)
-            .UntilIn("Prepare");
         var model = new TestModel();
         model.AddScene(model.AddGroup("Scaler", model.AddBox("Hall", Vector3.Zero, Vector3.One)), model.AddGroup("Colliders"));
-        using (var cache = CacheUtility.FileCache)
-            cache.GetEntry(AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!).Data = model.ToBytes();
-
-        app.UntilMode("Orbital");
+        app.LoadModelOf(ModelViewSteps.RiversideSquare, model.ToBytes(), chosen => chosen.ViewmodesFlags = ViewModesFlags.VrOrbital)
+            .UntilMode("Orbital");
         Assert.InRange(shared.ModelBounds.Size.Magnitude, 0, 0.001f);
         Assert.InRange(shared.ModelSize, 0, 0.001f);
         Assert.Null(shared.GroundRoot);
@@ -373,17 +369,14 @@ public sealed class ModelViewTests : IDisposable
     [InlineData(3000, 50, 3000, 0, "Window")]
     public void GlassIsSplitIntoCellsOnlyWhileTheirNumberStaysSmall(float width, float height, float depth, int cells, string drawnWith)
     {
-        app.StartSignedIn().LoadModelOf(ModelViewSteps.RiversideSquare, chosen => chosen.ViewmodesFlags = ViewModesFlags.VrOrbital)
-            .UntilIn("Prepare");
+        app.StartSignedIn();
         var model = new TestModel();
         int window = model.AddMaterial("Window", new Color(0.6f, 0.8f, 1f, 0.4f), "BLEND");
         model.AddScene(
             model.AddGroup("Scaler", model.AddBox("Hall", new Vector3(1, 1, 1), Vector3.One, window)),
             model.AddGroup("Colliders", model.AddBox("Site", Vector3.Zero, new Vector3(width, height, depth))));
-        using (var cache = CacheUtility.FileCache)
-            cache.GetEntry(AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!).Data = model.ToBytes();
-
-        app.UntilMode("Orbital");
+        app.LoadModelOf(ModelViewSteps.RiversideSquare, model.ToBytes(), chosen => chosen.ViewmodesFlags = ViewModesFlags.VrOrbital)
+            .UntilMode("Orbital");
         var view = Scenes.FindComponent<ModelViewState>(includeInactive: true)!;
         var glass = Scenes.FindComponents<MeshRenderer>().Single(renderer => renderer.Name == "Hall").SharedMaterials[0]!;
         var warnings = app.Entries.Where(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("glass"));
@@ -399,8 +392,7 @@ public sealed class ModelViewTests : IDisposable
     [Fact]
     public void EachPaneOfGlassTurnsWithTheCellAroundIt()
     {
-        app.StartSignedIn().LoadModelOf(ModelViewSteps.RiversideSquare, chosen => chosen.ViewmodesFlags = ViewModesFlags.VrOrbital)
-            .UntilIn("Prepare");
+        app.StartSignedIn();
         var model = new TestModel();
         int window = model.AddMaterial("Window", new Color(0.6f, 0.8f, 1f, 0.4f), "BLEND");
         var places = (from x in new[] { -19.3f, 3.7f, 21.1f }
@@ -410,10 +402,8 @@ public sealed class ModelViewTests : IDisposable
         model.AddScene(
             model.AddGroup("Scaler", [.. places.Select((place, pane) => model.AddBox($"Pane{pane}", place, Vector3.One * 0.5f, window))]),
             model.AddGroup("Colliders", model.AddBox("Site", Vector3.Zero, new Vector3(45, 18, 27))));
-        using (var cache = CacheUtility.FileCache)
-            cache.GetEntry(AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!).Data = model.ToBytes();
-
-        app.UntilMode("Orbital");
+        app.LoadModelOf(ModelViewSteps.RiversideSquare, model.ToBytes(), chosen => chosen.ViewmodesFlags = ViewModesFlags.VrOrbital)
+            .UntilMode("Orbital");
         var areas = Scenes.FindComponent<ModelViewState>(includeInactive: true)!.GlassAreas;
         Assert.Equal(6 * 3 * 4, areas.Count);
         var panes = Scenes.FindComponents<MeshRenderer>().Where(renderer => renderer.Name.StartsWith("Pane")).ToList();
