@@ -15,6 +15,7 @@ public class ModifyQuestionState : AbstractUserInterfaceStateSceneData<IUpdateIn
 /// <summary>Changes one of the account's answers, and sends them all.</summary>
 public class ModifyQuestionStateInstance : AbstractUserInterfaceStateInstance<IUpdateInformationUI, ModifyQuestionState>
 {
+    private readonly SessionData session = GetSharedData<SessionData>();
     private readonly Account account = GetSharedData<SessionData>().Account!;
     private readonly Service service = GetSharedData<SharedUrls>().service;
     private readonly Question currentQuestion;
@@ -59,7 +60,7 @@ public class ModifyQuestionStateInstance : AbstractUserInterfaceStateInstance<IU
     private void AccountSurveyPut()
     {
         var sent = new Answer { Text = currentAnswer.Text, Choices = [.. currentAnswer.Choices] };
-        service.PutAnswersRx(account, account.Answers).Subscribe(_ => OnSaved(), error => OnLost(error, sent));
+        service.PutAnswersRx(session, account, account.Answers).Subscribe(_ => OnSaved(), error => OnLost(error, sent));
     }
 
     /// <summary>An answer that was lost, not refused, may have been stored all the same: the account is read back.</summary>
@@ -72,7 +73,7 @@ public class ModifyQuestionStateInstance : AbstractUserInterfaceStateInstance<IU
         }
 
         Log.Warning($"No answer to a changed answer, whose account is read back: {error.Message}");
-        service.GetAccountRx(account.Id).Subscribe(held =>
+        service.ReadAccountInTurnRx(session, account.Id).Subscribe(held =>
         {
             var kept = held?.Answers.Find(answer => answer.Question == currentAnswer.Question);
             if (kept is not null && kept.Text == sent.Text && kept.Choices.SequenceEqual(sent.Choices))
@@ -91,6 +92,13 @@ public class ModifyQuestionStateInstance : AbstractUserInterfaceStateInstance<IU
 
     private void OnError(Exception error)
     {
+        // Nothing more was sent once the account had signed out; the next person is not told of it.
+        if (session.Account?.Id != account.Id)
+        {
+            Log.Info($"A changed answer of an account that has signed out was not stored: {error.Message}");
+            return;
+        }
+
         Log.Exception(error);
         Store(former.Text, former.Choices);
         NotificationUtility.SendNotification(NotificationType.Error, "Error/DefaultMessage");

@@ -19,7 +19,7 @@ public class UploadAccountSurveyStateInstance : AbstractWaitProjectStateInstance
         var accountAnswers = Parameters.Get<IEnumerable<FormAnswer?>>("Answers").OfType<FormAnswer>()
             .Select(answer => answer.ToRecord())
             .ToList();
-        var upload = GetSharedData<SharedUrls>().service.PutAnswersRx(sessionData.Account!, accountAnswers);
+        var upload = GetSharedData<SharedUrls>().service.PutAnswersRx(sessionData, sessionData.Account!, accountAnswers);
         Disposables.Add(upload.Subscribe(OnSaved, OnError));
     }
 

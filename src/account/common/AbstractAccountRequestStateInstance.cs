@@ -105,7 +105,7 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
     /// account's changes, so that it comes after a newer change already waiting, and the session ends with the newest.
     /// </summary>
     protected IObservable<Account> ReadBackRx(string? accountId) =>
-        AccountRequests.InTurnRx(accountId, () => service.GetAccountRx(accountId))
+        service.ReadAccountInTurnRx(sessionData, accountId)
             .Where(account => account is not null && sessionData.Account?.Id == accountId)
             .Select(account => account!);
 

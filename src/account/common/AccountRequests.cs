@@ -12,15 +12,20 @@ internal static class AccountRequests
 {
     /// <summary>
     /// Gives the account as the back end holds it after the update. Sent in turn with the account's other sends, so that a change
-    /// whose wait was left, and which may still land, never lands after a newer one.
+    /// whose wait was left, and which may still land, never lands after a newer one, and only while the session is still the
+    /// account's (<see cref="UnsentStore.InTurnRx"/>).
     /// </summary>
-    public static IObservable<Account?> PutAccountRx(this Service service, Account account, AccountAccountupdate body) =>
-        InTurnRx(account.Id, () => service.CallRx(() => service.Account.PutAccountItemAsync(account.Id, body)))
+    public static IObservable<Account?> PutAccountRx(
+        this Service service, SessionData session, Account account, AccountAccountupdate body) =>
+        UnsentStore.InTurnRx(session, account.Id, () => service.CallRx(() => service.Account.PutAccountItemAsync(account.Id, body)))
             .Select(model => model.Retrive());
 
-    /// <summary>In turn with the other sends of the account (<see cref="UnsentStore.InTurnRx"/>); at once without an account.</summary>
-    public static IObservable<T> InTurnRx<T>(string? accountId, Func<IObservable<T>> send) =>
-        string.IsNullOrEmpty(accountId) ? Observable.Defer(send) : UnsentStore.InTurnRx(accountId, send);
+    /// <summary>
+    /// The account as the server holds it, read in turn with the account's changes, and only while the session is still the
+    /// account's: a read-back may come after a sign-out.
+    /// </summary>
+    public static IObservable<Account?> ReadAccountInTurnRx(this Service service, SessionData session, string? id) =>
+        UnsentStore.InTurnRx(session, id, () => service.GetAccountRx(id));
 
     /// <summary>The account as the server holds it.</summary>
     public static IObservable<Account?> GetAccountRx(this Service service, string? id) =>
@@ -31,8 +36,8 @@ internal static class AccountRequests
         (error as ApiException ?? error.InnerException as ApiException) is { ErrorCode: >= 400 and < 500 };
 
     /// <summary>Sends these answers and no other field.</summary>
-    public static IObservable<Account?> PutAnswersRx(this Service service, Account account, List<Answer> answers) =>
-        service.PutAccountRx(account, new AccountAccountupdate
+    public static IObservable<Account?> PutAnswersRx(this Service service, SessionData session, Account account, List<Answer> answers) =>
+        service.PutAccountRx(session, account, new AccountAccountupdate
         {
             Answers = answers.ConvertAll(answer => new AnswerAccountupdate(answer.Question, [.. answer.Choices], answer.Text)),
         });

@@ -45,7 +45,7 @@ public abstract class AbstractDeletionStateInstance<TUi, TSceneData> : AbstractA
         DeleteAccountUI.Close();
         var accountId = sessionData.Account!.Id;
         SendChange(
-            service.PutAccountRx(sessionData.Account!, body),
+            service.PutAccountRx(sessionData, sessionData.Account!, body),
             // The session shows the mark that the server holds, whether or not the request made it.
             () => ReadBackRx(accountId).Select(held =>
             {

@@ -25,7 +25,7 @@ public class UpdateAccountStateInstance : AbstractAccountRequestStateInstance<Up
         account = sessionData.Account!;
         var sent = AccountNames.Of(account);
         SendChange(
-            service.PutAccountRx(account, account.Put()),
+            service.PutAccountRx(sessionData, account, account.Put()),
             // The session shows the names that the server holds.
             () => ReadBackRx(account.Id).Select(held =>
             {

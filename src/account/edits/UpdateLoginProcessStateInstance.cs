@@ -28,7 +28,7 @@ public class UpdateLoginProcessStateInstance : AbstractAccountRequestStateInstan
         accountId = sessionData.Account!.Id;
         record = Parameters.Get<UpdateSecurenData>(UpdateSecurenData.Parameter);
         SendChange(
-            service.PutAccountRx(sessionData.Account, new() { Email = record.Data, OldPassword = record.Password }),
+            service.PutAccountRx(sessionData, sessionData.Account, new() { Email = record.Data, OldPassword = record.Password }),
             // The account read back names the address that the server keeps.
             () => ReadBackRx(accountId).Select(account =>
             {

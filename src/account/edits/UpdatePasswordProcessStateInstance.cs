@@ -32,7 +32,7 @@ public class UpdatePasswordProcessStateInstance : AbstractAccountRequestStateIns
         (accountId, email) = (account.Id, account.Email);
         record = Parameters.Get<UpdateSecurenData>(UpdateSecurenData.Parameter);
         SendChange(
-            service.PutAccountRx(account, new() { Email = email, Password = record.Data, OldPassword = record.Password }),
+            service.PutAccountRx(sessionData, account, new() { Email = email, Password = record.Data, OldPassword = record.Password }),
             TryNewPassword,
             OnSaved,
             _ =>

@@ -103,6 +103,9 @@ public class UnsentItem
 /// </remarks>
 public static class UnsentStore
 {
+    /// <summary>Begins the line logged when a request is not sent because its account has signed out.</summary>
+    public const string NotSentAfterSignOut = "Not sent: the account that it belongs to is no longer signed in";
+
     /// <summary>How long a change waits for another process to let the file go.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
@@ -218,25 +221,23 @@ public static class UnsentStore
     /// A send outlives the screen that started it: dropping the subscription stops the wait for the lock, or what the subscriber
     /// hears, never the send under way, which runs to its end holding the lock, and forgets the item when it succeeds. So a send
     /// of the same item again, or of newer points of the same field, from this process or another, comes after it and finds
-    /// what it delivered.
+    /// what it delivered. Nothing is sent once the account has signed out (<see cref="InTurnRx{T}"/>); the item stays kept.
     /// </summary>
     /// <param name="send">Subscribed on the main thread.</param>
     /// <returns>What the send gives, and its end or failure, on the main thread.</returns>
-    public static IObservable<Unit> SendOnceRx(string accountId, UnsentItem item, Func<IObservable<Unit>> send) =>
-        FileLock.WhileHeldRx(SendingLockOf(accountId), SendingPatience, () =>
-            Observable.Return(Current(accountId, item)).ObserveOnMainThread().SelectMany(kept =>
+    public static IObservable<Unit> SendOnceRx(SessionData session, string accountId, UnsentItem item, Func<IObservable<Unit>> send) =>
+        WhileSendingRx(session, accountId, () => Current(accountId, item), kept =>
+        {
+            if (kept is null)
             {
-                if (kept is null)
-                {
-                    Log.Info("A kept item has been sent or dropped by another process; it is not sent again");
-                    return Observable.Empty<Unit>();
-                }
+                Log.Info("A kept item has been sent or dropped by another process; it is not sent again");
+                return Observable.Empty<Unit>();
+            }
 
-                if (!ReferenceEquals(kept, item))
-                    item.TakeStateOf(kept);
-                return send().Concat(Observable.Defer(() => TryForgetRx(accountId, item.Id)).IgnoreElements());
-            }))
-            .ObserveOnMainThread();     // also the lock's own failure, which comes on the thread pool
+            if (!ReferenceEquals(kept, item))
+                item.TakeStateOf(kept);
+            return send().Concat(Observable.Defer(() => TryForgetRx(accountId, item.Id)).IgnoreElements());
+        });
 
     /// <summary>
     /// Runs a change of the account that is not kept, such as its names or its password, in turn with the account's other sends,
@@ -244,12 +245,39 @@ public static class UnsentStore
     /// a newer change of the same account, from this process or another, lands after it and not before. Never call it inside a
     /// send that holds the lock, which would wait for itself.
     /// </summary>
+    /// <remarks>
+    /// The lock may come long after the screen that asked was left, and every request goes with the session's token: under it
+    /// nothing is sent unless the session is still the account's, so that a left change never goes in the next person's name.
+    /// Without an account the request goes at once, and only while nobody is signed in.
+    /// </remarks>
     /// <param name="send">Subscribed on the main thread.</param>
-    /// <returns>What the send gives, and its end or failure, on the main thread.</returns>
-    public static IObservable<T> InTurnRx<T>(string accountId, Func<IObservable<T>> send) =>
+    /// <returns>What the send gives, and its end or failure, on the main thread; <see cref="InvalidOperationException"/> when the
+    /// session is no longer the account's.</returns>
+    public static IObservable<T> InTurnRx<T>(SessionData session, string? accountId, Func<IObservable<T>> send) =>
+        string.IsNullOrEmpty(accountId)
+            ? Observable.Defer(() => IsSignedIn(session, null) ? send() : NotSent<T>())
+            : WhileSendingRx(session, accountId, () => Unit.Default, _ => send());
+
+    /// <summary>
+    /// The one road of every request sent under the account's send lock: reads <paramref name="find"/> on the thread pool once
+    /// the lock is held, then, on the main thread, sends only while the session is still the account's.
+    /// </summary>
+    private static IObservable<T> WhileSendingRx<TFound, T>(
+        SessionData session, string accountId, Func<TFound> find, Func<TFound, IObservable<T>> send) =>
         FileLock.WhileHeldRx(SendingLockOf(accountId), SendingPatience, () =>
-                Observable.Return(Unit.Default).ObserveOnMainThread().SelectMany(_ => send()))
-            .ObserveOnMainThread();
+                Observable.Return(find()).ObserveOnMainThread().SelectMany(found =>
+                    IsSignedIn(session, accountId) ? send(found) : NotSent<T>()))
+            .ObserveOnMainThread();     // also the lock's own failure, which comes on the thread pool
+
+    /// <summary>Whether the session is the account's, or nobody's for none. Read it on the main thread.</summary>
+    private static bool IsSignedIn(SessionData session, string? accountId) =>
+        session.Account?.Id is var signedIn && (string.IsNullOrEmpty(accountId) ? signedIn is null : signedIn == accountId);
+
+    private static IObservable<T> NotSent<T>()
+    {
+        Log.Info(NotSentAfterSignOut);
+        return Observable.Throw<T>(new InvalidOperationException(NotSentAfterSignOut));
+    }
 
     /// <summary>The group of what is kept of the viewpoint survey, so that it is offered as one survey; none when nothing is.</summary>
     public static string? GroupOf(string? accountId, string? surveyId) => surveyId is null

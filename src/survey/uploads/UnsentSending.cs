@@ -22,21 +22,20 @@ public static class UnsentSending
     /// </remarks>
     public static IObservable<Unit> SendRx(
         this Service service, SessionData session, string owner, UnsentItem item, IProgress<float>? progress = null) =>
-        // Checked again under the lock, which a send left before may hold until long after somebody else has signed in, and
-        // before each request that stores something, since a left send runs on after a sign-out.
-        EnsureSignedIn(session, owner).Concat(UnsentStore.SendOnceRx(owner, item, () =>
-            EnsureSignedIn(session, owner).Concat(Observable.Defer(() =>
-                item.Kind switch
-                {
-                    UnsentKind.AccountAnswers => service.PutAccountAnswersRx(session, item.Answers),
-                    UnsentKind.MergedAccountAnswers => service.PutAccountAnswersRx(
-                        session, UploadAccountSurveyStateInstance.Merge(session.Account!.Answers, item.Answers)),
-                    UnsentKind.ProjectSurvey => PostOnceRx(service, session, owner, item),
-                    UnsentKind.ViewpointAnswers => service.PutViewpointAnswersRx(session, Survey(item), item.Answers, item.Extension),
-                    UnsentKind.Picture => AttachOnceRx(service, session, owner, item, progress),
-                    UnsentKind.ViewpointPoints => service.PutViewpointPointsRx(session, Survey(item), item.Activities, item.Landmark),
-                    _ => Observable.Throw<Unit>(new InvalidDataException($"Nothing sends {item.Kind}")),
-                }))));
+        // The store checks the account again under the lock, which a send left before may hold until long after somebody else
+        // has signed in; a request after the first one of a send is checked here, since a left send runs on after a sign-out.
+        EnsureSignedIn(session, owner).Concat(UnsentStore.SendOnceRx(session, owner, item, () =>
+            item.Kind switch
+            {
+                UnsentKind.AccountAnswers => service.PutAccountAnswersRx(session, item.Answers),
+                UnsentKind.MergedAccountAnswers => service.PutAccountAnswersRx(
+                    session, UploadAccountSurveyStateInstance.Merge(session.Account!.Answers, item.Answers)),
+                UnsentKind.ProjectSurvey => PostOnceRx(service, session, owner, item),
+                UnsentKind.ViewpointAnswers => service.PutViewpointAnswersRx(session, Survey(item), item.Answers, item.Extension),
+                UnsentKind.Picture => AttachOnceRx(service, session, owner, item, progress),
+                UnsentKind.ViewpointPoints => service.PutViewpointPointsRx(session, Survey(item), item.Activities, item.Landmark),
+                _ => Observable.Throw<Unit>(new InvalidDataException($"Nothing sends {item.Kind}")),
+            }));
 
     /// <summary>The same questions, in the same order, with the same choices and texts.</summary>
     public static bool SameAnswers(IReadOnlyList<Answer> these, IReadOnlyList<Answer> those) =>

@@ -5,6 +5,7 @@ using General.States;
 using Model.States;
 using Orvelle.Math.Geometry;
 using Services.Datas;
+using ServicesLocal.Datas;
 using Stage;
 using Stage.Streams;
 using XR;
@@ -49,38 +50,28 @@ public class CreateViewpointStateInstance : AbstractWaitProjectStateInstance<Cre
     protected override void Leave()
     {
         Log.Info("The user stopped waiting for the viewpoint to be created");
-        _ = TakeBackOnceCreatedAsync(service, creating);
+        TakeBackOnceCreated(service, sessionData, sessionData.Account?.Id, creating);
         isOnError = true;
         ChangeState(SceneData.ErrorState, ErrorParameters.Of(null, ErrorTerm));
     }
 
     /// <summary>
     /// A creation that lands after its wait was left names a survey that no review goes on with: it is deleted again, so that the
-    /// back end keeps no empty survey for each time the user stopped waiting.
+    /// back end keeps no empty survey for each time the user stopped waiting. The deletion goes in turn with the account's
+    /// sends, and only while the session is still that of <paramref name="owner"/>: the user may have signed out meanwhile.
     /// </summary>
-    private static async Task TakeBackOnceCreatedAsync(Services.Service service, Task<ViewpointSurvey> creating)
-    {
-        ViewpointSurvey created;
-        try
-        {
-            created = await creating;
-        }
-        catch (Exception error)
-        {
-            Log.Info($"The viewpoint that the user stopped waiting for was not created: {error.Message}");
-            return;
-        }
-
-        try
-        {
-            await service.CallAsync(() => service.ViewpointSurvey.DeleteViewpointSurveyItemAsync(created.Id));
-            Log.Info("The viewpoint that the user stopped waiting for was created late, and is deleted again");
-        }
-        catch (Agorion.Client.ApiException error)
-        {
-            Log.Warning($"The viewpoint that the user stopped waiting for was created late, and stays: {error.Message}");
-        }
-    }
+    private static void TakeBackOnceCreated(Services.Service service, SessionData session, string? owner, Task<ViewpointSurvey> creating) =>
+        creating.ToObservable().ObserveOnMainThread()
+            .Catch((Exception error) =>
+            {
+                Log.Info($"The viewpoint that the user stopped waiting for was not created: {error.Message}");
+                return Observable.Empty<ViewpointSurvey>();
+            })
+            .SelectMany(created => UnsentStore.InTurnRx(session, owner, () =>
+                service.CallRx(() => service.ViewpointSurvey.DeleteViewpointSurveyItemAsync(created.Id))))
+            .Subscribe(
+                _ => Log.Info("The viewpoint that the user stopped waiting for was created late, and is deleted again"),
+                error => Log.Warning($"The viewpoint that the user stopped waiting for was created late, and stays: {error.Message}"));
 
     /// <summary>A new survey with the camera's world pose and optics; without a camera, no pose and no field of view.</summary>
     public static ViewpointSurvey Describe(Camera? camera, SessionData session, ViewModes viewMode)

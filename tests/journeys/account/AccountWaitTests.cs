@@ -7,6 +7,8 @@ using General.UI;
 using Login.Data;
 using Notifications;
 using Services.Datas;
+using ServicesLocal.Datas;
+using ServicesLocal.Messages;
 using Stage;
 using Stage.UI;
 
@@ -280,6 +282,87 @@ public sealed class AccountWaitTests : IDisposable
             || app.Entries.Any(entry => entry.Message.StartsWith("A change of the account whose wait was left has ended", StringComparison.Ordinal)));
         app.Advance(1);
         Assert.Equal("Camille Dubois", Session.Account!.FullName);
+    }
+
+    /// <summary>
+    /// A change whose wait was left while another process held the account's send lock, or whose read-back comes once its
+    /// request has ended: the citizen signs out and the administrator, whose token would land anything, signs in before it
+    /// goes. Nothing of it is sent in the administrator's name, and the citizen's account stays as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("name")]
+    [InlineData("e-mail")]
+    [InlineData("password")]
+    [InlineData("deletion")]
+    [InlineData("answer")]
+    [InlineData("read-back")]
+    public void A_left_change_sends_nothing_once_its_account_has_signed_out(string road)
+    {
+        OpenPage();
+        var citizen = $"/api/accounts/{DemoIds.Citizen.Id}";
+        int Requests() => app.Server.Journal.Count(entry => entry.Path == citizen);
+        var otherProcess = road == "read-back"
+            ? null
+            : FileLock.TryTake(Path.ChangeExtension(UnsentStore.PathOf(DemoIds.Citizen.Id), ".sending.lock"));
+        var put = road == "read-back" ? app.Server.Faults.HoldNext("PUT", AccountPath) : null;
+        string form = road switch
+        {
+            "e-mail" => "EditMail",
+            "password" => "EditPassword",
+            "deletion" or "answer" => "AnswersIdle",
+            _ => "EditName",
+        };
+        switch (road)
+        {
+            case "e-mail":
+                FillSecure("Account/ChangeMail", "New e-mail address", "Repeat the address", AccountSteps.NewEmail);
+                break;
+            case "password":
+                FillSecure("Account/ChangePassword", "New password", "Repeat the password", AccountSteps.NewPassword);
+                break;
+            case "deletion":
+                app.Click("Delete my account");
+                app.Fill("Current password", Password);
+                app.Click("Delete");
+                break;
+            case "answer":
+                app.Click("Do you live in Aldermere?");
+                app.Click("No");
+                app.Click("Save");
+                break;
+            default:
+                app.Click("Account/ChangeName");
+                app.Fill("Full name", "Camille Roux");
+                app.Click("Save");
+                break;
+        }
+
+        if (put is not null)
+            app.Await(put.Arrived);
+        else
+            app.Until(() => app.Entries.Any(entry => entry.Message.StartsWith($"{FileLock.WaitingFor} Unsent", StringComparison.Ordinal)));
+        app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
+        app.Press(Key.Escape);
+        app.UntilIn(form);
+        if (road != "answer")
+            app.Acknowledge("Account/Update/MayBeMade");
+        int before = Requests();
+
+        app.Send(new UserLogout());
+        app.SignIn(DemoIds.Administrator.Email);
+        otherProcess?.Dispose();
+        if (put is not null)
+            app.Deliver(put);
+        app.Until(() => Requests() > before
+            || app.Entries.Any(entry => entry.Message.StartsWith(UnsentStore.NotSentAfterSignOut, StringComparison.Ordinal)));
+        app.Advance(1);
+
+        Assert.Equal(before, Requests());
+        Assert.Equal(DemoIds.Administrator.Id, Session.Account?.Id);
+        var held = app.Server.Records.Find(Collections.Accounts, DemoIds.Citizen.Id)!;
+        Assert.Equal(road == "read-back" ? "Camille Roux" : "Camille Fenwick", (string?)held["fullName"]);
+        Assert.Equal((DemoIds.Citizen.Email, false), ((string?)held["email"], (bool)held["deletingRequested"]!));
+        Assert.Equal(1f, (float)held["answers"]![0]!["choices"]![0]!);
     }
 
     [Fact]

@@ -427,6 +427,35 @@ public sealed class ReviewTests : IDisposable
         Assert.True(AppDriver.Shared<ViewModeSharedData>().isActive);
     }
 
+    /// <summary>
+    /// The viewpoint whose wait was left is created once the citizen has signed out and the administrator signed in: it is not
+    /// taken back in the administrator's name, and stays.
+    /// </summary>
+    [Fact]
+    public void A_late_viewpoint_is_not_taken_back_in_the_next_person_s_name()
+    {
+        app.StartSignedIn().ViewInVr();
+        var hold = app.Server.Faults.HoldNext("POST", "/api/viewpoint_surveys");
+        app.Click("ModelView/TakePicture");
+        app.Await(hold.Arrived);
+        app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
+        app.Press(Key.Escape);
+        app.UntilSees(Localizer.Translate(CreateViewpointStateInstance.ErrorTerm)!);
+        app.Click("Common/Ok");
+        app.UntilIn("ActionBar");
+
+        app.Send(new ServicesLocal.Messages.UserLogout());
+        app.SignIn(DemoIds.Administrator.Email);
+        int before = app.Server.Records.All(Collections.ViewpointSurveys).Count;
+        app.Deliver(hold);
+        app.Until(() => app.Server.Journal.Matching("DELETE", "/api/viewpoint_surveys/*").Count > 0
+            || app.Entries.Any(entry => entry.Message.Contains(UnsentStore.NotSentAfterSignOut, StringComparison.Ordinal)));
+        app.Advance(1);
+
+        Assert.Empty(app.Server.Journal.Matching("DELETE", "/api/viewpoint_surveys/*"));
+        Assert.Equal(before + 1, app.Server.Records.All(Collections.ViewpointSurveys).Count);
+    }
+
     [Fact]
     public void A_failed_picture_upload_is_told_and_the_review_goes_on_with_the_picture_kept()
     {

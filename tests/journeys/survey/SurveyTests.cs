@@ -397,12 +397,17 @@ public sealed class SurveyTests : IDisposable
     }
 
     /// <summary>
-    /// The user signs out, and another signs in, while a left send of the citizen's answers is still on its way and a send of a
-    /// kept survey waits behind it: the late answer does not bring the citizen back into the session, and the survey waiting for
-    /// the lock is not sent in the next person's name, but stays kept for the citizen.
+    /// The user signs out, and the administrator, whose token would land anything, signs in while a left send of the citizen's
+    /// answers is still on its way and a send of a kept item waits behind it: the late answer does not bring the citizen back
+    /// into the session, and the item waiting for the lock is not sent in the next person's name, but stays kept for the citizen.
     /// </summary>
-    [Fact]
-    public void A_send_that_ends_or_starts_after_a_sign_out_stays_in_its_account()
+    [Theory]
+    [InlineData(UnsentKind.MergedAccountAnswers)]
+    [InlineData(UnsentKind.ProjectSurvey)]
+    [InlineData(UnsentKind.ViewpointAnswers)]
+    [InlineData(UnsentKind.Picture)]
+    [InlineData(UnsentKind.ViewpointPoints)]
+    public void A_send_that_ends_or_starts_after_a_sign_out_stays_in_its_account(UnsentKind kind)
     {
         app.StartSignedIn();
         var owner = DemoIds.Citizen.Id;
@@ -411,14 +416,8 @@ public sealed class SurveyTests : IDisposable
             Kind = UnsentKind.AccountAnswers,
             Answers = [new() { Question = new QuestionId(DemoIds.Question(1)), Choices = [0] }],
         };
-        var survey = new UnsentItem
-        {
-            Kind = UnsentKind.ProjectSurvey,
-            ProjectId = DemoIds.Project(1),
-            Answers = [new() { Question = new QuestionId(DemoIds.Question(1)), Choices = [0], Text = "kept" }],
-        };
-        UnsentStore.Keep(owner, answers, survey);
-        int surveys = app.Server.Records.All(Collections.ProjectSurveys).Count;
+        var (waiting, path) = Waiting(kind, tried: false);
+        UnsentStore.Keep(owner, answers, waiting);
         var service = AppDriver.Shared<SharedUrls>().service;
 
         var hold = app.Server.Faults.HoldNext("PUT", $"/api/accounts/{owner}");
@@ -427,47 +426,87 @@ public sealed class SurveyTests : IDisposable
         leaving.Dispose();
         Exception? failure = null;
         bool ended = false;
-        using var waiting = service.SendRx(Session, owner, survey)
+        using var sending = service.SendRx(Session, owner, waiting)
             .Subscribe(_ => { }, error => (failure, ended) = (error, true), () => ended = true);
         app.Until(WaitsForTheSendLock);
+        int before = Requests(path);
 
         app.Send(new UserLogout());
-        app.SignIn(DemoIds.Owner.Email);
-        Assert.Equal(DemoIds.Owner.Id, Session.Account?.Id);
+        app.SignIn(DemoIds.Administrator.Email);
+        Assert.Equal(DemoIds.Administrator.Id, Session.Account?.Id);
 
         app.Deliver(hold);
         app.Until(() => ended);
-        Assert.Equal(DemoIds.Owner.Id, Session.Account?.Id);
+        Assert.Equal(DemoIds.Administrator.Id, Session.Account?.Id);
         Assert.IsType<InvalidOperationException>(failure);
-        Assert.Empty(app.Server.Journal.Matching("POST", "/api/project_surveys"));
-        Assert.Equal(surveys, app.Server.Records.All(Collections.ProjectSurveys).Count);
-        Assert.Equal(survey.Id, Assert.Single(UnsentStore.Load(owner)).Id);
+        Assert.Equal(before, Requests(path));
+        Assert.Equal(waiting.Id, Assert.Single(UnsentStore.Load(owner)).Id);
     }
 
-    /// <summary>A left send that is looking for what arrived when the user signs out does not post afterwards, in anybody's name.</summary>
-    [Fact]
-    public void A_left_send_asks_nothing_more_once_its_account_has_signed_out()
+    /// <summary>
+    /// A left send that is looking for what arrived when the user signs out does not store anything afterwards, in anybody's
+    /// name: neither the project survey after the account's surveys, nor the picture after its survey's record.
+    /// </summary>
+    [Theory]
+    [InlineData(UnsentKind.ProjectSurvey)]
+    [InlineData(UnsentKind.Picture)]
+    public void A_left_send_asks_nothing_more_once_its_account_has_signed_out(UnsentKind kind)
     {
         app.StartSignedIn();
         var owner = DemoIds.Citizen.Id;
-        var survey = new UnsentItem
-        {
-            Kind = UnsentKind.ProjectSurvey,
-            ProjectId = DemoIds.Project(1),
-            Answers = [new() { Question = new QuestionId(DemoIds.Question(1)), Choices = [0], Text = "kept" }],
-        };
-        UnsentStore.Keep(owner, survey);
-        var hold = app.Server.Faults.HoldNext("GET", "/api/project_surveys");
-        var leaving = AppDriver.Shared<SharedUrls>().service.SendRx(Session, owner, survey).Subscribe(_ => { }, _ => { });
+        var (item, path) = Waiting(kind, tried: true);
+        UnsentStore.Keep(owner, item);
+        var hold = kind == UnsentKind.ProjectSurvey
+            ? app.Server.Faults.HoldNext("GET", "/api/project_surveys")
+            : app.Server.Faults.HoldNext("GET", $"/api/viewpoint_surveys/{item.SurveyId}");
+        var leaving = AppDriver.Shared<SharedUrls>().service.SendRx(Session, owner, item).Subscribe(_ => { }, _ => { });
         app.Await(hold.Arrived);
         leaving.Dispose();
 
+        int before = Requests(path);
         app.Send(new UserLogout());
-        app.SignIn(DemoIds.Owner.Email);
+        app.SignIn(DemoIds.Administrator.Email);
         app.Deliver(hold);
         app.Until(() => app.Entries.Any(entry => entry.Message.Contains("is let go", StringComparison.Ordinal)));
-        Assert.Empty(app.Server.Journal.Matching("POST", "/api/project_surveys"));
-        Assert.Equal(survey.Id, Assert.Single(UnsentStore.Load(owner)).Id);
+        Assert.Equal(before, Requests(path));
+        Assert.Equal(item.Id, Assert.Single(UnsentStore.Load(owner)).Id);
+    }
+
+    /// <summary>A kept item of the citizen's, and the path of the request that stores it.</summary>
+    /// <param name="tried">Whether it may have arrived already, so that its send first looks for it.</param>
+    private (UnsentItem Item, string Path) Waiting(UnsentKind kind, bool tried)
+    {
+        var survey = app.Server.Records.Load(Collections.ViewpointSurveys, new JsonObject
+        {
+            ["project"] = Collections.Iri(Collections.Projects, DemoIds.Project(1)),
+            ["account"] = Collections.Iri(Collections.Accounts, DemoIds.Citizen.Id),
+        });
+        var item = new UnsentItem
+        {
+            Kind = kind,
+            Tried = tried,
+            KnownSurveys = tried ? [] : null,
+            ProjectId = DemoIds.Project(1),
+            SurveyId = kind is UnsentKind.ProjectSurvey or UnsentKind.MergedAccountAnswers ? null : survey,
+            Answers = [new() { Question = new QuestionId(DemoIds.Question(1)), Choices = [0], Text = "kept" }],
+            Picture = kind == UnsentKind.Picture ? TestPicture.Png(8, 8) : null,
+            Landmark = kind == UnsentKind.ViewpointPoints ? Placed(new SurveyLandmark { FreeText = "kept" }) : null,
+        };
+        return (item, kind switch
+        {
+            UnsentKind.MergedAccountAnswers => $"PUT /api/accounts/{DemoIds.Citizen.Id}",
+            UnsentKind.ProjectSurvey => "POST /api/project_surveys",
+            UnsentKind.Picture => $"POST /api/viewpoint_surveys/{survey}/image",
+            _ => $"PUT /api/viewpoint_surveys/{survey}",
+        });
+    }
+
+    /// <summary>The requests that store what <paramref name="request"/> names, and the reads of the same path.</summary>
+    /// <param name="request">The method and the path, as "PUT /api/accounts/*".</param>
+    private int Requests(string request)
+    {
+        var (method, path) = (request.Split(' ')[0], request.Split(' ')[1]);
+        return app.Server.Journal.Matching(method, path).Count + app.Server.Journal.Matching("GET", path).Count;
     }
 
     private bool WaitsForTheSendLock() =>
