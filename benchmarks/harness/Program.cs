@@ -55,7 +55,7 @@ internal static class Program
         return allMet ? 0 : 1;
     }
 
-    private static string Reason(Exception error) => $"{error.GetType().Name}: {error.Message}";
+    private static string Reason(Exception error) => $"{error.GetType().Name}: {error.Message}".TrimEnd();
 
     /// <summary>Runs what a budget asked of a process of its own: a failure is told to that budget, which prints it.</summary>
     private static int InOwnProcess(Func<int> show)
