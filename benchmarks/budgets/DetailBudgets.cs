@@ -94,7 +94,7 @@ internal static class DetailBudgets
             var clock = Stopwatch.StartNew();
             while (!Scenes.FindComponents<ItemMediaController>(includeInactive: true).Any())
             {
-                if (clock.Elapsed > TimeSpan.FromMinutes(5))
+                if (clock.Elapsed.TotalSeconds > StageDriver.Patience)
                     throw new TimeoutException($"The page never showed its media, in {StateTools.FindState("ProjectDetail")?.Instance}.");
                 longest = Math.Max(longest, Measure.Once(() =>
                 {

@@ -130,8 +130,11 @@ internal static class MediaBudgets
             var (played, longest) = (false, 0.0);
             viewer.MediaPlayed += Played;
             viewer.OpenMedia(new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = $"{count}.pdf" });
+            var clock = Stopwatch.StartNew();
             for (int frame = 0; !played || Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length < count; frame++)
             {
+                if (clock.Elapsed.TotalSeconds > StageDriver.Patience)
+                    throw new TimeoutException($"The document of {count} pages was not shown whole within {StageDriver.Patience} s.");
                 if (frame > 5)
                     Thread.Sleep(1);
                 longest = Math.Max(longest, Measure.Once(() => stage.Step()));

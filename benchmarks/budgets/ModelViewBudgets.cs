@@ -5,6 +5,8 @@ using Agorion.LocalBackend;
 using Agorion.LocalBackend.Demo;
 using Explore.States;
 using General.States;
+using Model;
+using Orvelle.Common.Caching;
 using Orvelle.States;
 using Orvelle.States.Private;
 using Services;
@@ -131,6 +133,9 @@ internal static class ModelViewBudgets
 
     private sealed class App : IDisposable
     {
+        /// <summary>Where the application goes when the bundle or the model could not be had.</summary>
+        private static readonly string[] Failures = ["BundleError", "LoadFailed"];
+
         private readonly StageDriver stage = new();
         private readonly LocalBackendServer server = LocalBackendServer.Start();
         private readonly DesktopHost host;
@@ -151,25 +156,40 @@ internal static class ModelViewBudgets
 
         /// <summary>Opens the project in its fly view, the only one offered, so that no AR session is set up.</summary>
         /// <param name="frame">Hears how long each frame of the way took, in milliseconds.</param>
-        /// <param name="model">Shown in the place of the project's own, once it has arrived: only the frames from then are heard.</param>
+        /// <param name="model">
+        /// Shown in the place of the project's own: only the frames from the request of its load on are heard. It is in the cache
+        /// before the visit starts, as a bundle downloaded earlier would be, since the states between the download and the load
+        /// may each pass within one frame, unseen by a wait for them.
+        /// </param>
         public void Visit(Action<double>? frame = null, byte[]? model = null)
         {
             var onMap = AbstractBaseStateInstance.GetSharedData<CachedExploreDatas>().Projects;
             stage.Until(() => onMap.ContainsKey(DemoIds.Project(MainProject)));
             var project = onMap[DemoIds.Project(MainProject)];
             project.ViewmodesFlags = ViewModesFlags.VrFly;
-            var main = StateTools.FindState("App")!;
-            main.Instance!.SendMessage(new AddProject(project));
-            main.Instance.SendMessage(new SetActiveProject(project.Id));
-            main.ChangeState("GetBundle");
+            var loading = model is null;
             if (model is not null)
+                Cache(project.GetBundleId()!.Id!, model);
+
+            void Asked(string _) => loading = true;
+            ModelController.LoadModel += Asked;
+            try
             {
-                UntilIn("Prepare");
-                using var cache = CacheUtility.FileCache;
-                cache.GetEntry(project.GetBundleId()!.Id!).Data = model;
+                var main = StateTools.FindState("App")!;
+                main.Instance!.SendMessage(new AddProject(project));
+                main.Instance.SendMessage(new SetActiveProject(project.Id));
+                main.ChangeState("GetBundle");
+                UntilIn("Fly", took =>
+                {
+                    if (loading)
+                        frame?.Invoke(took);
+                });
+            }
+            finally
+            {
+                ModelController.LoadModel -= Asked;
             }
 
-            UntilIn("Fly", frame);
             stage.Advance(0.6f);
         }
 
@@ -200,13 +220,23 @@ internal static class ModelViewBudgets
             stage.Advance(1);
         }
 
+        /// <summary>
+        /// Steps until the state is entered, within the patience of the tests. A state that lasts, since a wait for one that may
+        /// be entered and left within a frame would miss it. A visit that has failed stops the wait at once.
+        /// </summary>
         private void UntilIn(string state, Action<double>? frame = null)
         {
             var clock = Stopwatch.StartNew();
             while (StateTools.FindState(state) is not { Instance: not null, IsEntering: false })
             {
-                if (clock.Elapsed > TimeSpan.FromSeconds(120))
-                    throw new TimeoutException($"\"{state}\" was never entered.");
+                if (Array.Find(Failures, failure => StateTools.FindState(failure)?.Instance is not null) is { } failed)
+                    throw new InvalidOperationException($"\"{state}\" was never entered: the visit went to \"{failed}\".");
+                if (clock.Elapsed.TotalSeconds > StageDriver.Patience)
+                {
+                    throw new TimeoutException(
+                        $"\"{state}\" was never entered within {StageDriver.Patience} s; in {string.Join(", ", Entered())}.");
+                }
+
                 var took = Measure.Once(() =>
                 {
                     stage.Step();
@@ -214,6 +244,26 @@ internal static class ModelViewBudgets
                 });
                 frame?.Invoke(took);
             }
+        }
+
+        /// <summary>The innermost states of the main machine that are entered.</summary>
+        private static IEnumerable<string> Entered()
+        {
+            static IEnumerable<string> Innermost(AbstractBaseStateFactory node) =>
+                node.Children().Where(child => child.Instance is not null).ToList() is { Count: > 0 } entered
+                    ? entered.SelectMany(Innermost)
+                    : [node.Id ?? "?"];
+
+            return StateTools.FindState("App") is { Instance: not null } main ? Innermost(main) : ["no state"];
+        }
+
+        /// <summary>Puts the bytes into the response cache under the key, as a finished download leaves them.</summary>
+        private static void Cache(string key, byte[] bytes)
+        {
+            using var cache = CacheUtility.FileCache;
+            if (!cache.HasEntry(key))
+                cache.SetEntry(new FileCacheEntry(key, cache.GenerateFilepath()));
+            cache.GetEntry(key).Data = bytes;
         }
 
         public void Dispose()

@@ -43,8 +43,8 @@ internal static class StartUpBudgets
         })!;
         while (display.PixelAt(640, 400) == SKColors.Black)
         {
-            if (process.HasExited || clock.Elapsed.TotalSeconds > 30)
-                throw new InvalidOperationException($"{program.GetName().Name} showed no frame.");
+            if (process.HasExited || clock.Elapsed.TotalSeconds > StageDriver.Patience)
+                throw new InvalidOperationException($"{program.GetName().Name} showed no frame within {StageDriver.Patience} s.");
 
             Thread.Sleep(5);
         }

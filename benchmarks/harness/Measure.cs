@@ -31,6 +31,9 @@ internal static class Measure
         return GC.GetAllocatedBytesForCurrentThread() - before;
     })[0];
 
+    /// <summary>Starts the lines with which a process of <see cref="InOwnProcess"/> says why it gave no figure.</summary>
+    public const string FailureMark = "failed: ";
+
     /// <summary>
     /// Runs this program again with the argument, as the application runs, in a process that holds nothing of the budgets
     /// measured before, and gives what follows the mark on the last line of its output that starts with it.
@@ -43,9 +46,12 @@ internal static class Measure
         })!;
         var lines = process.StandardOutput.ReadToEnd().Split('\n');
         process.WaitForExit();
-        var line = lines.LastOrDefault(line => line.StartsWith(mark, StringComparison.Ordinal))
-            ?? throw new InvalidOperationException($"The process for {argument} gave no figure (exit code {process.ExitCode}).");
-        return line[mark.Length..];
+        if (lines.LastOrDefault(line => line.StartsWith(mark, StringComparison.Ordinal)) is { } line)
+            return line[mark.Length..];
+
+        var failure = Array.FindIndex(lines, line => line.StartsWith(FailureMark, StringComparison.Ordinal));
+        var reason = failure < 0 ? "" : ": " + string.Join('\n', lines[failure..]).TrimEnd()[FailureMark.Length..];
+        throw new InvalidOperationException($"The process for {argument} gave no figure (exit code {process.ExitCode}){reason}");
     }
 
     /// <returns>Milliseconds.</returns>
