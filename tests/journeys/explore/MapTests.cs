@@ -298,6 +298,23 @@ public class MapTests
     }
 
     [Fact]
+    public void The_notice_of_a_failed_query_goes_with_the_map_when_the_user_leaves_it()
+    {
+        using var app = new AppDriver();
+        app.Server.Faults.FailNext("GET", "/api/projects");
+        app.StartAsVisitor();
+        var notice = Localizer.Translate("Map/Projects/Error")!;
+        app.UntilSees(notice);
+        app.ExpectError("Planted fault");
+        app.Tolerate(app.Server.Faults.Served);
+
+        app.ChooseInMenu("MainMenu/Home");
+        app.UntilIn("Launcher");
+        app.Advance(1);
+        Assert.False(app.Sees(notice), "The map's notice shows over the launcher");
+    }
+
+    [Fact]
     public void The_map_follows_drags_and_the_wheel_within_its_limits_and_is_found_again_as_it_was_left()
     {
         using var app = new AppDriver().StartAsVisitor().UntilMarkers();
