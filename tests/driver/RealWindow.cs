@@ -22,6 +22,7 @@ public sealed class RealWindow : IDisposable
     /// <summary>Starts the program and waits for its window.</summary>
     public RealWindow(Assembly entry, string title, params string[] arguments)
     {
+        FailureUnderWay.Watch();
         program = Start("dotnet", [entry.Location, .. arguments]);
         program.OutputDataReceived += Record;
         program.ErrorDataReceived += Record;
@@ -121,10 +122,19 @@ public sealed class RealWindow : IDisposable
 
     public void Dispose()
     {
-        program.Kill(entireProcessTree: true);
-        program.WaitForExit();
-        program.Dispose();
-        display.Dispose();
+        // Taken first: within the cleanup's own catch, the exception being handled is the cleanup's.
+        var failure = FailureUnderWay.Current;
+        try
+        {
+            program.Kill(entireProcessTree: true);
+            program.WaitForExit();
+            program.Dispose();
+            display.Dispose();
+        }
+        catch (Exception error) when (failure is not null)
+        {
+            throw new AggregateException(failure, error);
+        }
     }
 
     private void Record(object sender, DataReceivedEventArgs line)

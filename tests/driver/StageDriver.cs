@@ -5,7 +5,8 @@ namespace Stage.Testing;
 
 /// <summary>
 /// A fresh engine for one test, stepped by hand. Make it inside the test method, on the thread that runs the test.
-/// Disposing it fails the test when an error was logged that the test did not expect.
+/// Disposing it fails the test when an error was logged that the test did not expect; a test that fails on its own reports its
+/// failure first, and those errors beside it.
 /// </summary>
 public class StageDriver : IDisposable
 {
@@ -19,7 +20,11 @@ public class StageDriver : IDisposable
     /// <summary>The driver whose test started the work that runs now: it flows into every task and thread started from it.</summary>
     private static readonly AsyncLocal<StageDriver?> owner = new();
 
-    public StageDriver() => Boot();
+    public StageDriver()
+    {
+        FailureUnderWay.Watch();
+        Boot();
+    }
 
     /// <summary>The persistent data folder of this test.</summary>
     public string StoragePath { get; } = Directory.CreateTempSubdirectory("stage-test-").FullName;
@@ -156,8 +161,9 @@ public class StageDriver : IDisposable
             // A download that was still under way has put a file back; the system clears its temporary folder.
         }
 
+        // From the test's using while its own failure unwinds, this would take that failure's place.
         if (errors.Count > 0)
-            throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', errors)}");
+            throw FailureUnderWay.Beside(new InvalidOperationException($"Errors were logged:\n{string.Join('\n', errors)}"));
     }
 
     private List<LogEntry> UnexpectedErrors()

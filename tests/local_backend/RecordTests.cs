@@ -103,6 +103,23 @@ public class RecordTests : ServerTest
         Assert.Equal(("application/octet-stream", Png.Length), (headers.ContentType!.ToString(), headers.ContentLength));
     }
 
+    /// <summary>Tests of one process run servers side by side: an error names the fault of one of them alone.</summary>
+    [Fact]
+    public async Task APlantedFaultCountsAsServedOnceItsRequestHasMetItAndOnlyOnItsOwnServer()
+    {
+        using var other = LocalBackendServer.Start();
+        other.Faults.FailNext("GET", "/api/settings/*");
+        Server.Faults.FailNext("GET", "/api/settings/*");
+        var othersError = (await new Peer(other).Get("/api/settings/key/Unknown")).Text;
+        Assert.True(other.Faults.Served(othersError));
+        Assert.False(Server.Faults.Served(othersError));
+
+        var error = (await Visitor.Get("/api/settings/key/Unknown")).Text;
+        Assert.True(Server.Faults.Served(error));
+        Assert.False(Server.Faults.Served(othersError));
+        Assert.False(other.Faults.Served(error));
+    }
+
     [Fact]
     public async Task PlantedFaultsStrikeOnceAndTheJournalSeesThem()
     {

@@ -156,42 +156,49 @@ public class MapTests
         Assert.False(app.Sees(Localizer.Translate("Map/Projects/Error")!));
     }
 
-    /// <summary>A drag of about four seconds is some fifty moves of the map, and each would have asked again.</summary>
+    /// <summary>A drag of five seconds is some sixty moves of the map, and each would have asked again.</summary>
     [Fact]
     public void A_server_that_keeps_failing_is_asked_again_after_growing_pauses_and_at_once_after_a_cancel()
     {
         using var app = new AppDriver().StartAsVisitor().UntilMarkers();
+        var queries = new MapQueries();
         for (var i = 0; i < 60; i++)
             app.Server.Faults.FailNext("GET", "/api/projects");
         int Asked() => app.Server.Journal.Matching("GET", "/api/projects").Count;
         int before = Asked();
 
+        // After the first failure the map asks again once its pause of two seconds is over, and then waits four.
         Map.UpdateMap(13f);
+        _ = MoveUntil(app, queries, () => false, seconds: 5, step: 0.08f);
+        Assert.Equal(2, Asked() - before);
         app.UntilSees(Localizer.Translate("Map/Projects/Error")!);
-        for (var move = 0; move < 50; move++)
-        {
-            Map.UpdateMap(Map.WorldToGeoPosition(new Vector3(3, 0, 0)));
-            app.Advance(0.08f);
-        }
-
         app.ExpectError("Planted fault");
         app.Tolerate(app.Server.Faults.Served);
-        Assert.InRange(Asked() - before, 2, 3);
 
         // Once the server answers, the pause is over, and the next failure waits the shortest pause again.
         app.Server.Faults.Clear();
-        app.Advance(8);
+        app.Advance(4);
         app.UntilMarkers();
-        var held = app.Server.Faults.HoldNext("GET", "/api/projects");
+        app.Server.Faults.FailNext("GET", "/api/projects");
         int answered = Asked();
+        Map.UpdateMap(Map.WorldToGeoPosition(new Vector3(-2000, 0, 0)));
+        Assert.True(MoveUntil(app, queries, () => Asked() > answered + 1, seconds: 2.5f, step: 0.25f),
+            "No query in the 2.5 s after a failure that followed an answer");
+        app.UntilMarkers();
+
+        // A query that the user cancelled is no failure of the server: the next move asks at once, with no pause.
+        var held = app.Server.Faults.HoldNext("GET", "/api/projects");
+        answered = Asked();
         Map.UpdateMap(9f);
         app.Until(() => Asked() > answered);
         app.Advance(General.UI.PopupUiUtility.CancelDelaySeconds + 0.1f);
         app.Click("Common/Cancel");
         held.Release();
+        int started = queries.Started;
         Map.UpdateMap(Map.WorldToGeoPosition(new Vector3(40, 0, 0)));
-        app.Until(() => Asked() > answered + 1, withinGameSeconds: 5);
-
+        app.Until(() => queries.Started > started, withinGameSeconds: 1);
+        app.Until(() => Asked() > answered + 1);
+        app.UntilMarkers();
     }
 
     /// <summary>
@@ -203,31 +210,45 @@ public class MapTests
     {
         const int failures = 6;
         using var app = new AppDriver().StartAsVisitor().UntilMarkers();
+        var queries = new MapQueries();
         for (var i = 0; i < failures; i++)
             app.Server.Faults.FailNext("GET", "/api/projects");
         int Asked() => app.Server.Journal.Matching("GET", "/api/projects").Count;
         int before = Asked();
-        void MoveUntil(Func<bool> asked, float seconds)
-        {
-            for (float moved = 0; moved < seconds && !asked(); moved += 0.25f)
-            {
-                Map.UpdateMap(Map.WorldToGeoPosition(new Vector3(3, 0, 0)));
-                app.Advance(0.25f);
-            }
-        }
 
+        // Pauses of 2, 4, 8, 10 and 10 seconds after the failures before the last one.
         Map.UpdateMap(13f);
-        MoveUntil(() => Asked() == before + failures, 90);
-        Assert.Equal(before + failures, Asked());
+        Assert.True(MoveUntil(app, queries, () => Asked() == before + failures, seconds: 40, step: 0.25f));
 
-        // The pause is ten seconds at most; the request takes some frames more to reach the server.
-        MoveUntil(() => Asked() > before + failures, 12);
-        Assert.True(Asked() > before + failures, "No query in the 12 s after the last failure");
+        // The pause is ten seconds at most, and the step of the moves finds it over.
+        Assert.True(MoveUntil(app, queries, () => Asked() > before + failures, seconds: 10.5f, step: 0.25f),
+            "No query in the 10 s after the last failure");
         app.UntilMarkers();
 
         // A failure is logged by the client when its answer comes, on a worker thread, maybe after this.
         app.ExpectError("Planted fault");
         app.Tolerate(app.Server.Faults.Served);
+    }
+
+    /// <summary>
+    /// Moves the map a little at every step of game time until the condition holds, for at most that many seconds of moves. A
+    /// query under way is waited for on the wall clock until it has been answered, and its wait is not counted: game time bounds
+    /// only the pauses that the map makes of its own accord, whatever the network takes on a busy machine.
+    /// </summary>
+    /// <returns>Whether the condition held.</returns>
+    private static bool MoveUntil(AppDriver app, MapQueries queries, Func<bool> condition, float seconds, float step)
+    {
+        for (var moves = 0; ; moves++)
+        {
+            app.Until(() => !queries.UnderWay, description: "the query under way has been answered");
+            if (condition())
+                return true;
+            if (moves * step >= seconds - 0.001f)
+                return false;
+
+            Map.UpdateMap(Map.WorldToGeoPosition(new Vector3(3, 0, 0)));
+            app.Advance(step);
+        }
     }
 
     [Theory]
@@ -274,6 +295,23 @@ public class MapTests
         app.Until(() => Asked() > before + failures);
         app.UntilMarkers();
         Assert.False(app.Sees(Localizer.Translate("Map/Projects/Error")!));
+    }
+
+    [Fact]
+    public void The_notice_of_a_failed_query_goes_with_the_map_when_the_user_leaves_it()
+    {
+        using var app = new AppDriver();
+        app.Server.Faults.FailNext("GET", "/api/projects");
+        app.StartAsVisitor();
+        var notice = Localizer.Translate("Map/Projects/Error")!;
+        app.UntilSees(notice);
+        app.ExpectError("Planted fault");
+        app.Tolerate(app.Server.Faults.Served);
+
+        app.ChooseInMenu("MainMenu/Home");
+        app.UntilIn("Launcher");
+        app.Advance(1);
+        Assert.False(app.Sees(notice), "The map's notice shows over the launcher");
     }
 
     [Fact]
@@ -439,5 +477,20 @@ public class MapTests
         (SimulatedDevice.Current.IsLocationEnabled, SimulatedDevice.Current.Place) = (false, new DevicePlace(10, 10, 0));
         app.UntilIn("MapButtons");
         Assert.Equal(new LatLon(48, 2), Map.Center);
+    }
+
+    /// <summary>The map's queries, as its banner tells them: each opens it as it starts, and it starts closing once answered.</summary>
+    private sealed class MapQueries
+    {
+        public MapQueries()
+        {
+            var banner = Scenes.FindComponent<LoadProjectsState>()!.LoadProjectsUi;
+            banner.AskTurningOpen += () => (Started, UnderWay) = (Started + 1, true);
+            banner.AskTurningClose += () => UnderWay = false;
+        }
+
+        public int Started { get; private set; }
+
+        public bool UnderWay { get; private set; }
     }
 }

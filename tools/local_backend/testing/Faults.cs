@@ -13,12 +13,14 @@ internal sealed record Fault(
 /// </summary>
 public sealed class Faults
 {
+    /// <summary>Counted across the process, whose tests may run servers side by side, so that each number names one fault.</summary>
+    private static int count;
+
     private readonly List<Fault> planted = [];
     private readonly System.Collections.Concurrent.ConcurrentQueue<string> served = [];
-    private int count;
 
     /// <summary>Answers with an error, and does not do what the request asks.</summary>
-    /// <param name="message">By default "Planted fault N.", whose number tells this fault from every other one.</param>
+    /// <param name="message">By default "Planted fault N.", whose number tells this fault from every other in the process.</param>
     public void FailNext(string method, string path, int status = 500, string? message = null)
     {
         message ??= $"Planted fault {Interlocked.Increment(ref count)}.";
