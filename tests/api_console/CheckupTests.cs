@@ -46,6 +46,7 @@ public class CheckupTests : ConsoleTest
         Requests();
 
         Console.ShouldClean = true;
+        PagesEndShort(Collections.Accounts, Collections.Projects, Collections.ViewpointSurveys);
         Checkup(Console.CheckupProjects);
         Checkup(Console.CheckupMedias);
         Checkup(Console.CheckupViewpointSurveys);
