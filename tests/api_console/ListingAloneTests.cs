@@ -180,8 +180,10 @@ public class ListingAloneTests : ConsoleTest
         Server.PageSize = Server.Records.All(Collections.Projects).Count;
         if (answer == "not sorted")
         {
+            // The newest first, and then the others in the order of creation: it begins and ends as a sorted page would.
+            var all = Server.Records.All(Collections.Projects);
             Server.Faults.AnswerEvery("GET", "/api/projects?*order*", Encoding.UTF8.GetBytes(
-                new JsonArray([.. Server.Records.All(Collections.Projects).Select(record => record.DeepClone())]).ToJsonString()));
+                new JsonArray([.. all[^1..].Concat(all[..^1]).Select(record => record.DeepClone())]).ToJsonString()));
         }
 
         var service = new Services.Service(Address);
