@@ -141,7 +141,7 @@ public class ListingAloneTests : ConsoleTest
         };
         Assert.Contains(Stage.Entries, entry => entry.Level == LogLevel.Warning
             && entry.Message.Contains($"deletes no {deleted}", StringComparison.Ordinal)
-            && entry.Message.Contains($"the {listing} listing ended after page {int.Parse(page, CultureInfo.InvariantCulture) - 1}",
+            && entry.Message.Contains($"the {listing} listing ended after page {int.Parse(page, CultureInfo.InvariantCulture) - 1} ",
                 StringComparison.Ordinal));
 
         Server.Faults.Clear();
@@ -300,7 +300,7 @@ public class ListingAloneTests : ConsoleTest
         }
 
         Checkup(Console.CheckupProjects);
-        Assert.Equal([$"The Projects checkup is done: it checked {projects} projects, and deleted 0, wrote back 0 records: it changed nothing."],
+        Assert.Equal([$"The Projects checkup is done: it checked {projects} projects, and deleted 0 records, wrote back 0 records: it changed nothing."],
             Told());
 
         Console.ShouldClean = true;
@@ -310,9 +310,9 @@ public class ListingAloneTests : ConsoleTest
         (string[])[
             $"The Projects checkup wrote back the project <Project id=\"{DemoIds.Project(2)}\" name=\"{name}\" />: ids of gone "
                 + "questions dropped.",
-            $"The Projects checkup is done: it checked {projects} projects, and deleted 0, wrote back 1 records.",
+            $"The Projects checkup is done: it checked {projects} projects, and deleted 0 records, wrote back 1 record.",
             $"The ViewpointSurveys checkup deleted the viewpoint survey ViewpointSurvey {survey}: it has no answers.",
-            $"The ViewpointSurveys checkup is done: it checked {surveys} viewpoint survey{(surveys == 1 ? "" : "s")}, and deleted 1, wrote back 0 records.",
+            $"The ViewpointSurveys checkup is done: it checked {surveys} viewpoint survey{(surveys == 1 ? "" : "s")}, and deleted 1 record, wrote back 0 records.",
         ]), string.Join("\n", Told()));
     }
 

@@ -149,10 +149,14 @@ public sealed partial class TestOpenApi
             var lengths = read.PageLengths;
             if (lengths.Length >= 2 && lengths[^1] < lengths[0])
                 return null;
-            return lengths.Length == 0
-                ? $"the {listing} listing is empty, as an empty first page from a busy server would leave it"
-                : $"the {listing} listing ended after page {lengths.Length}, which holds as many records as its first "
-                    + $"({lengths[^1]}), as an empty page {lengths.Length + 1} from a busy server would end it";
+            return lengths.Length switch
+            {
+                0 => $"the {listing} listing is empty, as an empty first page from a busy server would leave it",
+                1 => $"the {listing} listing ended after page 1 ({Counted(lengths[0], "record")}), as an empty page 2 from a "
+                    + "busy server would end it",
+                var pages => $"the {listing} listing ended after page {pages}, which holds as many records as its first "
+                    + $"({lengths[^1]}), as an empty page {pages + 1} from a busy server would end it",
+            };
         }
 
         private Task<bool> Gone<T>(string kind, AbstractId? reference, Func<string, Task<T>> get)

@@ -47,8 +47,8 @@ public sealed partial class TestOpenApi
         public string Stopped(Exception error) =>
             $"{operation} stopped before its end: {ReasonOf(error).TrimEnd('.')}. Before that it checked {Checked}, and {Did()}.";
 
-        private string Did() => $"deleted {deleted}, wrote back {writtenBack}"
-            + (posted > 0 ? $" and posted {posted} records" : " records")
+        private string Did() => $"deleted {Counted(deleted, "record")}, wrote back {Counted(writtenBack, "record")}"
+            + (posted > 0 ? $" and posted {Counted(posted, "record")}" : "")
             + (deleted + writtenBack + posted == 0 ? ": it changed nothing" : "");
     }
 
