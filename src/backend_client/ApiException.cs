@@ -17,6 +17,9 @@ public class ApiException : Exception
 
     /// <summary>The body of the answer, or the transport's message.</summary>
     public object? ErrorContent { get; set; }
+
+    /// <summary>Whether the answer came from another address, to which the request was redirected.</summary>
+    public bool Redirected { get; init; }
 }
 
 /// <summary>Judges the response to an operation: gives the error to raise, or null.</summary>

@@ -19,7 +19,10 @@ public class Configuration : IReadableConfiguration
             return null;
 
         var content = response.StatusCode == 0 ? response.ErrorMessage : response.Content;
-        return new ApiException(response.StatusCode, $"Error calling {methodName}: {content}", content);
+        return new ApiException(response.StatusCode, $"Error calling {methodName}: {content}", content)
+        {
+            Redirected = response.Redirected,
+        };
     };
 
     private static readonly Lock GlobalConfigSync = new();

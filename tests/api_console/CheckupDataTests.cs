@@ -160,6 +160,7 @@ public class CheckupDataTests : ConsoleTest
         Data.Plant();
         Requests();
         Console.ShouldClean = true;
+        PagesEndShort(Collections.Accounts, Collections.Projects, Collections.ViewpointSurveys);
         foreach (var checkup in AllCheckups)
             Checkup(checkup);
         Stage.ExpectError("<Metadata");

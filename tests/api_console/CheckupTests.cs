@@ -46,7 +46,23 @@ public class CheckupTests : ConsoleTest
         Requests();
 
         Console.ShouldClean = true;
+
+        // A sound account and sound surveys, so that the listings that decide a media object's use can end on a short page.
+        Server.Records.Load(Collections.Accounts,
+            """{"email": "fourth@example.org", "roles": ["ROLE_USER"], "rgpdAccepted": true, "answers": []}""");
+        for (var i = 0; i < 3; i++)
+        {
+            Server.Records.Load(Collections.ViewpointSurveys, new System.Text.Json.Nodes.JsonObject
+            {
+                ["project"] = Collections.Iri(Collections.Projects, DemoIds.Project(1)),
+                ["account"] = Collections.Iri(Collections.Accounts, DemoIds.Citizen.Id),
+                ["answers"] = System.Text.Json.Nodes.JsonNode.Parse(
+                    $$"""[{"question": "/api/questions/{{DemoIds.Question(1)}}", "choices": [1]}]"""),
+            });
+        }
+
         Checkup(Console.CheckupProjects);
+        PagesEndShort(Collections.Accounts, Collections.Projects, Collections.ViewpointSurveys);
         Checkup(Console.CheckupMedias);
         Checkup(Console.CheckupViewpointSurveys);
         var writes = Requests().Where(request => !request.StartsWith("GET", StringComparison.Ordinal)

@@ -38,6 +38,17 @@ public abstract class ConsoleTest : IDisposable
         return requests;
     }
 
+    /// <summary>
+    /// Gives the stand-in the largest page size, up to its own, at which each collection ends on a page shorter than its first.
+    /// Only a listing that ends so is known to be whole, and clean mode deletes nothing as unused by what another one lacks.
+    /// </summary>
+    private protected void PagesEndShort(params string[] collections)
+    {
+        var counts = collections.Select(collection => Server.Records.All(collection).Count).ToList();
+        Server.PageSize = Enumerable.Range(2, Server.PageSize - 1).Reverse()
+            .First(size => counts.All(count => count > size && count % size != 0));
+    }
+
     /// <remarks>
     /// The demo town makes its media when they are first listed, which takes many seconds on a busy machine: the wait is the
     /// tests' one patience.

@@ -91,6 +91,8 @@ public class RoundTripTests : ConsoleTest
     [MemberData(nameof(Operations))]
     public void An_operation_changes_what_it_mends_and_nothing_else(string operation, string[] expected)
     {
+        if (operation == "checkups in clean mode")
+            PagesEndShort(Collections.Accounts, Collections.Projects, Collections.ViewpointSurveys);
         var before = Snapshot();
         var folder = Directory.CreateTempSubdirectory("console-round-trip-").FullName;
         var former = Environment.CurrentDirectory;

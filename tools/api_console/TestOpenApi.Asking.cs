@@ -10,15 +10,16 @@ namespace Agorion.ApiConsole;
 
 // Two whole readings can miss a record alike: a server that answers every later page empty ends both listings early. So
 // before a run deletes a record as unused or ownerless, or drops or re-points a reference as naming nothing, it asks the
-// server for the records that decide it, by id. Only a 404 counts as gone; a record that is there keeps what it uses, and
-// any other answer stops the run before that write.
+// server for the records that decide it, by id. Only the API's own 404 counts as gone; a record that is there keeps what it
+// uses, and any other answer stops the run before that write.
 public sealed partial class TestOpenApi
 {
     /// <summary>A run's questions to the server, each asked once, on the run's own service.</summary>
     internal sealed class Asking(Service own)
     {
         private readonly Dictionary<string, Task<bool>> gone = [];
-        private Task<bool>? projectsWhole;
+        private readonly Dictionary<string, Task<bool>> whole = [];
+        private Task<string?>? projectsWhole;
 
         /// <summary>Whether the account is gone; a reference that names none counts as gone.</summary>
         public Task<bool> AccountGone(AbstractId? account) =>
@@ -84,25 +85,78 @@ public sealed partial class TestOpenApi
         }
 
         /// <summary>
-        /// Whether the projects listing holds the first page of the projects listed from the other end, by id descending. A
-        /// media object that a project names without being attached to it cannot be asked about, so its deletion rests on the
-        /// listing alone; one that a server cut short ends before its last records, which the other end lists first.
+        /// Whether every listing that a deletion rests on alone is known to be whole; where one is not, the log says which and
+        /// why, once a run for each kind of deletion, and nothing of that kind is deleted.
         /// </summary>
-        public Task<bool> ProjectsListedWhole(Read<Project> listing) => projectsWhole ??= ListedWhole(listing);
+        /// <param name="operation">The run, as the log names it: "The Medias checkup".</param>
+        /// <param name="deletion">What is not deleted otherwise: "media object as unused".</param>
+        /// <param name="listings">Each gives why its listing cannot be told whole, or null when it can.</param>
+        public Task<bool> ListingsWhole(string operation, string deletion, params Func<Task<string?>>[] listings) =>
+            whole.TryGetValue(deletion, out var known) ? known : whole[deletion] = Judge(operation, deletion, listings);
 
-        private async Task<bool> ListedWhole(Read<Project> listing)
+        private static async Task<bool> Judge(string operation, string deletion, Func<Task<string?>>[] listings)
         {
-            var last = await Ask("the projects from the other end", () => Whole(nameof(Project), () =>
-                own.Project.GetProjectCollectionAsync(orderId: "desc", page: 1)));
-            var missed = last.Select(model => model.Retrive()?.Id).Where(id => id is null || !listing.ById.ContainsKey(id)).ToList();
-            if (missed.Count == 0 && (last.Count > 0 || listing.Records.Length == 0))
+            var reasons = new List<string>();
+            foreach (var listing in listings)
+            {
+                if (await listing() is { } reason)
+                    reasons.Add(reason);
+            }
+
+            if (reasons.Count == 0)
                 return true;
-            Log.Warning(last.Count == 0
-                ? $"Listed from the other end, the projects are none, while the listing holds {listing.Records.Length}: it may "
-                    + "have been cut short, so no media object is deleted as unused."
-                : $"The projects listing lacks {string.Join(", ", missed)}, which the other end lists first: it may have been "
-                    + "cut short, so no media object is deleted as unused.");
+            Log.Warning($"{operation} deletes no {deletion}: {string.Join("; ", reasons)}.");
             return false;
+        }
+
+        /// <summary>
+        /// Why the projects listing cannot be told whole, or null when it can: by how its pages ended, or else by its newest
+        /// records, which the projects listed from the other end by creation, newest first, begin with.
+        /// </summary>
+        public Task<string?> ProjectsNotWhole(Read<Project> listing) => projectsWhole ??= JudgeProjects(listing);
+
+        private async Task<string?> JudgeProjects(Read<Project> listing)
+        {
+            if (NotWholeByPages(nameof(Project), listing) is not { } byPages)
+                return null;
+            var newest = (await Ask("the projects from the other end", () => Whole(nameof(Project), () =>
+                own.Project.GetProjectCollectionAsync(orderCreatedAt: "desc", page: 1)))).Select(model => model.Retrive()!).ToList();
+            var missed = newest.Where(record => record.Id is null || !listing.ById.ContainsKey(record.Id)).ToList();
+            if (missed.Count > 0)
+            {
+                return $"{byPages}, and listed from the other end, newest first, the projects begin with "
+                    + $"{string.Join(", ", missed.Select(record => record.Id ?? "(no id)"))}, which the listing lacks";
+            }
+
+            // Sorted newest first, the page holds every project created after the oldest on it; so where that one is older than
+            // the listing's newest, no project created later can be missing. A page that the server did not sort cannot show it.
+            var latest = listing.Records.Length == 0 ? (DateTime?)null : listing.Records.Max(record => record.CreatedAt);
+            var sorted = newest.Zip(newest.Skip(1)).All(pair => pair.First.CreatedAt >= pair.Second.CreatedAt);
+            if (latest is { } last && sorted && newest.Count > 0 && newest[0].CreatedAt == last && newest[^1].CreatedAt < last)
+                return null;
+            return $"{byPages}, and the projects listed from the other end, newest first, do not reach back past the "
+                + "listing's newest, which would show that none was created after it";
+        }
+
+        /// <summary>
+        /// Why the listing cannot be told whole by how its pages ended, or null when it can: a listing ends at the first empty
+        /// page, so only one whose last page is shorter than its first is known to have ended where the collection does. One
+        /// that ends on a full page, or that is empty, ends as a busy server's empty page would end it.
+        /// </summary>
+        /// <param name="listing">What is listed: "Project" for the projects.</param>
+        internal static string? NotWholeByPages<T>(string listing, Read<T> read)
+        {
+            var lengths = read.PageLengths;
+            if (lengths.Length >= 2 && lengths[^1] < lengths[0])
+                return null;
+            return lengths.Length switch
+            {
+                0 => $"the {listing} listing is empty, as an empty first page from a busy server would leave it",
+                1 => $"the {listing} listing ended after page 1 ({Counted(lengths[0], "record")}), as an empty page 2 from a "
+                    + "busy server would end it",
+                var pages => $"the {listing} listing ended after page {pages}, which holds as many records as its first "
+                    + $"({lengths[^1]}), as an empty page {pages + 1} from a busy server would end it",
+            };
         }
 
         private Task<bool> Gone<T>(string kind, AbstractId? reference, Func<string, Task<T>> get)
@@ -116,15 +170,16 @@ public sealed partial class TestOpenApi
         private static async Task<bool> IsGone<T>(string what, Func<Task<T>> get) =>
             (await Found(what, get, found => (object?)found)).Length == 0;
 
-        /// <summary>The record, or none when the server answers 404.</summary>
+        /// <summary>The record, or none when the API itself answers that it is not there.</summary>
         private static async Task<TRecord[]> Found<TModel, TRecord>(string what, Func<Task<TModel>> get, Func<TModel, TRecord?> map)
             where TRecord : class
         {
+            TRecord? found;
             try
             {
-                return [map(await Task.Run(get)) ?? throw new InvalidDataException($"The server answered no {what}.")];
+                found = map(await Task.Run(get));
             }
-            catch (ApiException error) when (error.ErrorCode == 404)
+            catch (ApiException error) when (NotFoundByApi(error))
             {
                 return [];
             }
@@ -132,6 +187,12 @@ public sealed partial class TestOpenApi
             {
                 throw Stopped(what, error);
             }
+
+            return found is null
+                ? throw new InvalidOperationException(
+                    $"Asked directly for {what}, the server answered with no record (an empty or null answer): the run stops "
+                    + "before it writes.")
+                : [found];
         }
 
         private static async Task<T> Ask<T>(string what, Func<Task<T>> get)
@@ -150,6 +211,13 @@ public sealed partial class TestOpenApi
             $"Asked directly for {what}, the server answered {ReasonOf(error)}: the run stops before it writes.", error);
     }
 
+    /// <summary>
+    /// Whether the API itself answered that the record is not there: a 404 from the address asked, with the API's error. A 404
+    /// that a redirect led to, or a gateway's page, says nothing of the record.
+    /// </summary>
+    internal static bool NotFoundByApi(ApiException error) =>
+        error is { ErrorCode: 404, Redirected: false } && Service.ServerMessageOf(error) is not null;
+
     /// <summary>Why a call failed, as the log should name it: the status and the server's own text.</summary>
     internal static string ReasonOf(Exception error)
     {
@@ -157,9 +225,17 @@ public sealed partial class TestOpenApi
             error = inner;
         if (error is not ApiException failure)
             return error.Message;
-        var text = Service.ServerMessageOf(failure) ?? (failure.ErrorContent as string)?.Trim();
+
+        // The client's own failure to read an answer that the server gave as a success carries no answer of its own.
+        if (failure is { ErrorCode: 500, ErrorContent: null })
+            return $"a success whose body could not be read ({failure.Message})";
+        var text = Service.ServerMessageOf(failure) ?? Shortened((failure.ErrorContent as string)?.Trim());
+        var redirected = failure.Redirected ? " after a redirect" : "";
         return failure.ErrorCode == 0
             ? $"nothing ({(string.IsNullOrEmpty(text) ? "no answer came" : text)})"
-            : $"{failure.ErrorCode} ({(string.IsNullOrEmpty(text) ? "without a reason" : text)})";
+            : $"{failure.ErrorCode}{redirected} ({(string.IsNullOrEmpty(text) ? "without a reason" : text)})";
     }
+
+    /// <summary>A text of the server's that is no error of the API's, such as a gateway's page, cut to a line's length.</summary>
+    private static string? Shortened(string? text) => text is { Length: > 200 } ? text[..200] + "…" : text;
 }

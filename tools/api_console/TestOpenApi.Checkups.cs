@@ -19,11 +19,15 @@ public sealed partial class TestOpenApi
     /// Its service becomes the console's before it signs in, for its loaders and every later operation: a refused sign-in
     /// leaves the console signed out, which its log shows plainly.
     /// </summary>
-    public async Task CheckupAccounts(string? server, string? email, string? password)
+    public Task CheckupAccounts(string? server, string? email, string? password) =>
+        Reporting("The Accounts checkup", report => CheckupAccounts(report, server, email, password));
+
+    private async Task CheckupAccounts(RunReport report, string? server, string? email, string? password)
     {
         var own = service = new Service(server ?? throw new ArgumentNullException(nameof(server)));
         await own.LoginAsync(email, password);
         var read = await ReadAccounts(own);
+        report.Checked = Counted(read.Records.Length, "account");
         var mediasDict = (await ReadMedias(own)).ById;
         var questionsDict = (await ReadQuestions(own)).ById;
         foreach (var record in read.Records)
@@ -63,16 +67,30 @@ public sealed partial class TestOpenApi
         accounts = [];
     }
 
-    public async Task CheckupActivityDomains(string? server, string? email, string? password)
+    public Task CheckupActivityDomains(string? server, string? email, string? password) =>
+        Reporting("The ActivityDomains checkup", async report =>
+        {
+            var read = await ReadActivityDomains(await SignIn(server, email, password));
+            report.Checked = Counted(read.Records.Length, "activity domain");
+            CheckupActivityDomains(read);
+        });
+
+    private void CheckupActivityDomains(Read<ActivityDomain> read)
     {
-        var read = await ReadActivityDomains(await SignIn(server, email, password));
         CheckupActivities(read.Records, record => (record.Id, record.IsActive, record.Label, record.Title, record.Order));
         activityDomains = [];
     }
 
-    public async Task CheckupActivityTypes(string? server, string? email, string? password)
+    public Task CheckupActivityTypes(string? server, string? email, string? password) =>
+        Reporting("The ActivityTypes checkup", async report =>
+        {
+            var read = await ReadActivityTypes(await SignIn(server, email, password));
+            report.Checked = Counted(read.Records.Length, "activity type");
+            CheckupActivityTypes(read);
+        });
+
+    private void CheckupActivityTypes(Read<ActivityType> read)
     {
-        var read = await ReadActivityTypes(await SignIn(server, email, password));
         CheckupActivities(read.Records, record => (record.Id, record.IsActive, record.Label, record.Title, record.Order));
         activityTypes = [];
     }
@@ -94,11 +112,15 @@ public sealed partial class TestOpenApi
     }
 
     /// <summary>In clean mode, deletes the main projects whose owner is gone or that no project uses.</summary>
-    public async Task CheckupMainProjects(string? server, string? email, string? password)
+    public Task CheckupMainProjects(string? server, string? email, string? password) =>
+        Reporting("The MainProjects checkup", report => CheckupMainProjects(report, server, email, password));
+
+    private async Task CheckupMainProjects(RunReport report, string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
         var accounts = new Decisive<Services.Datas.Account>(await ReadAccounts(own), () => ReadAccounts(own));
         var read = await ReadMainProjects(own);
+        report.Checked = Counted(read.Records.Length, "main project");
         var projects = new Decisive<Services.Datas.Project>(await ReadProjects(own), () => ReadProjects(own));
         var decisive = new Rereading("The MainProjects checkup", accounts, projects);
         var asking = new Asking(own);
@@ -114,42 +136,69 @@ public sealed partial class TestOpenApi
             var unused = Assert(Used(record, projects.First), record, "Not Used");
             if (ownerless || unused)
             {
-                await Delete(own, record, decisive, () => own.MainProject.DeleteMainProjectItemAsync(record.Id),
+                var why = "";
+                await Delete(own, report, "main project", record, () => why, decisive,
+                    () => own.MainProject.DeleteMainProjectItemAsync(record.Id),
                     () => !Owned(record, accounts.Second) || !Used(record, projects.Second),
-                    async () => (ownerless && await asking.AccountGone(record.OwnerAccount))
-                        || (unused && await asking.Unused(record)));
+                    async () =>
+                    {
+                        if (ownerless && await asking.AccountGone(record.OwnerAccount))
+                            why = "its owner is gone";
+                        else if (unused && await asking.Unused(record) && await asking.ListingsWhole(report.Operation,
+                            "main project as unused", () => asking.ProjectsNotWhole(projects.Second)))
+                            why = "no project uses it";
+                        return why != "";
+                    });
             }
         }
 
         mainProjects = [];
     }
 
-    /// <summary>Drops from the cache the questions whose author is gone or that no project asks; the back end keeps them.</summary>
-    public async Task CheckupQuestions(string? server, string? email, string? password)
+    /// <summary>
+    /// Drops from the cache the questions whose author is gone or that no project asks; the back end keeps them. A question is
+    /// dropped so only when the listing that found it so is known to be whole.
+    /// </summary>
+    public Task CheckupQuestions(string? server, string? email, string? password) =>
+        Reporting("The Questions checkup", report => CheckupQuestions(report, server, email, password));
+
+    private async Task CheckupQuestions(RunReport report, string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
-        var accountsDict = (await ReadAccounts(own)).ById;
-        var projectsDict = (await ReadProjects(own)).ById;
+        var accountsRead = await ReadAccounts(own);
+        var projectsRead = await ReadProjects(own);
+        var (accountsDict, projectsDict) = (accountsRead.ById, projectsRead.ById);
         var read = await ReadQuestions(own);
+        report.Checked = Counted(read.Records.Length, "question");
+        var asking = new Asking(own);
+        var operation = report.Operation;
         var removal = new HashSet<string?>();
         foreach (var record in read.Records)
         {
-            var failed = record.AuthorAccount is not null
+            var authorless = record.AuthorAccount is not null
                 && Assert(accountsDict.ContainsKey(record.AuthorAccount.Id ?? ""), record, "AuthorAccount");
-            failed |= Assert(projectsDict.Values.Any(asking => asking.Questions.Any(id => id?.Id == record.Id)), record, "Not Used");
-            if (!failed)
+            var unused = Assert(projectsDict.Values.Any(asking => asking.Questions.Any(id => id?.Id == record.Id)), record, "Not Used");
+            if (!authorless && !unused)
                 continue;
-            removal.Add(record.Id);
             if (!shouldClean)
                 Log.Warning(record);
+            if ((authorless && await asking.ListingsWhole(operation, "question from the array as authorless",
+                    () => Task.FromResult(Asking.NotWholeByPages(nameof(Services.Datas.Account), accountsRead))))
+                || (unused && await asking.ListingsWhole(operation, "question from the array as unused",
+                    () => asking.ProjectsNotWhole(projectsRead))))
+                removal.Add(record.Id);
         }
 
         questions = [.. read.Records.Where(record => !removal.Contains(record.Id))];
     }
 
-    public async Task CheckupSettings(string? server, string? email, string? password)
+    public Task CheckupSettings(string? server, string? email, string? password) =>
+        Reporting("The Settings checkup", report => CheckupSettings(report, server, email, password));
+
+    private async Task CheckupSettings(RunReport report, string? server, string? email, string? password)
     {
         var read = await ReadSettings(await SignIn(server, email, password));
+        report.Checked = Counted(read.Records.Length, "setting");
         var records = read.Records;
         Assert(records.Select(record => record.Key).Distinct().Count() == records.Length, "Distinct");
         foreach (var record in records)
@@ -178,9 +227,11 @@ public sealed partial class TestOpenApi
     /// <param name="orphanAgain">For a record deleted as unused or orphaned, whether the second reading finds it so too.</param>
     /// <param name="orphanAsked">Whether the server, asked for what decided it, answers that it is so: unused or ownerless.</param>
     /// <param name="unchanged">For a record deleted by what it holds itself, whether it holds it still, read again.</param>
+    /// <param name="kind">The record's kind, for the log: "media object".</param>
+    /// <param name="why">Why it is deleted, for the log once the server has confirmed it; asked after the other checks.</param>
     private async Task Delete(
-        Service own, object record, Rereading decisive, Func<Task> delete, Func<bool>? orphanAgain = null,
-        Func<Task<bool>>? orphanAsked = null, Func<Task<bool>>? unchanged = null)
+        Service own, RunReport report, string kind, object record, Func<string> why, Rereading decisive, Func<Task> delete,
+        Func<bool>? orphanAgain = null, Func<Task<bool>>? orphanAsked = null, Func<Task<bool>>? unchanged = null)
     {
         if (!shouldClean)
             Log.Warning(record);
@@ -193,7 +244,10 @@ public sealed partial class TestOpenApi
         else if (unchanged is not null && !await unchanged())
             Log.Warning(ChangedSince(record));
         else
+        {
             await own.CallRx(delete);
+            report.Deleted(kind, record, why());
+        }
     }
 
     /// <summary>
@@ -206,9 +260,10 @@ public sealed partial class TestOpenApi
     /// Whether the record, read again just before the write, still holds the members that the write-back sends as the
     /// checkup first read them: a body made from the first reading would drop what the owner changed in them since.
     /// </param>
+    /// <param name="why">What the write-back mends, for the log once the server has confirmed it.</param>
     private async Task WriteBack<T>(
-        Service own, object record, Rereading decisive, Func<Task<T>> update, Func<Task<bool>>? droppedGone = null,
-        Func<Task<bool>>? unchanged = null)
+        Service own, RunReport report, string kind, object record, string why, Rereading decisive, Func<Task<T>> update,
+        Func<Task<bool>>? droppedGone = null, Func<Task<bool>>? unchanged = null)
     {
         if (!shouldClean)
             Log.Warning(record);
@@ -219,7 +274,10 @@ public sealed partial class TestOpenApi
         else if (unchanged is not null && !await unchanged())
             Log.Warning(ChangedSince(record));
         else
+        {
             await own.CallRx(update);
+            report.WroteBack(kind, record, why);
+        }
     }
 
     /// <summary>A body as JSON, taken before the checkup mends the record that it was made from.</summary>

@@ -13,12 +13,15 @@ public sealed partial class TestOpenApi
     private const int ReplacementActivityOrder = 11;
 
     /// <summary>Drops from every project the question ids that name no question, and any that is missing.</summary>
-    internal async Task FixesQuestions()
+    internal Task FixesQuestions() => Reporting("Fixes Questions", FixesQuestions);
+
+    private async Task FixesQuestions(RunReport report)
     {
         var via = service;
         var read = await ReadProjects(via);
+        report.Checked = Counted(read.Records.Length, "project");
         var questions = new Decisive<Services.Datas.Question>(await ReadQuestions(via), () => ReadQuestions(via));
-        var decisive = new Rereading("Fixes Questions", questions);
+        var decisive = new Rereading(report.Operation, questions);
         var asking = new Asking(via);
         var questionsDict = questions.First.ById;
         foreach (var record in read.Records)
@@ -38,7 +41,10 @@ public sealed partial class TestOpenApi
             else if (!SameSent(body, asRead, QuestionsBody((await Task.Run(() => via.Project.GetProjectItemAsync(record.Id))).Retrive()!)))
                 Log.Warning(ChangedSince(record));
             else
+            {
                 await via.CallRx(() => via.Project.PutProjectItemAsync(record.Id, body));
+                report.WroteBack("project", record, $"{Counted(count, "id")} of gone questions dropped");
+            }
         }
     }
 
@@ -51,12 +57,17 @@ public sealed partial class TestOpenApi
         new(activities: [.. survey.Activities.Select(activity => activity.Put())]);
 
     /// <summary>Rewrites answers to choice questions into one value per choice; reports the answers of other shapes.</summary>
-    internal async Task FixesAnswers()
+    internal Task FixesAnswers() => Reporting("Fixes Answers", FixesAnswers);
+
+    private async Task FixesAnswers(RunReport report)
     {
         var via = service;
         var questionsDict = (await ReadQuestions(via)).ById;
         var viewpointRead = await ReadViewpointSurveys(via);
         var projectRead = await ReadProjectSurveys(via);
+        report.Checked = $"{Counted(viewpointRead.Records.Length, "viewpoint survey")} and "
+            + Counted(projectRead.Records.Length, "project survey");
+        const string why = "answers given as indexes rewritten into one value per choice";
         foreach (var survey in viewpointRead.Records.Cast<AbstractSurvey>().Concat(projectRead.Records))
         {
             var asRead = Snapshot(AnswersOf(survey));
@@ -78,6 +89,7 @@ public sealed partial class TestOpenApi
                 case ViewpointSurvey viewpoint:
                     var viewpointBody = AnswersBody(viewpoint);
                     await via.CallRx(() => via.ViewpointSurvey.PutViewpointSurveyItemAsync(viewpoint.Id, viewpointBody));
+                    report.WroteBack("viewpoint survey", viewpoint, why);
                     break;
 
                 // Its body names each answer's question, which such an answer lacks.
@@ -87,6 +99,7 @@ public sealed partial class TestOpenApi
                 case ProjectSurvey project:
                     var projectBody = AnswersBody(project);
                     await via.CallRx(() => via.ProjectSurvey.PutProjectSurveyItemAsync(project.Id, projectBody));
+                    report.WroteBack("project survey", project, why);
                     break;
                 default:
                     throw new InvalidOperationException($"{survey} is of no kind that can be written.");
@@ -165,14 +178,17 @@ public sealed partial class TestOpenApi
     }
 
     /// <summary>Points every activity whose type is gone at the one type of order 11.</summary>
-    internal async Task FixesActivities()
+    internal Task FixesActivities() => Reporting("Fixes Activities", FixesActivities);
+
+    private async Task FixesActivities(RunReport report)
     {
         var via = service;
         var activityTypes = new Decisive<ActivityType>(await ReadActivityTypes(via), () => ReadActivityTypes(via));
-        var decisive = new Rereading("Fixes Activities", activityTypes);
+        var decisive = new Rereading(report.Operation, activityTypes);
         var asking = new Asking(via);
         var activityTypesDict = activityTypes.First.ById;
         var read = await ReadViewpointSurveys(via);
+        report.Checked = Counted(read.Records.Length, "viewpoint survey");
         var replacements = activityTypesDict.Values.Where(type => type.Order == ReplacementActivityOrder).ToList();
         if (replacements is not [var one])
         {
@@ -210,7 +226,11 @@ public sealed partial class TestOpenApi
                     ActivitiesBody((await Task.Run(() => via.ViewpointSurvey.GetViewpointSurveyItemAsync(survey.Id))).Retrive()!)))
                 Log.Warning(ChangedSince(survey));
             else
+            {
                 await via.CallRx(() => via.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, body));
+                report.WroteBack("viewpoint survey", survey, $"{Counted(dropped.Count, "activity", "activities")} of gone types pointed at "
+                    + $"activity type {replacement}");
+            }
         }
     }
 
@@ -223,17 +243,23 @@ public sealed partial class TestOpenApi
     /// Every listed project becomes its record before any is chosen, so that one which cannot be read fails the run, as it
     /// fails every other reader of the projects, whether or not its deletion was requested.
     /// </remarks>
-    internal async Task CleanDeletingRequested()
+    internal Task CleanDeletingRequested() => Reporting("Clean Deleting Requested", CleanDeletingRequested);
+
+    private async Task CleanDeletingRequested(RunReport report)
     {
-        var listed = await service
-            .CollectRx(Whole(nameof(Services.Datas.Project), page => service.Project.GetProjectCollectionAsync(page: page)))
-            .Select(model => model.Retrive()!).ToArray();
+        var listed = (await Paged(service, nameof(Services.Datas.Project),
+                Whole(nameof(Services.Datas.Project), page => service.Project.GetProjectCollectionAsync(page: page))))
+            .Items.Select(model => model.Retrive()!).ToArray();
         var doomed = listed.Where(record => record.DeletingRequested).ToArray();
+        report.Checked = Counted(listed.Length, "project");
         projects = doomed;
         try
         {
             foreach (var record in doomed)
+            {
                 await service.CallRx(() => service.Project.DeleteProjectItemAsync(record.Id));
+                report.Deleted("project", record, "its deletion was requested");
+            }
         }
         finally
         {
@@ -251,16 +277,15 @@ public sealed partial class TestOpenApi
         var accountsDict = await GetAccounts();
         var seen = new HashSet<string?>();
         var text = new System.Text.StringBuilder();
-        await service.CollectRx(Reported(nameof(ViewpointSurvey), page =>
-                service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(
-                    projectId: string.IsNullOrEmpty(project?.Id) ? null : project.Id, page: page)))
+        var surveys = await Paged(service, nameof(ViewpointSurvey), Reported(nameof(ViewpointSurvey), page =>
+            service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(
+                projectId: string.IsNullOrEmpty(project?.Id) ? null : project.Id, page: page)));
+        foreach (var record in surveys.Items
             .Select(survey => new AccountId(survey.Account?.Id).Id)
             .Where(id => id is not null && seen.Add(id))
             .Select(id => accountsDict.GetValueOrDefault(id!))
-            .Where(record => record is not null && record.RolesFlags.HasFlag(AccountRolesFlags.ROLE_ADMIN))
-            .Do(record => text.Append(record!.Id).Append(", ").Append(record.Email).Append('\n'))
-            .DefaultIfEmpty()
-            .LastAsync();
+            .Where(record => record is not null && record.RolesFlags.HasFlag(AccountRolesFlags.ROLE_ADMIN)))
+            text.Append(record!.Id).Append(", ").Append(record.Email).Append('\n');
         Log.Info(text.ToString());
     }
 }

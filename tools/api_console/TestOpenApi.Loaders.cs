@@ -45,45 +45,45 @@ public sealed partial class TestOpenApi
     // read in that array as a loader would, and hands back what it read with its index. The caller walks that, even when the
     // field is emptied or replaced meanwhile.
 
-    internal async Task<Read<Services.Datas.Account>> ReadAccounts(Service via) => Indexed(accounts = await Pages(via,
-        page => via.Account.GetAccountCollectionAsync(page, cancellationToken), model => model.Retrive()), record => record.Id);
+    internal async Task<Read<Services.Datas.Account>> ReadAccounts(Service via) => Stored(await Pages(via,
+        page => via.Account.GetAccountCollectionAsync(page, cancellationToken), model => model.Retrive()), read => accounts = read);
 
-    internal async Task<Read<ActivityDomain>> ReadActivityDomains(Service via) => Indexed(activityDomains = await Pages(via,
+    internal async Task<Read<ActivityDomain>> ReadActivityDomains(Service via) => Stored(await Pages(via,
         page => via.ActivityDomain.GetActivityDomainCollectionAsync(null, page, cancellationToken), model => model.Retrive()),
-        record => record.Id);
+        read => activityDomains = read);
 
-    internal async Task<Read<ActivityType>> ReadActivityTypes(Service via) => Indexed(activityTypes = await Pages(via,
+    internal async Task<Read<ActivityType>> ReadActivityTypes(Service via) => Stored(await Pages(via,
         page => via.ActivityType.GetActivityTypeCollectionAsync(null, page, cancellationToken), model => model.Retrive()),
-        record => record.Id);
+        read => activityTypes = read);
 
-    internal async Task<Read<Services.Datas.MainProject>> ReadMainProjects(Service via) => Indexed(mainProjects = await Pages(
+    internal async Task<Read<Services.Datas.MainProject>> ReadMainProjects(Service via) => Stored(await Pages(
         via, page => via.MainProject.GetMainProjectCollectionAsync(page, cancellationToken), model => model.Retrive()),
-        record => record.Id);
+        read => mainProjects = read);
 
-    internal async Task<Read<Media>> ReadMedias(Service via) => Indexed(medias = await Pages(via,
+    internal async Task<Read<Media>> ReadMedias(Service via) => Stored(await Pages(via,
         page => via.MediaObject.GetMediaObjectCollectionAsync(page, cancellationToken), model => model.Retrive()),
-        record => record.Id);
+        read => medias = read);
 
-    internal async Task<Read<Services.Datas.Project>> ReadProjects(Service via) => Indexed(projects = await Pages(via,
+    internal async Task<Read<Services.Datas.Project>> ReadProjects(Service via) => Stored(await Pages(via,
         page => via.Project.GetProjectCollectionAsync(page: page, cancellationToken: cancellationToken), model => model.Retrive()),
-        record => record.Id);
+        read => projects = read);
 
-    internal async Task<Read<ProjectSurvey>> ReadProjectSurveys(Service via) => Indexed(projectSurveys = await Pages(via,
+    internal async Task<Read<ProjectSurvey>> ReadProjectSurveys(Service via) => Stored(await Pages(via,
         page => via.ProjectSurvey.GetProjectSurveyCollectionAsync(page: page, cancellationToken: cancellationToken),
-        model => model.Retrive()), record => record.Id);
+        model => model.Retrive()), read => projectSurveys = read);
 
-    internal async Task<Read<Services.Datas.Question>> ReadQuestions(Service via) => Indexed(questions = await Pages(via,
+    internal async Task<Read<Services.Datas.Question>> ReadQuestions(Service via) => Stored(await Pages(via,
         page => via.Question.GetQuestionCollectionAsync(page: page, cancellationToken: cancellationToken),
-        model => model.Retrive()), record => record.Id);
+        model => model.Retrive()), read => questions = read);
 
     /// <summary>The back end serves the settings whole, in one request without a page.</summary>
     internal async Task<Read<Setting>> ReadSettings(Service via) => Indexed(settings = await via
         .CollectRx(() => Whole(nameof(Setting), () => via.Setting.GetSettingCollectionAsync(cancellationToken)))
         .Select(model => model.Retrive()!).ToArray(), record => record.Id);
 
-    internal async Task<Read<ViewpointSurvey>> ReadViewpointSurveys(Service via) => Indexed(viewpointSurveys = await Pages(via,
+    internal async Task<Read<ViewpointSurvey>> ReadViewpointSurveys(Service via) => Stored(await Pages(via,
         page => via.ViewpointSurvey.GetViewpointSurveyCollectionAsync(page: page, cancellationToken: cancellationToken),
-        model => model.Retrive()), record => record.Id);
+        model => model.Retrive()), read => viewpointSurveys = read);
 
     /// <summary>Logs one warning when the assertion is false.</summary>
     /// <returns>Whether the check failed.</returns>
@@ -187,39 +187,62 @@ public sealed partial class TestOpenApi
     }
 
     /// <summary>
-    /// Every page of a collection, mapped, in the order of delivery. A listing that is not whole fails, and so does one whose
-    /// page fails or repeats a record: the failure names the collection, the page and the reason.
+    /// Every page of a collection, mapped, in the order of delivery, with the length of each page. A listing that is not whole
+    /// fails, and so does one whose page fails or repeats a record: the failure names the collection, the page and the reason.
     /// </summary>
-    private static async Task<T[]> Pages<T, TRead>(Service via, Func<int?, Task<List<TRead>>> page, Func<TRead, T?> map)
-        where T : class, Agorion.Model.IModelWithId
+    private static async Task<(T[] Records, int[] PageLengths)> Pages<T, TRead>(
+        Service via, Func<int?, Task<List<TRead>>> page, Func<TRead, T?> map)
+        where T : class
+        where TRead : Agorion.Model.IModelWithId
     {
         var listing = typeof(T).Name;
-        var pageOf = new Dictionary<string, int>();
-        return await via.CollectRx<(int Page, TRead Item)>(async number =>
+        var paged = await Paged(via, listing, async number =>
+        {
+            try
             {
-                try
-                {
-                    return [.. (await Whole(listing, page)(number)).Select(item => (number ?? 1, item))];
-                }
-                catch (Agorion.Client.ApiException error) when (error.ErrorCode != 401)
-                {
-                    throw new InvalidDataException(
-                        $"The {listing} listing failed at page {number}, so nothing is done with it: {ReasonOf(error)}.", error);
-                }
+                return await Whole(listing, page)(number);
+            }
+            catch (Agorion.Client.ApiException error) when (error.ErrorCode != 401)
+            {
+                throw new InvalidDataException(
+                    $"The {listing} listing failed at page {number}, so nothing is done with it: {ReasonOf(error)}.", error);
+            }
+        });
+        return ([.. paged.Items.Select(item => map(item)!)], paged.PageLengths);
+    }
+
+    /// <summary>
+    /// Every page of a listing, in the order of delivery, pages 1, 2 and so on up to the first empty one. A listing that holds
+    /// a record twice fails as soon as the record comes again, so that one whose server ignores the page ends too: the failure
+    /// names the collection and both pages. Every listing that the console reads goes through here.
+    /// </summary>
+    /// <param name="listing">What is listed, for the failure's text: "Project" for the projects.</param>
+    internal static async Task<Paging<TRead>> Paged<TRead>(Service via, string listing, Func<int?, Task<List<TRead>>> page)
+        where TRead : Agorion.Model.IModelWithId
+    {
+        var lengths = new System.Collections.Concurrent.ConcurrentDictionary<int, int>();
+        var pageOf = new Dictionary<string, int>();
+        var items = await via.CollectRx<(int Page, TRead Item)>(async number =>
+            {
+                var items = await page(number);
+                if (items is null)
+                    return null!;
+                lengths[number ?? 1] = items.Count;
+                return [.. items.Select(item => (number ?? 1, item))];
             })
             .Select(paged =>
             {
-                var record = map(paged.Item)!;
-                if (record.Id is { } id && !pageOf.TryAdd(id, paged.Page))
+                if (paged.Item?.Id is { } id && !pageOf.TryAdd(id, paged.Page))
                 {
                     throw new InvalidDataException($"The {listing} listing holds {id} twice, on page {pageOf[id]} and again on "
                         + $"page {paged.Page}, so nothing is done with it: the server repeated a record, and may have left "
                         + "another out.");
                 }
 
-                return record;
+                return paged.Item!;
             })
             .ToArray();
+        return new Paging<TRead>(items, [.. lengths.OrderBy(pair => pair.Key).Select(pair => pair.Value).Where(count => count > 0)]);
     }
 
     /// <summary>
@@ -278,6 +301,14 @@ public sealed partial class TestOpenApi
 
     private static Read<T> Indexed<T>(T[] records, Func<T, string?> id) => new(records, Index(records, id));
 
+    /// <summary>What a Read form read, indexed, with its pages' lengths; its records are stored in the console's array.</summary>
+    private static Read<T> Stored<T>((T[] Records, int[] PageLengths) paged, Action<T[]> store)
+        where T : Agorion.Model.IModelWithId
+    {
+        store(paged.Records);
+        return Indexed(paged.Records, record => record.Id) with { PageLengths = paged.PageLengths };
+    }
+
     /// <summary>A record without an id, an empty entry or a repeated id fails: the dictionary would hide it.</summary>
     private static Dictionary<string, T> Index<T>(T[] records, Func<T, string?> id) =>
         records.ToDictionary(record => id(record ?? throw new InvalidOperationException("The collection has an empty entry."))
@@ -293,4 +324,11 @@ public sealed partial class TestOpenApi
 }
 
 /// <summary>A whole collection as one run read it, in the order of delivery, and its records by id.</summary>
-internal sealed record Read<T>(T[] Records, Dictionary<string, T> ById);
+internal sealed record Read<T>(T[] Records, Dictionary<string, T> ById)
+{
+    /// <summary>The number of records on each page that held any, in page order; none for a listing read without pages.</summary>
+    public int[] PageLengths { get; init; } = [];
+}
+
+/// <summary>The items of every page of a listing, in the order of delivery, and the number on each page that held any.</summary>
+internal sealed record Paging<T>(T[] Items, int[] PageLengths);

@@ -106,9 +106,9 @@ public sealed partial class TestOpenApi
         var mainProjectId = ConsoleSettings.PilotMainProject is { Length: > 0 } id
             ? id
             : throw new InvalidOperationException($"No pilot main project is set: set {ConsoleSettings.PilotMainProjectKey}.");
-        var pilots = await service.CollectRx(Whole(nameof(Project), page =>
-                service.Project.GetProjectCollectionAsync(mainProjectId: mainProjectId, page: page)))
-            .Select(model => model.Retrive()).ToArray();
+        var pilots = (await Paged(service, nameof(Project), Whole(nameof(Project), page =>
+                service.Project.GetProjectCollectionAsync(mainProjectId: mainProjectId, page: page))))
+            .Items.Select(model => model.Retrive()).ToArray();
         foreach (var pilot in pilots)
             Log.Info(string.Format("{{ State = {0}, CreatedAt = {1} }}", pilot.State, pilot.CreatedAt));
         var published = pilots.Single(pilot => pilot.State == ProjectStatus.Published);

@@ -10,7 +10,10 @@ public sealed partial class TestOpenApi
 {
     private const string MergedViewMode = nameof(ViewModesFlags.VrPedestrian);
 
-    public async Task CheckupProjects(string? server, string? email, string? password)
+    public Task CheckupProjects(string? server, string? email, string? password) =>
+        Reporting("The Projects checkup", report => CheckupProjects(report, server, email, password));
+
+    private async Task CheckupProjects(RunReport report, string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
         var accounts = new Decisive<Services.Datas.Account>(await ReadAccounts(own), () => ReadAccounts(own));
@@ -19,6 +22,7 @@ public sealed partial class TestOpenApi
         var mainProjectsDict = (await ReadMainProjects(own)).ById;
         var mediasDict = (await ReadMedias(own)).ById;
         var read = await ReadProjects(own);
+        report.Checked = Counted(read.Records.Length, "project");
         var questions = new Decisive<Services.Datas.Question>(await ReadQuestions(own), () => ReadQuestions(own));
 
         // A project is deleted when its owner is missing, and its activities and questions are mended by what is missing.
@@ -126,8 +130,8 @@ public sealed partial class TestOpenApi
 
             if (ownerMissing)
             {
-                await Delete(own, record, decisive, () => own.Project.DeleteProjectItemAsync(record.Id),
-                    orphanAsked: () => asking.AccountGone(record.OwnerAccount));
+                await Delete(own, report, "project", record, () => "its owner is gone", decisive,
+                    () => own.Project.DeleteProjectItemAsync(record.Id), orphanAsked: () => asking.AccountGone(record.OwnerAccount));
             }
             else if (activitiesChanged || viewmodesChanged || viewpointsChanged || questionsRemoved)
             {
@@ -140,7 +144,15 @@ public sealed partial class TestOpenApi
                     viewpoints: viewpointsChanged ? whole.Viewpoints : null,
                     questions: questionsRemoved ? whole.Questions : null,
                     viewmodes: viewmodesChanged ? whole.Viewmodes : null);
-                await WriteBack(own, record, decisive, () => own.Project.PutProjectItemAsync(record.Id, body),
+                string[] mended =
+                [
+                    .. activitiesChanged ? ["activities re-pointed from gone domains or types"] : Array.Empty<string>(),
+                    .. viewpointsChanged ? ["viewpoint answers to gone questions dropped"] : Array.Empty<string>(),
+                    .. questionsRemoved ? ["ids of gone questions dropped"] : Array.Empty<string>(),
+                    .. viewmodesChanged ? ["view modes mended"] : Array.Empty<string>(),
+                ];
+                await WriteBack(own, report, "project", record, string.Join(", ", mended), decisive,
+                    () => own.Project.PutProjectItemAsync(record.Id, body),
                     async () => await asking.AllGone(droppedDomains, asking.ActivityDomainGone)
                         && await asking.AllGone(droppedTypes, asking.ActivityTypeGone)
                         && await asking.AllGone(droppedQuestions, asking.QuestionGone),
@@ -171,11 +183,15 @@ public sealed partial class TestOpenApi
 #pragma warning restore CS0618
 
     /// <summary>In clean mode, deletes the media objects that nothing uses and those whose account is gone.</summary>
-    public async Task CheckupMedias(string? server, string? email, string? password)
+    public Task CheckupMedias(string? server, string? email, string? password) =>
+        Reporting("The Medias checkup", report => CheckupMedias(report, server, email, password));
+
+    private async Task CheckupMedias(RunReport report, string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
         var accounts = new Decisive<Services.Datas.Account>(await ReadAccounts(own), () => ReadAccounts(own));
         var read = await ReadMedias(own);
+        report.Checked = Counted(read.Records.Length, "media object");
         var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own));
         var viewpointSurveys = new Decisive<ViewpointSurvey>(await ReadViewpointSurveys(own), () => ReadViewpointSurveys(own));
         var decisive = new Rereading("The Medias checkup", accounts, projects, viewpointSurveys);
@@ -189,11 +205,24 @@ public sealed partial class TestOpenApi
                 Log.Error(record.Metadata);
             if (ownerMissing || unused)
             {
-                await Delete(own, record, decisive, () => own.MediaObject.DeleteMediaObjectItemAsync(record.Id),
+                var why = "";
+                await Delete(own, report, "media object", record, () => why, decisive,
+                    () => own.MediaObject.DeleteMediaObjectItemAsync(record.Id),
                     () => IsOwnerless(record, accounts.Second)
                         || UseCount(record, accounts.Second, projects.Second, viewpointSurveys.Second) == 0,
-                    async () => (ownerMissing && await asking.AccountGone(record.Metadata?.Account))
-                        || (unused && await asking.Unused(record) && await asking.ProjectsListedWhole(projects.Second)));
+                    async () =>
+                    {
+                        // Its use by a record that it does not name as attached rests on the listings alone.
+                        if (ownerMissing && await asking.AccountGone(record.Metadata?.Account))
+                            why = "its account is gone";
+                        else if (unused && await asking.Unused(record) && await asking.ListingsWhole(report.Operation,
+                            "media object as unused",
+                            () => Task.FromResult(Asking.NotWholeByPages(nameof(Services.Datas.Account), accounts.Second)),
+                            () => asking.ProjectsNotWhole(projects.Second),
+                            () => Task.FromResult(Asking.NotWholeByPages(nameof(ViewpointSurvey), viewpointSurveys.Second))))
+                            why = "nothing uses it";
+                        return why != "";
+                    });
             }
         }
 
@@ -217,38 +246,46 @@ public sealed partial class TestOpenApi
             + viewpointSurveys.Records.Sum(survey => Uses(survey.ScreenShot));
     }
 
-    public async Task CheckupProjectSurveys(string? server, string? email, string? password)
+    public Task CheckupProjectSurveys(string? server, string? email, string? password) =>
+        Reporting("The ProjectSurveys checkup", report => CheckupProjectSurveys(report, server, email, password));
+
+    private async Task CheckupProjectSurveys(RunReport report, string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
         var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own));
         var read = await ReadProjectSurveys(own);
+        report.Checked = Counted(read.Records.Length, "project survey");
         var questions = new Decisive<Services.Datas.Question>(await ReadQuestions(own), () => ReadQuestions(own));
-        await CheckupSurveys(read.Records, projects.First.ById, questions.First.ById, QuestionContext.Viewpoint,
+        await CheckupSurveys(report, "project survey", read.Records, projects.First.ById, questions.First.ById, QuestionContext.Viewpoint,
             deleteWithoutAnswers: false, survey => survey.Project,
             survey => own.ProjectSurvey.DeleteProjectSurveyItemAsync(survey.Id),
             survey => own.ProjectSurvey.PutProjectSurveyItemAsync(survey.Id, AnswersBody(survey)), own,
-            new Rereading("The ProjectSurveys checkup", projects, questions), survey => AnswersBody(survey),
+            new Rereading(report.Operation, projects, questions), survey => AnswersBody(survey),
             async survey => (await Task.Run(() => own.ProjectSurvey.GetProjectSurveyItemAsync(survey.Id))).Retrive()!);
         projectSurveys = [];
     }
 
-    public async Task CheckupViewpointSurveys(string? server, string? email, string? password)
+    public Task CheckupViewpointSurveys(string? server, string? email, string? password) =>
+        Reporting("The ViewpointSurveys checkup", report => CheckupViewpointSurveys(report, server, email, password));
+
+    private async Task CheckupViewpointSurveys(RunReport report, string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
         var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own));
         var questions = new Decisive<Services.Datas.Question>(await ReadQuestions(own), () => ReadQuestions(own));
         var read = await ReadViewpointSurveys(own);
-        await CheckupSurveys(read.Records, projects.First.ById, questions.First.ById, QuestionContext.Project,
+        report.Checked = Counted(read.Records.Length, "viewpoint survey");
+        await CheckupSurveys(report, "viewpoint survey", read.Records, projects.First.ById, questions.First.ById, QuestionContext.Project,
             deleteWithoutAnswers: true, survey => survey.Project,
             survey => own.ViewpointSurvey.DeleteViewpointSurveyItemAsync(survey.Id),
             survey => own.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, AnswersBody(survey)), own,
-            new Rereading("The ViewpointSurveys checkup", projects, questions), survey => AnswersBody(survey),
+            new Rereading(report.Operation, projects, questions), survey => AnswersBody(survey),
             async survey => (await Task.Run(() => own.ViewpointSurvey.GetViewpointSurveyItemAsync(survey.Id))).Retrive()!);
         viewpointSurveys = [];
     }
 
     private async Task CheckupSurveys<TSurvey, TRead>(
-        TSurvey[] surveys, Dictionary<string, Project> projectsDict, Dictionary<string, Services.Datas.Question> questionsDict,
+        RunReport report, string kind, TSurvey[] surveys, Dictionary<string, Project> projectsDict, Dictionary<string, Services.Datas.Question> questionsDict,
         QuestionContext refused, bool deleteWithoutAnswers, Func<TSurvey, ProjectId?> projectOf, Func<TSurvey, Task> delete,
         Func<TSurvey, Task<TRead>> update, Services.Service own, Rereading decisive, Func<TSurvey, object> bodyOf,
         Func<TSurvey, Task<TSurvey>> readAgain)
@@ -274,16 +311,16 @@ public sealed partial class TestOpenApi
             var removed = answers.RemoveAll(answer => !questionsDict.ContainsKey(answer.Question?.Id ?? ""));
             var hasChanged = Assert(removed == 0, survey, removed, "Answers");
             if (emptyDeleted)
-                await Delete(own, survey, decisive, () => delete(survey), unchanged: Unchanged);
+                await Delete(own, report, kind, survey, () => "it has no answers", decisive, () => delete(survey), unchanged: Unchanged);
             else if (projectMissing)
             {
-                await Delete(own, survey, decisive, () => delete(survey),
+                await Delete(own, report, kind, survey, () => "its project is gone", decisive, () => delete(survey),
                     orphanAsked: () => asking.ProjectGone(projectOf(survey)));
             }
             else if (hasChanged)
             {
-                await WriteBack(own, survey, decisive, () => update(survey),
-                    () => asking.AllGone(dropped, asking.QuestionGone), Unchanged);
+                await WriteBack(own, report, kind, survey, $"{Counted(removed, "answer")} to gone questions dropped", decisive,
+                    () => update(survey), () => asking.AllGone(dropped, asking.QuestionGone), Unchanged);
             }
         }
     }

@@ -230,10 +230,10 @@ public sealed partial class TestOpenApi
 
     /// <summary>Every record of every page, in the order received; the log says when the client left one out.</summary>
     /// <param name="listing">What is listed, for the log: "Project" for the projects.</param>
-    private async Task<T[]> Pages<T>(string listing, Func<int?, Task<List<T>>> page)
+    private async Task<T[]> Pages<T>(string listing, Func<int?, Task<List<T>>> page) where T : Agorion.Model.IModelWithId
     {
         var partial = false;
-        var read = await service.CollectRx(Reported(listing, page, () => partial = true)).ToArray();
+        var read = (await Paged(service, listing, Reported(listing, page, () => partial = true))).Items;
         if (partial)
             partialListings.AddOrUpdate(read, listing);
         return read;

@@ -20,7 +20,7 @@ public sealed partial class TestOpenApi
     /// Reads one record by its id. A local record with an id that the listing lacks is asked for before it is posted: a
     /// listing that ends early (a busy server answering a later page empty) would have it posted again as a copy.
     /// </param>
-    public async Task ServerSync<TEntity, TRead>(
+    public Task ServerSync<TEntity, TRead>(
         IEnumerable<TEntity> collection,
         Func<TEntity, string?> identifier,
         Func<int?, Task<List<TRead>>> listCall,
@@ -30,10 +30,26 @@ public sealed partial class TestOpenApi
         CancellationToken cancellationToken,
         Func<string, Task<TRead>>? getCall = null)
         where TEntity : class, new()
+        where TRead : Agorion.Model.IModelWithId =>
+        Reporting($"The {typeof(TEntity).Name} Sync", report =>
+            ServerSync(report, collection, identifier, listCall, putCall, addCall, delCall, cancellationToken, getCall));
+
+    private async Task ServerSync<TEntity, TRead>(
+        RunReport report,
+        IEnumerable<TEntity> collection,
+        Func<TEntity, string?> identifier,
+        Func<int?, Task<List<TRead>>> listCall,
+        Func<TEntity, Task<TRead>>? putCall,
+        Func<TEntity, Task<TRead>>? addCall,
+        Func<TEntity, Task>? delCall,
+        CancellationToken cancellationToken,
+        Func<string, Task<TRead>>? getCall = null)
+        where TEntity : class, new()
+        where TRead : Agorion.Model.IModelWithId
     {
         _ = cancellationToken;
         // A record that the client left out of the listing would be posted again as new.
-        var remote = await service.CollectRx(Whole(typeof(TEntity).Name, listCall))
+        var remote = (await Paged(service, typeof(TEntity).Name, Whole(typeof(TEntity).Name, listCall))).Items
             .Select(model => ServiceDataUtilities.Convert(model, new TEntity())!).ToArray();
 
         // Keys are exact texts: a duplicate or a record without one fails here, before anything is written.
@@ -48,33 +64,50 @@ public sealed partial class TestOpenApi
         // A local record without an id is a new one, as one with an empty id is: it takes the add branch. So does a second
         // copy of a listed id.
         var listed = index.Keys.ToHashSet(StringComparer.Ordinal);
+        var kind = typeof(TEntity).Name;
+        var count = 0;
         foreach (var local in collection)
         {
             var key = identifier(local) ?? "";
-            var operation = index.Remove(key)
+            var listedHere = index.Remove(key);
+            var onServer = listedHere
                 || (addCall is not null && getCall is not null && key != "" && !listed.Contains(key)
-                    && await OnServer(typeof(TEntity).Name, key, getCall))
-                ? putCall
-                : addCall;
-            if (operation is not null)
-                await service.CallRx(() => operation(local));
+                    && await OnServer(kind, key, getCall));
+            var operation = onServer ? putCall : addCall;
+            report.Checked = $"{Counted(++count, "local record")} against {Counted(remote.Length, "listed one")}";
+            if (operation is null)
+                continue;
+            await service.CallRx(() => operation(local));
+            if (onServer)
+                report.WroteBack(kind, local, listedHere ? "the server lists it" : "the server has it, asked by its id");
+            else
+                report.Posted(kind, local, key == "" ? "it has no id"
+                    : listed.Contains(key) ? "it is a second copy of a listed id"
+                    : getCall is null ? "the listing lacks it"
+                    : "the listing lacks it, and the server, asked by its id, has no record of it");
         }
 
+        report.Checked = $"{Counted(count, "local record")} against {Counted(remote.Length, "listed one")}";
         if (delCall is null)
             return;
         foreach (var leftover in remote.Where(record => index.ContainsKey(identifier(record)!)))
+        {
             await service.CallRx(() => delCall(leftover));
+            report.Deleted(kind, leftover, "no local record matched it");
+        }
     }
 
-    /// <summary>Whether the server has the record, asked by its id: only a 404 says no, any other failure stops the run.</summary>
+    /// <summary>
+    /// Whether the server has the record, asked by its id: only the API's own 404 says no, any other failure stops the run.
+    /// </summary>
     private static async Task<bool> OnServer<TRead>(string kind, string id, Func<string, Task<TRead>> get)
     {
+        TRead found;
         try
         {
-            _ = await Task.Run(() => get(id)) ?? throw new InvalidDataException($"The server answered no {kind} {id}.");
-            return true;
+            found = await Task.Run(() => get(id));
         }
-        catch (Agorion.Client.ApiException error) when (error.ErrorCode == 404)
+        catch (Agorion.Client.ApiException error) when (NotFoundByApi(error))
         {
             return false;
         }
@@ -83,6 +116,11 @@ public sealed partial class TestOpenApi
             throw new InvalidOperationException($"Asked directly for {kind} {id}, which the listing lacks, the server answered "
                 + $"{ReasonOf(error)}: the run stops before it writes that record.", error);
         }
+
+        return found is null
+            ? throw new InvalidOperationException($"Asked directly for {kind} {id}, which the listing lacks, the server answered "
+                + "with no record (an empty or null answer): the run stops before it writes that record.")
+            : true;
     }
 
     public Task AccountSync() => ServerSync(

@@ -74,6 +74,9 @@ public sealed class RestClient(string baseUrl)
     private async Task<RestResponse> ExchangeAsync(RestRequest request, Action? alive, CancellationToken cancellationToken)
     {
         using var message = HttpMessages.Create(BaseUrl, request);
+
+        // A redirect that the handler follows sends the same message on with a new address.
+        var sent = message.RequestUri;
         using var answer = await Http.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellationToken)
             .ConfigureAwait(false);
 
@@ -81,6 +84,7 @@ public sealed class RestClient(string baseUrl)
         var response = new RestResponse
         {
             StatusCode = status,
+            Redirected = !ReferenceEquals(message.RequestUri, sent),
             Headers = HttpMessages.HeadersOf(answer),
             BodyFile = status is >= 200 and < 300 ? request.BodyFile : null,
             Alive = alive,

@@ -15,6 +15,9 @@ public sealed class RestResponse
 
     public string? ErrorMessage { get; init; }
 
+    /// <summary>Whether the answer came from another address, to which the request was redirected.</summary>
+    public bool Redirected { get; init; }
+
     /// <summary>Each name once, with repeated values joined by commas.</summary>
     public List<KeyValuePair<string, string>> Headers { get; init; } = [];
 

@@ -15,7 +15,10 @@ public sealed partial class Service
             return error;
 
         var message = body.message ?? $"{body.title} - {body.detail}";
-        return new ApiException(error.ErrorCode, $"{error.ErrorCode} - {message}", error.ErrorContent);
+        return new ApiException(error.ErrorCode, $"{error.ErrorCode} - {message}", error.ErrorContent)
+        {
+            Redirected = error.Redirected,
+        };
     }
 
     /// <summary>The server's own text for users, without the status in front; null when its answer holds none.</summary>

@@ -70,6 +70,8 @@ internal sealed class Dispatcher(
     private static async Task Send(HttpContext context, Reply reply, bool cut)
     {
         context.Response.StatusCode = reply.Status;
+        if (reply.Location is { } location)
+            context.Response.Headers.Location = location;
         if (reply.ContentType == null)
         {
             if (cut)

@@ -9,6 +9,9 @@ internal sealed record Reply(byte[] Body, string? ContentType, int Status = 200)
 
     public long StreamLength { get; init; }
 
+    /// <summary>Where a redirect sends the client.</summary>
+    public string? Location { get; init; }
+
     public static readonly Reply NoContent = new([], null, 204);
 
     public static Reply Json(JsonNode value, int status = 200) => Text(value.ToJsonString(), "application/json", status);

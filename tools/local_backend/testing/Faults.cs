@@ -41,6 +41,11 @@ public sealed class Faults
     public void AnswerEvery(string method, string pathAndQuery, byte[] body, int status = 200) =>
         Plant(new Fault(new RequestPattern(method, pathAndQuery), new Reply(body, "application/json", status), Stays: true));
 
+    /// <summary>Sends the client elsewhere, as a gateway may, and does not do what the request asks.</summary>
+    /// <param name="location">The address, absolute or from the root, such as "/api/elsewhere/1".</param>
+    public void RedirectNext(string method, string path, string location, int status = 302) =>
+        Plant(new Fault(new RequestPattern(method, path), new Reply([], null, status) { Location = location }));
+
     /// <summary>Does what the request asks, then closes the connection half-way through the answer.</summary>
     public void CutNext(string method, string path) => Plant(new Fault(new RequestPattern(method, path), Cuts: true));
 

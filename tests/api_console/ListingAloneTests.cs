@@ -1,0 +1,344 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Agorion.LocalBackend.Demo;
+using Agorion.LocalBackend.Storage;
+using Services.Datas;
+using Stage;
+
+namespace Agorion.ApiConsole.Tests;
+
+/// <summary>
+/// What the console deletes by what a listing lacks, on the demo town with records made as the server makes them: random ids,
+/// its page size and its order of creation. A listing that cannot be told whole deletes nothing as unused.
+/// </summary>
+public class ListingAloneTests : ConsoleTest
+{
+    private int made;
+
+    private void Checkup(Func<string?, string?, string?, Task> checkup) =>
+        Run(() => checkup(Address, DemoIds.Administrator.Email, Password));
+
+    /// <summary>An id as the server makes one: 24 random hexadecimal digits.</summary>
+    private static string NewId() => RandomNumberGenerator.GetHexString(24, lowercase: true);
+
+    /// <summary>When the server stamps a record created now, each later than the one before.</summary>
+    private string Created() => DateTime.UtcNow.AddSeconds(++made).ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+
+    private string Media(string name) => Server.Records.AddMedia(name + ".png", [0x89, (byte)'P', (byte)'N', (byte)'G'],
+        DemoIds.Owner.Id, Collections.Iri(Collections.Projects, DemoIds.Project(1))).Split('/')[^1];
+
+    /// <summary>A record of the collection as a client would post it, which names the media object where given.</summary>
+    private JsonObject Made(string collection, string? media = null, string? mainProject = null)
+    {
+        var mediaIri = media is null ? null : Collections.Iri(Collections.Media, media);
+        var record = collection switch
+        {
+            Collections.Accounts => new JsonObject
+            {
+                ["email"] = $"made{made}@example.org",
+                ["roles"] = new JsonArray("ROLE_USER"),
+                ["rgpdAccepted"] = true,
+                ["answers"] = new JsonArray(),
+                ["image"] = mediaIri,
+            },
+            Collections.Projects => new JsonObject
+            {
+                ["name"] = $"Made {made}",
+                ["state"] = 1,
+                ["ownerAccount"] = Collections.Iri(Collections.Accounts, DemoIds.Owner.Id),
+                ["mainProject"] = mainProject is null ? null : Collections.Iri(Collections.MainProjects, mainProject),
+                ["medias"] = mediaIri is null ? new JsonArray() : new JsonArray(mediaIri),
+            },
+            _ => new JsonObject
+            {
+                ["project"] = Collections.Iri(Collections.Projects, DemoIds.Project(1)),
+                ["account"] = Collections.Iri(Collections.Accounts, DemoIds.Citizen.Id),
+                ["answers"] = JsonNode.Parse($$"""[{"question": "/api/questions/{{DemoIds.Question(1)}}", "choices": [1]}]"""),
+                ["image"] = mediaIri,
+            },
+        };
+        record["createdAt"] = Created();
+        return record;
+    }
+
+    /// <summary>
+    /// Fills the collection up to whole pages with records made as the server makes them, then adds the record, made last and
+    /// with an id that sorts below every other, alone on the next page, whose number it returns.
+    /// </summary>
+    private int OnAPageOfItsOwn(string collection, JsonObject record)
+    {
+        var (size, count) = (Server.PageSize, Server.Records.All(collection).Count);
+        var full = Math.Max(1, (count + size - 1) / size) * size;
+        for (var i = count; i < full; i++)
+            Server.Records.Load(collection, Made(collection));
+        var lowest = Server.Records.All(collection).Select(stored => (string)stored["id"]!).Min(StringComparer.Ordinal)!;
+        string id;
+        do
+            id = "0" + NewId()[1..];
+        while (string.CompareOrdinal(id, lowest) >= 0);
+        record["id"] = id;
+        record["createdAt"] = Created();
+        Server.Records.Load(collection, record);
+        return full / size + 1;
+    }
+
+    /// <summary>The listing that decides a record's use, and the road that deletes it as unused by what that listing lacks.</summary>
+    public static TheoryData<string, string> Deciding => new()
+    {
+        { Collections.Accounts, "media" },
+        { Collections.Projects, "media" },
+        { Collections.ViewpointSurveys, "media" },
+        { Collections.Projects, "main project" },
+    };
+
+    /// <summary>
+    /// A media object (or main project) that only the record on a page given empty uses, and one that nothing uses: while the
+    /// listing cannot be told whole, clean mode deletes neither, and says which listing and why. Once the listing ends on a
+    /// short page the unused one goes, and the used one stays.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Deciding))]
+    public void What_a_record_on_a_page_given_empty_uses_is_kept(string collection, string kind)
+    {
+        Stage.Tolerate(message => message.StartsWith("<Metadata", StringComparison.Ordinal));
+        string used, unused, page;
+        Func<string?, string?, string?, Task> checkup;
+        if (kind == "media")
+        {
+            (used, unused) = (Media("used"), Media("unused"));
+            page = OnAPageOfItsOwn(collection, Made(collection, media: used)).ToString(CultureInfo.InvariantCulture);
+            checkup = Console.CheckupMedias;
+        }
+        else
+        {
+            JsonObject Main() => new() { ["ownerAccount"] = Collections.Iri(Collections.Accounts, DemoIds.Owner.Id), ["deletingRequested"] = false };
+            (used, unused) = (Server.Records.Load(Collections.MainProjects, Main()), Server.Records.Load(Collections.MainProjects, Main()));
+            page = OnAPageOfItsOwn(collection, Made(collection, mainProject: used)).ToString(CultureInfo.InvariantCulture);
+
+            // The server asked for the projects of each main project is busy too.
+            Server.Faults.AnswerEvery("GET", "/api/projects?*mainProjectId=*", "[]"u8.ToArray());
+            checkup = Console.CheckupMainProjects;
+        }
+
+        var (of, deleted) = kind == "media"
+            ? (Collections.Media, "media object as unused")
+            : (Collections.MainProjects, "main project as unused");
+        Server.Faults.AnswerEvery("GET", $"/api/{collection}?*page={page}*", "[]"u8.ToArray());
+        Console.ShouldClean = true;
+        Requests();
+
+        Checkup(checkup);
+        Assert.NotNull(Server.Records.Find(of, used));
+        Assert.NotNull(Server.Records.Find(of, unused));
+        Assert.DoesNotContain(Requests(), request => request.StartsWith("DELETE", StringComparison.Ordinal));
+        var listing = collection switch
+        {
+            Collections.Accounts => "Account",
+            Collections.Projects => "Project",
+            _ => "ViewpointSurvey",
+        };
+        Assert.Contains(Stage.Entries, entry => entry.Level == LogLevel.Warning
+            && entry.Message.Contains($"deletes no {deleted}", StringComparison.Ordinal)
+            && entry.Message.Contains($"the {listing} listing ended after page {int.Parse(page, CultureInfo.InvariantCulture) - 1} ",
+                StringComparison.Ordinal));
+
+        Server.Faults.Clear();
+        if (kind != "media")
+            Server.Faults.AnswerEvery("GET", "/api/projects?*mainProjectId=*", "[]"u8.ToArray());
+        foreach (var deciding in (string[])[Collections.Accounts, Collections.Projects, Collections.ViewpointSurveys])
+        {
+            while (Server.Records.All(deciding).Count is var count && (count <= Server.PageSize || count % Server.PageSize == 0))
+                Server.Records.Load(deciding, Made(deciding));
+        }
+
+        Checkup(checkup);
+        Assert.NotNull(Server.Records.Find(of, used));
+        Assert.Null(Server.Records.Find(of, unused));
+    }
+
+    /// <summary>
+    /// The projects listed from the other end by creation show a listing cut short even when a project made last sorts first by
+    /// id, and a page of theirs that the server did not sort, or one that holds only ties, shows nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("sorted", true)]
+    [InlineData("not sorted", false)]
+    [InlineData("all created at once", false)]
+    public void The_projects_listed_from_the_other_end_tell_a_whole_listing_only_when_they_can(string answer, bool whole)
+    {
+        SignIn();
+        var created = Server.Records.All(Collections.Projects).Select(record => (string)record["createdAt"]!).Distinct().Count();
+        foreach (var record in Server.Records.All(Collections.Projects))
+        {
+            Server.Records.Edit(Collections.Projects, (string)record["id"]!, stored =>
+                stored["createdAt"] = answer == "all created at once" ? "2026-01-01T08:00:00.000Z" : Created());
+        }
+
+        // One full page, then the end: only the other end can tell it whole.
+        Server.PageSize = Server.Records.All(Collections.Projects).Count;
+        if (answer == "not sorted")
+        {
+            // The newest first, and then the others in the order of creation: it begins and ends as a sorted page would.
+            var all = Server.Records.All(Collections.Projects);
+            Server.Faults.AnswerEvery("GET", "/api/projects?*order*", Encoding.UTF8.GetBytes(
+                new JsonArray([.. all[^1..].Concat(all[..^1]).Select(record => record.DeepClone())]).ToJsonString()));
+        }
+
+        var service = new Services.Service(Address);
+        Stage.Await(service.LoginAsync(DemoIds.Administrator.Email, Password));
+        var read = Stage.Await(Console.ReadProjects(service));
+        Assert.True(created >= 1);
+        var why = Stage.Await(new TestOpenApi.Asking(service).ProjectsNotWhole(read));
+        Assert.True(whole == (why is null), why);
+    }
+
+    /// <summary>A road that a direct question decides, and how the server answers it other than with the API's own 404.</summary>
+    public static TheoryData<string, string> NotTheApisNotFound => new()
+    {
+        { "Medias checkup", "redirect to a 404" },
+        { "Medias checkup", "HTML 404" },
+        { "Sync", "redirect to a 404" },
+        { "Sync", "HTML 404" },
+    };
+
+    /// <summary>
+    /// A record that is there, asked for directly, answered with a 404 that a redirect led to or with a gateway's HTML page: it
+    /// does not count as gone, and the run stops before it writes. The media objects of an owner missing from the accounts
+    /// listing would go as ownerless; a project missing from the projects listing would be posted again as a copy.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(NotTheApisNotFound))]
+    public void Only_the_apis_own_404_counts_as_gone(string road, string answer)
+    {
+        SignIn();
+        Stage.Tolerate(message => message.StartsWith("<Metadata", StringComparison.Ordinal));
+        var (collection, asked) = road == "Sync"
+            ? (Collections.Projects, DemoIds.Project(1))
+            : (Collections.Accounts, DemoIds.Owner.Id);
+        if (road == "Sync")
+        {
+            Run(() => Console.ProjectList(null));
+            Console.projects = [.. Console.projects.Where(project => project.Id == asked)];
+        }
+        var path = $"/api/{collection}/{asked}";
+        if (answer == "redirect to a 404")
+            Server.Faults.RedirectNext("GET", path, $"/api/elsewhere/{asked}");
+        else
+        {
+            Server.Faults.AnswerNext("GET", path, "<html><body><h1>404 Not Found</h1></body></html>"u8.ToArray(), "text/html",
+                status: 404);
+        }
+
+        Server.Faults.AnswerEvery("GET", $"/api/{collection}?*page=1*", "[]"u8.ToArray());
+        Console.ShouldClean = true;
+        var records = Server.Records.All(Collections.Media).Count + Server.Records.All(Collections.Projects).Count;
+        Requests();
+
+        var failure = Assert.ThrowsAny<Exception>(() => Run(road == "Sync"
+            ? Console.ProjectSync
+            : () => Console.CheckupMedias(Address, DemoIds.Administrator.Email, Password))).ToString();
+        Assert.Contains(answer == "redirect to a 404" ? "404 after a redirect" : "404 (<html>", failure);
+        Assert.DoesNotContain(Requests(), request => !request.StartsWith("GET ", StringComparison.Ordinal)
+            && !request.StartsWith("POST /authentication_token", StringComparison.Ordinal));
+        Assert.Equal(records, Server.Records.All(Collections.Media).Count + Server.Records.All(Collections.Projects).Count);
+        Assert.Contains(Stage.Entries, entry => entry.Level == LogLevel.Warning
+            && entry.Message.Contains("stopped before its end: Asked directly for", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A server that ignores the page answers every page alike: each road stops at the first record that comes again, with the
+    /// message of every listing, and writes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("Clean Deleting Requested")]
+    [InlineData("Sync")]
+    public void A_listing_that_ignores_the_page_stops_at_its_second_page(string road)
+    {
+        SignIn();
+        Run(() => Console.ProjectList(null));
+        var first = Server.Records.All(Collections.Projects).Take(Server.PageSize).ToList();
+        Server.Faults.AnswerEvery("GET", "/api/projects?*", Encoding.UTF8.GetBytes(
+            new JsonArray([.. first.Select(record => record.DeepClone())]).ToJsonString()));
+        Requests();
+
+        var failure = Assert.ThrowsAny<Exception>(() => Run(road == "Sync" ? Console.ProjectSync : Console.CleanDeletingRequested))
+            .ToString();
+        Assert.Contains($"The Project listing holds {first[0]["id"]} twice, on page 1 and again on page 2, so nothing is done with it",
+            failure);
+        var requests = Requests();
+        Assert.DoesNotContain(requests, request => !request.StartsWith("GET ", StringComparison.Ordinal));
+        Assert.True(requests.Count < 10, string.Join("\n", requests));
+    }
+
+    /// <summary>
+    /// Each deletion and write-back is told once the server has confirmed it, with its record, its kind and why, and each run
+    /// ends with what it checked and did; a run that changed nothing says so.
+    /// </summary>
+    [Fact]
+    public void A_run_says_what_it_deleted_and_wrote_back_and_ends_with_what_it_did()
+    {
+        var survey = Server.Records.Load(Collections.ViewpointSurveys, new JsonObject
+        {
+            ["project"] = Collections.Iri(Collections.Projects, DemoIds.Project(1)),
+            ["account"] = Collections.Iri(Collections.Accounts, DemoIds.Citizen.Id),
+            ["answers"] = new JsonArray(),
+            ["createdAt"] = Created(),
+        });
+        Server.Records.Edit(Collections.Projects, DemoIds.Project(2), project =>
+            project["questions"]!.AsArray().Add($"/api/questions/{NewId()}"));
+        var name = (string?)Server.Records.Find(Collections.Projects, DemoIds.Project(2))!["name"];
+        var (surveys, projects) = (Server.Records.All(Collections.ViewpointSurveys).Count, Server.Records.All(Collections.Projects).Count);
+        var seen = 0;
+        List<string> Told()
+        {
+            var told = Stage.Entries.Skip(seen).Where(entry => entry.Level == LogLevel.Info
+                && entry.Message.StartsWith("The ", StringComparison.Ordinal)).Select(entry => entry.Message).ToList();
+            seen = Stage.Entries.Count;
+            return told;
+        }
+
+        Checkup(Console.CheckupProjects);
+        Assert.Equal([$"The Projects checkup is done: it checked {projects} projects, and deleted 0 records, wrote back 0 records: it changed nothing."],
+            Told());
+
+        Console.ShouldClean = true;
+        Checkup(Console.CheckupProjects);
+        Checkup(Console.CheckupViewpointSurveys);
+        Assert.Equal(string.Join("\n",
+        (string[])[
+            $"The Projects checkup wrote back the project <Project id=\"{DemoIds.Project(2)}\" name=\"{name}\" />: ids of gone "
+                + "questions dropped.",
+            $"The Projects checkup is done: it checked {projects} projects, and deleted 0 records, wrote back 1 record.",
+            $"The ViewpointSurveys checkup deleted the viewpoint survey ViewpointSurvey {survey}: it has no answers.",
+            $"The ViewpointSurveys checkup is done: it checked {surveys} viewpoint survey{(surveys == 1 ? "" : "s")}, and deleted 1 record, wrote back 0 records.",
+        ]), string.Join("\n", Told()));
+    }
+
+    /// <summary>How a direct question may be answered with no record, and how the stop must read.</summary>
+    public static TheoryData<string, string, string> NoRecordAnswers => new()
+    {
+        { "<html><body>Welcome</body></html>", "text/html", "the server answered a success whose body could not be read (" },
+        { "null", "application/json", "the server answered with no record (an empty or null answer)" },
+        { "", "application/json", "the server answered with no record (an empty or null answer)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoRecordAnswers))]
+    public void A_direct_question_answered_with_no_record_says_so_once(string body, string type, string text)
+    {
+        SignIn();
+        Run(() => Console.ProjectList(null));
+        Server.Faults.AnswerEvery("GET", "/api/projects?*page=1*", "[]"u8.ToArray());
+        Server.Faults.AnswerNext("GET", $"/api/projects/{DemoIds.Project(1)}", Encoding.UTF8.GetBytes(body), type);
+        Console.projects = [.. Console.projects.Where(project => project.Id == DemoIds.Project(1))];
+        Requests();
+
+        var failure = Assert.ThrowsAny<Exception>(() => Run(Console.ProjectSync)).Message;
+        Assert.Contains($"Asked directly for Project {DemoIds.Project(1)}, which the listing lacks, {text}", failure);
+        Assert.DoesNotContain("answered The server answered", failure);
+        Assert.DoesNotContain("500 (without a reason)", failure);
+        Assert.DoesNotContain(Requests(), request => !request.StartsWith("GET ", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,75 @@
+using Stage;
+
+namespace Agorion.ApiConsole;
+
+// A maintainer must be able to tell a run that changed nothing from one that deleted records. So every write that the server
+// confirms is logged as done, with its record, its kind and why, and every run ends with one line: what it checked, deleted
+// and wrote, or where it stopped and why.
+public sealed partial class TestOpenApi
+{
+    /// <summary>What one run has done, told as each write is confirmed and once at its end.</summary>
+    /// <param name="operation">The run, as the log names it: "The Medias checkup".</param>
+    internal sealed class RunReport(string operation)
+    {
+        private int deleted;
+        private int writtenBack;
+        private int posted;
+
+        public string Operation => operation;
+
+        /// <summary>What the run went through, for its last line: "12 media objects".</summary>
+        public string Checked { get; set; } = "nothing";
+
+        /// <summary>Says that the server confirmed the deletion.</summary>
+        /// <param name="kind">"media object", "project", …</param>
+        public void Deleted(string kind, object record, string why)
+        {
+            deleted++;
+            Log.Info($"{operation} deleted the {kind} {record}: {why}.");
+        }
+
+        /// <summary>Says that the server confirmed the update of a record that it has.</summary>
+        public void WroteBack(string kind, object record, string why)
+        {
+            writtenBack++;
+            Log.Info($"{operation} wrote back the {kind} {record}: {why}.");
+        }
+
+        /// <summary>Says that the server confirmed the creation of a record that it lacked.</summary>
+        public void Posted(string kind, object record, string why)
+        {
+            posted++;
+            Log.Info($"{operation} posted the {kind} {record}: {why}.");
+        }
+
+        public string Done() => $"{operation} is done: it checked {Checked}, and {Did()}.";
+
+        public string Stopped(Exception error) =>
+            $"{operation} stopped before its end: {ReasonOf(error).TrimEnd('.')}. Before that it checked {Checked}, and {Did()}.";
+
+        private string Did() => $"deleted {Counted(deleted, "record")}, wrote back {Counted(writtenBack, "record")}"
+            + (posted > 0 ? $" and posted {Counted(posted, "record")}" : "")
+            + (deleted + writtenBack + posted == 0 ? ": it changed nothing" : "");
+    }
+
+    /// <summary>Runs the operation, and logs its last line: what it did, or where it stopped and why.</summary>
+    internal static async Task Reporting(string operation, Func<RunReport, Task> run)
+    {
+        var report = new RunReport(operation);
+        try
+        {
+            await run(report);
+        }
+        catch (Exception error)
+        {
+            Log.Warning(report.Stopped(error));
+            throw;
+        }
+
+        Log.Info(report.Done());
+    }
+
+    /// <summary>"12 media objects": a count and its kind, which takes an s, or the plural given, for any count but one.</summary>
+    internal static string Counted(int count, string kind, string? plural = null) =>
+        $"{count} {(count == 1 ? kind : plural ?? kind + "s")}";
+}
