@@ -41,9 +41,19 @@ public class WidgetWindowTests
         window.Press("Down", "Return");
         window.UntilPrinted("home Genève");
         window.UntilPrinted("work Jyväskylä");
-        window.Send("mousemove", 8, height / 2, "click", "--repeat", 20, "--delay", 5, 4);
 
-        Click("Form", "form opened");
+        // The fields scrolled the page down, and the wheel brings its top back under the pointer. On a busy machine the turns and
+        // the click come in one frame; a frozen program makes that certain.
+        var form = Find("Form");
+        twin.Click("Form");
+        twin.Advance(0.3f);
+        using (window.Frozen())
+        {
+            window.Send("mousemove", 8, height / 2, "click", "--repeat", 20, "--delay", 5, 4);
+            window.Click(form.X, form.Y);
+        }
+
+        window.UntilPrinted("form opened");
         window.Press("Tab", "Tab");
         window.Type("zoe");
         window.Press("ctrl+a", "ctrl+c", "Tab", "ctrl+v", "ctrl+v", "Tab", "Tab", "Return");

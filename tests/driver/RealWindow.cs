@@ -98,6 +98,15 @@ public sealed class RealWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Stops the program until the result is disposed. What is sent meanwhile reaches it all at once, as in one slow frame.
+    /// </summary>
+    public IDisposable Frozen()
+    {
+        VirtualDisplay.Hold(program, true);
+        return new Thaw(program);
+    }
+
     /// <summary>Sends SIGTERM.</summary>
     /// <returns>The exit code.</returns>
     public int Quit()
@@ -141,6 +150,11 @@ public sealed class RealWindow : IDisposable
     {
         if (line.Data is not null)
             output.Enqueue(line.Data);
+    }
+
+    private sealed class Thaw(Process program) : IDisposable
+    {
+        public void Dispose() => VirtualDisplay.Hold(program, false);
     }
 
     private Process Start(string file, IEnumerable<string> arguments) => Process.Start(new ProcessStartInfo(file, arguments)

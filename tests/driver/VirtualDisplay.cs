@@ -69,6 +69,9 @@ public sealed class VirtualDisplay : IDisposable
 
     internal static void Terminate(Process process) => _ = Kill(process.Id, 15);
 
+    /// <summary>Stops the process, or lets it go on.</summary>
+    internal static void Hold(Process process, bool held) => _ = Kill(process.Id, held ? 19 : 18);
+
     private static VirtualDisplay StartShared()
     {
         var display = new VirtualDisplay();

@@ -22,10 +22,11 @@ public static class InputQueue
 
     public static void LeaveWindow() => Add(() => Mouse.IsOverWindow = false, () => Mouse.Buttons.AnyChanged);
 
-    // A press may move the focus, so text typed before it is delivered first.
+    // A press may move the focus, so text typed before it is delivered first. The UI hits a press before it scrolls, so a turn
+    // of the wheel before it is delivered first too: in one frame the press would land where the content was before the turn.
     public static void Press(MouseButton button) => Add(
         () => Mouse.Buttons.Press(button),
-        () => Mouse.WentUp(button) || Keyboard.Events.Any(e => e.Kind == KeyEventKind.Text));
+        () => Mouse.WentUp(button) || Mouse.Scroll != Vector2.Zero || Keyboard.Events.Any(e => e.Kind == KeyEventKind.Text));
 
     public static void Release(MouseButton button) => Add(() => Mouse.Buttons.Release(button), () => Mouse.WentDown(button));
 

@@ -11,8 +11,10 @@ public class BoundedSecretStoreTests
     public void An_answering_store_is_used_on_a_background_thread()
     {
         using var stage = new StageDriver();
-        var inner = new SlowStore();
-        var store = new BoundedSecretStore(inner, Deadline);
+        using var inner = new SlowStore();
+
+        // Not a test of the deadline: a busy machine may take its time to start the store's thread.
+        var store = new BoundedSecretStore(inner, TimeSpan.FromSeconds(StageDriver.Patience));
 
         Assert.True(store.Put("a", "secret"));
         Assert.Equal("secret", store.Get("a"));
@@ -27,17 +29,26 @@ public class BoundedSecretStoreTests
     public void A_store_that_stops_answering_is_given_up_after_the_deadline_and_its_late_secret_removed()
     {
         using var stage = new StageDriver();
-        var inner = new SlowStore();
+        using var inner = new SlowStore();
         var store = new BoundedSecretStore(inner, Deadline);
         inner.StopAnswering();
 
-        var clock = Stopwatch.StartNew();
-        Assert.False(store.Put("a", "secret"));
-        Assert.InRange(clock.Elapsed, Deadline, Deadline + TimeSpan.FromSeconds(2));
-        clock.Restart();
-        Assert.Null(store.Get("a"));
-        store.Remove("a");
-        Assert.True(clock.Elapsed < Deadline);
+        // The store's call never ends by itself, so a call that returns has not waited for it.
+        var (kept, waited) = stage.Await(Task.Run(() =>
+        {
+            var clock = Stopwatch.StartNew();
+            return (store.Put("a", "secret"), clock.Elapsed);
+        }));
+        Assert.False(kept);
+        Assert.True(waited >= Deadline, $"Given up after {waited}");
+        Assert.Equal(0, inner.Calls);
+
+        // Given up, it does not wait for the call that hangs, and hands the store nothing more.
+        Assert.Null(stage.Await(Task.Run(() =>
+        {
+            store.Remove("a");
+            return store.Get("a");
+        })));
         Assert.False(store.CanKeep);
         Assert.Single(stage.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("keyring"));
 
@@ -54,7 +65,7 @@ public class BoundedSecretStoreTests
         // Each call takes half the deadline, and the last ends after one and a half: a busy machine has the other half.
         var deadline = TimeSpan.FromSeconds(2);
         using var stage = new StageDriver();
-        var inner = new SlowStore { Delay = deadline / 2 };
+        using var inner = new SlowStore { Delay = deadline / 2 };
         var store = new BoundedSecretStore(inner, deadline);
 
         // As at the start: the probe and the first read of the saved logins, and a login that is kept meanwhile.
@@ -70,18 +81,19 @@ public class BoundedSecretStoreTests
     public void A_store_given_up_is_told_so_and_its_late_failure_is_not_warned_of_again()
     {
         using var stage = new StageDriver();
-        var inner = new SlowStore { FailsLate = true };
+        using var inner = new SlowStore { FailsLate = true };
         var store = new BoundedSecretStore(inner, Deadline);
         inner.StopAnswering();
 
-        Assert.Null(store.Get("a"));
+        Assert.Null(stage.Await(Task.Run(() => store.Get("a"))));
         inner.Answer();
         stage.Until(() => inner.Calls == 1);
 
         Assert.Single(stage.Entries, entry => entry.Level == LogLevel.Warning);
     }
 
-    private sealed class SlowStore : ISecretStore
+    /// <summary>Once told to stop answering, its calls wait until it is told to answer, or disposed.</summary>
+    private sealed class SlowStore : ISecretStore, IDisposable
     {
         private bool isGivenUp;
 
@@ -127,10 +139,12 @@ public class BoundedSecretStoreTests
 
         public void GiveUp() => isGivenUp = true;
 
+        public void Dispose() => Answer();
+
         private void Enter(string call)
         {
             Threads.Enqueue((Thread.CurrentThread.IsBackground, Thread.CurrentThread == caller));
-            answering.Wait(TimeSpan.FromSeconds(20));
+            answering.Wait();
             Thread.Sleep(Delay);
             if (FailsLate && !isGivenUp)
                 Stage.Log.Warning("The keyring cannot be used");

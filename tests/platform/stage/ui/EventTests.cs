@@ -78,6 +78,24 @@ public class EventTests
     }
 
     [Fact]
+    public void A_click_that_comes_in_the_frame_of_a_scroll_lands_where_the_scroll_left_the_list()
+    {
+        using var stage = new StageDriver();
+        var clicked = new List<int>();
+        NewCanvas().AddList(40, clicked.Add);
+        stage.Step(3);
+
+        // A slow frame gathers the turn of the wheel and the click after it: row 1 lies under the pointer before the turn, row 4
+        // after it.
+        InputQueue.MoveMouse(new Vector2(100, 120));
+        InputQueue.Scroll(-2);
+        InputQueue.Press(MouseButton.Left);
+        InputQueue.Release(MouseButton.Left);
+        stage.Step(3);
+        Assert.Equal([4], clicked);
+    }
+
+    [Fact]
     public void A_suspended_pointer_clicks_nothing()
     {
         using var stage = new StageDriver();
