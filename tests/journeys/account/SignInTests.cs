@@ -617,11 +617,26 @@ public class SignInTests
     private static void AssertForgotten(AppDriver app, string password)
     {
         var fields = Scenes.Active.Roots.SelectMany(root => root.GetComponentsInChildren<TextInput>(includeInactive: true));
-        // The lock that a running process keeps on its cache folder is an empty file, open for none but that process.
+        // The lock that a running process keeps on its cache folder is an empty file, open for none but that process. A save
+        // writes a temporary file and renames it into place: the saves under way end first, and a temporary file that a later
+        // one renames between the listing and its reading is skipped.
+        app.UntilSaved();
         var files = Directory.GetFiles(app.StoragePath, "*", SearchOption.AllDirectories)
-            .Where(path => Path.GetFileName(path) != ".lock").Select(File.ReadAllText);
+            .Where(path => Path.GetFileName(path) != ".lock").Select(ReadIfStill);
         string[] texts = [.. fields.Select(field => field.Text), .. files, .. app.Entries.Select(entry => entry.ToString()!)];
         string[] secrets = [password, AppDriver.Shared<SharedUrls>().service.bearerToken ?? password];
         Assert.DoesNotContain(texts, text => secrets.Any(text.Contains));
+    }
+
+    private static string ReadIfStill(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (FileNotFoundException)
+        {
+            return "";
+        }
     }
 }
