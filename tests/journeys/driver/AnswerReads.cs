@@ -6,29 +6,58 @@ using Agorion.LocalBackend.Testing;
 namespace Agorion.Journeys;
 
 /// <summary>
-/// Watches the application's exchanges with its server, and tells when the client has read the whole answer to a held
-/// request: the moment after which a late answer can have any effect.
+/// Watches the application's exchanges with its server, and tells when the client is done with a held request: it has read
+/// the whole answer, or dropped the exchange, before the answer or during it. After that a late answer can have no effect.
+/// Only the client can tell: the server may write the answer into a connection that the client has already closed, and hear
+/// of the close only later, or never if the answer was short.
 /// </summary>
 internal sealed class AnswerReads(HttpMessageHandler inner) : DelegatingHandler(inner)
 {
-    private static readonly ConcurrentDictionary<string, TaskCompletionSource> reads = new();
+    private static readonly ConcurrentDictionary<string, TaskCompletionSource> ends = new();
 
     /// <summary>Call before the first request of the process.</summary>
     public static void Install() => RestClient.WrapHandler = inner => new AnswerReads(inner);
 
-    /// <summary>Completes once the client has read the answer to the request to its end, or dropped it unfinished.</summary>
-    public static Task Of(HeldRequest held) => Of(held.Id).Task;
+    /// <summary>
+    /// Completes once the held request has arrived and the client is done with it. Fails for a request that came from a
+    /// client that is not watched, which has no end to wait for.
+    /// </summary>
+    public static async Task Of(HeldRequest held)
+    {
+        await held.Arrived.ConfigureAwait(false);
+        await (held.Exchange is { } exchange
+            ? End(exchange).Task
+            : throw new InvalidOperationException("The held request came from a client whose exchanges nobody watches."))
+            .ConfigureAwait(false);
+    }
+
+    /// <summary>Forgets the exchanges so far, whose held requests no later test asks about.</summary>
+    public static void Forget() => ends.Clear();
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
     {
-        var response = await base.SendAsync(request, cancellation).ConfigureAwait(false);
-        if (response.Headers.TryGetValues(HeldRequest.Header, out var ids) && ids.FirstOrDefault() is { } id)
-            response.Content = new WatchedContent(response.Content, Of(id));
+        var exchange = Guid.NewGuid().ToString("N");
+        request.Headers.TryAddWithoutValidation(HeldRequest.Header, exchange);
+        HttpResponseMessage response;
+        try
+        {
+            response = await base.SendAsync(request, cancellation).ConfigureAwait(false);
+        }
+        catch
+        {
+            // Dropped before the answer, by the client or the network. Only a held request is asked about, but it is known to
+            // be one only from its answer, so every dropped exchange is kept.
+            End(exchange).TrySetResult();
+            throw;
+        }
+
+        if (response.Headers.Contains(HeldRequest.Header))
+            response.Content = new WatchedContent(response.Content, End(exchange));
         return response;
     }
 
-    private static TaskCompletionSource Of(string id) =>
-        reads.GetOrAdd(id, _ => new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
+    private static TaskCompletionSource End(string exchange) =>
+        ends.GetOrAdd(exchange, _ => new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
 
     private sealed class WatchedContent : HttpContent
     {

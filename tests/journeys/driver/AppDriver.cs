@@ -93,14 +93,14 @@ public sealed class AppDriver : StageDriver
     public bool IsIn(string state) => StateTools.FindState(state) is { Instance: not null, IsEntering: false };
 
     /// <summary>
-    /// Lets the held requests go, and returns once the client has read their answers and the frames after have run, so that
-    /// whatever a late answer would do has been done. A request that the client gave up on has no answer to read.
+    /// Lets the held requests go, and returns once the client is done with each, its answer read or the exchange dropped, and
+    /// the frames after have run, so that whatever a late answer would do has been done.
     /// </summary>
     public void Deliver(params HeldRequest[] held)
     {
         Array.ForEach(held, hold => hold.Release());
-        var reads = held.Select(hold => (Read: AnswerReads.Of(hold), Hold: hold)).ToArray();
-        Until(() => reads.All(each => each.Read.IsCompleted || each.Hold is { Answered.IsCompleted: true, CallerLeft: true }));
+        var ends = held.Select(AnswerReads.Of).ToArray();
+        Await(Task.WhenAll(ends));
 
         // From the read to the main thread the answer runs on worker threads, which may first have to compile its reader.
         var settling = System.Diagnostics.Stopwatch.StartNew();
@@ -117,6 +117,7 @@ public sealed class AppDriver : StageDriver
 
     public override void Dispose()
     {
+        AnswerReads.Forget();
         using (Server)
             base.Dispose();
     }

@@ -18,7 +18,7 @@ internal sealed class Dispatcher(
         }
         finally
         {
-            fault?.Hold?.SetAnswered(context.RequestAborted.IsCancellationRequested);
+            fault?.Hold?.SetAnswered();
         }
     }
 
@@ -34,7 +34,7 @@ internal sealed class Dispatcher(
             fault = faults.Take(context.Request.Method, context.Request.Path.Value ?? "", context.Request.QueryString.Value ?? "");
             struck(fault);
             if (fault?.Hold != null)
-                await fault.Hold.Wait(context.RequestAborted);
+                await fault.Hold.Wait(context.Request.Headers[HeldRequest.Header].FirstOrDefault(), context.RequestAborted);
             reply = fault?.Reply ?? Answer(request);
         }
         catch (HttpError error)
@@ -52,8 +52,8 @@ internal sealed class Dispatcher(
             return;
         }
 
-        if (fault?.Hold != null)
-            context.Response.Headers[HeldRequest.Header] = fault.Hold.Id;
+        if (fault?.Hold is { Exchange: { } exchange })
+            context.Response.Headers[HeldRequest.Header] = exchange;
         await Send(context, reply, cut: fault is { Cuts: true });
         if (fault?.Hold != null)
             await context.Response.CompleteAsync();
