@@ -67,7 +67,7 @@ public static partial class MediasUtility
             response.EnsureSuccessStatusCode().Content.ReadAsStream().CopyTo(bytes);
             bytes.Position = 0;
             using var page = new StreamReader(bytes, DeclaredEncoding(response, bytes.GetBuffer().AsSpan(0, (int)bytes.Length)));
-            var title = WebUtility.HtmlDecode(TitlePattern().Match(page.ReadToEnd()).Groups[1].Value);
+            var title = WebUtility.HtmlDecode(Windows1252References(TitleOf(page.ReadToEnd())));
             return Whitespace().Replace(title, " ").Trim();
         }
         catch (Exception error)
@@ -160,9 +160,47 @@ public static partial class MediasUtility
     [GeneratedRegex(@"<meta\b[^>]*?\bcharset\s*=\s*[""']?\s*([\w.:-]+)", RegexOptions.IgnoreCase, matchTimeoutMilliseconds: 1000)]
     private static partial Regex MetaCharsetPattern();
 
-    /// <summary>In any case, with attributes, over several lines.</summary>
-    [GeneratedRegex(@"<title\b[^>]*>\s*(.*?)\s*</title\s*>", RegexOptions.IgnoreCase | RegexOptions.Singleline, matchTimeoutMilliseconds: 1000)]
+    /// <summary>
+    /// The text of the page's first title, as a browser finds it: one in a comment, in a script or a style, or the title of an
+    /// inline drawing is none. Empty when there is none.
+    /// </summary>
+    private static string TitleOf(string page)
+    {
+        for (var match = TitlePattern().Match(page); match.Success; match = match.NextMatch())
+        {
+            if (match.Groups["title"].Success)
+                return match.Groups["title"].Value;
+        }
+
+        return "";
+    }
+
+    /// <summary>
+    /// From left to right, as a browser reads the page: a comment, an element whose content holds no tags, or the title, in any
+    /// case, with attributes, over several lines.
+    /// </summary>
+    [GeneratedRegex(
+        @"<!--.*?(?:-->|\z)|<(?<raw>script|style|svg|template|textarea)\b[^>]*>.*?(?:</\k<raw>\s*>|\z)|<title\b[^>]*>\s*(?<title>.*?)\s*</title\s*>",
+        RegexOptions.IgnoreCase | RegexOptions.Singleline | RegexOptions.ExplicitCapture, matchTimeoutMilliseconds: 1000)]
     private static partial Regex TitlePattern();
+
+    /// <summary>
+    /// Browsers read a numeric reference to a code point from 128 to 159, which are control characters, as the windows-1252
+    /// character of that byte, as pages written in windows-1252 mean it: <c>&amp;#146;</c> is a closing quote.
+    /// </summary>
+    private static string Windows1252References(string text) => NumericReference().Replace(text, reference =>
+    {
+        var (hex, digits) = (reference.Groups["hex"], reference.Groups["digits"]);
+        bool isNumber = hex.Success
+            ? int.TryParse(hex.Value, System.Globalization.NumberStyles.HexNumber, null, out int code)
+            : int.TryParse(digits.Value, out code);
+        return isNumber && code is >= 0x80 and <= 0x9F && CodePagesEncodingProvider.Instance.GetEncoding(1252) is { } windows1252
+            ? windows1252.GetString([(byte)code])
+            : reference.Value;
+    });
+
+    [GeneratedRegex(@"&#(?:[xX](?<hex>[0-9a-fA-F]{1,6})|(?<digits>[0-9]{1,7}));?", RegexOptions.ExplicitCapture, matchTimeoutMilliseconds: 1000)]
+    private static partial Regex NumericReference();
 
     /// <summary>A title is shown on one line, each run of white space as one space, as a browser shows it.</summary>
     [GeneratedRegex(@"[ \t\n\f\r]+", RegexOptions.None, matchTimeoutMilliseconds: 1000)]
