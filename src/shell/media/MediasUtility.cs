@@ -136,19 +136,23 @@ public static partial class MediasUtility
     /// The character set that the server names, else the one that the page names in a meta tag of its first kilobyte, as a
     /// browser looks for it; else UTF-8, as for one that is unknown or that the platform refuses to read (UTF-7). A byte-order
     /// mark overrules them all. A page labelled Latin-1 or ASCII is read as windows-1252, as browsers read it: such pages
-    /// use its quotes, dashes and accents, which the strict sets would turn into control characters or question marks.
+    /// use its quotes, dashes and accents, which the strict sets would turn into control characters or question marks; one
+    /// whose meta tag names UTF-16 as UTF-8.
     /// </summary>
     private static Encoding DeclaredEncoding(HttpResponseMessage response, ReadOnlySpan<byte> page)
     {
         var start = Encoding.Latin1.GetString(page[..Math.Min(page.Length, MetaSearchBytes)]);
-        var name = (response.Content.Headers.ContentType?.CharSet
-            ?? (MetaCharsetPattern().Match(start) is { Success: true } meta ? meta.Groups[1].Value : null))?.Trim('"', '\'', ' ');
+        var named = response.Content.Headers.ContentType?.CharSet;
+        var name = (named ?? (MetaCharsetPattern().Match(start) is { Success: true } meta ? meta.Groups[1].Value : null))?.Trim('"', '\'', ' ');
         try
         {
             if (name is not null && Windows1252Labels.Contains(name))
                 return CodePagesEncodingProvider.Instance.GetEncoding(1252) ?? Encoding.Latin1;
 
-            return name is null ? Encoding.UTF8 : Encoding.GetEncoding(name);
+            var encoding = name is null ? Encoding.UTF8 : Encoding.GetEncoding(name);
+
+            // A meta tag that could be read byte by byte cannot be UTF-16: browsers take it for UTF-8.
+            return named is null && encoding.CodePage is 1200 or 1201 ? Encoding.UTF8 : encoding;
         }
         catch (Exception error) when (error is ArgumentException or NotSupportedException)
         {

@@ -46,6 +46,8 @@ public class MediasUtilityTests
     [InlineData(200, "<title>It\u2019s</title>", "It\u2019s", "\" Windows-1252 \"")]
     [InlineData(200, "<title>It\u2019s</title>", "It\u2019s", "LATIN1")]
     [InlineData(200, "<META CHARSET = \" US-ASCII \"><title>It\u2019s</title>", "It\u2019s", "us-ascii", false)]
+    [InlineData(200, "<meta charset=\"UTF-16\"><title>Parks</title>", "Parks", "utf-16", false)]
+    [InlineData(200, "<meta charset=utf-16le><title>Parks</title>", "Parks", "utf-16le", false)]
     [InlineData(404, "<title>Not found</title>", null)]
     public void A_link_takes_the_title_of_its_page_or_else_its_address(
         int status, string page, string? expected, string? charset = null, bool isNamedByTheServer = true)
