@@ -197,6 +197,39 @@ public sealed class ServiceTests : IDisposable
         stage.ExpectError("Expired token");
     }
 
+    /// <summary>
+    /// A call asked while one person is signed in, whose request leaves only once they have signed out and somebody else has
+    /// signed in (on a busy machine, its worker may start that late): it carries the token of the session that asked it, and
+    /// never goes in the next person's name.
+    /// </summary>
+    [Theory]
+    [InlineData("stream")]
+    [InlineData("task")]
+    public void A_call_carries_the_token_of_the_session_that_asked_it_however_late_its_request_leaves(string form)
+    {
+        using var stage = new StageDriver();
+        var service = new Service(server.Url);
+        server.Respond = request => request.Target == LoginPath
+            ? Token(request.Text.Contains("b@b.c", StringComparison.Ordinal) ? "tB" : "tA")
+            : Reply.Json("""{"id":"1"}""");
+        stage.Await(service.LoginAsync("a@b.c", "pass-a"));
+        var leaves = new TaskCompletionSource();
+        async Task<Agorion.Model.AccountIdsAccountoutput> Late()
+        {
+            await leaves.Task.ConfigureAwait(false);
+            return await service.Account.GetAccountItemAsync("1").ConfigureAwait(false);
+        }
+
+        var call = form == "stream" ? service.CallRx(Late).ToTask() : service.CallAsync(Late);
+        service.Logout();
+        stage.Await(service.LoginAsync("b@b.c", "pass-b"));
+        leaves.SetResult();
+        stage.Await(call);
+
+        Assert.Equal("/api/accounts/1 Bearer tA", Assert.Single(Traffic, line => line.StartsWith("/api/accounts/", StringComparison.Ordinal)));
+        Assert.Equal("tB", service.bearerToken);
+    }
+
     [Theory]
     [InlineData("stream")]
     [InlineData("task")]

@@ -117,9 +117,19 @@ public abstract class AbstractAccountRequestStateInstance<T> : AbstractWaitState
     /// <summary>The server answered, and said no: nothing was changed.</summary>
     protected static bool IsRefusal(Exception error) => AccountRequests.IsRefusal(error);
 
-    /// <summary>Has the silent re-login after an expired token use this credential. Nothing is sent now.</summary>
-    protected void UseCredential(string? email, string? password)
+    /// <summary>
+    /// Has the silent re-login after an expired token use this credential of <paramref name="accountId"/>, while the session is
+    /// still that account's: a change whose wait was left may end after a sign-out, and the next person's re-login must not
+    /// sign in as this account. Nothing is sent now.
+    /// </summary>
+    protected void UseCredential(string? accountId, string? email, string? password)
     {
+        if (sessionData.Account?.Id != accountId || string.IsNullOrEmpty(accountId))
+        {
+            Log.Info("The credential of an account that has signed out is not used for the session's re-login");
+            return;
+        }
+
         if (!string.IsNullOrWhiteSpace(service.bearerToken))
             _ = service.LoginAsync(email?.ToLowerInvariant(), password, service.bearerToken);
     }

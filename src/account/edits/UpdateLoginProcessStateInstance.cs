@@ -52,7 +52,7 @@ public class UpdateLoginProcessStateInstance : AbstractAccountRequestStateInstan
         // The other edits send the session's address along, and would bring the old one back.
         if (sessionData.Account?.Id == accountId)
             sessionData.Account = account;
-        UseCredential(record.Data, record.Password);
+        UseCredential(accountId, record.Data, record.Password);
 
         // The saved login names the old address, which the server no longer takes. Off the frame loop: the keyring may be slow.
         var server = sharedUrls.Server;

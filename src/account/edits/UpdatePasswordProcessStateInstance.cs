@@ -60,14 +60,14 @@ public class UpdatePasswordProcessStateInstance : AbstractAccountRequestStateIns
             .Catch((Exception error) =>
             {
                 Log.Warning($"The new password was not taken: {error.Message}");
-                UseCredential(email, record.Password);
+                UseCredential(accountId, email, record.Password);
                 return Observable.Return(false);
             });
 
     private void Adopt()
     {
         // The old password would fail the next automatic login, and the next re-login after the token has expired.
-        UseCredential(email, record.Data);
+        UseCredential(accountId, email, record.Data);
         var (server, password) = (sharedUrls.Server, record.Data);
 
         // Off the frame loop: the keyring may be slow. The saved login that it does not take is gone, as at a login; the

@@ -30,6 +30,7 @@ public class ChangePasswordProcessState : AbstractWaitState
 public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateInstance<ChangePasswordProcessState>
 {
     private readonly string password;
+    private readonly string key;
     private readonly LeftPasswordRequest? left;
 
     /// <summary>Heard by this state and, once it has been left, by the check of its end.</summary>
@@ -39,7 +40,7 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
     {
         password = Parameters.Get<string>(RecoveryParameters.Password);
         left = Parameters.Get<LeftPasswordRequest?>(RecoveryParameters.Left, null);
-        var key = Parameters.Get<string>(RecoveryParameters.Key);
+        key = Parameters.Get<string>(RecoveryParameters.Key);
 
         // One request, heard by this state and, once it has been left, by the check of its end. A task runs to its end
         // whoever listens, so nothing has to stay connected for that; what this state listens to goes with its disposables.
@@ -82,7 +83,7 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
         // The code may have been spent by the request that was left, which set this very password.
         if (IsRefusal(error) && left?.Password != password)
         {
-            Refused(error);
+            NotSet(error);
             return;
         }
 
@@ -91,22 +92,41 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
         {
             if (isSet)
                 ChangeState(SceneData.ChangePasswordDoneState);
-            else if (IsRefusal(error))
-                Refused(error);
             else
-                Fail(SceneData.PasswordUpdateErrorState, error);
+                NotSet(error);
         }, _ => Fail(SceneData.PasswordUpdateErrorState, error));
     }
 
     /// <summary>
-    /// The server said no, in words of its own (a password too weak, say), and kept the code: the user reads them, and goes
-    /// back to the form with the address, the code and what was typed.
+    /// The password is not set. While the server still takes the code, it refused the password itself, in words of its own (too
+    /// weak, say), or failed without spending the code: the user reads why, and goes back to the form with the address, the
+    /// code and what was typed. A code that it no longer takes, run out or spent, leads where the other failures lead, towards
+    /// a new code.
     /// </summary>
-    private void Refused(Exception error)
+    private void NotSet(Exception error)
     {
-        if (SceneData.PasswordFormState is not { } form || !TellFailure(error, () => GoBack(form)))
+        if (SceneData.PasswordFormState is not { } form)
+        {
             Fail(SceneData.PasswordUpdateErrorState, error);
+            return;
+        }
+
+        Await(CodeServesRx(), serves =>
+        {
+            if (!serves || !TellFailure(error, () => GoBack(form)))
+                Fail(SceneData.PasswordUpdateErrorState, error);
+        }, _ => Fail(SceneData.PasswordUpdateErrorState, error));
     }
+
+    /// <summary>Whether the server still takes the code: checked alone, which sets nothing and spends none of its tries.</summary>
+    private IObservable<bool> CodeServesRx() =>
+        service.CallRx(() => service.AccountPasswordUpdate.PostAccountPasswordUpdateCollectionAsync(new UpdateBody(login, key, null)))
+            .Select(_ => true)
+            .Catch((Exception error) =>
+            {
+                Log.Info($"The code no longer serves, or could not be checked: {error.Message}");
+                return Observable.Return(false);
+            });
 
     /// <summary>A login that signs nobody in: the user signs in at the login form, as after any new password.</summary>
     private IObservable<bool> IsSetRx() =>

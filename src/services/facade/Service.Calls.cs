@@ -28,11 +28,11 @@ public sealed partial class Service
     {
         cancellation.ThrowIfCancellationRequested();
         progress?.Report(0);
-        var sentIn = session;
+        var (sentIn, askedWith) = Asked();
         T value;
         try
         {
-            value = await Start(call, progress, null, cancellation).ConfigureAwait(false);
+            value = await Start(call, progress, askedWith, cancellation).ConfigureAwait(false);
         }
         catch (ApiException error)
         {
@@ -62,12 +62,12 @@ public sealed partial class Service
     /// <summary>Blocks, so keep it off the main thread. Errors get the text for users.</summary>
     public T Call<T>(Func<T> call)
     {
-        var sentIn = session;
+        var (sentIn, token) = Asked();
         try
         {
             try
             {
-                return call();
+                return SentWith(token, call);
             }
             catch (ApiException error) when (ReconnectAfter(error, sentIn) is { } relogin)
             {
@@ -130,8 +130,8 @@ public sealed partial class Service
     private IObservable<T> _CallRx<T>(Func<Task<T>> call, IProgress<float>? progress) =>
         Observable.Defer(() =>
             {
-                var sentIn = session;
-                return Observable.FromAsync(() => Start(call, progress)).Catch((ApiException error) =>
+                var (sentIn, token) = Asked();
+                return Observable.FromAsync(() => Start(call, progress, token)).Catch((ApiException error) =>
                     ReconnectAfter(error, sentIn)?.SelectMany(token => Start(call, progress, token))
                     ?? Observable.Throw<T>(error));
             })
@@ -172,6 +172,17 @@ public sealed partial class Service
     }
 
     private bool IsCurrent(object? sentIn) => sentIn is not null && sentIn == session;
+
+    /// <summary>
+    /// The session that asks for a call now, and its token, which the call carries however late its request leaves: a worker
+    /// may start it after a sign-out and somebody else's sign-in, and it must not go in their name. Without a token, the call
+    /// goes as the client stands when it leaves.
+    /// </summary>
+    private (object? Session, string? Token) Asked()
+    {
+        lock (loginGate)
+            return (session, string.IsNullOrEmpty(bearerToken) ? null : bearerToken);
+    }
 
     /// <summary>Drops a credential that the server no longer accepts, once, so that no later call sends it again.</summary>
     private void DropRefused(IObservable<string> relogin)

@@ -67,7 +67,7 @@ public static partial class MediasUtility
             response.EnsureSuccessStatusCode().Content.ReadAsStream().CopyTo(bytes);
             bytes.Position = 0;
             using var page = new StreamReader(bytes, DeclaredEncoding(response, bytes.GetBuffer().AsSpan(0, (int)bytes.Length)));
-            var title = WebUtility.HtmlDecode(TitlePattern().Match(page.ReadToEnd()).Groups[1].Value);
+            var title = WebUtility.HtmlDecode(Windows1252References(TitleOf(page.ReadToEnd())));
             return Whitespace().Replace(title, " ").Trim();
         }
         catch (Exception error)
@@ -136,19 +136,23 @@ public static partial class MediasUtility
     /// The character set that the server names, else the one that the page names in a meta tag of its first kilobyte, as a
     /// browser looks for it; else UTF-8, as for one that is unknown or that the platform refuses to read (UTF-7). A byte-order
     /// mark overrules them all. A page labelled Latin-1 or ASCII is read as windows-1252, as browsers read it: such pages
-    /// use its quotes, dashes and accents, which the strict sets would turn into control characters or question marks.
+    /// use its quotes, dashes and accents, which the strict sets would turn into control characters or question marks; one
+    /// whose meta tag names UTF-16 as UTF-8.
     /// </summary>
     private static Encoding DeclaredEncoding(HttpResponseMessage response, ReadOnlySpan<byte> page)
     {
         var start = Encoding.Latin1.GetString(page[..Math.Min(page.Length, MetaSearchBytes)]);
-        var name = (response.Content.Headers.ContentType?.CharSet
-            ?? (MetaCharsetPattern().Match(start) is { Success: true } meta ? meta.Groups[1].Value : null))?.Trim('"', '\'', ' ');
+        var named = response.Content.Headers.ContentType?.CharSet;
+        var name = (named ?? (MetaCharsetPattern().Match(start) is { Success: true } meta ? meta.Groups[1].Value : null))?.Trim('"', '\'', ' ');
         try
         {
             if (name is not null && Windows1252Labels.Contains(name))
                 return CodePagesEncodingProvider.Instance.GetEncoding(1252) ?? Encoding.Latin1;
 
-            return name is null ? Encoding.UTF8 : Encoding.GetEncoding(name);
+            var encoding = name is null ? Encoding.UTF8 : Encoding.GetEncoding(name);
+
+            // A meta tag that could be read byte by byte cannot be UTF-16: browsers take it for UTF-8.
+            return named is null && encoding.CodePage is 1200 or 1201 ? Encoding.UTF8 : encoding;
         }
         catch (Exception error) when (error is ArgumentException or NotSupportedException)
         {
@@ -160,9 +164,47 @@ public static partial class MediasUtility
     [GeneratedRegex(@"<meta\b[^>]*?\bcharset\s*=\s*[""']?\s*([\w.:-]+)", RegexOptions.IgnoreCase, matchTimeoutMilliseconds: 1000)]
     private static partial Regex MetaCharsetPattern();
 
-    /// <summary>In any case, with attributes, over several lines.</summary>
-    [GeneratedRegex(@"<title\b[^>]*>\s*(.*?)\s*</title\s*>", RegexOptions.IgnoreCase | RegexOptions.Singleline, matchTimeoutMilliseconds: 1000)]
+    /// <summary>
+    /// The text of the page's first title, as a browser finds it: one in a comment, in a script or a style, or the title of an
+    /// inline drawing is none. Empty when there is none.
+    /// </summary>
+    private static string TitleOf(string page)
+    {
+        for (var match = TitlePattern().Match(page); match.Success; match = match.NextMatch())
+        {
+            if (match.Groups["title"].Success)
+                return match.Groups["title"].Value;
+        }
+
+        return "";
+    }
+
+    /// <summary>
+    /// From left to right, as a browser reads the page: a comment, an element whose content holds no tags, or the title, in any
+    /// case, with attributes, over several lines.
+    /// </summary>
+    [GeneratedRegex(
+        @"<!--.*?(?:-->|\z)|<(?<raw>script|style|svg|template|textarea)\b[^>]*>.*?(?:</\k<raw>\s*>|\z)|<title\b[^>]*>\s*(?<title>.*?)\s*</title\s*>",
+        RegexOptions.IgnoreCase | RegexOptions.Singleline | RegexOptions.ExplicitCapture, matchTimeoutMilliseconds: 1000)]
     private static partial Regex TitlePattern();
+
+    /// <summary>
+    /// Browsers read a numeric reference to a code point from 128 to 159, which are control characters, as the windows-1252
+    /// character of that byte, as pages written in windows-1252 mean it: <c>&amp;#146;</c> is a closing quote.
+    /// </summary>
+    private static string Windows1252References(string text) => NumericReference().Replace(text, reference =>
+    {
+        var (hex, digits) = (reference.Groups["hex"], reference.Groups["digits"]);
+        bool isNumber = hex.Success
+            ? int.TryParse(hex.Value, System.Globalization.NumberStyles.HexNumber, null, out int code)
+            : int.TryParse(digits.Value, out code);
+        return isNumber && code is >= 0x80 and <= 0x9F && CodePagesEncodingProvider.Instance.GetEncoding(1252) is { } windows1252
+            ? windows1252.GetString([(byte)code])
+            : reference.Value;
+    });
+
+    [GeneratedRegex(@"&#(?:[xX](?<hex>[0-9a-fA-F]{1,6})|(?<digits>[0-9]{1,7}));?", RegexOptions.ExplicitCapture, matchTimeoutMilliseconds: 1000)]
+    private static partial Regex NumericReference();
 
     /// <summary>A title is shown on one line, each run of white space as one space, as a browser shows it.</summary>
     [GeneratedRegex(@"[ \t\n\f\r]+", RegexOptions.None, matchTimeoutMilliseconds: 1000)]

@@ -365,6 +365,45 @@ public sealed class AccountWaitTests : IDisposable
         Assert.Equal(1f, (float)held["answers"]![0]!["choices"]![0]!);
     }
 
+    /// <summary>
+    /// A new password whose wait was left lands while the citizen is still signed in, and the login that tells whether it is
+    /// set answers once the citizen has signed out and the administrator signed in: the administrator's silent re-login keeps
+    /// the administrator's own credential, rather than sign the session in as the citizen.
+    /// </summary>
+    [Fact]
+    public void A_left_new_password_leaves_the_next_person_s_re_login_alone()
+    {
+        OpenPage();
+        var put = app.Server.Faults.HoldNext("PUT", AccountPath);
+        FillSecure("Account/ChangePassword", "New password", "Repeat the password", AccountSteps.NewPassword);
+        app.Await(put.Arrived);
+        app.Advance(PopupUiUtility.CancelDelaySeconds + 0.5f);
+        app.Press(Key.Escape);
+        app.UntilIn("EditPassword");
+        app.Acknowledge("Account/Update/MayBeMade");
+        var check = app.Server.Faults.HoldNext("POST", "/authentication_token");
+        app.Deliver(put);
+        app.Await(check.Arrived);
+
+        app.Send(new UserLogout());
+        app.SignIn(DemoIds.Administrator.Email);
+        app.Deliver(check);
+        app.UntilSaved();
+
+        // The administrator's token is refused: the call is repeated after a re-login, which must be the administrator's.
+        app.Server.RevokeTokens();
+        int logins = app.Server.Journal.Matching("POST", "/authentication_token").Count;
+        var service = AppDriver.Shared<SharedUrls>().service;
+        bool ended = false;
+        using var reading = service.CallRx(() => service.Account.GetAccountItemAsync(DemoIds.Administrator.Id))
+            .Subscribe(_ => ended = true, _ => ended = true);
+        app.Until(() => ended);
+
+        var relogin = Assert.Single(app.Server.Journal.Matching("POST", "/authentication_token").Skip(logins));
+        Assert.Contains(DemoIds.Administrator.Email, relogin.Body, StringComparison.Ordinal);
+        Assert.Equal(DemoIds.Administrator.Id, Session.Account?.Id);
+    }
+
     [Fact]
     public void A_change_whose_answer_is_cut_before_it_was_made_is_told_as_failed()
     {

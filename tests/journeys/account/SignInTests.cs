@@ -582,6 +582,55 @@ public class SignInTests
         app.SignIn(password: AccountSteps.NewPassword);
     }
 
+    /// <summary>
+    /// The new password is not set for another reason than its own: the server fails, and keeps the code, which serves again
+    /// from the same form; or the code has run out meanwhile, and the user goes back to ask for a new one.
+    /// </summary>
+    [Theory]
+    [InlineData("server")]
+    [InlineData("expired code")]
+    public void A_new_password_that_was_not_set_leads_back_to_its_form_only_while_its_code_serves(string failure)
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        app.Click("Launcher/SignIn");
+        app.Click("Login/Forgot");
+        app.UntilIn("Forgot");
+        app.Advance(0.3f);
+        app.Fill("E-mail address", DemoIds.Citizen.Email);
+        app.Click("Send the code");
+        app.UntilIn("CodeForm");
+        app.Fill("Code", (string)JsonNode.Parse(File.ReadLines(app.Server.OutboxPath).Last())!["code"]!);
+        app.Click("Continue");
+        app.UntilIn("NewPassword");
+        app.Fill("New password", AccountSteps.NewPassword);
+        app.Fill("Repeat the password", AccountSteps.NewPassword);
+        if (failure == "server")
+            app.Server.Faults.FailNext("POST", "/api/account_password_updates", 500);
+        else
+            app.Server.Records.Delete("recovery_codes", DemoIds.Citizen.Id);
+        app.Click("Save");
+
+        if (failure != "server")
+        {
+            app.UntilIn("ForgotError");
+            app.ExpectError("The code is wrong or has expired.");
+            app.Click("Common/Ok");
+            app.UntilIn("Forgot");
+            return;
+        }
+
+        app.UntilSees(Localizer.Translate("Error/Server")!);
+        app.ExpectError("Planted fault");
+        AssertAloneOnScreen(app, null);
+        app.Click("Common/Ok");
+        app.UntilIn("NewPassword");
+        Assert.Equal((AccountSteps.NewPassword, AccountSteps.NewPassword), (app.TextOf("New password"), app.TextOf("Repeat the password")));
+        app.Click("Save");
+        app.Acknowledge("MissingPassword/Done/Message");
+        Assert.Single(File.ReadLines(app.Server.OutboxPath));
+        app.SignIn(password: AccountSteps.NewPassword);
+    }
+
     [Fact]
     public void The_popup_of_a_code_that_could_not_be_sent_closes_by_its_close_button_too()
     {

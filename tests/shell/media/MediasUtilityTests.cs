@@ -37,14 +37,28 @@ public class MediasUtilityTests
     [InlineData(200, "<title>It\u2019s the square \u2013 1 \u20ac</title>", "It\u2019s the square \u2013 1 \u20ac", "iso-8859-1")]
     [InlineData(200, "<title>Caf\u00e9 \u201cRiver\u201d</title>", "Caf\u00e9 \u201cRiver\u201d", "us-ascii")]
     [InlineData(200, "<meta charset=latin1><title>It\u2019s</title>", "It\u2019s", "iso-8859-1", false)]
+    [InlineData(200, "<!-- <title>Old name</title> --><title>Riverside</title>", "Riverside")]
+    [InlineData(200, "<body><svg><title>Logo</title></svg><p>Parks</p></body>", "")]
+    [InlineData(200, "<svg viewBox='0 0 1 1'><TITLE>Logo</TITLE></svg><title>Parks</title>", "Parks")]
+    [InlineData(200, "<script>var t = '<title>No</title>';</script><title>Parks</title>", "Parks")]
+    [InlineData(200, "<title>It&#146;s &#x93;ours&#X94; &rsquo; &#8364;</title>", "It\u2019s \u201cours\u201d \u2019 \u20ac")]
+    [InlineData(200, "\ufeff<title>Caf\u00e9 \u2019</title>", "Caf\u00e9 \u2019", "iso-8859-1-bom")]
+    [InlineData(200, "<title>It\u2019s</title>", "It\u2019s", "\" Windows-1252 \"")]
+    [InlineData(200, "<title>It\u2019s</title>", "It\u2019s", "LATIN1")]
+    [InlineData(200, "<META CHARSET = \" US-ASCII \"><title>It\u2019s</title>", "It\u2019s", "us-ascii", false)]
+    [InlineData(200, "<meta charset=\"UTF-16\"><title>Parks</title>", "Parks", "utf-16", false)]
+    [InlineData(200, "<meta charset=utf-16le><title>Parks</title>", "Parks", "utf-16le", false)]
     [InlineData(404, "<title>Not found</title>", null)]
     public void A_link_takes_the_title_of_its_page_or_else_its_address(
         int status, string page, string? expected, string? charset = null, bool isNamedByTheServer = true)
     {
         // Pages labelled Latin-1 or ASCII are mostly written in windows-1252, as browsers assume.
-        var body = charset is "iso-8859-1" or "us-ascii"
+        var body = charset is "iso-8859-1" or "us-ascii" or "\" Windows-1252 \"" or "LATIN1"
             ? CodePagesEncodingProvider.Instance.GetEncoding(1252)!.GetBytes(page)
             : Encoding.UTF8.GetBytes(page);
+
+        // A byte-order mark overrules the label.
+        charset = charset == "iso-8859-1-bom" ? "iso-8859-1" : charset;
         string[] type = (charset, isNamedByTheServer) switch
         {
             (null, _) => [],
