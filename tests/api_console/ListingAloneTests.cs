@@ -159,6 +159,110 @@ public class ListingAloneTests : ConsoleTest
     }
 
     /// <summary>
+    /// A listing with a page cut short, then a page given empty or the listing's true end: the page it was cut from, of how
+    /// many, and whether the listing's last page is full.
+    /// </summary>
+    public static TheoryData<string, string, int, int, bool> CutPages => new()
+    {
+        { Collections.Accounts, "media", 2, 4, false },
+        { Collections.Projects, "media", 2, 4, false },
+        { Collections.ViewpointSurveys, "media", 2, 4, false },
+        { Collections.Projects, "main project", 2, 4, false },
+        { Collections.Accounts, "media", 1, 3, false },
+
+        // Only the other end could tell these: the projects made last are all listed.
+        { Collections.Projects, "media", 1, 3, false },
+        { Collections.Projects, "media", 1, 2, true },
+    };
+
+    /// <summary>
+    /// A page answered with its first records alone while the listing goes on to end on a short page, or on the projects made
+    /// last: the records cut from that page are on no other, so what only they use must stay, and the log says which page.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CutPages))]
+    public void What_a_record_cut_from_a_page_uses_is_kept(string collection, string kind, int cut, int pages, bool lastFull)
+    {
+        Stage.Tolerate(message => message.StartsWith("<Metadata", StringComparison.Ordinal));
+
+        // Whole pages but the last, which holds one record unless it is full.
+        var size = Math.Max(Server.PageSize, (Server.Records.All(collection).Count + pages - 2) / (pages - 1));
+        Server.PageSize = size;
+        while (Server.Records.All(collection).Count < (pages - 1) * size + (lastFull ? size : 1))
+            Server.Records.Load(collection, Made(collection));
+        foreach (var deciding in (string[])[Collections.Accounts, Collections.Projects, Collections.ViewpointSurveys])
+        {
+            while (deciding != collection && Server.Records.All(deciding).Count is var count && (count <= size || count % size == 0))
+                Server.Records.Load(deciding, Made(deciding));
+        }
+
+        // The last record of the page that is cut uses the record, and nothing else does.
+        var user = (string)Server.Records.All(collection)[cut * size - 1]["id"]!;
+        string used, unused;
+        Func<string?, string?, string?, Task> checkup;
+        if (kind == "media")
+        {
+            (used, unused) = (Media("used"), Media("unused"));
+            var iri = Collections.Iri(Collections.Media, used);
+            Server.Records.Edit(collection, user, record =>
+            {
+                if (collection == Collections.Projects)
+                    record["medias"] = new JsonArray(iri);
+                else
+                    record["image"] = iri;
+            });
+            checkup = Console.CheckupMedias;
+        }
+        else
+        {
+            JsonObject Main() => new() { ["ownerAccount"] = Collections.Iri(Collections.Accounts, DemoIds.Owner.Id), ["deletingRequested"] = false };
+            (used, unused) = (Server.Records.Load(Collections.MainProjects, Main()), Server.Records.Load(Collections.MainProjects, Main()));
+            Server.Records.Edit(collection, user, record => record["mainProject"] = Collections.Iri(Collections.MainProjects, used));
+            Server.Faults.AnswerEvery("GET", "/api/projects?*mainProjectId=*", "[]"u8.ToArray());
+            checkup = Console.CheckupMainProjects;
+        }
+
+        var page = Stage.Await(RawPage(collection, cut));
+        Assert.Equal(size, page.Count);
+        Server.Faults.AnswerEvery("GET", $"/api/{collection}?page={cut}", Encoding.UTF8.GetBytes(
+            new JsonArray([.. page.Take(size - 3).Select(record => record!.DeepClone())]).ToJsonString()));
+        var of = kind == "media" ? Collections.Media : Collections.MainProjects;
+        Console.ShouldClean = true;
+        Requests();
+
+        Checkup(checkup);
+        Assert.NotNull(Server.Records.Find(of, used));
+        Assert.NotNull(Server.Records.Find(of, unused));
+        Assert.DoesNotContain(Requests(), request => request.StartsWith("DELETE", StringComparison.Ordinal));
+        Assert.Contains(Stage.Entries, entry => entry.Level == LogLevel.Warning
+            && entry.Message.Contains($"deletes no {(kind == "media" ? "media object" : "main project")} as unused", StringComparison.Ordinal)
+            && entry.Message.Contains("cut short", StringComparison.Ordinal));
+
+        Server.Faults.Clear();
+        if (kind != "media")
+            Server.Faults.AnswerEvery("GET", "/api/projects?*mainProjectId=*", "[]"u8.ToArray());
+        if (lastFull)
+            Server.Records.Load(collection, Made(collection));
+        Checkup(checkup);
+        Assert.NotNull(Server.Records.Find(of, used));
+        Assert.Null(Server.Records.Find(of, unused));
+    }
+
+    /// <summary>A page of the collection as the server answers the administrator, with nothing planted.</summary>
+    private async Task<JsonArray> RawPage(string collection, int page)
+    {
+        using var http = new HttpClient { BaseAddress = new Uri(Address), Timeout = TimeSpan.FromSeconds(StageDriver.Patience) };
+        using var login = await http.PostAsync("/authentication_token", new StringContent(
+            new JsonObject { ["email"] = DemoIds.Administrator.Email, ["password"] = Password }.ToJsonString(), Encoding.UTF8,
+            "application/json"));
+        var token = (string)JsonNode.Parse(await login.Content.ReadAsStringAsync())!["token"]!;
+        using var request = new HttpRequestMessage(HttpMethod.Get, $"/api/{collection}?page={page}");
+        request.Headers.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", token);
+        using var answer = await http.SendAsync(request);
+        return JsonNode.Parse(await answer.Content.ReadAsStringAsync())!.AsArray();
+    }
+
+    /// <summary>
     /// The projects listed from the other end by creation show a listing cut short even when a project made last sorts first by
     /// id, and a page of theirs that the server did not sort, or one that holds only ties, shows nothing.
     /// </summary>

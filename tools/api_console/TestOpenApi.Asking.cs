@@ -117,6 +117,9 @@ public sealed partial class TestOpenApi
 
         private async Task<string?> JudgeProjects(Read<Project> listing)
         {
+            // The other end shows only that nothing was created after the listing's newest, not what a cut page left out.
+            if (CutPage(nameof(Project), listing) is { } cut)
+                return cut;
             if (NotWholeByPages(nameof(Project), listing) is not { } byPages)
                 return null;
             var newest = (await Ask("the projects from the other end", () => Whole(nameof(Project), () =>
@@ -146,6 +149,8 @@ public sealed partial class TestOpenApi
         /// <param name="listing">What is listed: "Project" for the projects.</param>
         internal static string? NotWholeByPages<T>(string listing, Read<T> read)
         {
+            if (CutPage(listing, read) is { } cut)
+                return cut;
             var lengths = read.PageLengths;
             if (lengths.Length >= 2 && lengths[^1] < lengths[0])
                 return null;
@@ -157,6 +162,28 @@ public sealed partial class TestOpenApi
                 var pages => $"the {listing} listing ended after page {pages}, which holds as many records as its first "
                     + $"({lengths[^1]}), as an empty page {pages + 1} from a busy server would end it",
             };
+        }
+
+        /// <summary>
+        /// Why the pages show one cut short, or null when they do not: the server fills every page but the last, so a page
+        /// before the last that holds fewer records than the first, or a last page that holds more, was cut short, and what it
+        /// left out is on no other page. How the listing ended cannot make up for it.
+        /// </summary>
+        internal static string? CutPage<T>(string listing, Read<T> read)
+        {
+            var lengths = read.PageLengths;
+            for (var page = 2; page <= lengths.Length; page++)
+            {
+                var (held, first) = (lengths[page - 1], lengths[0]);
+                if (page < lengths.Length ? held != first : held > first)
+                {
+                    return $"page {page} of the {listing} listing held {Counted(held, "record")} and its page 1 {first}, though "
+                        + "only the last page may hold fewer than the others: one of them was cut short, and the records that "
+                        + "it left out are on no other page";
+                }
+            }
+
+            return null;
         }
 
         private Task<bool> Gone<T>(string kind, AbstractId? reference, Func<string, Task<T>> get)
