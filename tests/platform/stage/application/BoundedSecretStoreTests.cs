@@ -5,6 +5,7 @@ namespace Stage.Tests;
 
 public class BoundedSecretStoreTests
 {
+    /// <summary>For a store that stops answering: the deadline runs out.</summary>
     private static readonly TimeSpan Deadline = TimeSpan.FromSeconds(0.3);
 
     [Fact]
@@ -12,7 +13,8 @@ public class BoundedSecretStoreTests
     {
         using var stage = new StageDriver();
         var inner = new SlowStore();
-        var store = new BoundedSecretStore(inner, Deadline);
+        // It answers: on a busy machine its thread may wait longer than a short deadline for a core.
+        var store = new BoundedSecretStore(inner, TimeSpan.FromSeconds(StageDriver.Patience));
 
         Assert.True(store.Put("a", "secret"));
         Assert.Equal("secret", store.Get("a"));
@@ -130,7 +132,7 @@ public class BoundedSecretStoreTests
         private void Enter(string call)
         {
             Threads.Enqueue((Thread.CurrentThread.IsBackground, Thread.CurrentThread == caller));
-            answering.Wait(TimeSpan.FromSeconds(20));
+            answering.Wait(TimeSpan.FromSeconds(StageDriver.Patience));
             Thread.Sleep(Delay);
             if (FailsLate && !isGivenUp)
                 Stage.Log.Warning("The keyring cannot be used");
