@@ -147,11 +147,20 @@ internal static class ModelViewBudgets
             AgorionApp.Identify();
             host = new DesktopHost("Model view");
             gl = GL.GetApi(GlWindow.FindFunction);
-            AgorionApp.Start(server.Address);
-            stage.Until(() => StateTools.FindState("NoticeShow")?.Instance is not null);
-            stage.Click("Common/Ok");
-            stage.Click("Launcher/Skip");
-            UntilIn("Explore");
+            try
+            {
+                AgorionApp.Start(server.Address);
+                stage.Until(() => StateTools.FindState("NoticeShow")?.Instance is not null);
+                stage.Click("Common/Ok");
+                stage.Click("Launcher/Skip");
+                UntilIn("Explore");
+            }
+            catch
+            {
+                // Nobody else disposes of an app that never got started: its window, engine and server would outlive the budget.
+                Dispose();
+                throw;
+            }
         }
 
         /// <summary>Opens the project in its fly view, the only one offered, so that no AR session is set up.</summary>

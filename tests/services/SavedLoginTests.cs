@@ -65,8 +65,11 @@ public class SavedLoginTests : ISecretStore
     {
         using var stage = new StageDriver();
         var keyring = new PromptedKeyring();
-        SecretStore.Current = new BoundedSecretStore(keyring, TimeSpan.FromSeconds(0.3));
+        SecretStore.Current = new BoundedSecretStore(keyring, TimeSpan.FromSeconds(StageDriver.Patience));
         PersistentDataUtility.AddTokenToConfig(new TokenAccess { Server = "s", Password = "Kept1234", AccountId = "kept" });
+
+        // Only the call that waits for the prompt runs out of its deadline: the one above had a busy machine's patience.
+        SecretStore.Current = new BoundedSecretStore(keyring, TimeSpan.FromSeconds(0.3));
         keyring.Prompt();
 
         Assert.False(PersistentDataUtility.AddTokenToConfig(new TokenAccess { Server = "s", Password = "Same1234", AccountId = "a" }));
@@ -139,7 +142,7 @@ public class SavedLoginTests : ISecretStore
 
         public bool Put(string key, string secret)
         {
-            answered.Wait(TimeSpan.FromSeconds(20));
+            answered.Wait(TimeSpan.FromSeconds(StageDriver.Patience));
             Secrets[key] = secret;
             return true;
         }

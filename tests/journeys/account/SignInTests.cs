@@ -22,6 +22,12 @@ public class SignInTests
 {
     private const string TokenPath = "/authentication_token";
 
+    /// <summary>
+    /// The deadline of a keyring that stops answering, in the tests that look for a frame that waits on it: such a frame lasts at
+    /// least that long, and no frame of a busy machine does.
+    /// </summary>
+    private static readonly TimeSpan HeldFrame = TimeSpan.FromSeconds(10);
+
     private static Account? SignedIn => AppDriver.Shared<SessionData>().Account;
 
     [Fact]
@@ -264,7 +270,7 @@ public class SignInTests
     public void A_keyring_that_does_not_answer_holds_no_frame_of_a_change_to_the_saved_login(
         string edit, string field, string again, string value)
     {
-        using var app = new AppDriver();
+        using var app = new AppDriver { KeyringDeadline = HeldFrame };
         app.OpenAccountPage();
         app.UntilSaved();
         try
@@ -278,7 +284,7 @@ public class SignInTests
             app.Click("Save");
             app.UntilIn("AnswersIdle");
             app.Advance(1);
-            Assert.True(app.LongestFrame < TimeSpan.FromSeconds(1), $"A frame took {app.LongestFrame}");
+            Assert.True(app.LongestFrame < HeldFrame, $"A frame took {app.LongestFrame}");
         }
         finally
         {
@@ -291,7 +297,7 @@ public class SignInTests
     [InlineData("start")]
     public void A_keyring_that_does_not_answer_holds_no_frame_and_loses_no_login(string road)
     {
-        using var app = new AppDriver { KeyringDeadline = TimeSpan.FromSeconds(3) };
+        using var app = new AppDriver { KeyringDeadline = HeldFrame };
         try
         {
             if (road == "start")
@@ -310,7 +316,7 @@ public class SignInTests
                 app.SignIn();
             }
 
-            Assert.True(app.LongestFrame < TimeSpan.FromSeconds(1), $"A frame took {app.LongestFrame}");
+            Assert.True(app.LongestFrame < HeldFrame, $"A frame took {app.LongestFrame}");
             app.UntilSaved();
             Assert.False(SecretStore.CanKeep);
             var saved = PersistentDataUtility.GetDatasFromPath(null, createIfNull: false)!;

@@ -63,7 +63,8 @@ public sealed class MemoryKeyring : ISecretStore
 
     private void Wait()
     {
-        // Long enough to hold any frame that waits on it; short enough that a test which does ends.
-        answering.Wait(TimeSpan.FromSeconds(20));
+        // Long enough to hold any frame that waits on it, and to outlast any test that waits for its answer on a busy machine;
+        // short enough that a test which does ends.
+        answering.Wait(TimeSpan.FromSeconds(StageDriver.Patience));
     }
 }

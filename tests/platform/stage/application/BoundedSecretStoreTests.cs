@@ -5,6 +5,7 @@ namespace Stage.Tests;
 
 public class BoundedSecretStoreTests
 {
+    /// <summary>For a store that stops answering: the deadline runs out.</summary>
     private static readonly TimeSpan Deadline = TimeSpan.FromSeconds(0.3);
 
     [Fact]
