@@ -35,7 +35,7 @@ public sealed class BlockingCallTests : IDisposable
 
         caller.Start();
 
-        Assert.True(caller.Join(TimeSpan.FromSeconds(20)), "The blocking request never returned.");
+        Assert.True(caller.Join(TimeSpan.FromSeconds(StageDriver.Patience)), "The blocking request never returned.");
         Assert.Equal(200, response!.StatusCode);
         Assert.Equal(ImmediateAnswers.Body, toFile ? File.ReadAllBytes(file) : response.RawBytes);
     }

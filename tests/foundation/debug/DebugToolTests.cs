@@ -114,7 +114,7 @@ public class DebugToolTests
 
         process.StandardInput.WriteLine();
 
-        Assert.Equal(5000, await count.WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.Equal(5000, await count.WaitAsync(TimeSpan.FromSeconds(StageDriver.Patience)));
     }
 
     [Fact]

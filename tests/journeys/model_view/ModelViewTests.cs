@@ -152,14 +152,14 @@ public sealed class ModelViewTests : IDisposable
                    }))
             {
                 app.Click("FirstReview/Info/Next");
-                while (quiet < 30 || StateTools.FindState("ActionBar")?.Instance is null)
+                app.Until(() =>
                 {
-                    app.Step();
                     if (Dialogs() is [(var name, > 0.99f)] && whole.Add(name))
                         app.Look($"model-load-{visit}-{whole.Count}-{width}");
                     if (app.State == "CheckBundle" && app.Sees(Localizer.Translate("Loading/Bundle/AskTitle")!))
                         app.Click("Common/Confirm");
-                }
+                    return quiet >= 30 && StateTools.FindState("ActionBar")?.Instance is not null;
+                }, description: "the model's view, with no dialog for 30 frames");
             }
 
             Assert.Empty(together);
