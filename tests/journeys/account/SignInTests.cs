@@ -555,16 +555,7 @@ public class SignInTests
     public void A_refused_new_password_is_told_in_the_server_s_words_and_its_code_serves_again()
     {
         using var app = new AppDriver().StartAtLauncher();
-        app.Click("Launcher/SignIn");
-        app.Click("Login/Forgot");
-        app.UntilIn("Forgot");
-        app.Advance(0.3f);
-        app.Fill("E-mail address", DemoIds.Citizen.Email);
-        app.Click("Send the code");
-        app.UntilIn("CodeForm");
-        app.Fill("Code", (string)JsonNode.Parse(File.ReadLines(app.Server.OutboxPath).Last())!["code"]!);
-        app.Click("Continue");
-        app.UntilIn("NewPassword");
+        UntilNewPasswordForm(app);
         app.Fill("New password", "riverside");
         app.Fill("Repeat the password", "riverside");
         app.Click("Save");
@@ -598,16 +589,7 @@ public class SignInTests
     public void A_new_password_that_was_not_set_leads_back_to_its_form_only_while_its_code_serves(string failure)
     {
         using var app = new AppDriver().StartAtLauncher();
-        app.Click("Launcher/SignIn");
-        app.Click("Login/Forgot");
-        app.UntilIn("Forgot");
-        app.Advance(0.3f);
-        app.Fill("E-mail address", DemoIds.Citizen.Email);
-        app.Click("Send the code");
-        app.UntilIn("CodeForm");
-        app.Fill("Code", (string)JsonNode.Parse(File.ReadLines(app.Server.OutboxPath).Last())!["code"]!);
-        app.Click("Continue");
-        app.UntilIn("NewPassword");
+        UntilNewPasswordForm(app);
         app.Fill("New password", AccountSteps.NewPassword);
         app.Fill("Repeat the password", AccountSteps.NewPassword);
         if (failure == "server")
@@ -657,6 +639,21 @@ public class SignInTests
         app.UntilIn("Forgot");
         app.Advance(0.5f);
         Assert.False(app.Sees("Mail is down."));
+    }
+
+    /// <summary>Through the recovery, with the code from the outbox, to the form of the new password.</summary>
+    private static void UntilNewPasswordForm(AppDriver app)
+    {
+        app.Click("Launcher/SignIn");
+        app.Click("Login/Forgot");
+        app.UntilIn("Forgot");
+        app.Advance(0.3f);
+        app.Fill("E-mail address", DemoIds.Citizen.Email);
+        app.Click("Send the code");
+        app.UntilIn("CodeForm");
+        app.Fill("Code", (string)JsonNode.Parse(File.ReadLines(app.Server.OutboxPath).Last())!["code"]!);
+        app.Click("Continue");
+        app.UntilIn("NewPassword");
     }
 
     /// <summary>The popup of a request's error takes the place of its wait, which is never left under it.</summary>
