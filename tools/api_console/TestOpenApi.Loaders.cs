@@ -222,24 +222,29 @@ public sealed partial class TestOpenApi
     {
         var lengths = new System.Collections.Concurrent.ConcurrentDictionary<int, int>();
         var pageOf = new Dictionary<string, int>();
-        var items = await via.CollectRx<(int Page, TRead Item)>(async number =>
+        // Checked as each page comes, before the next is asked for: pages come one after another, and their records reach the
+        // caller later, by which time a server that ignores the page would have been asked for many more.
+        var items = await via.CollectRx<TRead>(async number =>
             {
                 var items = await page(number);
                 if (items is null)
                     return null!;
-                lengths[number ?? 1] = items.Count;
-                return [.. items.Select(item => (number ?? 1, item))];
-            })
-            .Select(paged =>
-            {
-                if (paged.Item?.Id is { } id && !pageOf.TryAdd(id, paged.Page))
+                var at = number ?? 1;
+                lengths[at] = items.Count;
+                lock (pageOf)
                 {
-                    throw new InvalidDataException($"The {listing} listing holds {id} twice, on page {pageOf[id]} and again on "
-                        + $"page {paged.Page}, so nothing is done with it: the server repeated a record, and may have left "
-                        + "another out.");
+                    foreach (var item in items)
+                    {
+                        if (item?.Id is { } id && !pageOf.TryAdd(id, at))
+                        {
+                            throw new InvalidDataException($"The {listing} listing holds {id} twice, on page {pageOf[id]} and "
+                                + $"again on page {at}, so nothing is done with it: the server repeated a record, and may have "
+                                + "left another out.");
+                        }
+                    }
                 }
 
-                return paged.Item!;
+                return items;
             })
             .ToArray();
         return new Paging<TRead>(items, [.. lengths.OrderBy(pair => pair.Key).Select(pair => pair.Value).Where(count => count > 0)]);

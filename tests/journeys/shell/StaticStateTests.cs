@@ -31,6 +31,7 @@ public class StaticStateTests
         // made once per process, or anew by the reset itself
         "Orvelle.XR.XrMock.XrMockLoader.s_", "Stage.ProcessState.resets", "Stage.MainThread.scheduler",
         "Agorion.Client.RestClient.Http", // the connections, made at the first request of the process
+        "Stage.Testing.FailureUnderWay.isWatching", // the tests' watch on thrown exceptions, started once per process
     ];
 
     /// <summary>
