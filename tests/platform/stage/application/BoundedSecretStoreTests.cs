@@ -63,18 +63,19 @@ public class BoundedSecretStoreTests
     [Fact]
     public void Calls_that_wait_in_its_queue_are_each_given_the_whole_deadline_from_their_start()
     {
-        // Each call takes half the deadline, and the last ends after one and a half: a busy machine has the other half.
-        var deadline = TimeSpan.FromSeconds(2);
+        // Each call takes a quarter of the deadline, and the last two end after more than the whole of it: a call charged with
+        // its wait in the queue would be given up, and a busy machine has three quarters of the deadline to spare on each.
+        var deadline = TimeSpan.FromSeconds(4);
         using var stage = new StageDriver();
-        using var inner = new SlowStore { Delay = deadline / 2 };
+        using var inner = new SlowStore { Delay = deadline / 4 };
         var store = new BoundedSecretStore(inner, deadline);
 
-        // As at the start: the probe and the first read of the saved logins, and a login that is kept meanwhile.
-        var calls = Enumerable.Range(0, 3).Select(each => Task.Run(() => store.Put($"k{each}", "secret"))).ToArray();
+        // As at the start: the probe and the first read of the saved logins, and logins that are kept meanwhile.
+        var calls = Enumerable.Range(0, 6).Select(each => Task.Run(() => store.Put($"k{each}", "secret"))).ToArray();
 
-        Assert.Equal([true, true, true], stage.Await(Task.WhenAll(calls)));
+        Assert.Equal(Enumerable.Repeat(true, 6), stage.Await(Task.WhenAll(calls)));
         Assert.True(store.CanKeep);
-        Assert.Equal(3, inner.Secrets.Count);
+        Assert.Equal(6, inner.Secrets.Count);
         Assert.DoesNotContain(stage.Entries, entry => entry.Level == LogLevel.Warning);
     }
 
