@@ -85,7 +85,11 @@ public sealed class AppDriver : StageDriver
         }
         catch (TimeoutException error)
         {
-            throw new TimeoutException($"\"{state}\" was never entered; the main machine is in \"{State}\".\n{error.Message}");
+            // What the user would see, and what the application said last: a run that went red on another machine is read
+            // from its log alone.
+            throw new TimeoutException($"\"{state}\" was never entered; the main machine is in \"{State}\".\n{error.Message}\n"
+                + $"Texts in view: {string.Join(" | ", UiSight.TextsInView())}\n"
+                + $"Last entries:\n{string.Join('\n', Entries.TakeLast(12).Select(entry => $"{entry.Level}: {entry.Message}"))}");
         }
     }
 
