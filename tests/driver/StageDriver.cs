@@ -70,6 +70,12 @@ public class StageDriver : IDisposable
         NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 ? seconds : 180;
 
     /// <summary>
+    /// How long a click or a fill waits on the wall clock, past its first frames, for its target to come within reach. Zero
+    /// for a test of what a target out of reach is told.
+    /// </summary>
+    public TimeSpan ReachPatience { get; set; } = TimeSpan.FromSeconds(Patience);
+
+    /// <summary>
     /// Steps until the condition holds, for as long as <see cref="Patience"/> allows. After the first frames it gives other
     /// threads a moment between steps.
     /// </summary>

@@ -8,6 +8,7 @@ namespace Stage.Testing;
 /// </summary>
 public static class UiInput
 {
+    /// <summary>A target that needs no more than the UI's own transitions is steady within these frames.</summary>
     private const int PatienceInFrames = 120;
     private const int DragSteps = 8;
 
@@ -103,11 +104,19 @@ public static class UiInput
         while (!InputQueue.IsEmpty);
     }
 
+    /// <summary>
+    /// Steps until the target is within reach and has stopped moving: for <see cref="PatienceInFrames"/> at least, and then for
+    /// as long as <see cref="StageDriver.ReachPatience"/> allows on the wall clock, since a target may show only once a request
+    /// has been answered, which a busy machine takes its time over whatever the frames.
+    /// </summary>
     private static Vector2 Reach(this StageDriver stage, Func<List<RectTransform>> find, string description, int? index)
     {
         Vector2? before = null;
-        for (var frame = 0; frame < PatienceInFrames; frame++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 0; frame < PatienceInFrames || clock.Elapsed < stage.ReachPatience; frame++)
         {
+            if (frame > PatienceInFrames)
+                Thread.Sleep(1);
             stage.Step();
             var candidates = find().FindAll(UiTargets.IsWithinReach).DistinctBy(UiTargets.ControlOf).ToList();
             if (candidates.Count > 1 && index == null)

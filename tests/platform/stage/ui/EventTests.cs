@@ -134,8 +134,28 @@ public class EventTests
         stage.Press(Key.Tab);
         stage.Press(Key.Return);
         Assert.Equal(("", 1), (input.Text, clicks));
+        stage.ReachPatience = TimeSpan.Zero;
         Assert.Contains("covered by Canvas/Scrim", Assert.Throws<InvalidOperationException>(() => stage.Click("Row 1")).Message);
         Assert.False(stage.Sees("Row 1"));
+    }
+
+    /// <summary>
+    /// A control that shows once an answer has come is clicked when it shows, however few frames a busy machine steps meanwhile.
+    /// </summary>
+    [Fact]
+    public void A_click_waits_on_the_wall_clock_for_a_control_that_shows_after_an_answer()
+    {
+        using var stage = new StageDriver();
+        var clicks = 0;
+        var button = NewCanvas().AddControl(new Button(), "Late", At(600, 400, 100, 30));
+        button.Clicked.AddListener(() => clicks++);
+        button.SceneObject.SetActive(false);
+
+        // Far longer than the frames of a click's first wait take, here or on any machine.
+        _ = Task.Delay(TimeSpan.FromSeconds(2)).ContinueWith(_ => MainThread.Post(() => button.SceneObject.SetActive(true)));
+        stage.Click("Late");
+
+        Assert.Equal(1, clicks);
     }
 
     [Fact]
