@@ -16,6 +16,7 @@ public abstract class ConsoleTest : IDisposable
         Agorion.Client.Configuration.DefaultTimeout = (int)(StageDriver.Patience * 1000);
         Server = LocalBackendServer.Start(
             new LocalBackendOptions { DemoPassword = Password, DemoData = demoData, Report = _ => { } });
+        Server.Faults.Latency = StageDriver.Latency;
         Settings.Set(ConsoleSettings.ServerKeys[ConsoleSettings.Development], Server.Address);
         Console = new TestOpenApi { password = Password };
         _ = new SceneObject("Console", Console);

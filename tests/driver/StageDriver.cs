@@ -76,6 +76,12 @@ public class StageDriver : IDisposable
     public TimeSpan ReachPatience { get; set; } = TimeSpan.FromSeconds(Patience);
 
     /// <summary>
+    /// How long a test's local back end waits before each answer, AGORION_TEST_LATENCY milliseconds, none unless set: a probe
+    /// for the tests that rely on a server that answers at once.
+    /// </summary>
+    public static TimeSpan Latency { get; } = Milliseconds("AGORION_TEST_LATENCY") is { } latency ? latency : TimeSpan.Zero;
+
+    /// <summary>
     /// Steps until the condition holds, for as long as <see cref="Patience"/> allows. After the first frames it gives other
     /// threads a moment between steps.
     /// </summary>
@@ -205,4 +211,10 @@ public class StageDriver : IDisposable
                 log.Add(entry);
         };
     }
+
+    /// <summary>A whole number of milliseconds, not negative, from the environment variable; null when it is unset or bad.</summary>
+    protected static TimeSpan? Milliseconds(string variable) =>
+        int.TryParse(Environment.GetEnvironmentVariable(variable), NumberStyles.None, CultureInfo.InvariantCulture, out var value)
+            ? TimeSpan.FromMilliseconds(value)
+            : null;
 }

@@ -6,11 +6,13 @@ using General.States;
 using General.UI;
 using Login.Data;
 using Notifications;
+using Orvelle.States;
 using Services.Datas;
 using ServicesLocal.Datas;
 using ServicesLocal.Messages;
 using Stage;
 using Stage.UI;
+using Thumbnails.Messages;
 
 namespace Agorion.Journeys;
 
@@ -68,9 +70,8 @@ public sealed class AccountWaitTests : IDisposable
         app.Deliver(held);
 
         // The server has set the new password after all, which a login with it tells.
-        Assert.Equal(wait == "new password" ? "PasswordDone" : form, app.State);
-        Assert.False(CancelShown);
-        Assert.False(app.Sees(Localizer.Translate("Account/Update/Confirm")!));
+        if (wait == "new password")
+            app.UntilIn("PasswordDone");
         switch (wait)
         {
             case "name":
@@ -82,6 +83,7 @@ public sealed class AccountWaitTests : IDisposable
 
                 // The server made the change: the account shows it, and the login saved under the old address is gone.
                 app.Until(() => Session.Account!.Email == AccountSteps.NewEmail);
+                app.UntilSaved();
                 Assert.Null(PersistentDataUtility.GetTokenOfAccountId(DemoIds.Citizen.Id));
                 break;
             case "password":
@@ -104,10 +106,14 @@ public sealed class AccountWaitTests : IDisposable
             case "code check":
                 Assert.Equal(MailedCode, TextOf("Code"));
                 break;
-            case "new password":
-                app.Acknowledge("MissingPassword/Done/Message");
-                break;
         }
+
+        // What the late answer led to has been done, and it was not taken for the answer.
+        Assert.Equal(wait == "new password" ? "PasswordDone" : form, app.State);
+        Assert.False(CancelShown);
+        Assert.False(app.Sees(Localizer.Translate("Account/Update/Confirm")!));
+        if (wait == "new password")
+            app.Acknowledge("MissingPassword/Done/Message");
     }
 
     [Theory]
@@ -168,6 +174,8 @@ public sealed class AccountWaitTests : IDisposable
         app.Await(readBack.Arrived);
         app.Deliver(readBack);
 
+        // The read-back finds the answer stored, and the editor ends as after its own answer.
+        app.UntilIn("AnswersIdle");
         Assert.Empty(errors);
         Assert.Equal([0f], Session.Account!.Answers[0].Choices);
         app.ExpectError("ended prematurely");
@@ -386,9 +394,14 @@ public sealed class AccountWaitTests : IDisposable
         app.Await(check.Arrived);
 
         app.Send(new UserLogout());
+        int pictures = 0;
+        StateTools.FindState("App")!.Instance!.ReceiveMessage<ThumbnailsUpdated>(_ => pictures++);
         app.SignIn(DemoIds.Administrator.Email);
         app.Deliver(check);
         app.UntilSaved();
+
+        // The map's pictures come with the administrator's token too: once they have, the one call refused is the one below.
+        app.Until(() => pictures > 0);
 
         // The administrator's token is refused: the call is repeated after a re-login, which must be the administrator's.
         app.Server.RevokeTokens();

@@ -535,6 +535,7 @@ public class SignInTests
         app.UntilIn("CodeForm");
         app.Fill("Code", (string)JsonNode.Parse(File.ReadLines(app.Server.OutboxPath).Last())!["code"]!);
         app.Click("Continue");
+        app.UntilIn("NewPassword");
         app.Fill("New password", AccountSteps.NewPassword);
         Assert.DoesNotContain("plainPassword", app.Server.Journal.Matching("POST", "/api/account_password_updates")[^1].Body);
         app.Click("Save");

@@ -16,10 +16,15 @@ namespace Agorion.Journeys;
 /// </summary>
 public sealed class AppDriver : StageDriver
 {
-    /// <summary>Wall-clock time given to a late answer after the client has read it.</summary>
-    private const int SettleMilliseconds = 250;
+    /// <summary>
+    /// Wall-clock time given to a late answer after the client has read it; AGORION_TEST_SETTLE milliseconds, as a probe, with
+    /// 0 to find the tests that rely on it for more than what a late answer does.
+    /// </summary>
+    private static readonly int SettleMilliseconds = (int)(Milliseconds("AGORION_TEST_SETTLE")?.TotalMilliseconds ?? 250);
 
     static AppDriver() => AnswerReads.Install();
+
+    public AppDriver() => Server.Faults.Latency = Latency;
 
     public LocalBackendServer Server { get; } = LocalBackendServer.Start();
 

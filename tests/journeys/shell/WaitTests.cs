@@ -58,6 +58,9 @@ public class WaitTests
         app.UntilIn(left);
         app.Deliver(held);
 
+        // The map looks for projects once the lists are left, and its own wait offers a Cancel while a slow server answers.
+        if (wait == "reference lists")
+            app.UntilMarkers();
         Assert.NotNull(StateTools.FindState(left)?.Instance);
         Assert.False(app.Sees("Cancel"));
         switch (wait)

@@ -38,6 +38,7 @@ public class CitizenRoadTests
 
         using (var server = LocalBackendServer.Start(options))
         {
+            server.Faults.Latency = StageDriver.Latency;
             server.PageSize = 2;
             var near = stage.Await(Task.Run(() => PublishProjects(server, latitudes: [10, 10.001, 10.002, 11])))[..3];
 
@@ -76,8 +77,9 @@ public class CitizenRoadTests
             Assert.Single(stage.Entries, entry => entry.Message == "Reconnection");
         }
 
-        using (LocalBackendServer.Start(options))
+        using (var server = LocalBackendServer.Start(options))
         {
+            server.Faults.Latency = StageDriver.Latency;
             var mine = service.CollectRx(page => service.ViewpointSurvey.GetViewpointSurveyCollectionAsync(
                 projectId: survey.Project, ownerAccountId: survey.Account, page: page));
             var stored = stage.Await(mine.SingleAsync().ToTask()).Retrive();

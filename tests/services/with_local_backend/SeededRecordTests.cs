@@ -20,6 +20,7 @@ public class SeededRecordTests
         // The demo town makes its media when they are first listed, which takes long on a busy machine.
         Configuration.DefaultTimeout = (int)(StageDriver.Patience * 1000);
         using var server = LocalBackendServer.Start();
+        server.Faults.Latency = StageDriver.Latency;
         var admin = new Service(server.Address);
         stage.Await(admin.LoginAsync(DemoIds.Administrator.Email, server.DemoPassword));
 

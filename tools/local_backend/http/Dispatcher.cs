@@ -52,6 +52,19 @@ internal sealed class Dispatcher(
             return;
         }
 
+        if (faults.Latency > TimeSpan.Zero)
+        {
+            try
+            {
+                await Task.Delay(faults.Latency, context.RequestAborted);
+            }
+            catch (OperationCanceledException)
+            {
+                // The caller left while its answer waited.
+                return;
+            }
+        }
+
         if (fault?.Hold is { Exchange: { } exchange })
             context.Response.Headers[HeldRequest.Header] = exchange;
         await Send(context, reply, cut: fault is { Cuts: true });

@@ -19,6 +19,12 @@ public sealed class Faults
     private readonly List<Fault> planted = [];
     private readonly System.Collections.Concurrent.ConcurrentQueue<string> served = [];
 
+    /// <summary>
+    /// How long every answer waits, once made, before it is written: a slow network or a busy server, for a test that must not
+    /// rely on answers coming at once. None by default.
+    /// </summary>
+    public TimeSpan Latency { get; set; }
+
     /// <summary>Answers with an error, and does not do what the request asks.</summary>
     /// <param name="message">By default "Planted fault N.", whose number tells this fault from every other in the process.</param>
     public void FailNext(string method, string path, int status = 500, string? message = null)
