@@ -66,7 +66,9 @@ public static partial class EngineAnalyticsUtility
         public const string Start = "start";
         public const string Quit = "quit";
         public const string Fail = "fail";
-        public const string Skip = "skip";
+        /// <summary>Defined beside the others for the readers of the events; no event of the application carries it.</summary>
+        public const string Skip
+            = "skip";
         public const string Complete = "complete";
         public const string Pause = "pause";
         public const string Resume = "resume";
