@@ -116,4 +116,107 @@ public class CleanTownTests : ConsoleTest
         Assert.Contains(Console.questions, record => record.Id == DemoIds.Question(1));
         Assert.DoesNotContain(Stage.Entries, entry => entry.Message.Contains(" deletes no ", StringComparison.Ordinal));
     }
+
+    /// <summary>A write of clean mode, and how it fails: its answer cut off after the server made it, or refused.</summary>
+    public static TheoryData<string, bool> FailedWrites => new()
+    {
+        { "deletion", true },
+        { "deletion", false },
+        { "write-back", true },
+        { "write-back", false },
+    };
+
+    /// <summary>
+    /// A write that fails stops the run, and its last line names the record. Where the answer was lost, the server may have
+    /// made the write, and the run does not say that it changed nothing; where the server refused it, it changed nothing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FailedWrites))]
+    public void A_failed_write_names_its_record_and_a_lost_answer_may_have_written_it(string write, bool answerLost)
+    {
+        Stage.Tolerate(message => message.StartsWith("<Metadata", StringComparison.Ordinal));
+        string record, path;
+        Func<string?, string?, string?, Task> checkup;
+        if (write == "deletion")
+        {
+            record = Server.Records.AddMedia("unused.png", [0x89, (byte)'P', (byte)'N', (byte)'G'], DemoIds.Owner.Id,
+                Collections.Iri(Collections.Projects, DemoIds.Project(1))).Split('/')[^1];
+            (path, checkup) = ($"/api/media_objects/{record}", Console.CheckupMedias);
+        }
+        else
+        {
+            record = DemoIds.Project(2);
+            Server.Records.Edit(Collections.Projects, record, project => project["questions"]!.AsArray()
+                .Add(Collections.Iri(Collections.Questions, RandomNumberGenerator.GetHexString(24, lowercase: true))));
+            (path, checkup) = ($"/api/projects/{record}", Console.CheckupProjects);
+        }
+
+        var method = write == "deletion" ? "DELETE" : "PUT";
+        if (answerLost)
+            Server.Faults.CutNext(method, path);
+        else
+            Server.Faults.FailNext(method, path, 403);
+        Console.ShouldClean = true;
+
+        Assert.ThrowsAny<Exception>(() => Checkup(checkup));
+        Stage.ExpectError(write == "deletion" ? "Error calling DeleteMediaObjectItem" : "Error calling PutProjectItem");
+        var last = Assert.Single(Stage.Entries, entry => entry.Message.Contains("stopped before its end", StringComparison.Ordinal)).Message;
+        Assert.Contains($"The {write} of the ", last);
+        Assert.Contains(record, last);
+        if (answerLost)
+        {
+            Assert.Contains("may have been made", last);
+            Assert.DoesNotContain("it changed nothing", last);
+        }
+        else
+        {
+            Assert.DoesNotContain("may have been made", last);
+            Assert.Contains("it changed nothing", last);
+        }
+    }
+
+    /// <summary>
+    /// A listing's page lengths, whether the run read it twice, the pages of the run's other listings, the page size that the
+    /// setting gives, and whether the listing is known whole.
+    /// </summary>
+    public static TheoryData<int[], bool, int[][], string?, bool> Endings => new()
+    {
+        // A page shorter than a page of the server, known from a listing that went past one, or bounded by the run's longest.
+        { [3], true, [[10, 10, 4]], null, true },
+        { [3], true, [[5]], null, true },
+        { [7, 3], true, [[7, 1]], null, true },
+        { [], true, [], null, true },
+        { [3], true, [], "10", true },
+
+        // A last page that may be full, an empty listing read once, and pages cut short before the last.
+        { [3], true, [], null, false },
+        { [5], true, [[5]], null, false },
+        { [10, 10], true, [[10, 3]], null, false },
+        { [], false, [[4]], null, false },
+        { [10], true, [], "10", false },
+        { [12], true, [], "10", false },
+        { [7, 3], true, [[10, 2]], null, false },
+        { [10, 7, 3], true, [], null, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void A_listing_is_known_whole_once_its_last_page_is_short(
+        int[] pages, bool readTwice, int[][] others, string? setting, bool whole)
+    {
+        Settings.Set(ConsoleSettings.PageSizeKey, setting);
+        try
+        {
+            var run = new TestOpenApi.RunPages();
+            foreach (var listing in others)
+                run.Saw(listing);
+            var asking = new TestOpenApi.Asking(new Services.Service(Address), run);
+            var why = asking.NotWholeByPages("Account", new Read<object>([], []) { PageLengths = pages }, readTwice);
+            Assert.True(whole == (why is null), why ?? "whole");
+        }
+        finally
+        {
+            Settings.Set(ConsoleSettings.PageSizeKey, null);
+        }
+    }
 }
