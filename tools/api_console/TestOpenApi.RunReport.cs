@@ -44,10 +44,11 @@ public sealed partial class TestOpenApi
         }
 
         /// <summary>
-        /// Makes one write. One that fails stops the run with the record that it was for; where no answer of the API's came,
-        /// or one that could not be read, the server may have made it, and the run's last line says so.
+        /// Makes one write. One that fails stops the run with the record that it was for. Unless the server refused it (a
+        /// status from 400 to 499), it may have been made all the same: the answer was lost on its way, or the server failed
+        /// after it wrote. The run's last line then says so, in place of saying that it changed nothing.
         /// </summary>
-        /// <param name="write">"deletion" or "write-back".</param>
+        /// <param name="write">What the write is, for the log: "deletion", "write-back", "update" or "creation".</param>
         public async Task Writing(string write, string kind, object record, Func<Task> call)
         {
             try
@@ -72,7 +73,8 @@ public sealed partial class TestOpenApi
         private string Did() => $"deleted {Counted(deleted, "record")}, wrote back {Counted(writtenBack, "record")}"
             + (posted > 0 ? $" and posted {Counted(posted, "record")}" : "")
             + (unsure.Count > 0
-                ? $"; {string.Join(" and ", unsure)} may have been made, since its answer was lost: look at the record on the server"
+                ? $"; {string.Join(" and ", unsure)} may have been made all the same, since the server did not refuse it: look "
+                    + "at the record there"
                 : deleted + writtenBack + posted == 0 ? ": it changed nothing" : "");
     }
 

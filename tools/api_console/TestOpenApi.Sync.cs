@@ -77,7 +77,7 @@ public sealed partial class TestOpenApi
             report.Checked = $"{Counted(++count, "local record")} against {Counted(remote.Length, "listed one")}";
             if (operation is null)
                 continue;
-            await report.Writing(onServer ? "put" : "post", kind, local, async () => await service.CallRx(() => operation(local)));
+            await report.Writing(onServer ? "update" : "creation", kind, local, async () => await service.CallRx(() => operation(local)));
             if (onServer)
                 report.WroteBack(kind, local, listedHere ? "the server lists it" : "the server has it, asked by its id");
             else
