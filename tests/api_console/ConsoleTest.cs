@@ -61,8 +61,8 @@ public abstract class ConsoleTest : IDisposable
     }
 
     /// <summary>
-    /// Gives the stand-in the largest page size, up to its own, at which each collection ends on a page shorter than its first.
-    /// Only a listing that ends so is known to be whole, and clean mode deletes nothing as unused by what another one lacks.
+    /// Gives the stand-in the largest page size, up to its own, at which each collection runs to two pages or more and ends on
+    /// a page shorter than its first: whole by its own pages, and a run that reads it learns the server's page size.
     /// </summary>
     private protected void PagesEndShort(params string[] collections)
     {

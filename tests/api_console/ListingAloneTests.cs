@@ -342,7 +342,7 @@ public class ListingAloneTests : ConsoleTest
         Stage.Await(service.LoginAsync(DemoIds.Administrator.Email, Password));
         var read = Stage.Await(Console.ReadProjects(service));
         Assert.True(created >= 1);
-        var why = Stage.Await(new TestOpenApi.Asking(service).ProjectsNotWhole(read));
+        var why = Stage.Await(new TestOpenApi.Asking(service).ProjectsNotWhole(read, readTwice: true));
         Assert.True(whole == (why is null), why);
     }
 

@@ -115,7 +115,7 @@ public sealed partial class TestOpenApi
         /// records, which the projects listed from the other end by creation, newest first, begin with.
         /// </summary>
         /// <param name="readTwice">Whether the run read the projects a second time, and found the same records.</param>
-        public Task<string?> ProjectsNotWhole(Read<Project> listing, bool readTwice = true) =>
+        public Task<string?> ProjectsNotWhole(Read<Project> listing, bool readTwice) =>
             projectsWhole ??= JudgeProjects(listing, readTwice);
 
         private async Task<string?> JudgeProjects(Read<Project> listing, bool readTwice)
@@ -152,7 +152,7 @@ public sealed partial class TestOpenApi
         /// </summary>
         /// <param name="listing">What is listed: "Project" for the projects.</param>
         /// <param name="readTwice">Whether the run read the listing a second time, and found the same records.</param>
-        internal string? NotWholeByPages<T>(string listing, Read<T> read, bool readTwice = true)
+        internal string? NotWholeByPages<T>(string listing, Read<T> read, bool readTwice)
         {
             var lengths = read.PageLengths;
             var size = pages.Size(lengths);

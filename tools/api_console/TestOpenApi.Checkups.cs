@@ -147,7 +147,7 @@ public sealed partial class TestOpenApi
                         else if (!unused || !await asking.Unused(record))
                             return UsedWhenAsked;
                         else if (!await asking.ListingsWhole(report.Operation, "main project as unused",
-                            () => asking.ProjectsNotWhole(projects.Second)))
+                            () => asking.ProjectsNotWhole(projects.Second, readTwice: true)))
                             return NotToldWhole;
                         else
                             why = "no project uses it";
@@ -188,7 +188,8 @@ public sealed partial class TestOpenApi
                 Log.Warning(record);
             // Read once, an empty listing cannot be told whole.
             if ((authorless && await asking.ListingsWhole(operation, "question from the array as authorless",
-                    () => Task.FromResult(asking.NotWholeByPages(nameof(Services.Datas.Account), accountsRead, readTwice: false))))
+                    () => Task.FromResult(
+                        asking.NotWholeByPages(nameof(Services.Datas.Account), accountsRead, readTwice: false))))
                 || (unused && await asking.ListingsWhole(operation, "question from the array as unused",
                     () => asking.ProjectsNotWhole(projectsRead, readTwice: false))))
                 removal.Add(record.Id);

@@ -218,9 +218,11 @@ public sealed partial class TestOpenApi
                         else if (!unused || !await asking.Unused(record))
                             return UsedWhenAsked;
                         else if (!await asking.ListingsWhole(report.Operation, "media object as unused",
-                            () => Task.FromResult(asking.NotWholeByPages(nameof(Services.Datas.Account), accounts.Second)),
-                            () => asking.ProjectsNotWhole(projects.Second),
-                            () => Task.FromResult(asking.NotWholeByPages(nameof(ViewpointSurvey), viewpointSurveys.Second))))
+                            () => Task.FromResult(
+                                asking.NotWholeByPages(nameof(Services.Datas.Account), accounts.Second, readTwice: true)),
+                            () => asking.ProjectsNotWhole(projects.Second, readTwice: true),
+                            () => Task.FromResult(
+                                asking.NotWholeByPages(nameof(ViewpointSurvey), viewpointSurveys.Second, readTwice: true))))
                             return NotToldWhole;
                         else
                             why = "nothing uses it";
