@@ -197,6 +197,14 @@ public class CleanTownTests : ConsoleTest
         { [12], true, [], "10", false },
         { [7, 3], true, [[10, 2]], null, false },
         { [10, 7, 3], true, [], null, false },
+
+        // A page size that the run's own listings gainsay: a setting larger than a page that a listing went on past, a page
+        // longer than the one a listing went on past, and two listings that went on past pages of different sizes.
+        { [10], true, [[10, 10, 4]], "20", false },
+        { [10], true, [[10, 10, 4], [12]], null, false },
+        { [10], true, [[30, 30, 5], [10, 10, 3]], null, false },
+        { [10], true, [[10, 10, 4]], "10", false },
+        { [3], true, [[10, 10, 4]], "10", true },
     };
 
     [Theory]

@@ -169,7 +169,9 @@ public sealed partial class TestOpenApi
             var (last, pageCount) = (lengths[^1], lengths.Length);
             if (last < size.Bound)
                 return null;
-            var page = size.Known is { } known
+            var page = size.Gainsaid is { } gainsaid
+                ? $"and the run cannot tell a page of the server, since {gainsaid}"
+                : size.Known is { } known
                 ? $"a whole page of the server's {known} ({size.Source})"
                 : $"as many as the longest page of the run, so that it may be a whole page of a server whose page size the "
                     + "run cannot tell";

@@ -34,14 +34,27 @@ public sealed partial class TestOpenApi
             lock (listings)
                 all = [.. listings, judged];
             var longest = all.SelectMany(lengths => lengths).DefaultIfEmpty(0).Max();
-            if (ConsoleSettings.PageSize is { } set)
-                return new PageSize(set, set, $"as the setting {ConsoleSettings.PageSizeKey} gives it");
 
             // A listing that went on past its first page, which every page but the last fills alike, shows a whole page.
             var shown = all.Where(lengths => lengths.Length >= 2 && lengths[..^1].All(held => held == lengths[0])
-                && lengths[^1] <= lengths[0]).Select(lengths => (int?)lengths[0]).Max();
-            return shown is { } learned && learned >= longest
-                ? new PageSize(learned, learned, "as a listing of the run showed, which went on past a full page")
+                && lengths[^1] <= lengths[0]).Select(lengths => lengths[0]).Distinct().Order().ToArray();
+            var set = ConsoleSettings.PageSize;
+
+            // One page size serves every listing; where the run's own pages gainsay it, no last page can be told short.
+            var gainsaid = set is { } given && (longest > given || shown.Any(size => size != given))
+                ? $"the setting {ConsoleSettings.PageSizeKey} gives {given}, but a listing of the run "
+                    + (longest > given ? $"held a page of {longest}" : $"went on past a full page of {shown.First(size => size != given)}")
+                : shown.Length > 1
+                    ? $"listings of the run went on past full pages of {string.Join(" and ", shown)} records"
+                    : shown.Length == 1 && longest > shown[0]
+                        ? $"a listing of the run went on past a full page of {shown[0]}, but one held a page of {longest}"
+                        : null;
+            if (gainsaid is not null)
+                return new PageSize(null, 0, "", gainsaid);
+            if (set is { } setting)
+                return new PageSize(setting, setting, $"as the setting {ConsoleSettings.PageSizeKey} gives it");
+            return shown.Length == 1
+                ? new PageSize(shown[0], shown[0], "as a listing of the run showed, which went on past a full page")
                 : new PageSize(null, longest, "");
         }
     }
@@ -49,5 +62,6 @@ public sealed partial class TestOpenApi
     /// <param name="Known">The server's page size, where the setting or the run's listings tell it.</param>
     /// <param name="Bound">A last page that holds fewer records than this is short: the page size, or else the run's longest page.</param>
     /// <param name="Source">Where the known size comes from, for the log.</param>
-    internal readonly record struct PageSize(int? Known, int Bound, string Source);
+    /// <param name="Gainsaid">How the run's pages gainsay one another, or the setting, where they do: then no page is short.</param>
+    internal readonly record struct PageSize(int? Known, int Bound, string Source, string? Gainsaid = null);
 }
