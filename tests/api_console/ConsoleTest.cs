@@ -16,11 +16,32 @@ public abstract class ConsoleTest : IDisposable
         Agorion.Client.Configuration.DefaultTimeout = (int)(StageDriver.Patience * 1000);
         Server = LocalBackendServer.Start(
             new LocalBackendOptions { DemoPassword = Password, DemoData = demoData, Report = _ => { } });
+        if (demoData)
+            MakeDemoFiles(Server);
         Server.Faults.Latency = StageDriver.Latency;
         Settings.Set(ConsoleSettings.ServerKeys[ConsoleSettings.Development], Server.Address);
         Console = new TestOpenApi { password = Password };
         _ = new SceneObject("Console", Console);
         Console.account!.Email = DemoIds.Administrator.Email;
+    }
+
+    private static readonly Lock FilesMaking = new();
+    private static bool filesMade;
+
+    /// <summary>
+    /// The demo town makes its media when they are first asked for, once a process, which takes many seconds on a busy
+    /// machine. They are made here, before the first test of the process begins, so that no wait that a test times pays for it.
+    /// </summary>
+    private static void MakeDemoFiles(LocalBackendServer server)
+    {
+        lock (FilesMaking)
+        {
+            if (filesMade)
+                return;
+            var media = server.Records.All(Agorion.LocalBackend.Storage.Collections.Media).Select(record => (string)record["id"]!);
+            Parallel.ForEach(media, new ParallelOptions { MaxDegreeOfParallelism = 4 }, id => server.Records.MediaBytes(id));
+            filesMade = true;
+        }
     }
 
     private protected StageDriver Stage { get; }
@@ -40,8 +61,8 @@ public abstract class ConsoleTest : IDisposable
     }
 
     /// <summary>
-    /// Gives the stand-in the largest page size, up to its own, at which each collection ends on a page shorter than its first.
-    /// Only a listing that ends so is known to be whole, and clean mode deletes nothing as unused by what another one lacks.
+    /// Gives the stand-in the largest page size, up to its own, at which each collection runs to two pages or more and ends on
+    /// a page shorter than its first: whole by its own pages, and a run that reads it learns the server's page size.
     /// </summary>
     private protected void PagesEndShort(params string[] collections)
     {

@@ -50,6 +50,7 @@ public class ListingAloneTests : ConsoleTest
                 ["ownerAccount"] = Collections.Iri(Collections.Accounts, DemoIds.Owner.Id),
                 ["mainProject"] = mainProject is null ? null : Collections.Iri(Collections.MainProjects, mainProject),
                 ["medias"] = mediaIri is null ? new JsonArray() : new JsonArray(mediaIri),
+                ["questions"] = new JsonArray(),
             },
             _ => new JsonObject
             {
@@ -67,10 +68,10 @@ public class ListingAloneTests : ConsoleTest
     /// Fills the collection up to whole pages with records made as the server makes them, then adds the record, made last and
     /// with an id that sorts below every other, alone on the next page, whose number it returns.
     /// </summary>
-    private int OnAPageOfItsOwn(string collection, JsonObject record)
+    private int OnAPageOfItsOwn(string collection, JsonObject record, int fullPages = 1)
     {
         var (size, count) = (Server.PageSize, Server.Records.All(collection).Count);
-        var full = Math.Max(1, (count + size - 1) / size) * size;
+        var full = Math.Max(fullPages, (count + size - 1) / size) * size;
         for (var i = count; i < full; i++)
             Server.Records.Load(collection, Made(collection));
         var lowest = Server.Records.All(collection).Select(stored => (string)stored["id"]!).Min(StringComparer.Ordinal)!;
@@ -84,23 +85,43 @@ public class ListingAloneTests : ConsoleTest
         return full / size + 1;
     }
 
-    /// <summary>The listing that decides a record's use, and the road that deletes it as unused by what that listing lacks.</summary>
-    public static TheoryData<string, string> Deciding => new()
+    /// <summary>
+    /// The listing that decides a record's use, the road that deletes it or drops it by what that listing lacks, and how many
+    /// full pages come before the page given empty.
+    /// </summary>
+    public static TheoryData<string, string, int> Deciding => new()
     {
-        { Collections.Accounts, "media" },
-        { Collections.Projects, "media" },
-        { Collections.ViewpointSurveys, "media" },
-        { Collections.Projects, "main project" },
+        { Collections.Accounts, "media", 1 },
+        { Collections.Projects, "media", 1 },
+        { Collections.ViewpointSurveys, "media", 1 },
+        { Collections.Projects, "main project", 1 },
+        { Collections.Accounts, "media", 2 },
+        { Collections.ViewpointSurveys, "media", 2 },
+        { Collections.Accounts, "question", 1 },
+        { Collections.Projects, "question", 1 },
     };
 
+    /// <summary>A question as the server holds one, by the author given, which the project given asks, if any.</summary>
+    private string Question(string? author, string? askedBy)
+    {
+        var question = Server.Records.All(Collections.Questions)[0].DeepClone().AsObject();
+        question["id"] = NewId();
+        question["authorAccount"] = Collections.Iri(Collections.Accounts, author ?? NewId());
+        question["createdAt"] = Created();
+        var id = Server.Records.Load(Collections.Questions, question);
+        if (askedBy is not null)
+            Server.Records.Edit(Collections.Projects, askedBy, project => project["questions"]!.AsArray().Add(Collections.Iri(Collections.Questions, id)));
+        return id;
+    }
+
     /// <summary>
-    /// A media object (or main project) that only the record on a page given empty uses, and one that nothing uses: while the
-    /// listing cannot be told whole, clean mode deletes neither, and says which listing and why. Once the listing ends on a
-    /// short page the unused one goes, and the used one stays.
+    /// A media object, main project or question that only the record on a page given empty uses (or writes), and one that
+    /// nothing uses (or whose author is gone): while the listing cannot be told whole, clean mode deletes or drops neither,
+    /// and says which listing and why. Once the listing ends on a short page the unused one goes, and the used one stays.
     /// </summary>
     [Theory]
     [MemberData(nameof(Deciding))]
-    public void What_a_record_on_a_page_given_empty_uses_is_kept(string collection, string kind)
+    public void What_a_record_on_a_page_given_empty_uses_is_kept(string collection, string kind, int fullPages)
     {
         Stage.Tolerate(message => message.StartsWith("<Metadata", StringComparison.Ordinal));
         string used, unused, page;
@@ -108,30 +129,49 @@ public class ListingAloneTests : ConsoleTest
         if (kind == "media")
         {
             (used, unused) = (Media("used"), Media("unused"));
-            page = OnAPageOfItsOwn(collection, Made(collection, media: used)).ToString(CultureInfo.InvariantCulture);
+            page = OnAPageOfItsOwn(collection, Made(collection, media: used), fullPages).ToString(CultureInfo.InvariantCulture);
             checkup = Console.CheckupMedias;
+        }
+        else if (kind == "question")
+        {
+            // By an account alone on its page, or asked by a project alone on its page; the other by an author who is gone.
+            var record = Made(collection);
+            page = OnAPageOfItsOwn(collection, record, fullPages).ToString(CultureInfo.InvariantCulture);
+            var user = (string)record["id"]!;
+            (used, unused) = collection == Collections.Accounts
+                ? (Question(user, DemoIds.Project(1)), Question(null, DemoIds.Project(1)))
+                : (Question(DemoIds.Owner.Id, user), Question(DemoIds.Owner.Id, null));
+            checkup = Console.CheckupQuestions;
         }
         else
         {
             JsonObject Main() => new() { ["ownerAccount"] = Collections.Iri(Collections.Accounts, DemoIds.Owner.Id), ["deletingRequested"] = false };
             (used, unused) = (Server.Records.Load(Collections.MainProjects, Main()), Server.Records.Load(Collections.MainProjects, Main()));
-            page = OnAPageOfItsOwn(collection, Made(collection, mainProject: used)).ToString(CultureInfo.InvariantCulture);
+            page = OnAPageOfItsOwn(collection, Made(collection, mainProject: used), fullPages).ToString(CultureInfo.InvariantCulture);
 
             // The server asked for the projects of each main project is busy too.
             Server.Faults.AnswerEvery("GET", "/api/projects?*mainProjectId=*", "[]"u8.ToArray());
             checkup = Console.CheckupMainProjects;
         }
 
-        var (of, deleted) = kind == "media"
-            ? (Collections.Media, "media object as unused")
-            : (Collections.MainProjects, "main project as unused");
+        var (of, deleted) = kind switch
+        {
+            "media" => (Collections.Media, "media object as unused"),
+            "question" => (Collections.Questions, collection == Collections.Accounts
+                ? "question from the array as authorless"
+                : "question from the array as unused"),
+            _ => (Collections.MainProjects, "main project as unused"),
+        };
+        bool Kept(string id) => kind == "question"
+            ? Console.questions.Any(record => record.Id == id)
+            : Server.Records.Find(of, id) is not null;
         Server.Faults.AnswerEvery("GET", $"/api/{collection}?*page={page}*", "[]"u8.ToArray());
         Console.ShouldClean = true;
         Requests();
 
         Checkup(checkup);
-        Assert.NotNull(Server.Records.Find(of, used));
-        Assert.NotNull(Server.Records.Find(of, unused));
+        Assert.True(Kept(used));
+        Assert.True(Kept(unused));
         Assert.DoesNotContain(Requests(), request => request.StartsWith("DELETE", StringComparison.Ordinal));
         var listing = collection switch
         {
@@ -144,6 +184,14 @@ public class ListingAloneTests : ConsoleTest
             && entry.Message.Contains($"the {listing} listing ended after page {int.Parse(page, CultureInfo.InvariantCulture) - 1} ",
                 StringComparison.Ordinal));
 
+        // What the server, asked directly, has as unused is kept for the listing, and the log says so.
+        if (kind != "question")
+        {
+            Assert.Contains(Stage.Entries, entry => entry.Message.Contains(unused, StringComparison.Ordinal)
+                && entry.Message.Contains("is unused by what the server has when asked directly, but is kept", StringComparison.Ordinal));
+            Assert.DoesNotContain(Stage.Entries, entry => entry.Message.Contains("is used or owned by", StringComparison.Ordinal));
+        }
+
         Server.Faults.Clear();
         if (kind != "media")
             Server.Faults.AnswerEvery("GET", "/api/projects?*mainProjectId=*", "[]"u8.ToArray());
@@ -154,8 +202,8 @@ public class ListingAloneTests : ConsoleTest
         }
 
         Checkup(checkup);
-        Assert.NotNull(Server.Records.Find(of, used));
-        Assert.Null(Server.Records.Find(of, unused));
+        Assert.True(Kept(used));
+        Assert.False(Kept(unused));
     }
 
     /// <summary>
@@ -294,7 +342,7 @@ public class ListingAloneTests : ConsoleTest
         Stage.Await(service.LoginAsync(DemoIds.Administrator.Email, Password));
         var read = Stage.Await(Console.ReadProjects(service));
         Assert.True(created >= 1);
-        var why = Stage.Await(new TestOpenApi.Asking(service).ProjectsNotWhole(read));
+        var why = Stage.Await(new TestOpenApi.Asking(service).ProjectsNotWhole(read, readTwice: true));
         Assert.True(whole == (why is null), why);
     }
 
@@ -420,29 +468,51 @@ public class ListingAloneTests : ConsoleTest
         ]), string.Join("\n", Told()));
     }
 
-    /// <summary>How a direct question may be answered with no record, and how the stop must read.</summary>
-    public static TheoryData<string, string, string> NoRecordAnswers => new()
+    /// <summary>How a direct question may be answered with no record, on which road, and how the stop must read.</summary>
+    public static TheoryData<string, string, string, string> NoRecordAnswers => new()
     {
-        { "<html><body>Welcome</body></html>", "text/html", "the server answered a success whose body could not be read (" },
-        { "null", "application/json", "the server answered with no record (an empty or null answer)" },
-        { "", "application/json", "the server answered with no record (an empty or null answer)" },
+        { "Sync", "<html><body>Welcome</body></html>", "text/html", "the server answered a success whose body could not be read (" },
+        { "Sync", "null", "application/json", "the server answered with no record (an empty or null answer)" },
+        { "Sync", "", "application/json", "the server answered with no record (an empty or null answer)" },
+        { "Medias checkup", "null", "application/json", "the server answered with no record (an empty or null answer)" },
+        { "Medias checkup", "", "application/json", "the server answered with no record (an empty or null answer)" },
     };
 
+    /// <summary>
+    /// A record that the listing lacks, asked for by its id and answered with no record: Sync would post a copy of the
+    /// project, and the Medias checkup delete the media objects of an account that is there. Each stops, and says so once.
+    /// </summary>
     [Theory]
     [MemberData(nameof(NoRecordAnswers))]
-    public void A_direct_question_answered_with_no_record_says_so_once(string body, string type, string text)
+    public void A_direct_question_answered_with_no_record_says_so_once(string road, string body, string type, string text)
     {
         SignIn();
-        Run(() => Console.ProjectList(null));
-        Server.Faults.AnswerEvery("GET", "/api/projects?*page=1*", "[]"u8.ToArray());
-        Server.Faults.AnswerNext("GET", $"/api/projects/{DemoIds.Project(1)}", Encoding.UTF8.GetBytes(body), type);
-        Console.projects = [.. Console.projects.Where(project => project.Id == DemoIds.Project(1))];
-        Requests();
+        string failure;
+        if (road == "Sync")
+        {
+            Run(() => Console.ProjectList(null));
+            Server.Faults.AnswerEvery("GET", "/api/projects?*page=1*", "[]"u8.ToArray());
+            Server.Faults.AnswerNext("GET", $"/api/projects/{DemoIds.Project(1)}", Encoding.UTF8.GetBytes(body), type);
+            Console.projects = [.. Console.projects.Where(project => project.Id == DemoIds.Project(1))];
+            Requests();
+            failure = Assert.ThrowsAny<Exception>(() => Run(Console.ProjectSync)).Message;
+            Assert.Contains($"Asked directly for Project {DemoIds.Project(1)}, which the listing lacks, {text}", failure);
+        }
+        else
+        {
+            // Every media object is then ownerless by the listing, and its account is asked for.
+            Stage.Tolerate(message => message.StartsWith("<Metadata", StringComparison.Ordinal));
+            Server.Faults.AnswerEvery("GET", "/api/accounts?*page=1*", "[]"u8.ToArray());
+            Server.Faults.AnswerEvery("GET", "/api/accounts/*", Encoding.UTF8.GetBytes(body));
+            Console.ShouldClean = true;
+            Requests();
+            failure = Assert.ThrowsAny<Exception>(() => Checkup(Console.CheckupMedias)).Message;
+            Assert.Matches($"Asked directly for account [0-9a-f]{{24}}, {System.Text.RegularExpressions.Regex.Escape(text)}", failure);
+        }
 
-        var failure = Assert.ThrowsAny<Exception>(() => Run(Console.ProjectSync)).Message;
-        Assert.Contains($"Asked directly for Project {DemoIds.Project(1)}, which the listing lacks, {text}", failure);
         Assert.DoesNotContain("answered The server answered", failure);
         Assert.DoesNotContain("500 (without a reason)", failure);
-        Assert.DoesNotContain(Requests(), request => !request.StartsWith("GET ", StringComparison.Ordinal));
+        Assert.DoesNotContain(Requests(), request => !request.StartsWith("GET ", StringComparison.Ordinal)
+            && !request.StartsWith("POST /authentication_token", StringComparison.Ordinal));
     }
 }

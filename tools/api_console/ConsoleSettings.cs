@@ -21,6 +21,7 @@ public static class ConsoleSettings
     public const string PilotMainProjectKey = "ConsolePilotMainProject";
     public const string PilotProjectKey = "ConsolePilotProject";
     public const string RequestTimeoutKey = "ConsoleRequestTimeout";
+    public const string PageSizeKey = "ConsolePageSize";
 
     /// <summary>The first three projects of the local back end's demo town.</summary>
     private const string DefaultDemoProjects = "b00000000000000000000001,b00000000000000000000002,b00000000000000000000003";
@@ -52,6 +53,14 @@ public static class ConsoleSettings
             System.Globalization.CultureInfo.InvariantCulture, out var seconds) && seconds is > 0 and < int.MaxValue / 1000
             ? (int)(seconds * 1000)
             : Agorion.Client.Configuration.UsualTimeout;
+
+    /// <summary>
+    /// How many records a page of the back end's listings holds, where the setting gives it: clean mode then knows a listing
+    /// whole once its last page holds fewer. None when unset, or not a whole number above zero.
+    /// </summary>
+    public static int? PageSize =>
+        int.TryParse(Settings.Get(PageSizeKey), System.Globalization.NumberStyles.None,
+            System.Globalization.CultureInfo.InvariantCulture, out var size) && size > 0 ? size : null;
 
     /// <summary>A token whose validity has ended, for the login path that is handed one.</summary>
     public static string ExpiredTokenText => Settings.Get(ExpiredTokenKey) ?? ExpiredToken.Make();

@@ -15,8 +15,9 @@ namespace Agorion.ApiConsole;
 public sealed partial class TestOpenApi
 {
     /// <summary>A run's questions to the server, each asked once, on the run's own service.</summary>
-    internal sealed class Asking(Service own)
+    internal sealed class Asking(Service own, RunPages? seen = null)
     {
+        private readonly RunPages pages = seen ?? RunPages.Current ?? new RunPages();
         private readonly Dictionary<string, Task<bool>> gone = [];
         private readonly Dictionary<string, Task<bool>> whole = [];
         private Task<string?>? projectsWhole;
@@ -113,14 +114,16 @@ public sealed partial class TestOpenApi
         /// Why the projects listing cannot be told whole, or null when it can: by how its pages ended, or else by its newest
         /// records, which the projects listed from the other end by creation, newest first, begin with.
         /// </summary>
-        public Task<string?> ProjectsNotWhole(Read<Project> listing) => projectsWhole ??= JudgeProjects(listing);
+        /// <param name="readTwice">Whether the run read the projects a second time, and found the same records.</param>
+        public Task<string?> ProjectsNotWhole(Read<Project> listing, bool readTwice) =>
+            projectsWhole ??= JudgeProjects(listing, readTwice);
 
-        private async Task<string?> JudgeProjects(Read<Project> listing)
+        private async Task<string?> JudgeProjects(Read<Project> listing, bool readTwice)
         {
             // The other end shows only that nothing was created after the listing's newest, not what a cut page left out.
-            if (CutPage(nameof(Project), listing) is { } cut)
+            if (CutPage(nameof(Project), listing.PageLengths, pages.Size(listing.PageLengths)) is { } cut)
                 return cut;
-            if (NotWholeByPages(nameof(Project), listing) is not { } byPages)
+            if (NotWholeByPages(nameof(Project), listing, readTwice) is not { } byPages)
                 return null;
             var newest = (await Ask("the projects from the other end", () => Whole(nameof(Project), () =>
                 own.Project.GetProjectCollectionAsync(orderCreatedAt: "desc", page: 1)))).Select(model => model.Retrive()!).ToList();
@@ -142,36 +145,58 @@ public sealed partial class TestOpenApi
         }
 
         /// <summary>
-        /// Why the listing cannot be told whole by how its pages ended, or null when it can: a listing ends at the first empty
-        /// page, so only one whose last page is shorter than its first is known to have ended where the collection does. One
-        /// that ends on a full page, or that is empty, ends as a busy server's empty page would end it.
+        /// Why the listing cannot be told whole by how its pages ended, or null when it can. A listing ends at the first empty
+        /// page, so it is known to have ended where the collection does only when its last page holds fewer records than a page
+        /// of the server: a full last page ends as a busy server's empty next page would end it. A listing empty in both of the
+        /// run's readings is whole; one read once and empty is not.
         /// </summary>
         /// <param name="listing">What is listed: "Project" for the projects.</param>
-        internal static string? NotWholeByPages<T>(string listing, Read<T> read)
+        /// <param name="readTwice">Whether the run read the listing a second time, and found the same records.</param>
+        internal string? NotWholeByPages<T>(string listing, Read<T> read, bool readTwice)
         {
-            if (CutPage(listing, read) is { } cut)
-                return cut;
             var lengths = read.PageLengths;
-            if (lengths.Length >= 2 && lengths[^1] < lengths[0])
-                return null;
-            return lengths.Length switch
+            var size = pages.Size(lengths);
+            if (CutPage(listing, lengths, size) is { } cut)
+                return cut;
+            if (lengths.Length == 0)
             {
-                0 => $"the {listing} listing is empty, as an empty first page from a busy server would leave it",
-                1 => $"the {listing} listing ended after page 1 ({Counted(lengths[0], "record")}), as an empty page 2 from a "
-                    + "busy server would end it",
-                var pages => $"the {listing} listing ended after page {pages}, which holds as many records as its first "
-                    + $"({lengths[^1]}), as an empty page {pages + 1} from a busy server would end it",
-            };
+                return readTwice
+                    ? null
+                    : $"the {listing} listing is empty in the one reading of the run, as an empty first page from a busy "
+                        + "server would leave it";
+            }
+
+            var (last, pageCount) = (lengths[^1], lengths.Length);
+            if (last < size.Bound)
+                return null;
+            var page = size.Gainsaid is { } gainsaid
+                ? $"and the run cannot tell a page of the server, since {gainsaid}"
+                : size.Known is { } known
+                ? $"a whole page of the server's {known} ({size.Source})"
+                : $"as many as the longest page of the run, so that it may be a whole page of a server whose page size the "
+                    + "run cannot tell";
+            return $"the {listing} listing ended after page {pageCount} ({Counted(last, "record")}), {page}, as an empty "
+                + $"page {pageCount + 1} from a busy server would end it";
         }
 
         /// <summary>
         /// Why the pages show one cut short, or null when they do not: the server fills every page but the last, so a page
-        /// before the last that holds fewer records than the first, or a last page that holds more, was cut short, and what it
-        /// left out is on no other page. How the listing ended cannot make up for it.
+        /// before the last that holds fewer records than a page, or a last page that holds more, was cut short, and what it
+        /// left out is on no other page. How the listing ended cannot make up for it. A page is the server's page size where
+        /// the run knows it, and else the listing's first page.
         /// </summary>
-        internal static string? CutPage<T>(string listing, Read<T> read)
+        internal static string? CutPage(string listing, int[] lengths, PageSize size)
         {
-            var lengths = read.PageLengths;
+            if (size.Known is { } known && lengths.Select((held, at) => (held, page: at + 1)).FirstOrDefault(pair =>
+                pair.held > known || (pair.page < lengths.Length && pair.held < known)) is { page: > 0 } odd)
+            {
+                return $"page {odd.page} of the {listing} listing held {Counted(odd.held, "record")}, and a page of the server "
+                    + $"holds {known} ({size.Source}), though only the last page may hold fewer: "
+                    + (odd.held > known
+                        ? "the listing's pages are not the server's page size, so its end cannot be told"
+                        : "it was cut short, and the records that it left out are on no other page");
+            }
+
             for (var page = 2; page <= lengths.Length; page++)
             {
                 var (held, first) = (lengths[page - 1], lengths[0]);

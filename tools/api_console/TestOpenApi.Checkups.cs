@@ -144,10 +144,14 @@ public sealed partial class TestOpenApi
                     {
                         if (ownerless && await asking.AccountGone(record.OwnerAccount))
                             why = "its owner is gone";
-                        else if (unused && await asking.Unused(record) && await asking.ListingsWhole(report.Operation,
-                            "main project as unused", () => asking.ProjectsNotWhole(projects.Second)))
+                        else if (!unused || !await asking.Unused(record))
+                            return UsedWhenAsked;
+                        else if (!await asking.ListingsWhole(report.Operation, "main project as unused",
+                            () => asking.ProjectsNotWhole(projects.Second, readTwice: true)))
+                            return NotToldWhole;
+                        else
                             why = "no project uses it";
-                        return why != "";
+                        return null;
                     });
             }
         }
@@ -182,10 +186,12 @@ public sealed partial class TestOpenApi
                 continue;
             if (!shouldClean)
                 Log.Warning(record);
+            // Read once, an empty listing cannot be told whole.
             if ((authorless && await asking.ListingsWhole(operation, "question from the array as authorless",
-                    () => Task.FromResult(Asking.NotWholeByPages(nameof(Services.Datas.Account), accountsRead))))
+                    () => Task.FromResult(
+                        asking.NotWholeByPages(nameof(Services.Datas.Account), accountsRead, readTwice: false))))
                 || (unused && await asking.ListingsWhole(operation, "question from the array as unused",
-                    () => asking.ProjectsNotWhole(projectsRead))))
+                    () => asking.ProjectsNotWhole(projectsRead, readTwice: false))))
                 removal.Add(record.Id);
         }
 
@@ -225,13 +231,17 @@ public sealed partial class TestOpenApi
     /// second time, and once the server, asked directly, still has it unused or ownerless; otherwise names it in a warning.
     /// </summary>
     /// <param name="orphanAgain">For a record deleted as unused or orphaned, whether the second reading finds it so too.</param>
-    /// <param name="orphanAsked">Whether the server, asked for what decided it, answers that it is so: unused or ownerless.</param>
+    /// <param name="orphanAsked">
+    /// Null where the server, asked for what decided it, answers that it is so, unused or ownerless, and the listings that the
+    /// deletion rests on alone are whole; otherwise why the record is kept, for the log: <see cref="UsedWhenAsked"/> or
+    /// <see cref="NotToldWhole"/>.
+    /// </param>
     /// <param name="unchanged">For a record deleted by what it holds itself, whether it holds it still, read again.</param>
     /// <param name="kind">The record's kind, for the log: "media object".</param>
     /// <param name="why">Why it is deleted, for the log once the server has confirmed it; asked after the other checks.</param>
     private async Task Delete(
         Service own, RunReport report, string kind, object record, Func<string> why, Rereading decisive, Func<Task> delete,
-        Func<bool>? orphanAgain = null, Func<Task<bool>>? orphanAsked = null, Func<Task<bool>>? unchanged = null)
+        Func<bool>? orphanAgain = null, Func<Task<string?>>? orphanAsked = null, Func<Task<bool>>? unchanged = null)
     {
         if (!shouldClean)
             Log.Warning(record);
@@ -239,16 +249,26 @@ public sealed partial class TestOpenApi
             return;
         else if (orphanAgain?.Invoke() == false)
             Log.Warning($"{record} is used in the second reading, and is kept.");
-        else if (orphanAsked is not null && !await orphanAsked())
-            Log.Warning($"{record} is used or owned by what the server has when asked directly, and is kept.");
+        else if (orphanAsked is not null && await orphanAsked() is { } kept)
+            Log.Warning($"{record} {kept}.");
         else if (unchanged is not null && !await unchanged())
             Log.Warning(ChangedSince(record));
         else
         {
-            await own.CallRx(delete);
+            await report.Writing("deletion", kind, record, async () => await own.CallRx(delete));
             report.Deleted(kind, record, why());
         }
     }
+
+    /// <summary>Why a record is kept that the server, asked directly, has as used or owned.</summary>
+    private const string UsedWhenAsked = "is used or owned by what the server has when asked directly, and is kept";
+
+    /// <summary>Why a record is kept that the server has as unused, though a listing that its use rests on was not whole.</summary>
+    private const string NotToldWhole = "is unused by what the server has when asked directly, but is kept: a listing that could "
+        + "still hold a record that uses it could not be told whole, as the warning before says";
+
+    /// <summary>The direct question of a deletion that the server alone decides: null where it confirms it.</summary>
+    private static Func<Task<string?>> Confirmed(Func<Task<bool>> asked) => async () => await asked() ? null : UsedWhenAsked;
 
     /// <summary>
     /// In clean mode writes the repaired record back on the checkup's own service, once the collections that decided its
@@ -275,7 +295,7 @@ public sealed partial class TestOpenApi
             Log.Warning(ChangedSince(record));
         else
         {
-            await own.CallRx(update);
+            await report.Writing("write-back", kind, record, async () => await own.CallRx(update));
             report.WroteBack(kind, record, why);
         }
     }

@@ -42,7 +42,7 @@ public sealed partial class TestOpenApi
                 Log.Warning(ChangedSince(record));
             else
             {
-                await via.CallRx(() => via.Project.PutProjectItemAsync(record.Id, body));
+                await report.Writing("write-back", "project", record, async () => await via.CallRx(() => via.Project.PutProjectItemAsync(record.Id, body)));
                 report.WroteBack("project", record, $"{Counted(count, "id")} of gone questions dropped");
             }
         }
@@ -88,7 +88,8 @@ public sealed partial class TestOpenApi
             {
                 case ViewpointSurvey viewpoint:
                     var viewpointBody = AnswersBody(viewpoint);
-                    await via.CallRx(() => via.ViewpointSurvey.PutViewpointSurveyItemAsync(viewpoint.Id, viewpointBody));
+                    await report.Writing("write-back", "viewpoint survey", viewpoint, async () =>
+                        await via.CallRx(() => via.ViewpointSurvey.PutViewpointSurveyItemAsync(viewpoint.Id, viewpointBody)));
                     report.WroteBack("viewpoint survey", viewpoint, why);
                     break;
 
@@ -98,7 +99,8 @@ public sealed partial class TestOpenApi
                     break;
                 case ProjectSurvey project:
                     var projectBody = AnswersBody(project);
-                    await via.CallRx(() => via.ProjectSurvey.PutProjectSurveyItemAsync(project.Id, projectBody));
+                    await report.Writing("write-back", "project survey", project, async () =>
+                        await via.CallRx(() => via.ProjectSurvey.PutProjectSurveyItemAsync(project.Id, projectBody)));
                     report.WroteBack("project survey", project, why);
                     break;
                 default:
@@ -227,7 +229,8 @@ public sealed partial class TestOpenApi
                 Log.Warning(ChangedSince(survey));
             else
             {
-                await via.CallRx(() => via.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, body));
+                await report.Writing("write-back", "viewpoint survey", survey, async () =>
+                    await via.CallRx(() => via.ViewpointSurvey.PutViewpointSurveyItemAsync(survey.Id, body)));
                 report.WroteBack("viewpoint survey", survey, $"{Counted(dropped.Count, "activity", "activities")} of gone types pointed at "
                     + $"activity type {replacement}");
             }
@@ -257,7 +260,8 @@ public sealed partial class TestOpenApi
         {
             foreach (var record in doomed)
             {
-                await service.CallRx(() => service.Project.DeleteProjectItemAsync(record.Id));
+                await report.Writing("deletion", "project", record, async () =>
+                    await service.CallRx(() => service.Project.DeleteProjectItemAsync(record.Id)));
                 report.Deleted("project", record, "its deletion was requested");
             }
         }

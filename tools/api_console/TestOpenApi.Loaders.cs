@@ -247,7 +247,9 @@ public sealed partial class TestOpenApi
                 return items;
             })
             .ToArray();
-        return new Paging<TRead>(items, [.. lengths.OrderBy(pair => pair.Key).Select(pair => pair.Value).Where(count => count > 0)]);
+        int[] held = [.. lengths.OrderBy(pair => pair.Key).Select(pair => pair.Value).Where(count => count > 0)];
+        RunPages.Current?.Saw(held);
+        return new Paging<TRead>(items, held);
     }
 
     /// <summary>

@@ -131,7 +131,7 @@ public sealed partial class TestOpenApi
             if (ownerMissing)
             {
                 await Delete(own, report, "project", record, () => "its owner is gone", decisive,
-                    () => own.Project.DeleteProjectItemAsync(record.Id), orphanAsked: () => asking.AccountGone(record.OwnerAccount));
+                    () => own.Project.DeleteProjectItemAsync(record.Id), orphanAsked: Confirmed(() => asking.AccountGone(record.OwnerAccount)));
             }
             else if (activitiesChanged || viewmodesChanged || viewpointsChanged || questionsRemoved)
             {
@@ -215,13 +215,18 @@ public sealed partial class TestOpenApi
                         // Its use by a record that it does not name as attached rests on the listings alone.
                         if (ownerMissing && await asking.AccountGone(record.Metadata?.Account))
                             why = "its account is gone";
-                        else if (unused && await asking.Unused(record) && await asking.ListingsWhole(report.Operation,
-                            "media object as unused",
-                            () => Task.FromResult(Asking.NotWholeByPages(nameof(Services.Datas.Account), accounts.Second)),
-                            () => asking.ProjectsNotWhole(projects.Second),
-                            () => Task.FromResult(Asking.NotWholeByPages(nameof(ViewpointSurvey), viewpointSurveys.Second))))
+                        else if (!unused || !await asking.Unused(record))
+                            return UsedWhenAsked;
+                        else if (!await asking.ListingsWhole(report.Operation, "media object as unused",
+                            () => Task.FromResult(
+                                asking.NotWholeByPages(nameof(Services.Datas.Account), accounts.Second, readTwice: true)),
+                            () => asking.ProjectsNotWhole(projects.Second, readTwice: true),
+                            () => Task.FromResult(
+                                asking.NotWholeByPages(nameof(ViewpointSurvey), viewpointSurveys.Second, readTwice: true))))
+                            return NotToldWhole;
+                        else
                             why = "nothing uses it";
-                        return why != "";
+                        return null;
                     });
             }
         }
@@ -315,7 +320,7 @@ public sealed partial class TestOpenApi
             else if (projectMissing)
             {
                 await Delete(own, report, kind, survey, () => "its project is gone", decisive, () => delete(survey),
-                    orphanAsked: () => asking.ProjectGone(projectOf(survey)));
+                    orphanAsked: Confirmed(() => asking.ProjectGone(projectOf(survey))));
             }
             else if (hasChanged)
             {

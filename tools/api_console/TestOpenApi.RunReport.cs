@@ -14,6 +14,7 @@ public sealed partial class TestOpenApi
         private int deleted;
         private int writtenBack;
         private int posted;
+        private readonly List<string> unsure = [];
 
         public string Operation => operation;
 
@@ -42,6 +43,28 @@ public sealed partial class TestOpenApi
             Log.Info($"{operation} posted the {kind} {record}: {why}.");
         }
 
+        /// <summary>
+        /// Makes one write. One that fails stops the run with the record that it was for. Unless the server refused it (a
+        /// status from 400 to 499), it may have been made all the same: the answer was lost on its way, or the server failed
+        /// after it wrote. The run's last line then says so, in place of saying that it changed nothing.
+        /// </summary>
+        /// <param name="write">What the write is, for the log: "deletion", "write-back", "update" or "creation".</param>
+        public async Task Writing(string write, string kind, object record, Func<Task> call)
+        {
+            try
+            {
+                await call();
+            }
+            catch (Exception error)
+            {
+                var refused = Unwrapped(error) is Agorion.Client.ApiException { ErrorCode: >= 400 and < 500 };
+                if (!refused)
+                    unsure.Add($"the {write} of the {kind} {record}");
+                throw new InvalidOperationException($"The {write} of the {kind} {record} failed: the server answered "
+                    + $"{ReasonOf(error)}{(refused ? "" : ", so it may have been made all the same")}", error);
+            }
+        }
+
         public string Done() => $"{operation} is done: it checked {Checked}, and {Did()}.";
 
         public string Stopped(Exception error) =>
@@ -49,13 +72,17 @@ public sealed partial class TestOpenApi
 
         private string Did() => $"deleted {Counted(deleted, "record")}, wrote back {Counted(writtenBack, "record")}"
             + (posted > 0 ? $" and posted {Counted(posted, "record")}" : "")
-            + (deleted + writtenBack + posted == 0 ? ": it changed nothing" : "");
+            + (unsure.Count > 0
+                ? $"; {string.Join(" and ", unsure)} may have been made all the same, since the server did not refuse it: look "
+                    + "at the record there"
+                : deleted + writtenBack + posted == 0 ? ": it changed nothing" : "");
     }
 
     /// <summary>Runs the operation, and logs its last line: what it did, or where it stopped and why.</summary>
     internal static async Task Reporting(string operation, Func<RunReport, Task> run)
     {
         var report = new RunReport(operation);
+        RunPages.Current = new RunPages();
         try
         {
             await run(report);
@@ -67,6 +94,13 @@ public sealed partial class TestOpenApi
         }
 
         Log.Info(report.Done());
+    }
+
+    private static Exception Unwrapped(Exception error)
+    {
+        while (error is AggregateException { InnerException: { } inner })
+            error = inner;
+        return error;
     }
 
     /// <summary>"12 media objects": a count and its kind, which takes an s, or the plural given, for any count but one.</summary>

@@ -77,7 +77,7 @@ public sealed partial class TestOpenApi
             report.Checked = $"{Counted(++count, "local record")} against {Counted(remote.Length, "listed one")}";
             if (operation is null)
                 continue;
-            await service.CallRx(() => operation(local));
+            await report.Writing(onServer ? "update" : "creation", kind, local, async () => await service.CallRx(() => operation(local)));
             if (onServer)
                 report.WroteBack(kind, local, listedHere ? "the server lists it" : "the server has it, asked by its id");
             else
@@ -92,7 +92,7 @@ public sealed partial class TestOpenApi
             return;
         foreach (var leftover in remote.Where(record => index.ContainsKey(identifier(record)!)))
         {
-            await service.CallRx(() => delCall(leftover));
+            await report.Writing("deletion", kind, leftover, async () => await service.CallRx(() => delCall(leftover)));
             report.Deleted(kind, leftover, "no local record matched it");
         }
     }
