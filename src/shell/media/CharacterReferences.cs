@@ -32,7 +32,8 @@ internal static class CharacterReferences
             }
 
             decoded.Append(text, at, next - at);
-            at = next + 1 + (Numeric(text.AsSpan(next + 1), decoded) ?? Named(text.AsSpan(next + 1), decoded) ?? Ampersand(decoded));
+            var after = text.AsSpan(next + 1);
+            at = next + 1 + (Numeric(after, decoded) ?? Named(after, decoded) ?? Ampersand(decoded));
         }
 
         return decoded.ToString();

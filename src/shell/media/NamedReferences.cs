@@ -9,7 +9,8 @@ internal static class NamedReferences
     /// <summary>The longest name, with its semicolon.</summary>
     public const int LongestName = 32;
 
-    private static readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> table = Build().GetAlternateLookup<ReadOnlySpan<char>>();
+    private static readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> table =
+        Build().GetAlternateLookup<ReadOnlySpan<char>>();
 
     /// <summary>The text of a name as it stands, with its semicolon or, for the older names, without; null for no name.</summary>
     public static string? Find(ReadOnlySpan<char> name) => table.TryGetValue(name, out var text) ? text : null;

@@ -90,7 +90,8 @@ public class MediasUtilityTests
     public void A_page_is_read_in_the_set_that_browsers_take_its_label_for(string label, int codePage, string title)
     {
         var body = Encode(codePage, $"<title>{title}</title>");
-        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, body, $"Content-Type: text/html; charset={label}"));
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(
+            200, body, $"Content-Type: text/html; charset={label}"));
         using var tagged = new LoopbackServer(_ => new LoopbackServer.Reply(
             200, [.. Encoding.ASCII.GetBytes($"<meta charset=\"{label}\">"), .. body], "Content-Type: text/html"));
 
@@ -110,8 +111,8 @@ public class MediasUtilityTests
     [InlineData("<meta charset=x-user-defined><title>Caf\u00e9</title>", "Content-Type: text/html", "Café")]
     [InlineData("<title>Caf\u00e9 du March\u00e9 \u0096 \u0080</title>", "Content-Type: text/html", "Café du Marché – €")]
     [InlineData("<title>Caf\u00e9</title>", "Content-Type: text/plain", "Café")]
-    [InlineData("<meta charset=\"windows-1251\"><title>\u00cf\u00e0\u00f0\u00ea</title>", "Content-Type: text/html; charset=no-such-set", "Парк")]
-    [InlineData("<meta charset=\"no-such-set\"><meta charset=\"windows-1251\"><title>\u00cf\u00e0\u00f0\u00ea</title>", "Content-Type: text/html", "Парк")]
+    [InlineData("<meta charset=windows-1251><title>\u00cf\u00e0\u00f0\u00ea</title>", "Content-Type: text/html; charset=no-such", "Парк")]
+    [InlineData("<meta charset=no-such><meta charset=cp1251><title>\u00cf\u00e0\u00f0\u00ea</title>", "Content-Type: text/html", "Парк")]
     [InlineData("<title>Caf\u00e9</title>", "Content-Type: text/html; charset=iso-2022-kr", "")]
     public void A_page_s_bytes_are_read_as_browsers_read_them(string bytes, string type, string title)
     {
@@ -134,12 +135,13 @@ public class MediasUtilityTests
     [InlineData("<!---><title>Parks</title>", "Parks")]
     [InlineData("<!-- a --!><title>Parks</title>", "Parks")]
     [InlineData("<title>Fish &amp chips &copy 2024 &AMP; &eacute;t&eacute</title>", "Fish & chips © 2024 & été")]
-    [InlineData("<title>&check; &NotNestedGreaterGreater; &CounterClockwiseContourIntegral; &fjlig;</title>", "✓ \u2AA2\u0338 ∳ fj")]
+    [InlineData("<title>&check; &NotNestedGreaterGreater; &CounterClockwiseContourIntegral; &fjlig;</title>", "✓ ⪢̸ ∳ fj")]
     [InlineData("<title>&notit; &notin; &not &noto; &amp;amp; &unknown; & &;</title>", "¬it; ∉ ¬ ¬o; &amp; &unknown; & &;")]
     [InlineData("<title>&#0; &#x110000; &#xD800; &#128; &#x81; &#65</title>", "\ufffd \ufffd \ufffd € \u0081 A")]
     public void A_title_is_found_and_read_as_browsers_find_and_read_it(string page, string title)
     {
-        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, Encoding.UTF8.GetBytes(page), "Content-Type: text/html"));
+        var body = Encoding.UTF8.GetBytes(page);
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, body, "Content-Type: text/html"));
 
         Assert.Equal(title, MediasUtility.GetTitle(server.Url));
     }
@@ -162,7 +164,8 @@ public class MediasUtilityTests
     public void A_page_that_never_ends_gives_its_address_when_the_wait_runs_out()
     {
         var never = new TaskCompletionSource();
-        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, "<title>Parks</title>"u8.ToArray(), "Content-Type: text/html")
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(
+            200, "<title>Parks</title>"u8.ToArray(), "Content-Type: text/html")
         {
             AnnouncedLength = "1000000",
             CloseAfter = never.Task,
