@@ -235,7 +235,8 @@ public class ProjectTests
         app.Click("ProjectDetail/Collapse");
         Assert.Contains("The market hall", Rows());
         app.Click("ProjectDetail/Links");
-        string[] titles = ["Quai des Tanneurs, café", "A short history of the quay", "Café du port – horaires", "Crèche « Les Tilleuls »"];
+        string[] titles =
+            ["Quai des Tanneurs, café", "A short history of the quay", "Café du port – horaires", "Crèche « Les Tilleuls »"];
         app.Until(() => Rows().SequenceEqual(titles));
         app.Advance(0.5f);
         app.Look($"detail-odd-link-{width}");
