@@ -73,7 +73,8 @@ public static partial class MediasUtility
     /// <summary>The page up to its end or its first <see cref="MaxPageBytes"/>, whichever comes first.</summary>
     private static async Task<(byte[] Page, bool IsWhole)> Start(HttpContent content, CancellationToken limit)
     {
-        await using var body = await content.ReadAsStreamAsync(limit).ConfigureAwait(false);
+        var body = await content.ReadAsStreamAsync(limit).ConfigureAwait(false);
+        await using var disposal = body.ConfigureAwait(false);
         var page = new MemoryStream();
         var chunk = new byte[81920];
         while (page.Length < MaxPageBytes)
