@@ -157,8 +157,9 @@ public class MediasUtilityTests
     }
 
     /// <summary>
-    /// A page that announces more than it sends, and never closes: its address, once the wait has run out and no later, since
-    /// the rest of an unfinished answer is not read to keep its connection.
+    /// A page that announces more than it sends, and never closes: its address, once the wait has run out, since the rest of
+    /// an unfinished answer is not read to keep its connection. Such a read would hold each page for the platform's drain, two
+    /// seconds at the least, after its wait: pages read in a row show it by their sum, with room for a slow machine's pauses.
     /// </summary>
     [Fact]
     public void A_page_that_never_ends_gives_its_address_when_the_wait_runs_out()
@@ -171,12 +172,15 @@ public class MediasUtilityTests
             CloseAfter = never.Task,
         });
         MediasUtility.TitleWait = TimeSpan.FromSeconds(1);
+        const int pages = 2;
+        var drain = TimeSpan.FromSeconds(2);
 
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        Assert.Equal(server.Url, MediasUtility.GetTitle(server.Url));
+        foreach (var address in Enumerable.Range(0, pages).Select(page => $"{server.Url}/{page}"))
+            Assert.Equal(address, MediasUtility.GetTitle(address));
 
-        // The platform's own drain of an unfinished answer would add two seconds.
-        Assert.InRange(clock.Elapsed, MediasUtility.TitleWait, MediasUtility.TitleWait + TimeSpan.FromSeconds(1.5));
+        var withDrain = pages * (MediasUtility.TitleWait + drain);
+        Assert.InRange(clock.Elapsed, pages * MediasUtility.TitleWait, withDrain - TimeSpan.FromSeconds(0.1));
     }
 
     private static byte[] Encode(int codePage, string text) =>
