@@ -4,6 +4,7 @@ using Agorion.LocalBackend.Storage;
 using Explore.States;
 using Explore.UI;
 using FirstReview.UI;
+using Medias;
 using Notifications;
 using Orvelle.MediasViewer.Default;
 using Orvelle.States;
@@ -250,7 +251,8 @@ public class ProjectTests
 
     /// <summary>
     /// A linked page that is slow to answer holds neither the project's page nor its other links: it is listed by its address
-    /// until its title comes, in its place, and the row still opens it.
+    /// until its title comes, in its place, and its row opens it before and after. A title for a group that is not listed
+    /// leaves the rows of the one that is.
     /// </summary>
     [Fact]
     public void A_slow_link_is_listed_by_its_address_until_its_title_comes()
@@ -271,12 +273,21 @@ public class ProjectTests
         app.Click("ProjectDetail/Links");
         app.Until(() => Rows() is [_, "A short history of the quay"]);
         Assert.Equal($"{slow.Url}/works", Rows()[0]);
+        app.Click("Medium", 0);
+        app.Click("Common/Confirm");
+        Assert.EndsWith("/works", Assert.Single(app.OpenedAddresses).AbsoluteUri);
 
         answer.SetResult();
         app.Until(() => Rows() is ["Works on the quay", _]);
         app.Click("Medium", 0);
         app.Click("Common/Confirm");
-        Assert.EndsWith("/works", Assert.Single(app.OpenedAddresses).AbsoluteUri);
+        Assert.Equal(2, app.OpenedAddresses.Count(address => address.AbsoluteUri == $"{slow.Url}/works"));
+
+        app.Click("ProjectDetail/Images");
+        var pictures = Rows();
+        var works = new URLMedia { Title = "Works on the quay", url = $"{slow.Url}/works" };
+        Scenes.FindComponent<ProjectDetailUI>()!.RefreshMedia(MediaCollection.Create([works]), 0);
+        Assert.Equal(pictures, Rows());
 
         static List<string> Rows() => [.. Scenes.FindComponents<ItemMediaController>().Select(row => row.titleMedia.Text)];
     }
