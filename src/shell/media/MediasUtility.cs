@@ -36,7 +36,7 @@ public static partial class MediasUtility
     /// </summary>
     public static URLMedia CreateLinkMedia(string url, Sprite? thumbnail) => Link(url, GetTitle(url), thumbnail);
 
-    /// <summary>Never fails, so that a page can wait for all of its links at once.</summary>
+    /// <summary>Never fails, so that a page that lists its links before their titles come need not look after each.</summary>
     public static async Task<URLMedia> CreateLinkMediaAsync(string url, Sprite? thumbnail) =>
         Link(url, await Task.Run(() => TitleAsync(url)), thumbnail);
 
