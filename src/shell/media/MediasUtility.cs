@@ -1,4 +1,3 @@
-using System.Net;
 using System.Text;
 using System.Text.RegularExpressions;
 using Medias;
@@ -18,20 +17,12 @@ public static partial class MediasUtility
     /// <summary>How far into a page its meta tag naming the character set is looked for.</summary>
     private const int MetaSearchBytes = 1024;
 
-    /// <summary>The labels that browsers read as windows-1252.</summary>
-    private static readonly HashSet<string> Windows1252Labels = new(
-        [
-            "ansi_x3.4-1968", "ascii", "cp1252", "cp819", "csisolatin1", "ibm819", "iso-8859-1", "iso-ir-100", "iso8859-1",
-            "iso88591", "iso_8859-1", "iso_8859-1:1987", "l1", "latin1", "us-ascii", "windows-1252", "x-cp1252",
-        ],
-        StringComparer.OrdinalIgnoreCase);
-
     /// <summary>The usual <see cref="TitleWait"/>.</summary>
     public static readonly TimeSpan DefaultTitleWait = TimeSpan.FromSeconds(3);
 
-    // Each request is bounded by its own token, so that the bound can change after the first.
-    private static readonly HttpClient web =
-        new() { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxPageBytes };
+    // Each request is bounded by its own token, so that the bound can change after the first. The body is read under the
+    // token too: a read that it cancels closes the connection, where disposing an unfinished answer would first drain it.
+    private static readonly HttpClient web = new() { Timeout = Timeout.InfiniteTimeSpan };
 
     static MediasUtility() => ProcessState.OnReset(() => TitleWait = DefaultTitleWait);
 
@@ -45,15 +36,18 @@ public static partial class MediasUtility
     /// </summary>
     public static URLMedia CreateLinkMedia(string url, Sprite? thumbnail) => Link(url, GetTitle(url), thumbnail);
 
-    /// <summary>Never fails, so that a page can wait for all of its links at once.</summary>
+    /// <summary>Never fails, so that a page that lists its links before their titles come need not look after each.</summary>
     public static async Task<URLMedia> CreateLinkMediaAsync(string url, Sprite? thumbnail) =>
-        Link(url, await Task.Run(() => GetTitle(url)), thumbnail);
+        Link(url, await Task.Run(() => TitleAsync(url)), thumbnail);
 
     /// <summary>
     /// Blocks, and never fails. Empty for a page without a title; the address itself when it is no web page, or it cannot be
-    /// fetched or read, whatever the reason.
+    /// fetched or read, whatever the reason. Only the first <see cref="MaxPageBytes"/> of a page are read.
     /// </summary>
-    public static string GetTitle(string url)
+    public static string GetTitle(string url) => TitleAsync(url).GetAwaiter().GetResult();
+
+    /// <inheritdoc cref="GetTitle"/>
+    private static async Task<string> TitleAsync(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             return url;
@@ -62,12 +56,11 @@ public static partial class MediasUtility
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, address);
             using var limit = new CancellationTokenSource(TitleWait);
-            using var response = web.Send(request, limit.Token);
-            var bytes = new MemoryStream();
-            response.EnsureSuccessStatusCode().Content.ReadAsStream().CopyTo(bytes);
-            bytes.Position = 0;
-            using var page = new StreamReader(bytes, DeclaredEncoding(response, bytes.GetBuffer().AsSpan(0, (int)bytes.Length)));
-            var title = WebUtility.HtmlDecode(Windows1252References(TitleOf(page.ReadToEnd())));
+            using var response = await web.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token)
+                .ConfigureAwait(false);
+            var (page, isWhole) = await Start(response.EnsureSuccessStatusCode().Content, limit.Token).ConfigureAwait(false);
+            var (encoding, mark) = PageEncoding(response, page, isWhole);
+            var title = CharacterReferences.Decode(TitleOf(encoding.GetString(page[mark..])));
             return Whitespace().Replace(title, " ").Trim();
         }
         catch (Exception error)
@@ -75,6 +68,25 @@ public static partial class MediasUtility
             Log.Info($"The title of {url} cannot be read: {error.Message}");
             return url;
         }
+    }
+
+    /// <summary>The page up to its end or its first <see cref="MaxPageBytes"/>, whichever comes first.</summary>
+    private static async Task<(byte[] Page, bool IsWhole)> Start(HttpContent content, CancellationToken limit)
+    {
+        var body = await content.ReadAsStreamAsync(limit).ConfigureAwait(false);
+        await using var disposal = body.ConfigureAwait(false);
+        var page = new MemoryStream();
+        var chunk = new byte[81920];
+        while (page.Length < MaxPageBytes)
+        {
+            var read = await body.ReadAsync(chunk.AsMemory(0, (int)Math.Min(chunk.Length, MaxPageBytes - page.Length)), limit)
+                .ConfigureAwait(false);
+            if (read == 0)
+                return (page.ToArray(), true);
+            page.Write(chunk, 0, read);
+        }
+
+        return (page.ToArray(), false);
     }
 
     /// <param name="path">The file that the player opens as it is, such as the response cache's.</param>
@@ -133,40 +145,58 @@ public static partial class MediasUtility
     private static partial Regex Spaces();
 
     /// <summary>
-    /// The character set that the server names, else the one that the page names in a meta tag of its first kilobyte, as a
-    /// browser looks for it; else UTF-8, as for one that is unknown or that the platform refuses to read (UTF-7). A byte-order
-    /// mark overrules them all. A page labelled Latin-1 or ASCII is read as windows-1252, as browsers read it: such pages
-    /// use its quotes, dashes and accents, which the strict sets would turn into control characters or question marks; one
-    /// whose meta tag names UTF-16 as UTF-8.
+    /// The character set of a page, and the length of its byte-order mark, as a browser finds it: the mark overrules all;
+    /// else the set that the server names, else the one that a meta tag of the page's first kilobyte names, each by the labels
+    /// that browsers know, a label that they do not know being passed over; else UTF-8 for a page that is valid UTF-8, and
+    /// windows-1252 for one that is not, as browsers in Western locales read it. A meta tag that could be read byte by byte
+    /// cannot mean UTF-16: browsers take it for UTF-8, and a user-defined set for windows-1252.
     /// </summary>
-    private static Encoding DeclaredEncoding(HttpResponseMessage response, ReadOnlySpan<byte> page)
+    private static (Encoding Encoding, int Mark) PageEncoding(HttpResponseMessage response, ReadOnlySpan<byte> page, bool isWhole)
     {
+        if (page.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
+            return (Encoding.UTF8, 3);
+        if (page.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]))
+            return (Encoding.Unicode, 2);
+        if (page.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]))
+            return (Encoding.BigEndianUnicode, 2);
+
+        // Read from the header as it came: labels such as "iso_8859-2:1987" are no tokens, which the platform's parser drops.
+        if (response.Content.Headers.NonValidated.TryGetValues("Content-Type", out var types)
+            && HeaderCharsetPattern().Match(types.ToString()) is { Success: true } named
+            && EncodingLabels.Find(named.Groups["label"].Value) is { } served)
+        {
+            return (served, 0);
+        }
+
         var start = Encoding.Latin1.GetString(page[..Math.Min(page.Length, MetaSearchBytes)]);
-        var named = response.Content.Headers.ContentType?.CharSet;
-        var name = (named ?? (MetaCharsetPattern().Match(start) is { Success: true } meta ? meta.Groups[1].Value : null))?.Trim('"', '\'', ' ');
-        try
+        for (var meta = MetaCharsetPattern().Match(start); meta.Success; meta = meta.NextMatch())
         {
-            if (name is not null && Windows1252Labels.Contains(name))
-                return CodePagesEncodingProvider.Instance.GetEncoding(1252) ?? Encoding.Latin1;
-
-            var encoding = name is null ? Encoding.UTF8 : Encoding.GetEncoding(name);
-
-            // A meta tag that could be read byte by byte cannot be UTF-16: browsers take it for UTF-8.
-            return named is null && encoding.CodePage is 1200 or 1201 ? Encoding.UTF8 : encoding;
+            if (EncodingLabels.Find(meta.Groups[1].Value) is not { } tagged)
+                continue;
+            if (tagged.CodePage is 1200 or 1201)
+                return (Encoding.UTF8, 0);
+            return (tagged == TableEncoding.UserDefined ? Windows1252 : tagged, 0);
         }
-        catch (Exception error) when (error is ArgumentException or NotSupportedException)
-        {
-            return Encoding.UTF8;
-        }
+
+        var isUtf8 = System.Text.Unicode.Utf8.ToUtf16(page, new char[page.Length], out _, out _, false, isWhole)
+            is System.Buffers.OperationStatus.Done or System.Buffers.OperationStatus.NeedMoreData;
+        return (isUtf8 ? Encoding.UTF8 : Windows1252, 0);
     }
+
+    private static Encoding Windows1252 => CodePagesEncodingProvider.Instance.GetEncoding(1252) ?? Encoding.Latin1;
+
+    [GeneratedRegex(@";\s*charset\s*=\s*(?:""(?<label>[^""]*)""|'(?<label>[^']*)'|(?<label>[^;\s""']+))",
+        RegexOptions.IgnoreCase | RegexOptions.ExplicitCapture, matchTimeoutMilliseconds: 1000)]
+    private static partial Regex HeaderCharsetPattern();
 
     /// <summary>Either form: <c>&lt;meta charset="…"&gt;</c> or the content type in <c>http-equiv</c>.</summary>
     [GeneratedRegex(@"<meta\b[^>]*?\bcharset\s*=\s*[""']?\s*([\w.:-]+)", RegexOptions.IgnoreCase, matchTimeoutMilliseconds: 1000)]
     private static partial Regex MetaCharsetPattern();
 
     /// <summary>
-    /// The text of the page's first title, as a browser finds it: one in a comment, in a script or a style, or the title of an
-    /// inline drawing is none. Empty when there is none.
+    /// The text of the page's first title, as a browser finds it: one in a comment, in an element whose content is text (a
+    /// script, a style, what stands for scripts, frames or plug-ins, an inline frame, an example, a text field), after the
+    /// mark that makes the rest of the page text, or the title of an inline drawing is none. Empty when there is none.
     /// </summary>
     private static string TitleOf(string page)
     {
@@ -180,31 +210,16 @@ public static partial class MediasUtility
     }
 
     /// <summary>
-    /// From left to right, as a browser reads the page: a comment, an element whose content holds no tags, or the title, in any
-    /// case, with attributes, over several lines.
+    /// From left to right, as a browser reads the page: a comment, which "&lt;!--&gt;" and "&lt;!---&gt;" end at once; an
+    /// element whose content holds no tags; the mark that makes the rest text; or the title, in any case, with attributes, over
+    /// several lines.
     /// </summary>
     [GeneratedRegex(
-        @"<!--.*?(?:-->|\z)|<(?<raw>script|style|svg|template|textarea)\b[^>]*>.*?(?:</\k<raw>\s*>|\z)|<title\b[^>]*>\s*(?<title>.*?)\s*</title\s*>",
+        @"<!--(?:-?>|.*?(?:--!?>|\z))" +
+        @"|<(?<raw>script|style|svg|template|textarea|noscript|noframes|noembed|iframe|xmp)\b[^>]*>.*?(?:</\k<raw>\s*>|\z)" +
+        @"|<plaintext\b.*|<title\b[^>]*>\s*(?<title>.*?)\s*</title\s*>",
         RegexOptions.IgnoreCase | RegexOptions.Singleline | RegexOptions.ExplicitCapture, matchTimeoutMilliseconds: 1000)]
     private static partial Regex TitlePattern();
-
-    /// <summary>
-    /// Browsers read a numeric reference to a code point from 128 to 159, which are control characters, as the windows-1252
-    /// character of that byte, as pages written in windows-1252 mean it: <c>&amp;#146;</c> is a closing quote.
-    /// </summary>
-    private static string Windows1252References(string text) => NumericReference().Replace(text, reference =>
-    {
-        var (hex, digits) = (reference.Groups["hex"], reference.Groups["digits"]);
-        bool isNumber = hex.Success
-            ? int.TryParse(hex.Value, System.Globalization.NumberStyles.HexNumber, null, out int code)
-            : int.TryParse(digits.Value, out code);
-        return isNumber && code is >= 0x80 and <= 0x9F && CodePagesEncodingProvider.Instance.GetEncoding(1252) is { } windows1252
-            ? windows1252.GetString([(byte)code])
-            : reference.Value;
-    });
-
-    [GeneratedRegex(@"&#(?:[xX](?<hex>[0-9a-fA-F]{1,6})|(?<digits>[0-9]{1,7}));?", RegexOptions.ExplicitCapture, matchTimeoutMilliseconds: 1000)]
-    private static partial Regex NumericReference();
 
     /// <summary>A title is shown on one line, each run of white space as one space, as a browser shows it.</summary>
     [GeneratedRegex(@"[ \t\n\f\r]+", RegexOptions.None, matchTimeoutMilliseconds: 1000)]

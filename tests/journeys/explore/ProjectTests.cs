@@ -4,6 +4,7 @@ using Agorion.LocalBackend.Storage;
 using Explore.States;
 using Explore.UI;
 using FirstReview.UI;
+using Medias;
 using Notifications;
 using Orvelle.MediasViewer.Default;
 using Orvelle.States;
@@ -235,16 +236,60 @@ public class ProjectTests
         app.Click("ProjectDetail/Collapse");
         Assert.Contains("The market hall", Rows());
         app.Click("ProjectDetail/Links");
+        string[] titles =
+            ["Quai des Tanneurs, café", "A short history of the quay", "Café du port – horaires", "Crèche « Les Tilleuls »"];
+        app.Until(() => Rows().SequenceEqual(titles));
         app.Advance(0.5f);
         app.Look($"detail-odd-link-{width}");
-
-        Assert.Equal(["Quai des Tanneurs, café", "A short history of the quay", "Café du port – horaires", "Crèche « Les Tilleuls »"], Rows());
         Assert.Single(odd.Requests);
 
         static List<string> Rows() => [.. Scenes.FindComponents<ItemMediaController>().Select(row => row.titleMedia.Text)];
 
         // The Western set of the platform is not at hand before the application registers it: its en dash is its own.
         static byte[] Western(string text) => [.. text.Select(character => character == '–' ? (byte)0x96 : checked((byte)character))];
+    }
+
+    /// <summary>
+    /// A linked page that is slow to answer holds neither the project's page nor its other links: it is listed by its address
+    /// until its title comes, in its place, and its row opens it before and after. A title for a group that is not listed
+    /// leaves the rows of the one that is.
+    /// </summary>
+    [Fact]
+    public void A_slow_link_is_listed_by_its_address_until_its_title_comes()
+    {
+        using var app = new AppDriver();
+        RequireSurveys(app, "0");
+        var answer = new TaskCompletionSource();
+        using var slow = new LoopbackServer(_ => new LoopbackServer.Reply(
+            200, "<title>Works on the quay</title>"u8.ToArray(), "Content-Type: text/html")
+        { After = answer.Task });
+        EditProject(app, project =>
+        {
+            project["externalRessources"] = new JsonArray($"{slow.Url}/works", $"{app.Server.Address}/pages/history");
+            project["externalVideos"] = null;
+        });
+
+        app.StartSignedIn().OpenDetail();
+        app.Click("ProjectDetail/Links");
+        app.Until(() => Rows() is [_, "A short history of the quay"]);
+        Assert.Equal($"{slow.Url}/works", Rows()[0]);
+        app.Click("Medium", 0);
+        app.Click("Common/Confirm");
+        Assert.EndsWith("/works", Assert.Single(app.OpenedAddresses).AbsoluteUri);
+
+        answer.SetResult();
+        app.Until(() => Rows() is ["Works on the quay", _]);
+        app.Click("Medium", 0);
+        app.Click("Common/Confirm");
+        Assert.Equal(2, app.OpenedAddresses.Count(address => address.AbsoluteUri == $"{slow.Url}/works"));
+
+        app.Click("ProjectDetail/Images");
+        var pictures = Rows();
+        var works = new URLMedia { Title = "Works on the quay", url = $"{slow.Url}/works" };
+        Scenes.FindComponent<ProjectDetailUI>()!.RefreshMedia(MediaCollection.Create([works]), 0);
+        Assert.Equal(pictures, Rows());
+
+        static List<string> Rows() => [.. Scenes.FindComponents<ItemMediaController>().Select(row => row.titleMedia.Text)];
     }
 
     /// <summary>A device where nothing opens web pages: a credit's link and a page's link say so, with the address.</summary>

@@ -70,6 +70,122 @@ public class MediasUtilityTests
         Assert.Equal(expected ?? server.Url, MediasUtility.CreateLinkMedia(server.Url, null).Title);
     }
 
+    /// <summary>Each label as browsers read it, named by the server or by the page's meta tag.</summary>
+    [Theory]
+    [InlineData("cp1251", 1251, "Парк у реки")]
+    [InlineData("windows-31j", 932, "東京の公園")]
+    [InlineData("x-mac-roman", 10000, "Café “Quai”")]
+    [InlineData("iso8859-2", 28592, "Łódź - Rynek")]
+    [InlineData("ISO_8859-2:1987", 28592, "Łódź")]
+    [InlineData("koi8_r", 20866, "Парк у реки")]
+    [InlineData("iso-8859-9", 1254, "İstanbul 5 €")]
+    [InlineData("latin5", 1254, "İstanbul ‘Meydan’")]
+    [InlineData("x-sjis", 932, "東京")]
+    [InlineData("ks_c_5601-1987", 949, "서울 광장")]
+    [InlineData("gb2312", 936, "北京公园")]
+    [InlineData("iso-8859-8-i", 28598, "כיכר")]
+    [InlineData("dos-874", 874, "สวน")]
+    [InlineData("x-mac-cyrillic", 10007, "Парк")]
+    [InlineData("\f utf8 ", 65001, "Café ✓")]
+    public void A_page_is_read_in_the_set_that_browsers_take_its_label_for(string label, int codePage, string title)
+    {
+        var body = Encode(codePage, $"<title>{title}</title>");
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(
+            200, body, $"Content-Type: text/html; charset={label}"));
+        using var tagged = new LoopbackServer(_ => new LoopbackServer.Reply(
+            200, [.. Encoding.ASCII.GetBytes($"<meta charset=\"{label}\">"), .. body], "Content-Type: text/html"));
+
+        Assert.Equal((title, title), (MediasUtility.GetTitle(server.Url), MediasUtility.GetTitle(tagged.Url)));
+    }
+
+    /// <summary>
+    /// Bytes given one for one as the characters of the same number: sets that the platform lacks; a page with neither mark
+    /// nor label that is no UTF-8, read as windows-1252; labels that no browser knows, which are passed over; a set that
+    /// browsers refuse to read, which leaves no title.
+    /// </summary>
+    [Theory]
+    [InlineData("<title>\u00af\u00bd</title>", "Content-Type: text/html; charset=latin6", "Ŋ―")]
+    [InlineData("<title>\u00a1\u00d0</title>", "Content-Type: text/html; charset=iso-8859-14", "ḂŴ")]
+    [InlineData("<title>\u00a4\u00a6</title>", "Content-Type: text/html; charset=iso-8859-16", "€Š")]
+    [InlineData("<title>\u0041\u00e9</title>", "Content-Type: text/html; charset=x-user-defined", "A\uf7e9")]
+    [InlineData("<meta charset=x-user-defined><title>Caf\u00e9</title>", "Content-Type: text/html", "Café")]
+    [InlineData("<title>Caf\u00e9 du March\u00e9 \u0096 \u0080</title>", "Content-Type: text/html", "Café du Marché – €")]
+    [InlineData("<title>Caf\u00e9</title>", "Content-Type: text/plain", "Café")]
+    [InlineData("<meta charset=windows-1251><title>\u00cf\u00e0\u00f0\u00ea</title>", "Content-Type: text/html; charset=no-such", "Парк")]
+    [InlineData("<meta charset=no-such><meta charset=cp1251><title>\u00cf\u00e0\u00f0\u00ea</title>", "Content-Type: text/html", "Парк")]
+    [InlineData("<title>Caf\u00e9</title>", "Content-Type: text/html; charset=iso-2022-kr", "")]
+    public void A_page_s_bytes_are_read_as_browsers_read_them(string bytes, string type, string title)
+    {
+        var body = Encoding.Latin1.GetBytes(bytes);
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, body, type));
+
+        Assert.Equal(title, MediasUtility.GetTitle(server.Url));
+    }
+
+    /// <summary>What a browser does not take for the page's title, and the references that it reads in it.</summary>
+    [Theory]
+    [InlineData("<noscript><title>Enable scripts</title></noscript><title>Parks</title>", "Parks")]
+    [InlineData("<NOFRAMES><title>Frames</title></NOFRAMES><title>Parks</title>", "Parks")]
+    [InlineData("<noembed><title>Plug-in</title></noembed><title>Parks</title>", "Parks")]
+    [InlineData("<iframe srcdoc=x><title>Inner</title></iframe><title>Parks</title>", "Parks")]
+    [InlineData("<xmp><title>Sample</title></xmp><title>Parks</title>", "Parks")]
+    [InlineData("<textarea><title>Typed</title></textarea ><title>Parks</title>", "Parks")]
+    [InlineData("<plaintext><title>Text</title>", "")]
+    [InlineData("<!--><title>Parks</title>", "Parks")]
+    [InlineData("<!---><title>Parks</title>", "Parks")]
+    [InlineData("<!-- a --!><title>Parks</title>", "Parks")]
+    [InlineData("<title>Fish &amp chips &copy 2024 &AMP; &eacute;t&eacute</title>", "Fish & chips © 2024 & été")]
+    [InlineData("<title>&check; &NotNestedGreaterGreater; &CounterClockwiseContourIntegral; &fjlig;</title>", "✓ ⪢̸ ∳ fj")]
+    [InlineData("<title>&notit; &notin; &not &noto; &amp;amp; &unknown; & &;</title>", "¬it; ∉ ¬ ¬o; &amp; &unknown; & &;")]
+    [InlineData("<title>&#0; &#x110000; &#xD800; &#128; &#x81; &#65</title>", "\ufffd \ufffd \ufffd € \u0081 A")]
+    public void A_title_is_found_and_read_as_browsers_find_and_read_it(string page, string title)
+    {
+        var body = Encoding.UTF8.GetBytes(page);
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, body, "Content-Type: text/html"));
+
+        Assert.Equal(title, MediasUtility.GetTitle(server.Url));
+    }
+
+    /// <summary>A page too long to read whole keeps the title at its top; its end is not waited for.</summary>
+    [Fact]
+    public void A_long_page_keeps_the_title_at_its_top()
+    {
+        var body = Encoding.UTF8.GetBytes("<title>Parks</title>" + new string('x', 5 << 20));
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, body, "Content-Type: text/html"));
+
+        Assert.Equal("Parks", MediasUtility.GetTitle(server.Url));
+    }
+
+    /// <summary>
+    /// A page that announces more than it sends, and never closes: its address, once the wait has run out, since the rest of
+    /// an unfinished answer is not read to keep its connection. Such a read would hold each page for the platform's drain, two
+    /// seconds at the least, after its wait: pages read in a row show it by their sum, with room for a slow machine's pauses.
+    /// </summary>
+    [Fact]
+    public void A_page_that_never_ends_gives_its_address_when_the_wait_runs_out()
+    {
+        var never = new TaskCompletionSource();
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(
+            200, "<title>Parks</title>"u8.ToArray(), "Content-Type: text/html")
+        {
+            AnnouncedLength = "1000000",
+            CloseAfter = never.Task,
+        });
+        MediasUtility.TitleWait = TimeSpan.FromSeconds(1);
+        const int pages = 2;
+        var drain = TimeSpan.FromSeconds(2);
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        foreach (var address in Enumerable.Range(0, pages).Select(page => $"{server.Url}/{page}"))
+            Assert.Equal(address, MediasUtility.GetTitle(address));
+
+        var withDrain = pages * (MediasUtility.TitleWait + drain);
+        Assert.InRange(clock.Elapsed, pages * MediasUtility.TitleWait, withDrain - TimeSpan.FromSeconds(0.1));
+    }
+
+    private static byte[] Encode(int codePage, string text) =>
+        (CodePagesEncodingProvider.Instance.GetEncoding(codePage) ?? Encoding.GetEncoding(codePage)).GetBytes(text);
+
     /// <summary>
     /// A page on which the title's pattern runs out of time: not a network error, yet it must not fail the project's wait for
     /// all of its links, which would leave the whole list empty.

@@ -29,7 +29,8 @@ public class ProjectDetailState : AbstractUserInterfaceStateSceneData<IProjectDe
 
 /// <summary>
 /// Shows the active project's page, and fetches all of its media behind the wait popup, each into the response cache, from
-/// which its player reads it. One that fails is left out, and the user is told once.
+/// which its player reads it. One that fails is left out, and the user is told once. Its links are listed at once, each by its
+/// address until the title of its page has come.
 /// </summary>
 public class ProjectDetailStateInstance
     : AbstractUserInterfaceStateInstance<IProjectDetailUI, ProjectDetailState>, IConstructableTask
@@ -127,8 +128,8 @@ public class ProjectDetailStateInstance
 
         foreach (var id in (project.Medias ?? []).Select(media => media?.Id).OfType<string>())
             await TryLoadMediaAsync(id, leave);
-        await CreateMediaCollectionLinks([.. project.ExternalRessources ?? [], .. project.ExternalVideos ?? []]);
         leave.ThrowIfCancellationRequested();
+        CreateMediaCollectionLinks([.. project.ExternalRessources ?? [], .. project.ExternalVideos ?? []], leave);
     }
 
     private async Task TryLoadMediaAsync(string id, CancellationToken leave)
@@ -167,9 +168,26 @@ public class ProjectDetailStateInstance
         }
     }
 
-    private async Task CreateMediaCollectionLinks(List<string> links) =>
-        linkCollection.Contents.AddRange(
-            await Task.WhenAll(links.Select(url => MediasUtility.CreateLinkMediaAsync(url, SceneData.LinkSprite))));
+    /// <summary>A title that comes after the page has been left is dropped.</summary>
+    private void CreateMediaCollectionLinks(List<string> links, CancellationToken leave)
+    {
+        foreach (var url in links)
+        {
+            var index = linkCollection.Contents.Count;
+            linkCollection.Contents.Add(new URLMedia { Title = "", url = url, Thumbnail = SceneData.LinkSprite });
+            _ = ShowTitleAsync(url, index);
+        }
+
+        async Task ShowTitleAsync(string url, int index)
+        {
+            var link = await MediasUtility.CreateLinkMediaAsync(url, SceneData.LinkSprite);
+            if (leave.IsCancellationRequested)
+                return;
+
+            linkCollection.Contents[index] = link;
+            mainUI.RefreshMedia(linkCollection, index);
+        }
+    }
 
     private void MainUI_OnMedia(MediaCollection collection, int index)
     {

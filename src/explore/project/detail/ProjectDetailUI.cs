@@ -23,6 +23,9 @@ public interface IProjectDetailUI : IUserInterface
     /// <summary>Without a model there is nothing to visit: the page says so in place of its way to the visit.</summary>
     void SetHasModel(bool hasModel);
 
+    /// <summary>Shows the medium at this index of a group anew, if that group is the one listed.</summary>
+    void RefreshMedia(MediaCollection collection, int index);
+
     /// <summary>Offers the groups that hold anything, and opens the first of them.</summary>
     void SetAvailableMedia(
         MediaCollection? audioCollection, MediaCollection? videoCollection, MediaCollection? documentCollection,
@@ -66,6 +69,7 @@ public class ProjectDetailUI : ProjectStatusUI, IProjectDetailUI
     private MediaCollection? documentCollection;
     private MediaCollection? linkCollection;
     private MediaCollection? imageCollection;
+    private MediaCollection? listedCollection;
     private SharedThumbnails sharedThumbnails = null!;
     private List<Media> mediasOfProject = [];
 
@@ -164,28 +168,41 @@ public class ProjectDetailUI : ProjectStatusUI, IProjectDetailUI
         }
     }
 
+    public void RefreshMedia(MediaCollection collection, int index)
+    {
+        if (collection == listedCollection && index < listMedias.Count)
+            Fill(listMedias[index].GetComponent<ItemMediaController>()!, collection, collection.Contents[index]);
+    }
+
     private void SetMedias(MediaCollection collection)
     {
         DeleteList();
+        listedCollection = collection;
         foreach (var (index, descriptor) in collection.Contents.Index())
         {
             var row = templateItemMedia.Instantiate(mediaContainer);
             listMedias.Add(row);
             var item = row.GetComponent<ItemMediaController>()!;
-            if (mediasOfProject.Find(media => descriptor.Id is not null && media.Id == descriptor.Id) is not { } record)
-                item.SetOtherMediaWithoutData(descriptor);
-            else if (collection == imageCollection)
-                item.SetImageMedia(sharedThumbnails, descriptor, record);
-            else
-                item.SetOtherMedia(descriptor, record);
+            Fill(item, collection, descriptor);
             item.GetMediaButton().Clicked.AddListener(() => OnMediaWanted(collection, index));
         }
+    }
+
+    private void Fill(ItemMediaController item, MediaCollection collection, AbstractMedia descriptor)
+    {
+        if (mediasOfProject.Find(media => descriptor.Id is not null && media.Id == descriptor.Id) is not { } record)
+            item.SetOtherMediaWithoutData(descriptor);
+        else if (collection == imageCollection)
+            item.SetImageMedia(sharedThumbnails, descriptor, record);
+        else
+            item.SetOtherMedia(descriptor, record);
     }
 
     private void DeleteList()
     {
         listMedias.ForEach(row => row.DestroyNow());
         listMedias.Clear();
+        listedCollection = null;
     }
 
     private void OnOpenHeadWanted() => headAnimatorDrivenToggle.Off();
