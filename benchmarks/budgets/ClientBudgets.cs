@@ -23,7 +23,7 @@ internal static class ClientBudgets
         var api = new ProjectApi(server.Url);
         using var bare = new HttpClient();
 
-        return Measure.Against(Fetch, FetchBare, limit: 1.3);
+        return Measure.InPairs(Fetch, FetchBare, limit: 1.3, pairs: 60);
 
         void Fetch() => Check(api.GetProjectCollection(page: 1));
 
