@@ -113,6 +113,38 @@ public class FileCacheTests
     }
 
     [Fact]
+    public void AQuitWaitsForTheWriteOfAViewDisposedBeforeIt()
+    {
+        using var stage = new StageDriver();
+        using var quitting = new ManualResetEventSlim();
+        Application.Quitting += quitting.Set;
+        var open = AtomicFile.OpenTemporary;
+        // The write waits on the disk until the quit has begun; no cache is open then to save, and so to wait.
+        string index;
+        try
+        {
+            using (var view = new FileCache("Answers"))
+            {
+                Store(view, "a", 1);
+                index = view.EntriesFilepath();
+                AtomicFile.OpenTemporary = temporary =>
+                {
+                    quitting.Wait(TimeSpan.FromSeconds(StageDriver.Patience));
+                    return open(temporary);
+                };
+            }
+
+            Application.ShutDown();
+        }
+        finally
+        {
+            AtomicFile.OpenTemporary = open;
+        }
+
+        Assert.Contains("\"a\"", File.ReadAllText(index));
+    }
+
+    [Fact]
     public void TheBundleCacheForgetsVersionsThatTheEngineNoLongerHolds()
     {
         using var stage = new StageDriver();

@@ -20,6 +20,9 @@ internal static class IndexWrites
     /// <param name="failed">Called on the writing thread when the write throws, which is logged.</param>
     public static void Add(Action write, Action failed)
     {
+        // The quit waits for the writes whether or not a cache is still open to save at it; a reset forgets the handler.
+        Application.Quitting -= WaitForAll;
+        Application.Quitting += WaitForAll;
         lock (gate)
         {
             asked++;
