@@ -13,6 +13,8 @@ internal static class ClientBudgets
     /// <summary>
     /// One page of 1,000 copies of the demo's main project, served by a bare local server, so that both sides wait alike for
     /// the same bytes. The baseline reads them with a bare <see cref="HttpClient"/> and decodes them with the JSON library.
+    /// Each side makes megabytes of garbage, so they are timed in pairs on a collected heap: timed apart, a collection
+    /// that one side brought on fell into whichever ran next, and the ratio of a run spread wider than the margin.
     /// </summary>
     [Budget("REST client: fetching and decoding 1,000 projects, against bare HTTP and JSON")]
     public static Result Projects()
@@ -23,7 +25,7 @@ internal static class ClientBudgets
         var api = new ProjectApi(server.Url);
         using var bare = new HttpClient();
 
-        return Measure.Against(Fetch, FetchBare, limit: 1.3);
+        return Measure.InPairs(Fetch, FetchBare, limit: 1.3, pairs: 60);
 
         void Fetch() => Check(api.GetProjectCollection(page: 1));
 

@@ -64,10 +64,16 @@ internal static class DetailBudgets
         var projects = small.Concat(large).Append(first).ToDictionary(id => id, id => onMap[id]);
 
         // The first opening builds the page and loads what it shows, as any page's does. Then a page of each kind in turns,
-        // so that a busy machine slows both alike; the collector's growth varies by tens of megabytes, hence the medians.
+        // so that a busy machine slows both alike; the collector's growth varies by tens of megabytes, hence the medians. The
+        // small page is stepped for as many frames as the large one before it took, so that what comes now and then, on this
+        // process's other threads or on the machine, may fall into either.
         Open(first);
-        var rounds = small.Zip(large, (baseline, subject) => (Baseline: Open(baseline), Subject: Open(subject))).ToArray();
-        double Median(Func<((double Megabytes, double Frame) Baseline, (double Megabytes, double Frame) Subject), double> figure) =>
+        var rounds = large.Zip(small, (subject, baseline) =>
+        {
+            var measured = Open(subject);
+            return (Baseline: Open(baseline, measured.Frames), Subject: measured);
+        }).ToArray();
+        double Median(Func<(Page Baseline, Page Subject), double> figure) =>
             rounds.Select(figure).Order().ElementAt(rounds.Length / 2);
         double[] figures =
         [
@@ -77,8 +83,9 @@ internal static class DetailBudgets
         Console.WriteLine(Mark + string.Join(' ', figures.Select(figure => figure.ToString(CultureInfo.InvariantCulture))));
         return 0;
 
-        // The most that the process grows while the page fetches its media, and the longest frame meanwhile.
-        (double Megabytes, double Frame) Open(string project)
+        // The most that the process grows while the page fetches its media, and then for the rest of the frames asked for, and
+        // the longest frame meanwhile.
+        Page Open(string project, int fewestFrames = 0)
         {
             var main = StateTools.FindState("App")!;
             main.ChangeState("Explore");
@@ -86,25 +93,28 @@ internal static class DetailBudgets
             stage.Advance(1);
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            var before = Megabytes();
-            var (most, longest) = (before, 0.0);
+            var before = Resident.Megabytes();
+            var (most, longest, frames) = (before, 0.0, 0);
             main.Instance!.SendMessage(new AddProject(projects[project]));
             main.Instance.SendMessage(new SetActiveProject(project));
             main.ChangeState("ProjectDetail");
             var clock = Stopwatch.StartNew();
-            while (!Scenes.FindComponents<ItemMediaController>(includeInactive: true).Any())
+            var shown = false;
+            while (!shown || frames < fewestFrames)
             {
-                if (clock.Elapsed.TotalSeconds > StageDriver.Patience)
+                if (!shown && clock.Elapsed.TotalSeconds > StageDriver.Patience)
                     throw new TimeoutException($"The page never showed its media, in {StateTools.FindState("ProjectDetail")?.Instance}.");
                 longest = Math.Max(longest, Measure.Once(() =>
                 {
                     stage.Step();
                     gl.Finish();
                 }));
-                most = Math.Max(most, Megabytes());
+                most = Math.Max(most, Resident.Megabytes());
+                frames++;
+                shown = shown || Scenes.FindComponents<ItemMediaController>(includeInactive: true).Any();
             }
 
-            return (most - before, longest);
+            return new Page(most - before, longest, frames);
         }
     }
 
@@ -136,11 +146,7 @@ internal static class DetailBudgets
         return id;
     }
 
-    private static double Megabytes()
-    {
-        using var process = Process.GetCurrentProcess();
-        return process.WorkingSet64 / 1e6;
-    }
+    private readonly record struct Page(double Megabytes, double Frame, int Frames);
 
     private sealed record Figures(double SmallMegabytes, double SmallFrame, double LargeMegabytes, double LargeFrame);
 }

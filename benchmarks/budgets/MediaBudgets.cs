@@ -275,11 +275,7 @@ internal static class MediaBudgets
         return Result.Absolute(Math.Max(0, 100 * (1 - shown / expected)), limit: 5, "%");
     }
 
-    private static double Megabytes()
-    {
-        using var process = Process.GetCurrentProcess();
-        return process.WorkingSet64 / 1e6;
-    }
+    private static double Megabytes() => Resident.Megabytes();
 
     /// <summary>Starts the count of the most that the process holds afresh, where the system keeps one.</summary>
     private static bool ResetPeak()

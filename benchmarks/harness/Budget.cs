@@ -13,7 +13,10 @@ internal sealed class BudgetAttribute(string name) : Attribute
 /// <param name="Limit">The largest ratio, or figure, that meets the budget.</param>
 internal readonly record struct Result(double Figure, double? Baseline, double Limit, string Unit = "ms")
 {
-    public double? Ratio => Figure / Baseline;
+    /// <summary>The figure over the baseline, unless the measure gave a ratio of its own, such as a median of paired runs.</summary>
+    public double? Ratio => PairedRatio ?? Figure / Baseline;
+
+    public double? PairedRatio { get; init; }
 
     public bool IsMet => (Ratio ?? Figure) <= Limit;
 

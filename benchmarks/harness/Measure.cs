@@ -21,6 +21,43 @@ internal static class Measure
         return new Result(medians[0], medians[1], limit);
     }
 
+    /// <summary>
+    /// For work that allocates much in each run, where a collection that one run's garbage brings on falls into whichever run
+    /// comes next: each run starts on a collected heap, so that it pays for its own garbage only, and the two are timed in
+    /// pairs, in turns of which goes first. The ratio is the median of the pairs' ratios, for the given number of pairs; the
+    /// figure and the baseline printed beside it are the medians of each side.
+    /// </summary>
+    public static Result InPairs(Action subject, Action baseline, double limit, int pairs)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < warmUp)
+        {
+            subject();
+            baseline();
+        }
+
+        var (subjects, baselines, ratios) = (new double[pairs], new double[pairs], new double[pairs]);
+        for (var pair = 0; pair < pairs; pair++)
+        {
+            if (pair % 2 == 0)
+                (subjects[pair], baselines[pair]) = (Collected(subject), Collected(baseline));
+            else
+                (baselines[pair], subjects[pair]) = (Collected(baseline), Collected(subject));
+            ratios[pair] = subjects[pair] / baselines[pair];
+        }
+
+        return new Result(Median(subjects), Median(baselines), limit) { PairedRatio = Median(ratios) };
+
+        static double Collected(Action work)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            return Once(work);
+        }
+
+        static double Median(double[] values) => values.Order().ElementAt(values.Length / 2);
+    }
+
     public static double Milliseconds(Action work) => Medians(() => Once(work))[0];
 
     /// <summary>Of one run, on this thread.</summary>

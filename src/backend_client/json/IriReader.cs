@@ -20,22 +20,22 @@ internal sealed class IriReader : JsonConverter
 
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
-        var path = reader.Path;
         switch (reader.TokenType)
         {
             case JsonToken.Null:
                 return null;
             case JsonToken.String:
-                return Naming((string?)reader.Value, path);
+                return Naming((string?)reader.Value, reader);
             case JsonToken.StartObject:
+                var path = reader.Path;
                 var found = JObject.Load(reader);
                 var name = Names.FirstOrDefault(name => found.ContainsKey(name));
                 return name is not null && found[name] is JValue { Type: JTokenType.String } iri
-                    ? Naming((string?)iri, path)
+                    ? Naming((string?)iri, reader, path)
                     : throw new JsonSerializationException(
                         $"The reference at '{path}' is an object without a text \"@id\" or \"id\" to name what it refers to.");
             default:
-                throw new JsonSerializationException($"The reference at '{path}' is {reader.TokenType}, not an IRI.");
+                throw new JsonSerializationException($"The reference at '{reader.Path}' is {reader.TokenType}, not an IRI.");
         }
     }
 
@@ -43,8 +43,11 @@ internal sealed class IriReader : JsonConverter
     /// A text whose last segment is empty ("/api/media_objects/42/") names no record that the server could serve, and
     /// fails as "{}" does: taken for no reference, or for the record before the slash, it would misname what is used.
     /// </summary>
-    private static IriReference? Naming(string? iri, string path) => IriReference.IdOf(iri) is ""
-        ? throw new JsonSerializationException($"The reference at '{path}' is \"{iri}\", whose last segment is empty: it names no record.")
+    /// <param name="path">Where the reader no longer is at the reference; else its path is built for a failure alone, since that
+    /// costs a text at each reading.</param>
+    private static IriReference? Naming(string? iri, JsonReader reader, string? path = null) => IriReference.IdOf(iri) is ""
+        ? throw new JsonSerializationException(
+            $"The reference at '{path ?? reader.Path}' is \"{iri}\", whose last segment is empty: it names no record.")
         : iri;
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using Agorion.Model;
 using Newtonsoft.Json;
 using Stage;
@@ -13,10 +14,15 @@ namespace Agorion.Client;
 /// </summary>
 internal sealed class RecordList(bool dropsEmptyEntries) : JsonConverter
 {
+    /// <summary>The reader asks of every value that it reads, so each type is looked at once.</summary>
+    private static readonly ConcurrentDictionary<Type, Type?> items = new();
+
     public override bool CanWrite => false;
 
     /// <summary>The record type of a list of records other than references, else null.</summary>
-    public static Type? ItemOf(Type type) =>
+    public static Type? ItemOf(Type type) => items.GetOrAdd(type, RecordOf);
+
+    private static Type? RecordOf(Type type) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && type.GetGenericArguments()[0] is var item
             && typeof(IModel).IsAssignableFrom(item) && item != typeof(IriReference)
             ? item

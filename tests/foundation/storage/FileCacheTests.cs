@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Newtonsoft.Json.Linq;
 using Orvelle.Common;
 using Orvelle.Common.Caching;
@@ -30,7 +31,7 @@ public class FileCacheTests
 
         cache.Clear();
         Application.SetPaused(true);
-        Assert.Equal([".lock"], Directory.GetFiles(cache.CachePath()).Select(Path.GetFileName));
+        stage.Until(() => Directory.GetFiles(cache.CachePath()).Select(Path.GetFileName).SequenceEqual([".lock"]));
     }
 
     [Theory]
@@ -53,12 +54,94 @@ public class FileCacheTests
         Store(cache, "a", 1);
         Directory.CreateDirectory(cache.EntriesFilepath());
         Application.SetPaused(true);
+        stage.Until(() => stage.Entries.Any(entry => entry.Level >= LogLevel.Error));
         stage.ExpectError();
 
         Directory.Delete(cache.EntriesFilepath());
         Application.SetPaused(false);
 
+        stage.Until(() => File.Exists(cache.EntriesFilepath()));
         Assert.Contains("\"a\"", File.ReadAllText(cache.EntriesFilepath()));
+    }
+
+    [Fact]
+    public void TheIndexIsWrittenOffTheWindowThreadInTheOrderOfTheSavesAndAQuitWaitsForIt()
+    {
+        using var stage = new StageDriver();
+        using var quitting = new ManualResetEventSlim();
+        void OnQuitting() => quitting.Set();
+        // Before the cache's own handler, which waits for the writes.
+        Application.Quitting += OnQuitting;
+        var cache = new FileCache("Answers");
+        Store(cache, "first", 1);
+        var window = Environment.CurrentManagedThreadId;
+        var writers = new ConcurrentQueue<int>();
+        var open = AtomicFile.OpenTemporary;
+        // The first write of the index waits on the disk until the quit has begun, and a second one that overtook it would land
+        // first; on the window thread it would wait for nothing.
+        AtomicFile.OpenTemporary = temporary =>
+        {
+            if (!Path.GetFileName(temporary).StartsWith("entries.json", StringComparison.Ordinal))
+                return open(temporary);
+
+            writers.Enqueue(Environment.CurrentManagedThreadId);
+            if (writers.Count == 1 && Environment.CurrentManagedThreadId != window)
+                quitting.Wait(TimeSpan.FromSeconds(StageDriver.Patience));
+            return open(temporary);
+        };
+        try
+        {
+            Application.SetPaused(true);
+            Store(cache, "second", 2);
+            Application.SetPaused(false);
+            Assert.False(File.Exists(cache.EntriesFilepath()));
+
+            Application.ShutDown();
+        }
+        finally
+        {
+            AtomicFile.OpenTemporary = open;
+        }
+
+        // Both saves were written, the later last, and before the quit was over.
+        Assert.Equal(2, writers.Count);
+        Assert.DoesNotContain(window, writers);
+        var index = JObject.Parse(File.ReadAllText(cache.EntriesFilepath()));
+        Assert.Equal(["first", "second"], index.Properties().Select(member => member.Name).Order());
+        stage.Restart();
+        Assert.Equal(["first", "second"], new FileCache("Answers").Entries.Keys.Order());
+    }
+
+    [Fact]
+    public void AQuitWaitsForTheWriteOfAViewDisposedBeforeIt()
+    {
+        using var stage = new StageDriver();
+        using var quitting = new ManualResetEventSlim();
+        Application.Quitting += quitting.Set;
+        var open = AtomicFile.OpenTemporary;
+        // The write waits on the disk until the quit has begun; no cache is open then to save, and so to wait.
+        string index;
+        try
+        {
+            using (var view = new FileCache("Answers"))
+            {
+                Store(view, "a", 1);
+                index = view.EntriesFilepath();
+                AtomicFile.OpenTemporary = temporary =>
+                {
+                    quitting.Wait(TimeSpan.FromSeconds(StageDriver.Patience));
+                    return open(temporary);
+                };
+            }
+
+            Application.ShutDown();
+        }
+        finally
+        {
+            AtomicFile.OpenTemporary = open;
+        }
+
+        Assert.Contains("\"a\"", File.ReadAllText(index));
     }
 
     [Fact]

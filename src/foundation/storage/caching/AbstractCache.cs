@@ -7,7 +7,7 @@ namespace Orvelle.Common.Caching;
 
 /// <summary>
 /// A named cache with its index in memory, shared by all cache objects of that name and entry type. A changed index is saved on
-/// pause, resume, quit and disposal. Nothing is evicted. Main thread only.
+/// pause, resume, quit and disposal, and written off the main thread. Nothing is evicted. Main thread only.
 /// </summary>
 public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEntry
 {
@@ -108,26 +108,23 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
         }
     }
 
+    /// <summary>
+    /// Serialises the changed index on this thread and writes it on a worker, after the writes asked for before it. During the
+    /// quit it waits for them all, so that the process leaves the index whole on disk.
+    /// </summary>
     public void Save()
     {
-        if (!IsCacheLoaded || !LoadedCache.isDirty)
-            return;
-
-        var path = EntriesFilepath();
-        if (Entries.Count > 0)
+        if (IsCacheLoaded && LoadedCache.NeedsSaving)
         {
-            AtomicFile.WriteAllText(path, JsonConvert.SerializeObject(Entries, indexFormat));
-            PlatformTools.SetNoBackupFlag(path);
-        }
-        else if (File.Exists(path))
-        {
-            File.Delete(path);
+            var (loaded, path) = (LoadedCache, EntriesFilepath());
+            var text = Entries.Count > 0 ? JsonConvert.SerializeObject(Entries, indexFormat) : null;
+            (loaded.isDirty, loaded.writeFailed) = (false, false);
+            IndexWrites.Add(() => Write(path, text), () => loaded.writeFailed = true);
         }
 
-        // Only now: after a failed write the next save tries again.
-        LoadedCache.isDirty = false;
+        if (Application.IsQuitting)
+            IndexWrites.WaitForAll();
     }
-
     /// <summary>Saves. The index stays loaded for the life of the process.</summary>
     public virtual void Dispose()
     {
@@ -138,6 +135,20 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
     /// <summary>Runs once for each name, from the base constructor.</summary>
     protected virtual void AfterFirstLoad()
     {
+    }
+
+    /// <param name="text">Null for an empty index, which has no file.</param>
+    private static void Write(string path, string? text)
+    {
+        if (text is not null)
+        {
+            AtomicFile.WriteAllText(path, text);
+            PlatformTools.SetNoBackupFlag(path);
+        }
+        else if (File.Exists(path))
+        {
+            File.Delete(path);
+        }
     }
 
     private Dictionary<string, TEntry?>? ReadIndex()
@@ -159,6 +170,11 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
     private sealed class LoadedCacheClass
     {
         public bool isDirty;
+
+        /// <summary>Set by the writing thread: the next save tries again.</summary>
+        public volatile bool writeFailed;
+
+        public bool NeedsSaving => isDirty || writeFailed;
 
         public Dictionary<string, TEntry> Entries { get; } = [];
     }
