@@ -88,7 +88,7 @@ public sealed partial class Service
 
     private static List<T> ItemsOf<T>(List<T>? answer) => answer ?? throw new InvalidDataException("The answer holds no list.");
 
-    // The asker is taken at the first page, so that a collection asked before a sign-out goes on in its own name.
+    // A null asker is whoever is signed in when the iteration starts.
     private IEnumerable<T> Collect<T>(Asker? asker, Func<int?, List<T>> pageCall)
     {
         asker ??= Asked();
