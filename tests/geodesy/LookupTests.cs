@@ -107,9 +107,13 @@ public class LookupTests
     [InlineData("fe80::1%2 2001:db8::5 2a01:e0a:1f2::7", "2001:db8::5")]
     [InlineData("::1 fe80::1", null)]
     [InlineData("", null)]
-    public void TheAddressThatKeysTheLocationIsOneOfTheNetwork(string listed, string? expected) => Assert.Equal(
-        expected,
-        GeoIp.FirstDistinctive(listed.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(System.Net.IPAddress.Parse)));
+    public void TheAddressThatKeysTheLocationIsOneOfTheNetwork(string listed, string? expected)
+    {
+        using var stage = new StageDriver();
+        GeoIp.DeviceIPv6 = () => listed.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(System.Net.IPAddress.Parse);
+
+        Assert.Equal(expected, GeoIp.GetIPv6());
+    }
 
     /// <summary>The device lists its loopback address first wherever IPv6 is on; that one, and a link-local one, never key it.</summary>
     [Fact]

@@ -198,36 +198,93 @@ public sealed class ServiceTests : IDisposable
     }
 
     /// <summary>
-    /// A call asked while one person is signed in, whose request leaves only once they have signed out and somebody else has
-    /// signed in (on a busy machine, its worker may start that late): it carries the token of the session that asked it, and
+    /// A call asked while one person is signed in, or while nobody is, whose request leaves only once somebody else has signed
+    /// in (on a busy machine, its worker may start that late): it carries the token of the session that asked it, or none, and
     /// never goes in the next person's name.
     /// </summary>
     [Theory]
-    [InlineData("stream")]
-    [InlineData("task")]
-    public void A_call_carries_the_token_of_the_session_that_asked_it_however_late_its_request_leaves(string form)
+    [InlineData("stream", "a@b.c", "Bearer tA")]
+    [InlineData("task", "a@b.c", "Bearer tA")]
+    [InlineData("blocking", "a@b.c", "Bearer tA")]
+    [InlineData("stream", null, "")]
+    [InlineData("task", null, "")]
+    [InlineData("blocking", null, "")]
+    public void A_call_carries_the_token_of_the_session_that_asked_it_however_late_its_request_leaves(
+        string form, string? askedBy, string carried)
     {
         using var stage = new StageDriver();
         var service = new Service(server.Url);
         server.Respond = request => request.Target == LoginPath
             ? Token(request.Text.Contains("b@b.c", StringComparison.Ordinal) ? "tB" : "tA")
             : Reply.Json("""{"id":"1"}""");
-        stage.Await(service.LoginAsync("a@b.c", "pass-a"));
-        var leaves = new TaskCompletionSource();
+        if (askedBy is not null)
+            stage.Await(service.LoginAsync(askedBy, "pass-a"));
+        var (started, leaves) = (new TaskCompletionSource(), new TaskCompletionSource());
         async Task<Agorion.Model.AccountIdsAccountoutput> Late()
         {
+            started.SetResult();
             await leaves.Task.ConfigureAwait(false);
             return await service.Account.GetAccountItemAsync("1").ConfigureAwait(false);
         }
 
-        var call = form == "stream" ? service.CallRx(Late).ToTask() : service.CallAsync(Late);
+        var call = form switch
+        {
+            "stream" => service.CallRx(Late).ToTask(),
+            "task" => service.CallAsync(Late),
+            _ => Task.Run(() => service.Call(() =>
+            {
+                started.SetResult();
+                leaves.Task.Wait();
+                return service.Account.GetAccountItem("1");
+            })),
+        };
+        stage.Await(started.Task);
         service.Logout();
         stage.Await(service.LoginAsync("b@b.c", "pass-b"));
         leaves.SetResult();
         stage.Await(call);
 
-        Assert.Equal("/api/accounts/1 Bearer tA", Assert.Single(Traffic, line => line.StartsWith("/api/accounts/", StringComparison.Ordinal)));
+        Assert.Equal($"/api/accounts/1 {carried}", Assert.Single(Traffic, line => line.StartsWith("/api/accounts/", StringComparison.Ordinal)));
         Assert.Equal("tB", service.bearerToken);
+    }
+
+    /// <summary>
+    /// A collection is asked once, by whoever is signed in then: its later pages carry that session's token even when somebody
+    /// else signs in while an earlier page is on its way.
+    /// </summary>
+    [Theory]
+    [InlineData("stream")]
+    [InlineData("count")]
+    [InlineData("task")]
+    [InlineData("blocking")]
+    public void Every_page_of_a_collection_carries_the_token_of_the_session_that_asked_it(string form)
+    {
+        using var stage = new StageDriver();
+        var service = new Service(server.Url);
+        var released = new TaskCompletionSource();
+        server.Respond = request => request.Target == LoginPath
+            ? Token(request.Text.Contains("b@b.c", StringComparison.Ordinal) ? "tB" : "tA")
+            : PageOf(request) == 1 ? Page(1, 2) with { After = released.Task } : Page(0, 0);
+        stage.Await(service.LoginAsync("a@b.c", "pass-a"));
+        var accounts = service.Account;
+        async Task<int> CountAll() => (await service.CollectAllAsync(page => accounts.GetAccountCollectionAsync(page))).Count;
+
+        Task<int> walk = form switch
+        {
+            "stream" => service.CollectRx(page => accounts.GetAccountCollectionAsync(page)).Count().ToTask(),
+            "count" => service.CountRx(page => accounts.GetAccountCollectionAsync(page), 10).ToTask(),
+            "task" => CountAll(),
+            _ => service.CollectAsync(page => accounts.GetAccountCollection(page), all => all.Count()),
+        };
+        stage.Until(() => server.Requests.Count == 2);
+        service.Logout();
+        stage.Await(service.LoginAsync("b@b.c", "pass-b"));
+        released.SetResult();
+
+        Assert.Equal(2, stage.Await(walk));
+        Assert.Equal(
+            ["/api/accounts?page=1 Bearer tA", "/api/accounts?page=2 Bearer tA"],
+            Traffic.Where(line => !line.StartsWith(LoginPath, StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -319,6 +376,7 @@ public sealed class ServiceTests : IDisposable
         Assert.Equal(items.Take(10), stage.Await(unpaged.ToList().ToTask()));
         Assert.Equal([0, 0.5f, 2f / 3, 0.75f, 1], streamed.Values);
         Assert.Equal(streamed.Values, gathered.Values);
+        Assert.Single(server.Requests, request => request.Target == LoginPath);
     }
 
     [Fact]

@@ -10,3 +10,17 @@ public sealed class BearerAuthenticator(string token) : IRequestAuthenticator
 {
     public void Authenticate(RestRequest request) => request.Headers["Authorization"] = $"Bearer {token}";
 }
+
+/// <summary>Proves no caller: the request goes without a login, whatever the client's own authenticator holds.</summary>
+public sealed class NoAuthenticator : IRequestAuthenticator
+{
+    public static NoAuthenticator Instance { get; } = new();
+
+    private NoAuthenticator()
+    {
+    }
+
+    public void Authenticate(RestRequest request)
+    {
+    }
+}

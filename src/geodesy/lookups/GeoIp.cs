@@ -7,16 +7,23 @@ namespace Orvelle.Sensors.Utilities;
 /// <summary>A coarse location from an IP address. An answer without coordinates fails the stream.</summary>
 public static class GeoIp
 {
+    static GeoIp() => ProcessState.OnReset(() => DeviceIPv6 = ListedIPv6);
+
+    /// <summary>The device's IPv6 addresses, in the order that its interfaces list them. A test gives its own.</summary>
+    public static Func<IEnumerable<IPAddress>> DeviceIPv6 { get; set; } = ListedIPv6;
+
     /// <summary>
     /// The first IPv6 address that can tell one network from another. The loopback and link-local ones are the same on
     /// every network, so the location cached under them would be served wherever the device goes.
     /// </summary>
-    public static string? GetIPv6() => FirstDistinctive(IpManager.GetIPs(IpManager.Mode.IPv6).Select(unicast => unicast.Address));
+    public static string? GetIPv6() => FirstDistinctive(DeviceIPv6());
 
     public static string? FirstDistinctive(IEnumerable<IPAddress> addresses) => addresses
         .FirstOrDefault(address => !IPAddress.IsLoopback(address) && !address.IsIPv6LinkLocal)?.ToString();
 
     public static IObservable<string> Get(string uri) => Lookup.Get(uri);
+
+    private static IEnumerable<IPAddress> ListedIPv6() => IpManager.GetIPs(IpManager.Mode.IPv6).Select(unicast => unicast.Address);
 
     private static Location ToLocation(double? latitude, double? longitude) => (latitude, longitude) is ({ } north, { } east)
         ? new Location(north, east)

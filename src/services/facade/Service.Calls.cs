@@ -23,16 +23,33 @@ public sealed partial class Service
     public IObservable<Unit> CallRx(Func<Task> call, IProgress<float>? progress = null) => CallRx(WithUnit(call), progress);
 
     /// <summary>Runs the call on the thread pool. Errors keep the client's text.</summary>
-    public async Task<T> CallAsync<T>(
-        Func<Task<T>> call, IProgress<float>? progress = null, CancellationToken cancellation = default)
+    public Task<T> CallAsync<T>(
+        Func<Task<T>> call, IProgress<float>? progress = null, CancellationToken cancellation = default) =>
+        CallAsync(Asked(), call, progress, cancellation);
+
+    /// <inheritdoc cref="CallAsync{T}"/>
+    public Task CallAsync(Func<Task> call, IProgress<float>? progress = null, CancellationToken cancellation = default) =>
+        CallAsync(WithUnit(call), progress, cancellation);
+
+    /// <summary>Blocks, so keep it off the main thread. Errors get the text for users.</summary>
+    public T Call<T>(Func<T> call) => Call(Asked(), call);
+
+    /// <inheritdoc cref="Call{T}"/>
+    public void Call(Action call) => Call(() =>
+    {
+        call();
+        return Unit.Default;
+    });
+
+    private async Task<T> CallAsync<T>(
+        Asker asker, Func<Task<T>> call, IProgress<float>? progress, CancellationToken cancellation)
     {
         cancellation.ThrowIfCancellationRequested();
         progress?.Report(0);
-        var (sentIn, askedWith) = Asked();
         T value;
         try
         {
-            value = await Start(call, progress, askedWith, cancellation).ConfigureAwait(false);
+            value = await Start(call, progress, asker.Token, cancellation).ConfigureAwait(false);
         }
         catch (ApiException error)
         {
@@ -41,7 +58,7 @@ public sealed partial class Service
             Log.Exception(error);
             if (error is { ErrorCode: 401, HResult: not PlainExceptionResult })
                 Log.Info(error.HResult.ToString("X8"));
-            if (ReconnectAfter(error, sentIn) is not { } relogin)
+            if (ReconnectAfter(error, asker) is not { } relogin)
                 throw;
 
             var token = await relogin.ToTask().ConfigureAwait(false);
@@ -55,21 +72,15 @@ public sealed partial class Service
         return value;
     }
 
-    /// <inheritdoc cref="CallAsync{T}"/>
-    public Task CallAsync(Func<Task> call, IProgress<float>? progress = null, CancellationToken cancellation = default) =>
-        CallAsync(WithUnit(call), progress, cancellation);
-
-    /// <summary>Blocks, so keep it off the main thread. Errors get the text for users.</summary>
-    public T Call<T>(Func<T> call)
+    private T Call<T>(Asker asker, Func<T> call)
     {
-        var (sentIn, token) = Asked();
         try
         {
             try
             {
-                return SentWith(token, call);
+                return SentWith(asker.Token, call);
             }
-            catch (ApiException error) when (ReconnectAfter(error, sentIn) is { } relogin)
+            catch (ApiException error) when (ReconnectAfter(error, asker) is { } relogin)
             {
                 return SentWith(relogin.Wait(), call);
             }
@@ -80,22 +91,15 @@ public sealed partial class Service
         }
     }
 
-    /// <inheritdoc cref="Call{T}"/>
-    public void Call(Action call) => Call(() =>
-    {
-        call();
-        return Unit.Default;
-    });
-
     private static Func<Task<Unit>> WithUnit(Func<Task> call) => async () =>
     {
         await call().ConfigureAwait(false);
         return Unit.Default;
     };
 
-    /// <param name="token">The bearer that this attempt is sent with, in place of the session's current one.</param>
+    /// <param name="token">The bearer that this attempt is sent with, in place of the session's current one; null for none.</param>
     private Task<T> Start<T>(
-        Func<Task<T>> call, IProgress<float>? progress, string? token = null, CancellationToken cancellation = default)
+        Func<Task<T>> call, IProgress<float>? progress, string? token, CancellationToken cancellation = default)
     {
         return Task.Run(Send, cancellation);
 
@@ -107,15 +111,15 @@ public sealed partial class Service
         }
     }
 
-    /// <summary>Runs <paramref name="send"/> so that the requests it starts carry <paramref name="token"/>, when given.</summary>
+    /// <summary>
+    /// Runs <paramref name="send"/> so that the requests it starts carry <paramref name="token"/>, and none when it is null,
+    /// whoever signs in meanwhile.
+    /// </summary>
     private T SentWith<T>(string? token, Func<T> send)
     {
-        if (token is null)
-            return send();
-
         var client = config.ApiClient.RestClient;
         var before = client.FlowAuthenticator;
-        client.FlowAuthenticator = new BearerAuthenticator(token);
+        client.FlowAuthenticator = token is null ? NoAuthenticator.Instance : new BearerAuthenticator(token);
         try
         {
             return send();
@@ -127,23 +131,26 @@ public sealed partial class Service
         }
     }
 
-    private IObservable<T> _CallRx<T>(Func<Task<T>> call, IProgress<float>? progress) =>
+    /// <param name="asker">Null takes whoever asks at the subscription.</param>
+    private IObservable<T> _CallRx<T>(Func<Task<T>> call, IProgress<float>? progress, Asker? asker = null) =>
         Observable.Defer(() =>
             {
-                var (sentIn, token) = Asked();
-                return Observable.FromAsync(() => Start(call, progress, token)).Catch((ApiException error) =>
-                    ReconnectAfter(error, sentIn)?.SelectMany(token => Start(call, progress, token))
+                var asking = asker ?? Asked();
+                return Observable.FromAsync(() => Start(call, progress, asking.Token)).Catch((ApiException error) =>
+                    ReconnectAfter(error, asking)?.SelectMany(token => Start(call, progress, token))
                     ?? Observable.Throw<T>(error));
             })
             .Catch((ApiException error) => Observable.Throw<T>(FormatException(error)));
 
     /// <summary>
     /// The token to repeat a refused call with: that of a new login with the credential of the session that the call was sent
-    /// in. Null when a login cannot help, and when that session has ended, since the call was not the next person's.
+    /// in, which the asker then carries on its later calls. Null when a login cannot help, and when that session has ended,
+    /// since the call was not the next person's.
     /// </summary>
     /// <remarks>A session that ends during the login fails the repeat with <paramref name="error"/>.</remarks>
-    private IObservable<string>? ReconnectAfter(ApiException error, object? sentIn)
+    private IObservable<string>? ReconnectAfter(ApiException error, Asker asker)
     {
+        var sentIn = asker.Session;
         if (error is not { ErrorCode: 401, HResult: PlainExceptionResult })
             return null;
 
@@ -168,20 +175,16 @@ public sealed partial class Service
 
                 return Observable.Throw<string>(refusal);
             })
-            .Select(token => IsCurrent(sentIn) ? token : throw error);
+            .Select(token => IsCurrent(sentIn) ? asker.Token = token : throw error);
     }
 
     private bool IsCurrent(object? sentIn) => sentIn is not null && sentIn == session;
 
-    /// <summary>
-    /// The session that asks for a call now, and its token, which the call carries however late its request leaves: a worker
-    /// may start it after a sign-out and somebody else's sign-in, and it must not go in their name. Without a token, the call
-    /// goes as the client stands when it leaves.
-    /// </summary>
-    private (object? Session, string? Token) Asked()
+    /// <summary>Whoever asks for a call, or for a whole collection, now.</summary>
+    private Asker Asked()
     {
         lock (loginGate)
-            return (session, string.IsNullOrEmpty(bearerToken) ? null : bearerToken);
+            return new(session, string.IsNullOrEmpty(bearerToken) ? null : bearerToken);
     }
 
     /// <summary>Drops a credential that the server no longer accepts, once, so that no later call sends it again.</summary>
@@ -199,5 +202,18 @@ public sealed partial class Service
 
         Log.Warning("The server refuses the session's credential: the session has ended");
         Guard.Raise(CredentialRefused);
+    }
+
+    /// <summary>
+    /// The session signed in when a call or a collection is asked for, and its token, which each of its requests carries
+    /// however late it leaves: a worker may send one after a sign-out and somebody else's sign-in, and it must not go in their
+    /// name. Asked while nobody is signed in, its requests go with no token.
+    /// </summary>
+    private sealed class Asker(object? session, string? token)
+    {
+        public object? Session { get; } = session;
+
+        /// <summary>The token of the session's own re-login once a call has been repeated, so that later pages carry it.</summary>
+        public string? Token { get; set; } = token;
     }
 }

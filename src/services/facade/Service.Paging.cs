@@ -14,7 +14,11 @@ public sealed partial class Service
     /// subscription stops the paging.
     /// </summary>
     public IObservable<T> CollectRx<T>(Func<int?, Task<List<T>>> pageCall, IProgress<float>? progress = null) =>
-        Observable.Create<T>((observer, disposed) => Task.Run(() => PushPages(pageCall, progress, observer, disposed), disposed))
+        Observable.Create<T>((observer, disposed) =>
+            {
+                var asker = Asked();
+                return Task.Run(() => PushPages(asker, pageCall, progress, observer, disposed), disposed);
+            })
             .Catch((Exception error) => Observable.Throw<T>(new AggregateException(error)))
             .ObserveOnMainThread();
 
@@ -25,10 +29,11 @@ public sealed partial class Service
     public IObservable<int> CountRx<T>(Func<int?, Task<List<T>>> pageCall, int limit) =>
         Observable.FromAsync(async disposed =>
             {
+                var asker = Asked();
                 int count = 0;
                 for (var page = 1; count < limit; page++)
                 {
-                    var items = ItemsOf(await _CallRx(() => pageCall(page), null).ToTask(disposed).ConfigureAwait(false));
+                    var items = ItemsOf(await _CallRx(() => pageCall(page), null, asker).ToTask(disposed).ConfigureAwait(false));
                     if (items.Count == 0)
                         break;
                     count += items.Count;
@@ -46,12 +51,13 @@ public sealed partial class Service
     public async Task<List<T>> CollectAllAsync<T>(
         Func<int?, Task<List<T>>> pageCall, IProgress<float>? progress = null, CancellationToken cancellation = default)
     {
+        var asker = Asked();
         progress?.Report(0);
         var all = new List<T>();
         for (var page = 1; ; page++)
         {
             cancellation.ThrowIfCancellationRequested();
-            var items = ItemsOf(await CallAsync(() => pageCall(page)).ConfigureAwait(false));
+            var items = ItemsOf(await CallAsync(asker, () => pageCall(page), null, default).ConfigureAwait(false));
             progress?.Report(ShareAfter(page));
             all.AddRange(items);
             Log.Info($"Page {page}: {all.Count} items");
@@ -63,33 +69,44 @@ public sealed partial class Service
         return all;
     }
 
-    /// <summary>Fetches each page when the iteration reaches it. Blocks, so keep it off the main thread.</summary>
-    public IEnumerable<T> Collect<T>(Func<int?, List<T>> pageCall)
-    {
-        for (var page = 1; ItemsOf(Call(() => pageCall(page))) is { Count: > 0 } items; page++)
-        {
-            foreach (var item in items)
-                yield return item;
-        }
-    }
+    /// <summary>
+    /// Fetches each page when the iteration reaches it, in the name of whoever is signed in when it starts. Blocks, so keep it
+    /// off the main thread.
+    /// </summary>
+    public IEnumerable<T> Collect<T>(Func<int?, List<T>> pageCall) => Collect(null, pageCall);
 
     /// <summary>Runs <paramref name="collector"/> over <see cref="Collect{T}"/> on the thread pool.</summary>
     public Task<TResult> CollectAsync<T, TResult>(
-        Func<int?, List<T>> pageCall, Func<IEnumerable<T>, TResult> collector, CancellationToken cancellation = default) =>
-        Task.Run(() => collector(Collect(pageCall)), cancellation);
+        Func<int?, List<T>> pageCall, Func<IEnumerable<T>, TResult> collector, CancellationToken cancellation = default)
+    {
+        var asker = Asked();
+        return Task.Run(() => collector(Collect(asker, pageCall)), cancellation);
+    }
 
     // The number of pages is unknown, so the fraction only approaches 1.
     private static float ShareAfter(int page) => page / (page + 1f);
 
     private static List<T> ItemsOf<T>(List<T>? answer) => answer ?? throw new InvalidDataException("The answer holds no list.");
 
+    // A null asker is whoever is signed in when the iteration starts.
+    private IEnumerable<T> Collect<T>(Asker? asker, Func<int?, List<T>> pageCall)
+    {
+        asker ??= Asked();
+        for (var page = 1; ItemsOf(Call(asker, () => pageCall(page))) is { Count: > 0 } items; page++)
+        {
+            foreach (var item in items)
+                yield return item;
+        }
+    }
+
     private async Task PushPages<T>(
-        Func<int?, Task<List<T>>> pageCall, IProgress<float>? progress, IObserver<T> observer, CancellationToken disposed)
+        Asker asker, Func<int?, Task<List<T>>> pageCall, IProgress<float>? progress, IObserver<T> observer,
+        CancellationToken disposed)
     {
         progress?.Report(0);
         for (var page = 1; ; page++)
         {
-            var items = ItemsOf(await _CallRx(() => pageCall(page), null).ToTask(disposed).ConfigureAwait(false));
+            var items = ItemsOf(await _CallRx(() => pageCall(page), null, asker).ToTask(disposed).ConfigureAwait(false));
             disposed.ThrowIfCancellationRequested();
             progress?.Report(ShareAfter(page));
             items.ForEach(observer.OnNext);

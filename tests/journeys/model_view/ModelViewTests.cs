@@ -386,8 +386,8 @@ public sealed class ModelViewTests : IDisposable
     }
 
     /// <summary>
-    /// A pane is found in the grid from its place, along three axes of different lengths: a pane put in no cell, or in another
-    /// than the one around it, would keep its glass or turn with the wrong distance.
+    /// A pane is found in the grid from its place, along three axes of different lengths, with one pane in every cell: a pane
+    /// put in no cell, or in another than the one around it, would keep its glass or turn with the wrong distance.
     /// </summary>
     [Fact]
     public void EachPaneOfGlassTurnsWithTheCellAroundIt()
@@ -395,10 +395,13 @@ public sealed class ModelViewTests : IDisposable
         app.StartSignedIn();
         var model = new TestModel();
         int window = model.AddMaterial("Window", new Color(0.6f, 0.8f, 1f, 0.4f), "BLEND");
-        var places = (from x in new[] { -19.3f, 3.7f, 21.1f }
-                      from y in new[] { -6.3f, 7.9f }
-                      from z in new[] { -11.2f, 12.6f }
-                      select new Vector3(x, y, z)).ToArray();
+        // The grid starts at the site's lowest corner and reaches a cell beyond it on each axis. The file's z runs the other way.
+        var siteMin = new Vector3(-22.5f, -9, -13.5f);
+        var places = (from x in Enumerable.Range(0, 6)
+                      from y in Enumerable.Range(0, 3)
+                      from z in Enumerable.Range(0, 4)
+                      select siteMin + new Vector3(x * 10 + 6.7f, y * 10 + 2.9f, z * 10 + 8.1f))
+            .Select(place => new Vector3(place.x, place.y, -place.z)).ToArray();
         model.AddScene(
             model.AddGroup("Scaler", [.. places.Select((place, pane) => model.AddBox($"Pane{pane}", place, Vector3.One * 0.5f, window))]),
             model.AddGroup("Colliders", model.AddBox("Site", Vector3.Zero, new Vector3(45, 18, 27))));
@@ -414,6 +417,7 @@ public sealed class ModelViewTests : IDisposable
             Assert.Equal($"WindowCopy{around}", pane.SharedMaterials[0]!.Name);
             Assert.Same(areas[around].Materials.Single(), pane.SharedMaterials[0]);
         });
+        Assert.All(areas, area => Assert.Single(area.Materials));
     }
 
     [Fact]

@@ -40,6 +40,52 @@ public class ImageCodecTests
         Assert.Equal(shown.Width, shown.Height);
     }
 
+    /// <summary>
+    /// A picture of one-pixel stripes, scaled down to under a third of its width, comes out an even grey, as from its mipmaps,
+    /// without the cost of making them: they take a third of the memory of the whole picture, and Skia keeps them in its cache
+    /// of resources, where the test sees them.
+    /// </summary>
+    [Fact]
+    public void A_picture_scaled_down_is_averaged_without_making_the_mipmaps_of_the_whole()
+    {
+        var (width, height) = (1600, 1200);
+        using var stripes = new SKBitmap(ImageCodec.Layout(width, height, opaque: true));
+        using (var canvas = new SKCanvas(stripes))
+        {
+            canvas.Clear(SKColors.White);
+            using var black = new SKPaint { Color = SKColors.Black };
+            for (var x = 0; x < width; x += 2)
+                canvas.DrawRect(x, 0, 1, height, black);
+        }
+
+        using var file = stripes.Encode(SKEncodedImageFormat.Png, 100);
+        var mipmapBytes = (long)width * height * 4 / 3;
+        Assert.InRange(CacheGrowth(() =>
+        {
+            using var scaled = new SKBitmap(ImageCodec.Layout(450, 337, opaque: true));
+            stripes.ScalePixels(scaled, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        }), mipmapBytes * 9 / 10, long.MaxValue);
+
+        SKImage? image = null;
+        var growth = CacheGrowth(() => image = ImageCodec.Read(file.AsSpan(), maxSide: 450));
+
+        Assert.InRange(growth, 0, mipmapBytes / 10);
+        using (image)
+        {
+            Assert.Equal((450, 337), (image!.Width, image.Height));
+            using var bitmap = SKBitmap.FromImage(image);
+            Assert.All(bitmap.Pixels, pixel => Assert.InRange(pixel.Red, 112, 144));
+        }
+
+        static long CacheGrowth(Action scale)
+        {
+            SKGraphics.PurgeResourceCache();
+            var before = SKGraphics.GetResourceCacheTotalBytesUsed();
+            scale();
+            return SKGraphics.GetResourceCacheTotalBytesUsed() - before;
+        }
+    }
+
     [Fact]
     public void Mipmaps_halve_to_one_pixel_and_average_the_level_above()
     {
