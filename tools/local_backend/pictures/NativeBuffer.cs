@@ -6,14 +6,16 @@ namespace Agorion.LocalBackend.Pictures;
 /// Scratch memory outside the collector's heap. Disposing it gives it back to the system on the disposing thread, where a
 /// managed array of the same size would wait for a collection, which stops every thread of the process.
 /// </summary>
-internal sealed unsafe class NativeBuffer<T> : IDisposable
+internal sealed unsafe partial class NativeBuffer<T> : IDisposable
     where T : unmanaged
 {
+    private readonly nuint bytes;
     private T* items;
 
     public NativeBuffer(int length)
     {
-        items = (T*)NativeMemory.Alloc((nuint)length, (nuint)sizeof(T));
+        bytes = (nuint)length * (nuint)sizeof(T);
+        items = (T*)Pages.Allocate(bytes);
         Length = length;
     }
 
@@ -32,7 +34,41 @@ internal sealed unsafe class NativeBuffer<T> : IDisposable
 
     private void Free()
     {
-        NativeMemory.Free(items);
+        if (items != null)
+            Pages.Free(items, bytes);
         items = null;
     }
+}
+
+/// <summary>
+/// Whole pages from the system, which go back to it when freed. Glibc's allocator would keep a freed block of a few
+/// megabytes in the pool of the thread that allocated it, for reuse, once it has seen a larger block freed. Elsewhere the C
+/// library maps blocks this large on their own.
+/// </summary>
+internal static unsafe partial class Pages
+{
+    private const int Readable = 1, Writable = 2, Private = 2, Anonymous = 0x20;
+
+    public static void* Allocate(nuint bytes)
+    {
+        if (!OperatingSystem.IsLinux())
+            return NativeMemory.Alloc(bytes);
+
+        var start = Map(0, bytes, Readable | Writable, Private | Anonymous, -1, 0);
+        return start != -1 ? (void*)start : throw new OutOfMemoryException($"No {bytes} bytes to draw in.");
+    }
+
+    public static void Free(void* start, nuint bytes)
+    {
+        if (OperatingSystem.IsLinux())
+            Unmap(start, bytes);
+        else
+            NativeMemory.Free(start);
+    }
+
+    [LibraryImport("libc", EntryPoint = "mmap")]
+    private static partial nint Map(nint address, nuint length, int protection, int flags, int file, nint offset);
+
+    [LibraryImport("libc", EntryPoint = "munmap")]
+    private static partial int Unmap(void* start, nuint length);
 }
