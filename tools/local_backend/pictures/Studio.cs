@@ -46,6 +46,7 @@ internal sealed class Studio : IDisposable
         View? mirrored = waterLevel is { } level && !view.IsParallel ? view.Mirrored(level) : null;
         using var reflection = mirrored is { } below ? new Raster(triangles, below, width, height) : null;
         var mirror = mirrored is { } seen ? Reflection(reflection!, seen, width, height) : null;
+
         // Straight into the bitmap's own memory, which goes when it is disposed.
         var bitmap = Drawing.NewBitmap(width, height);
         var (start, rowBytes) = (bitmap.GetPixels(), bitmap.RowBytes);
@@ -67,7 +68,8 @@ internal sealed class Studio : IDisposable
                 }
 
                 var colour = ToDisplay((colours[0] + colours[1] + colours[2] + colours[3]) / 4);
-                (pixels[4 * x], pixels[4 * x + 1], pixels[4 * x + 2], pixels[4 * x + 3]) = (colour.Red, colour.Green, colour.Blue, 255);
+                var pixel = pixels.Slice(4 * x, 4);
+                (pixel[0], pixel[1], pixel[2], pixel[3]) = (colour.Red, colour.Green, colour.Blue, 255);
             }
         });
 
