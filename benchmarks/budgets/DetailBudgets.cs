@@ -90,6 +90,8 @@ internal static class DetailBudgets
             var main = StateTools.FindState("App")!;
             main.ChangeState("Explore");
             stage.Until(() => StateTools.FindState("MapButtons") is { Instance: not null, IsEntering: false });
+            // What the demo back end draws, for the map or a page before, and the memory it then gives back, are not the page's.
+            stage.Until(() => DemoFiles.IsSettled);
             stage.Advance(1);
             GC.Collect();
             GC.WaitForPendingFinalizers();

@@ -15,6 +15,8 @@ internal static class Program
             return InOwnProcess(ModelViewBudgets.ShowFlyingMemory);
         if (filters is [DetailBudgets.FetchingArgument])
             return InOwnProcess(DetailBudgets.ShowFetching);
+        if (filters is [FirstStartBudgets.FirstStartArgument])
+            return InOwnProcess(FirstStartBudgets.ShowFirstStart);
         if (filters is [MediaBudgets.DocumentMemoryArgument])
             return InOwnProcess(MediaBudgets.ShowDocumentMemory);
 

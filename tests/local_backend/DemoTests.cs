@@ -109,6 +109,20 @@ public class DemoTests : ServerTest
         Assert.NotNull((await Visitor.Get("/geocoder/reverse?lat=0&lon=0")).Json["error"]);
     }
 
+    /// <summary>Once it is quiet, a series of drawings gives its studio back, and the next drawing sets one up anew.</summary>
+    [Fact]
+    public void APictureAfterTheMemoryWentBackIsDrawnWhole()
+    {
+        var project = DemoCatalogue.Projects[1];
+        using (var top = SKBitmap.Decode(DemoFiles.Get(DemoFile.TopView, project)))
+            Assert.Equal((512, 512), (top.Width, top.Height));
+        Assert.True(SpinWait.SpinUntil(() => DemoFiles.IsSettled, TimeSpan.FromSeconds(StageDriver.Patience)));
+
+        using var cover = SKBitmap.Decode(DemoFiles.Get(DemoFile.Cover, project));
+        Assert.Equal((800, 500), (cover.Width, cover.Height));
+        Assert.True(cover.Pixels.Distinct().Count() > 1000);
+    }
+
     private static Dictionary<string, Node> Roots(DemoProject project) =>
         ModelRoot.ParseGLB(DemoFiles.Get(DemoFile.Model, project)).DefaultScene.VisualChildren.ToDictionary(node => node.Name);
 

@@ -23,7 +23,8 @@ public class StaticStateTests
         "Stage.UI.Localizer.<Revision>k__BackingField",
 
         // work in flight on the stand-in server's own threads, which a test running beside this one may have started
-        "Agorion.LocalBackend.Demo.DemoFiles.making",
+        "Agorion.LocalBackend.Demo.DemoFiles.making", "Agorion.LocalBackend.Demo.DemoFiles.made",
+        "Agorion.LocalBackend.Demo.DemoFiles.returned",
 
         // the tail of the saved logins' background work, which keeps its order across a reset
         "Login.Data.PersistentDataUtility.queue",

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Agorion.LocalBackend.Cartography;
 using Agorion.LocalBackend.Modelling;
@@ -22,20 +23,33 @@ internal static class DemoFiles
 
     private static readonly TimeSpan QuietBeforeReturning = TimeSpan.FromSeconds(1);
 
-    // Making a file leaves a few hundred megabytes of large arrays behind, and the collector would keep the memory for the
-    // rest of the process, which is the application's too. Once nothing has been made for a moment, it goes back, in one
-    // collection for a whole series of files.
-    private static readonly Timer MemoryReturn = new(_ =>
-    {
-        if (Volatile.Read(ref making) == 0)
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-    });
+    // Drawing takes a few hundred megabytes, and the application shares the process. The files of a series share their
+    // studios; once nothing has been made for a moment, the studios go, and most of the memory with them. That part is
+    // their own, and goes back on this thread: a collection that gave back as much would stop every thread for a while,
+    // the window's too.
+    private static readonly Timer MemoryReturn = new(_ => ReturnMemory());
 
+    private static readonly Lock Series = new();
+
+    // Guarded by the series' lock: the files being made, how many have been made in all, and how many of those had been
+    // when the memory last went back.
     private static int making;
+    private static int made;
+    private static int returned;
 
-    // A studio is slow to set up and large, so it is shared for as long as the collector leaves it.
-    private static readonly Dictionary<int, WeakReference<Studio?>> Studios =
-        DemoCatalogue.Projects.ToDictionary(project => project.Number, _ => new WeakReference<Studio?>(null));
+    // A studio is slow to set up and large, so a series shares it.
+    private static readonly Dictionary<int, StrongBox<Studio?>> Studios =
+        DemoCatalogue.Projects.ToDictionary(project => project.Number, _ => new StrongBox<Studio?>());
+
+    /// <summary>Nothing is being made, and the memory that making took has gone back: for a measure that waits on it.</summary>
+    internal static bool IsSettled
+    {
+        get
+        {
+            lock (Series)
+                return making == 0 && returned == made;
+        }
+    }
 
     public static string Recipe(DemoFile file, DemoProject project) => $"{file} {project.Number}";
 
@@ -64,16 +78,47 @@ internal static class DemoFiles
 
     private static byte[] Build(DemoFile file, DemoProject project)
     {
-        Interlocked.Increment(ref making);
+        lock (Series)
+            making++;
         try
         {
             return Make(file, project);
         }
         finally
         {
-            if (Interlocked.Decrement(ref making) == 0)
-                MemoryReturn.Change(QuietBeforeReturning, Timeout.InfiniteTimeSpan);
+            lock (Series)
+            {
+                made++;
+                if (--making == 0)
+                    MemoryReturn.Change(QuietBeforeReturning, Timeout.InfiniteTimeSpan);
+            }
         }
+    }
+
+    private static void ReturnMemory()
+    {
+        int series;
+        lock (Series)
+        {
+            if (making > 0)
+                return;
+            foreach (var shared in Studios.Values)
+            {
+                lock (shared)
+                {
+                    shared.Value?.Dispose();
+                    shared.Value = null;
+                }
+            }
+
+            series = made;
+        }
+
+        // What drawing left on the collector's heap, the models and their triangles, is a small part of what it took; the
+        // collector would keep the memory nonetheless, unless asked for all of it at once.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        lock (Series)
+            returned = series;
     }
 
     private static byte[] Make(DemoFile file, DemoProject project) => file switch
@@ -109,10 +154,6 @@ internal static class DemoFiles
     {
         var shared = Studios[project.Number];
         lock (shared)
-        {
-            if (!shared.TryGetTarget(out var studio))
-                shared.SetTarget(studio = new Studio(project.BuildModel()));
-            return studio;
-        }
+            return shared.Value ??= new Studio(project.BuildModel());
     }
 }

@@ -7,7 +7,7 @@ namespace Agorion.LocalBackend.Pictures;
 /// <summary>
 /// The sun with its shadows, and the sky as a handful of soft lamps, which darkens corners. Colours are linear.
 /// </summary>
-internal sealed class Daylight
+internal sealed class Daylight : IDisposable
 {
     public static readonly Vector3 Haze = ((Paint)0xE6EEF1).Linear;
 
@@ -43,6 +43,12 @@ internal sealed class Daylight
         var clear = Vector3.Lerp(Haze, Zenith, 1 - MathF.Exp(-5 * rise));
         return Vector3.Lerp(
             clear, new Vector3(0.95f), 0.8f * Flat.SmoothStep(0.05f, 0.55f, cloud) * Flat.SmoothStep(0, 0.15f, rise));
+    }
+
+    public void Dispose()
+    {
+        sun.Dispose();
+        Array.ForEach(sky, lamp => lamp.Depths.Dispose());
     }
 
     public Vector3 On(Vector3 point, Vector3 normal)

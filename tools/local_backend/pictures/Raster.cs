@@ -3,8 +3,8 @@ using Agorion.LocalBackend.Modelling;
 
 namespace Agorion.LocalBackend.Pictures;
 
-/// <summary>Which triangle each sample of a view sees, and how near it is.</summary>
-internal sealed class Raster
+/// <summary>Which triangle each sample of a view sees, and how near it is. Disposing it gives its memory back at once.</summary>
+internal sealed class Raster : IDisposable
 {
     public const int Nothing = -1;
 
@@ -15,8 +15,8 @@ internal sealed class Raster
     private readonly int height;
 
     // Greater is nearer. Unlike the distance itself, it runs evenly across a triangle's image.
-    private readonly float[] nearness;
-    private readonly int[]? seen;
+    private readonly NativeBuffer<float> nearness;
+    private readonly NativeBuffer<int>? seen;
 
     /// <param name="forShadows">Keeps depths alone, of both sides of every face but glass.</param>
     public Raster(Triangle[] triangles, View view, int width, int height, bool forShadows = false)
@@ -24,12 +24,12 @@ internal sealed class Raster
         this.view = view;
         this.width = width;
         this.height = height;
-        nearness = new float[width * height];
-        Array.Fill(nearness, float.MinValue);
+        nearness = new NativeBuffer<float>(width * height);
+        nearness.Span.Fill(float.MinValue);
         if (!forShadows)
         {
-            seen = new int[width * height];
-            Array.Fill(seen, Nothing);
+            seen = new NativeBuffer<int>(width * height);
+            seen.Span.Fill(Nothing);
         }
 
         for (var i = 0; i < triangles.Length; i++)
@@ -43,7 +43,7 @@ internal sealed class Raster
         }
     }
 
-    public int this[int x, int y] => seen![y * width + x];
+    public int this[int x, int y] => seen!.Span[y * width + x];
 
     /// <summary>The metres of a parallel view's samples.</summary>
     public float SampleSize => 2 * view.Scale / height;
@@ -57,6 +57,7 @@ internal sealed class Raster
 
         var i = (int)at.Y * width + (int)at.X;
         var across = at.X - (int)at.X;
+        var nearness = this.nearness.Span;
         return float.Lerp(
             float.Lerp(nearness[i] <= at.Z ? 1 : 0, nearness[i + 1] <= at.Z ? 1 : 0, across),
             float.Lerp(nearness[i + width] <= at.Z ? 1 : 0, nearness[i + width + 1] <= at.Z ? 1 : 0, across),
@@ -96,6 +97,8 @@ internal sealed class Raster
         if (a.Y > b.Y)
             (a, b) = (b, a);
 
+        var nearness = this.nearness.Span;
+        var seen = this.seen is null ? default : this.seen.Span;
         for (var y = FirstSample(a.Y, height); y < FirstSample(c.Y, height); y++)
         {
             var row = y + 0.5f;
@@ -113,9 +116,16 @@ internal sealed class Raster
                 if (depth <= nearness[y * width + x] || (isGlass && (x + y) % 2 == 0))
                     continue;
                 nearness[y * width + x] = depth;
-                seen?[y * width + x] = index;
+                if (!seen.IsEmpty)
+                    seen[y * width + x] = index;
             }
         }
+    }
+
+    public void Dispose()
+    {
+        nearness.Dispose();
+        seen?.Dispose();
     }
 
     private static int FirstSample(float from, int count) => (int)Math.Clamp(MathF.Ceiling(from - 0.5f), 0, count);

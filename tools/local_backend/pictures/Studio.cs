@@ -6,8 +6,11 @@ using SkiaSharp;
 
 namespace Agorion.LocalBackend.Pictures;
 
-/// <summary>Draws pictures of a model in software, standing in its town with the map as the ground.</summary>
-internal sealed class Studio
+/// <summary>
+/// Draws pictures of a model in software, standing in its town with the map as the ground. It may draw on several threads at
+/// once; disposing it, once nothing draws, gives back the memory of its shadows.
+/// </summary>
+internal sealed class Studio : IDisposable
 {
     private const int MapPixels = 1024;
 
@@ -39,11 +42,17 @@ internal sealed class Studio
     public SKBitmap Draw(View view, int width, int height)
     {
         // Two samples each way smooth the edges; a triangle is shaded once for each pixel that shows it.
-        var raster = new Raster(triangles, view, 2 * width, 2 * height);
-        var mirror = waterLevel is { } level && !view.IsParallel ? Reflection(view, level, width, height) : null;
-        var pixels = new SKColor[width * height];
+        using var raster = new Raster(triangles, view, 2 * width, 2 * height);
+        View? mirrored = waterLevel is { } level && !view.IsParallel ? view.Mirrored(level) : null;
+        using var reflection = mirrored is { } below ? new Raster(triangles, below, width, height) : null;
+        var mirror = mirrored is { } seen ? Reflection(reflection!, seen, width, height) : null;
+
+        // Straight into the bitmap's own memory, which goes when it is disposed.
+        var bitmap = Drawing.NewBitmap(width, height);
+        var (start, rowBytes) = (bitmap.GetPixels(), bitmap.RowBytes);
         Parallel.For(0, height, y =>
         {
+            var pixels = Row(start + y * rowBytes, 4 * width);
             Span<int> seen = stackalloc int[4];
             Span<Vector3> colours = stackalloc Vector3[4];
             for (var x = 0; x < width; x++)
@@ -58,14 +67,17 @@ internal sealed class Studio
                         : Shade(seen[sample], view, new Vector2(column + 0.5f - width, height - row - 0.5f) / height, mirror);
                 }
 
-                pixels[y * width + x] = ToDisplay((colours[0] + colours[1] + colours[2] + colours[3]) / 4);
+                var colour = ToDisplay((colours[0] + colours[1] + colours[2] + colours[3]) / 4);
+                var pixel = pixels.Slice(4 * x, 4);
+                (pixel[0], pixel[1], pixel[2], pixel[3]) = (colour.Red, colour.Green, colour.Blue, 255);
             }
         });
 
-        var bitmap = Drawing.NewBitmap(width, height);
-        bitmap.Pixels = pixels;
         return bitmap;
     }
+
+    /// <summary>A row of the bitmap's bytes, four of them a pixel in the order red, green, blue and alpha.</summary>
+    private static unsafe Span<byte> Row(nint start, int length) => new((void*)start, length);
 
     private static IEnumerable<Triangle> TownBeyond(Site site, float reach)
     {
@@ -100,11 +112,12 @@ internal sealed class Studio
         static byte Encode(float value) => (byte)(255 * MathF.Pow(Math.Max(value, 0), 1 / 2.2f));
     }
 
-    /// <summary>What the water mirrors at a point of the picture.</summary>
-    private Func<Vector2, Vector3> Reflection(View view, float level, int width, int height)
+    public void Dispose() => daylight.Dispose();
+
+    /// <summary>What the water mirrors at a point of the picture, from the raster of the mirrored view.</summary>
+    private Func<Vector2, Vector3> Reflection(Raster raster, View mirrored, int width, int height)
     {
-        var mirrored = view.Mirrored(level);
-        var raster = new Raster(triangles, mirrored, width, height);
+        var level = waterLevel!.Value;
         return at =>
         {
             var x = Math.Clamp((int)((width + at.X * height) / 2), 0, width - 1);
