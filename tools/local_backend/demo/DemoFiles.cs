@@ -117,8 +117,9 @@ internal static class DemoFiles
         // What drawing left on the collector's heap, the models and their triangles, is a small part of what it took; the
         // collector would keep the memory nonetheless, unless asked for all of it at once.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // Two returns may overlap when one is slow; the later series must not be taken back by the earlier.
         lock (Series)
-            returned = series;
+            returned = Math.Max(returned, series);
     }
 
     private static byte[] Make(DemoFile file, DemoProject project) => file switch
