@@ -107,7 +107,7 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
     /// The password is not set. While the server still takes the code, it refused the password itself, in words of its own (too
     /// weak, say), or failed without spending the code: the user reads why, and goes back to the form with the address, the
     /// code and what was typed. A code that it no longer takes, run out or spent, is told as such, and leads towards a new one;
-    /// when the check itself fails, the failure goes where the others go.
+    /// a check of the code that fails itself tells nothing of it, and leads back to the form too.
     /// </summary>
     private void NotSet(Exception error)
     {
@@ -127,9 +127,19 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
         {
             if (!serves)
                 TellCodeSpent(SceneData.AddressState, SceneData.PasswordUpdateErrorState, error);
-            else if (!TellFailure(error, () => GoBack(form)))
-                Fail(SceneData.PasswordUpdateErrorState, error);
-        }, _ => Fail(SceneData.PasswordUpdateErrorState, error));
+            else
+                TellFailureAtForm(form, error);
+        }, _ => TellFailureAtForm(form, error));
+    }
+
+    /// <summary>
+    /// The code served a moment ago, and nothing says that it serves no more (a check that fails tells nothing of it): the user
+    /// reads why the password was not set, and goes back to the form with what was typed, to try again with the same code.
+    /// </summary>
+    private void TellFailureAtForm(SceneObject form, Exception error)
+    {
+        if (!TellFailure(error, () => GoBack(form)))
+            Fail(SceneData.PasswordUpdateErrorState, error);
     }
 
     /// <summary>

@@ -583,11 +583,12 @@ public class SignInTests
 
     /// <summary>
     /// The new password is not set for another reason than its own: the server fails, and keeps the code, which serves again
-    /// from the same form; or the code has run out meanwhile, its time or its tries spent, or it was used elsewhere, and the
+    /// from the same form, also when the check of the code fails too and so tells nothing of it; or the code has run out meanwhile, its time or its tries spent, or it was used elsewhere, and the
     /// user is told so and goes back to ask for a new one.
     /// </summary>
     [Theory]
     [InlineData("server")]
+    [InlineData("server, and its check")]
     [InlineData("expired code")]
     [InlineData("guessed code")]
     [InlineData("used code")]
@@ -602,6 +603,10 @@ public class SignInTests
             case "server":
                 app.Server.Faults.FailNext("POST", "/api/account_password_updates", 500);
                 break;
+            case "server, and its check":
+                app.Server.Faults.FailNext("POST", "/api/account_password_updates", 500);
+                app.Server.Faults.FailNext("POST", "/api/account_password_updates", 503);
+                break;
             case "expired code":
                 app.Server.Records.Edit(RecoveryCodes, DemoIds.Citizen.Id,
                     sent => sent["expires"] = DateTimeOffset.UtcNow.AddMinutes(-1).ToUnixTimeSeconds());
@@ -615,7 +620,7 @@ public class SignInTests
         }
 
         app.Click("Save");
-        if (failure != "server")
+        if (!failure.StartsWith("server", StringComparison.Ordinal))
         {
             AssertAloneOnScreen(app, "MissingPassword/Error/CodeSpent");
             app.ExpectError(failure == "used code" ? "The code is wrong." : "The code no longer works");
