@@ -25,7 +25,11 @@ public sealed record LaunchOptions(Uri? Server, string? DataFolder, (int Width, 
         {
             Description = "Run as a development build, with its tools and logs.",
         };
-        var command = new RootCommand("Find urban projects, view them in 3D and have your say.")
+        var command = new RootCommand(
+            "Find urban projects, view them in 3D and have your say.\n\n"
+            + "The language is the one last chosen with the language button, kept in the data folder; else the\n"
+            + "system's (on Linux, from LC_ALL, LC_MESSAGES or LANG); else English. Offered: English, French,\n"
+            + "Italian, Finnish, Spanish and Catalan.")
         {
             server,
             dataFolder,

@@ -84,14 +84,23 @@ public class AccountTests : ServerTest
     [Fact]
     public async Task ARecoveryCodeEndsWithTimeOrWithGuessing()
     {
+        // A wrong guess may be typed again; the one that spends the last try, and any after it, says that the code is gone.
         var code = await RequestCode();
         Pass(TimeSpan.FromHours(1));
-        (await UseCode(code)).IsError(400);
+        (await UseCode(code)).IsError(410);
 
         code = await RequestCode();
-        for (var guess = 0; guess < 5; guess++)
+        for (var guess = 0; guess < 4; guess++)
             (await UseCode("guess")).IsError(400);
-        (await UseCode(code)).IsError(400);
+        (await UseCode("guess")).IsError(410);
+        (await UseCode(code)).IsError(410);
+        (await UseCode(code, Peer.Password)).IsError(410);
+
+        // The plain day: four wrong guesses leave the code serving.
+        code = await RequestCode();
+        for (var guess = 0; guess < 4; guess++)
+            (await UseCode("guess")).IsError(400);
+        Assert.Equal(204, (await UseCode(code, Peer.Password)).Status);
     }
 
     private async Task<string> RequestCode()

@@ -320,10 +320,16 @@ public sealed partial class TestOpenApi
             operation().Forget();
     }
 
-    /// <summary>Drawn only while the array holds a record.</summary>
+    /// <summary>
+    /// Shown only while the array holds a record. Its room is kept while it is hidden, so that the boxes under it stay where
+    /// the pointer found them when a list or a checkup fills the array.
+    /// </summary>
     private static void SyncButton<T>(string label, T[] records, Func<Task> sync)
     {
-        if (records.Any() && Gui.Button(label))
+        Gui.Visible = records.Any();
+        var pressed = Gui.Button(label);
+        Gui.Visible = true;
+        if (pressed)
             sync().Forget();
     }
 }

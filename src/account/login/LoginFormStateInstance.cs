@@ -16,8 +16,13 @@ public class LoginFormState : AbstractUserInterfaceStateSceneData<ILoginUI>
 
 public class LoginFormStateInstance : AbstractFormStateInstance<ILoginUI, LoginFormState>
 {
+    /// <summary>An address to put in the form, such as the one whose password was just recovered.</summary>
+    public const string LoginParameter = "Login";
+
     public LoginFormStateInstance()
     {
+        if (Parameters.Get<string?>(LoginParameter, null) is { Length: > 0 } login)
+            mainUI.ShowLogin(login);
         mainUI.AskMissingPassword += OnAskMissingPassword;
         AtExit(() => mainUI.AskMissingPassword -= OnAskMissingPassword);
         mainUI.AskCreateAccount += OnAskCreateAccount;

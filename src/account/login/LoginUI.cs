@@ -11,6 +11,9 @@ public interface ILoginUI : IBackableUI
     event Action? AskCreateAccount;
 
     event Action<LoginData>? AskLogin;
+
+    /// <summary>Puts this address in the form, in place of what was typed.</summary>
+    void ShowLogin(string login);
 }
 
 public class LoginUI : BackableUI, ILoginUI
@@ -59,6 +62,8 @@ public class LoginUI : BackableUI, ILoginUI
         if (noKeyringNote.GetComponent<LocalizedText>() is { } note)
             note.Term = SecretStore.HasRunOutOfTime ? LateKeyringNoteTerm : NoKeyringNoteTerm;
     }
+
+    public void ShowLogin(string login) => loginField.Text = login;
 
     // Whoever comes to the form after a logout must not find the last user's password in it.
     protected override void OnClose() => passwordField.Text = "";

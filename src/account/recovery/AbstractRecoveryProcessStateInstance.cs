@@ -12,6 +12,9 @@ namespace MissingPassword.States;
 /// <summary>One of the three requests of a password recovery.</summary>
 public abstract class AbstractRecoveryProcessStateInstance<T> : AbstractAccountRequestStateInstance<T> where T : AbstractWaitState
 {
+    public const string CodeSpentTitleTerm = "MissingPassword/Error/CodeSpentTitle";
+    public const string CodeSpentTerm = "MissingPassword/Error/CodeSpent";
+
     protected readonly string login;
 
     protected AbstractRecoveryProcessStateInstance() => login = Parameters.Get<string>(RecoveryParameters.Login);
@@ -50,6 +53,27 @@ public abstract class AbstractRecoveryProcessStateInstance<T> : AbstractAccountR
         ApiException { ErrorCode: >= 500 } => Localizer.Translate("Error/Server"),
         _ => Localizer.Translate("Error/DefaultMessage"),
     };
+
+    /// <summary>Whether the server said that the code serves no more (410): its tries are spent, or its time has run out.</summary>
+    protected static bool IsSpentCode(Exception error) => error is ApiException { ErrorCode: 410 };
+
+    /// <summary>
+    /// Tells in the shared error popup that the code no longer works and that a new one can be asked for; its OK leads to
+    /// <paramref name="addressForm"/>, where the address is still typed. Without either, the failure goes to
+    /// <paramref name="errorState"/> as others do.
+    /// </summary>
+    protected void TellCodeSpent(SceneObject? addressForm, SceneObject errorState, Exception error)
+    {
+        if (addressForm is null || GetSharedData<SharedPopups>().SmallErrorUI is not { } popup)
+        {
+            Fail(errorState, error);
+            return;
+        }
+
+        EndWait();
+        popup.WithTerms(CodeSpentTitleTerm, CodeSpentTerm);
+        this.Ask(popup, () => ChangeState(addressForm, RecoveryParameters.Of(login)));
+    }
 
     /// <param name="password">Null only has the code checked.</param>
     protected void SendCode(string key, string? password, Action onAccepted, SceneObject errorState) =>

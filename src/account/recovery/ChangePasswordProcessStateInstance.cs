@@ -21,6 +21,9 @@ public class ChangePasswordProcessState : AbstractWaitState
     /// keeps; without it, a refusal goes where other failures go.
     /// </summary>
     public SceneObject? PasswordFormState;
+
+    /// <summary>The address's form, where a new code is asked for once this one serves no more.</summary>
+    public SceneObject? AddressState;
 }
 
 /// <summary>
@@ -46,7 +49,7 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
         // whoever listens, so nothing has to stay connected for that; what this state listens to goes with its disposables.
         request = service.CallRx(() =>
             service.AccountPasswordUpdate.PostAccountPasswordUpdateCollectionAsync(new UpdateBody(login, key, password))).ToTask();
-        Await(request.ToObservable().ObserveOnMainThread(), _ => ChangeState(SceneData.ChangePasswordDoneState), OnError);
+        Await(request.ToObservable().ObserveOnMainThread(), _ => Done(), OnError);
     }
 
     /// <summary>Back to the form, with the request's end still to be told.</summary>
@@ -91,20 +94,29 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
         Await(IsSetRx(), isSet =>
         {
             if (isSet)
-                ChangeState(SceneData.ChangePasswordDoneState);
+                Done();
             else
                 NotSet(error);
         }, _ => Fail(SceneData.PasswordUpdateErrorState, error));
     }
 
+    /// <summary>The sign-in form that follows holds the address just recovered.</summary>
+    private void Done() => ChangeState(SceneData.ChangePasswordDoneState, RecoveryParameters.Of(login));
+
     /// <summary>
     /// The password is not set. While the server still takes the code, it refused the password itself, in words of its own (too
     /// weak, say), or failed without spending the code: the user reads why, and goes back to the form with the address, the
-    /// code and what was typed. A code that it no longer takes, run out or spent, leads where the other failures lead, towards
-    /// a new code.
+    /// code and what was typed. A code that it no longer takes, run out or spent, is told as such, and leads towards a new one;
+    /// a check of the code that fails itself tells nothing of it, and leads back to the form too.
     /// </summary>
     private void NotSet(Exception error)
     {
+        if (IsSpentCode(error))
+        {
+            TellCodeSpent(SceneData.AddressState, SceneData.PasswordUpdateErrorState, error);
+            return;
+        }
+
         if (SceneData.PasswordFormState is not { } form)
         {
             Fail(SceneData.PasswordUpdateErrorState, error);
@@ -113,18 +125,36 @@ public class ChangePasswordProcessStateInstance : AbstractRecoveryProcessStateIn
 
         Await(CodeServesRx(), serves =>
         {
-            if (!serves || !TellFailure(error, () => GoBack(form)))
-                Fail(SceneData.PasswordUpdateErrorState, error);
-        }, _ => Fail(SceneData.PasswordUpdateErrorState, error));
+            if (!serves)
+                TellCodeSpent(SceneData.AddressState, SceneData.PasswordUpdateErrorState, error);
+            else
+                TellFailureAtForm(form, error);
+        }, _ => TellFailureAtForm(form, error));
     }
 
-    /// <summary>Whether the server still takes the code: checked alone, which sets nothing and spends none of its tries.</summary>
+    /// <summary>
+    /// The code served a moment ago, and nothing says that it serves no more (a check that fails tells nothing of it): the user
+    /// reads why the password was not set, and goes back to the form with what was typed, to try again with the same code.
+    /// </summary>
+    private void TellFailureAtForm(SceneObject form, Exception error)
+    {
+        if (!TellFailure(error, () => GoBack(form)))
+            Fail(SceneData.PasswordUpdateErrorState, error);
+    }
+
+    /// <summary>
+    /// Whether the server still takes the code: checked alone, which sets nothing and spends none of its tries. A code that
+    /// served a moment ago and is refused now serves no more; any other failure of the check tells nothing, and is passed on.
+    /// </summary>
     private IObservable<bool> CodeServesRx() =>
         service.CallRx(() => service.AccountPasswordUpdate.PostAccountPasswordUpdateCollectionAsync(new UpdateBody(login, key, null)))
             .Select(_ => true)
             .Catch((Exception error) =>
             {
-                Log.Info($"The code no longer serves, or could not be checked: {error.Message}");
+                if (!IsRefusal(error))
+                    return Observable.Throw<bool>(error);
+
+                Log.Info($"The code no longer serves: {error.Message}");
                 return Observable.Return(false);
             });
 

@@ -34,7 +34,7 @@ public class ChangePasswordStateInstance : AbstractFormStateInstance<IChangePass
             Disposables.Add(left.IsSet.Where(isSet => isSet).Take(1).Subscribe(_ =>
             {
                 left.Notice.Dispose();
-                ChangeState(set);
+                ChangeState(set, RecoveryParameters.Of(login));
             }));
         }
 

@@ -15,6 +15,9 @@ public class ConfirmKeyProcessState : AbstractWaitState
 
     /// <summary>Where the Cancel of a long wait leads, with what was typed.</summary>
     public required SceneObject CancelState;
+
+    /// <summary>The address's form, where a new code is asked for once this one serves no more.</summary>
+    public SceneObject? AddressState;
 }
 
 /// <summary>Has the code checked, which changes nothing yet.</summary>
@@ -26,11 +29,20 @@ public class ConfirmKeyProcessStateInstance : AbstractRecoveryProcessStateInstan
         SendCode(key, null, () => ChangeState(SceneData.NextState, RecoveryParameters.Of(login, key)), OnError);
     }
 
-    /// <summary>The back end refuses a wrong or expired code with 400; the user is told so in their language, and tries again.</summary>
     protected override void Leave() => GoBack(SceneData.CancelState);
 
+    /// <summary>
+    /// A wrong code (400) is typed again. One that serves no more (410: its tries spent, the last maybe by this very guess, or
+    /// its time run out) cannot be: the user is told to ask for a new one.
+    /// </summary>
     private void OnError(Exception error)
     {
+        if (IsSpentCode(error))
+        {
+            TellCodeSpent(SceneData.AddressState, SceneData.ConfirmKeyError, error);
+            return;
+        }
+
         if (error is not ApiException { ErrorCode: 400 } || SceneData.CodeState is not { } codeForm
             || GetSharedData<SharedPopups>().SmallErrorUI is not { } popup)
         {

@@ -122,6 +122,7 @@ public static class SignInStates
                 ConfirmKeyError = t.Link("ForgotError"),
                 CodeState = t.Link("CodeForm"),
                 CancelState = t.Link("CodeForm"),
+                AddressState = t.Link("Forgot"),
             }),
         t.State<ChangePasswordStateInstance>("NewPassword", new ChangePasswordState
         {
@@ -136,15 +137,18 @@ public static class SignInStates
             PasswordUpdateErrorState = t.Link("ForgotError"),
             CancelState = t.Link("NewPassword"),
             PasswordFormState = t.Link("NewPassword"),
+            AddressState = t.Link("Forgot"),
         }),
 
         // Back to the start: an error state does not pass on the address that the later forms need.
         t.State<DefaultErrorStateInstance>("ForgotError", new DefaultErrorState { NextState = t.Link("Forgot") }),
+        // The sign-in form that follows holds the address just recovered.
         t.State<PopupStateInstance>("PasswordDone", new PopupState
         {
             MainUi = RecoveryScreens.PasswordChanged(),
             BackState = t.Link("LoginForm"),
             CloseState = t.Link("LoginForm"),
+            PassParametersOn = true,
         }),
     ];
 }

@@ -1,4 +1,5 @@
 using General.UI;
+using Orvelle.States;
 using Orvelle.UI;
 using Stage;
 
@@ -8,6 +9,9 @@ public class PopupState : AbstractUserInterfaceStateSceneData<IPopupUI>
 {
     public required SceneObject BackState;
     public required SceneObject CloseState;
+
+    /// <summary>Hands what the popup was given on to either state.</summary>
+    public bool PassParametersOn;
 }
 
 /// <summary>Shows a popup of its own and turns its two buttons into two changes.</summary>
@@ -15,7 +19,9 @@ public class PopupStateInstance : AbstractUserInterfaceStateInstance<IPopupUI, P
 {
     public PopupStateInstance()
     {
-        Disposables.Add(mainUI.AskBackRx().Subscribe(_ => ChangeState(SceneData.BackState)));
-        Disposables.Add(mainUI.AskValidRx().Subscribe(_ => ChangeState(SceneData.CloseState)));
+        Disposables.Add(mainUI.AskBackRx().Subscribe(_ => ChangeState(SceneData.BackState, PassedOn)));
+        Disposables.Add(mainUI.AskValidRx().Subscribe(_ => ChangeState(SceneData.CloseState, PassedOn)));
     }
+
+    private StateChange? PassedOn => SceneData.PassParametersOn ? (StateChange)StateParameters.Create(Parameters) : null;
 }

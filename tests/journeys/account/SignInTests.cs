@@ -21,6 +21,7 @@ namespace Agorion.Journeys;
 public class SignInTests
 {
     private const string TokenPath = "/authentication_token";
+    private const string RecoveryCodes = "recovery_codes";
 
     /// <summary>
     /// The deadline of a keyring that stops answering, in the tests that look for a frame that waits on it: such a frame lasts at
@@ -582,29 +583,51 @@ public class SignInTests
 
     /// <summary>
     /// The new password is not set for another reason than its own: the server fails, and keeps the code, which serves again
-    /// from the same form; or the code has run out meanwhile, and the user goes back to ask for a new one.
+    /// from the same form, also when the check of the code fails too and so tells nothing of it; or the code has run out meanwhile, its time or its tries spent, or it was used elsewhere, and the
+    /// user is told so and goes back to ask for a new one.
     /// </summary>
     [Theory]
     [InlineData("server")]
+    [InlineData("server, and its check")]
     [InlineData("expired code")]
+    [InlineData("guessed code")]
+    [InlineData("used code")]
     public void A_new_password_that_was_not_set_leads_back_to_its_form_only_while_its_code_serves(string failure)
     {
         using var app = new AppDriver().StartAtLauncher();
         UntilNewPasswordForm(app);
         app.Fill("New password", AccountSteps.NewPassword);
         app.Fill("Repeat the password", AccountSteps.NewPassword);
-        if (failure == "server")
-            app.Server.Faults.FailNext("POST", "/api/account_password_updates", 500);
-        else
-            app.Server.Records.Delete("recovery_codes", DemoIds.Citizen.Id);
-        app.Click("Save");
-
-        if (failure != "server")
+        switch (failure)
         {
-            app.UntilIn("ForgotError");
-            app.ExpectError("The code is wrong or has expired.");
+            case "server":
+                app.Server.Faults.FailNext("POST", "/api/account_password_updates", 500);
+                break;
+            case "server, and its check":
+                app.Server.Faults.FailNext("POST", "/api/account_password_updates", 500);
+                app.Server.Faults.FailNext("POST", "/api/account_password_updates", 503);
+                break;
+            case "expired code":
+                app.Server.Records.Edit(RecoveryCodes, DemoIds.Citizen.Id,
+                    sent => sent["expires"] = DateTimeOffset.UtcNow.AddMinutes(-1).ToUnixTimeSeconds());
+                break;
+            case "guessed code":
+                SpendTries(app, 5);
+                break;
+            default:
+                app.Server.Records.Delete(RecoveryCodes, DemoIds.Citizen.Id);
+                break;
+        }
+
+        app.Click("Save");
+        if (!failure.StartsWith("server", StringComparison.Ordinal))
+        {
+            AssertAloneOnScreen(app, "MissingPassword/Error/CodeSpent");
+            app.ExpectError(failure == "used code" ? "The code is wrong." : "The code no longer works");
+            Assert.False(app.Sees(Localizer.Translate("Login/Error/BadRequest")!));
             app.Click("Common/Ok");
             app.UntilIn("Forgot");
+            Assert.Equal(DemoIds.Citizen.Email, app.TextOf("E-mail address"));
             return;
         }
 
@@ -618,6 +641,52 @@ public class SignInTests
         app.Acknowledge("MissingPassword/Done/Message");
         Assert.Single(File.ReadLines(app.Server.OutboxPath));
         app.SignIn(password: AccountSteps.NewPassword);
+    }
+
+    /// <summary>
+    /// A code whose last try a wrong guess spends cannot be typed again: the form says so, a new code is asked for the same
+    /// address, and once the password is changed the sign-in form holds that address, not one typed there before.
+    /// </summary>
+    [Fact]
+    public void A_code_whose_tries_are_spent_leads_to_a_new_one_and_the_sign_in_form_then_holds_the_address()
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        app.Click("Launcher/SignIn");
+        app.UntilIn("LoginForm");
+        app.Fill("Login/Email", DemoIds.Owner.Email);
+        app.Click("Login/Forgot");
+        app.UntilIn("Forgot");
+        app.Advance(0.3f);
+        app.Fill("E-mail address", DemoIds.Citizen.Email);
+        app.Click("Send the code");
+        app.UntilIn("CodeForm");
+
+        // Four wrong guesses elsewhere; the fifth, here, spends the last try.
+        SpendTries(app, 4);
+        app.Fill("Code", "wrong");
+        app.Click("Continue");
+        AssertAloneOnScreen(app, "MissingPassword/Error/CodeSpent");
+        app.ExpectError("The code no longer works");
+        Assert.False(app.Sees(Localizer.Translate("MissingPassword/Error/WrongCode")!));
+        app.Click("Common/Ok");
+        app.UntilIn("Forgot");
+
+        Assert.Equal(DemoIds.Citizen.Email, app.TextOf("E-mail address"));
+        app.Click("Send the code");
+        app.UntilIn("CodeForm");
+        app.Fill("Code", (string)JsonNode.Parse(File.ReadLines(app.Server.OutboxPath).Last())!["code"]!);
+        app.Click("Continue");
+        app.UntilIn("NewPassword");
+        app.Fill("New password", AccountSteps.NewPassword);
+        app.Fill("Repeat the password", AccountSteps.NewPassword);
+        app.Click("Save");
+        app.Acknowledge("MissingPassword/Done/Message");
+
+        app.UntilIn("LoginForm");
+        Assert.Equal(DemoIds.Citizen.Email, app.TextOf("Login/Email"));
+        app.Fill("Login/Password", AccountSteps.NewPassword);
+        app.Click("Login/Submit");
+        app.UntilIn("Explore");
     }
 
     [Fact]
@@ -640,6 +709,18 @@ public class SignInTests
         app.UntilIn("Forgot");
         app.Advance(0.5f);
         Assert.False(app.Sees("Mail is down."));
+    }
+
+    /// <summary>Wrong guesses of the citizen's code, sent to the server as another device would send them.</summary>
+    private static void SpendTries(AppDriver app, int guesses)
+    {
+        using var client = new HttpClient { BaseAddress = new Uri(app.Server.Address) };
+        for (var guess = 0; guess < guesses; guess++)
+        {
+            var body = new StringContent(
+                $$"""{"email": "{{DemoIds.Citizen.Email}}", "code": "guess"}""", System.Text.Encoding.UTF8, "application/json");
+            Assert.False(app.Await(client.PostAsync("/api/account_password_updates", body)).IsSuccessStatusCode);
+        }
     }
 
     /// <summary>Through the recovery, with the code from the outbox, to the form of the new password.</summary>

@@ -44,20 +44,27 @@ internal sealed class RecoveryRoutes(
         return Reply.NoContent;
     }
 
+    // A wrong code may be typed again, and gets 400. One whose tries are spent, the last by this very guess, or whose time has
+    // run out serves no more, and gets 410: a new one has to be asked for. No code at all is answered as a wrong one, as for an
+    // address that has no account.
     private Reply UseCode(Request request)
     {
         // Returned rather than thrown: a throw would roll back the count of tries.
-        var refusal = Reply.Error(400, "The code is wrong or has expired.");
+        var wrong = Reply.Error(400, "The code is wrong.");
+        var spent = Reply.Error(410, "The code no longer works: ask for a new one.");
         var body = Bodies.Recovery.ReadBody(request, "email", "code");
         var sent = store.Find(Collection, accounts.FindByEmail(body.Text("email"))?.Id());
-        if (sent == null || sent.Number("triesLeft") <= 0 || sent.Number("expires") <= clock.GetUtcNow().ToUnixTimeSeconds())
-            return refusal;
+        if (sent == null)
+            return wrong;
+
+        if (sent.Number("triesLeft") <= 0 || sent.Number("expires") <= clock.GetUtcNow().ToUnixTimeSeconds())
+            return spent;
 
         if (!passwords.Matches(sent.Text("hash"), body.Text("code")!.Trim()))
         {
             sent["triesLeft"] = sent.Number("triesLeft") - 1;
             store.Put(Collection, sent);
-            return refusal;
+            return sent.Number("triesLeft") > 0 ? wrong : spent;
         }
 
         if (body.Text("plainPassword") is { } password)

@@ -90,6 +90,7 @@ public static partial class Gui
     {
         var node = canvas.Value.Current.Child<T>(line, key);
         node.Resize(width, height);
+        node.Conceal(!Visible);
         return node;
     }
 

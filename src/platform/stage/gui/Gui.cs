@@ -30,6 +30,12 @@ public static partial class Gui
 
     public static bool Enabled { get; set; }
 
+    /// <summary>
+    /// False keeps the room of what is drawn, but shows none of it and lets the pointer through: a control that comes and goes
+    /// then moves none of its neighbours.
+    /// </summary>
+    public static bool Visible { get; set; }
+
     /// <summary>Set by a control that reports a click or an edit.</summary>
     public static bool Changed { get; set; }
 
@@ -51,7 +57,7 @@ public static partial class Gui
     }
 
     private static void ResetState() =>
-        (Color, Skin, Enabled, Changed, Matrix) = (Color.White, GuiSkin.Default, true, false, Matrix4x4.Identity);
+        (Color, Skin, Enabled, Visible, Changed, Matrix) = (Color.White, GuiSkin.Default, true, true, false, Matrix4x4.Identity);
 
     internal readonly struct Drawing : IDisposable
     {

@@ -16,7 +16,7 @@ internal abstract class GuiClickable : GuiLabel
     protected bool TakeClick()
     {
         Button.Interactable = Gui.Enabled;
-        var wasClicked = isClicked && Gui.Enabled;
+        var wasClicked = isClicked && Gui.Enabled && Gui.Visible;
         isClicked = false;
         Gui.Changed |= wasClicked;
         return wasClicked;

@@ -8,6 +8,7 @@ internal abstract class GuiNode
     protected const float LineHeight = 1.4f;
 
     private readonly LayoutElement element;
+    private CanvasGroup? concealment;
 
     protected GuiNode()
     {
@@ -34,6 +35,16 @@ internal abstract class GuiNode
         (element.MinWidth, element.PreferredWidth, element.FlexibleWidth) = Wish(width, stretches: Parent is not GuiSurface);
         (element.MinHeight, element.PreferredHeight, element.FlexibleHeight) =
             Wish(height, stretches: FillsRow && Parent is GuiRow);
+    }
+
+    /// <summary>Keeps the node's room, but shows nothing of it and lets the pointer through.</summary>
+    public void Conceal(bool concealed)
+    {
+        if (!concealed && concealment is null)
+            return;
+
+        concealment ??= Object.Add(new CanvasGroup());
+        (concealment.Alpha, concealment.BlocksRaycasts, concealment.Interactable) = concealed ? (0, false, false) : (1, true, true);
     }
 
     protected void Paint(GuiStyle style, Selectable? control = null)
