@@ -16,6 +16,7 @@ public class StaticStateTests
         "Agorion.LocalBackend.Demo.DemoFiles.Made", "Agorion.LocalBackend.Cartography.MapLabels.ByZoom",
         "Orvelle.States.StateTypes.known", "Stage.ComponentTicker.overridden", "Stage.SubtreeCopier.fieldsToCopy",
         "Stage.UI.Icons.sprites", "Stage.UI.FontFace.byStyle", "Stage.UI.FontFace.byTypeface",
+        "Agorion.Client.RecordList.items", // the record type of each list type, which the type alone decides
         "Stage.Preferences.file", "Stage.Settings.file", // read again when the data folder changes
 
         // counters
@@ -28,6 +29,10 @@ public class StaticStateTests
 
         // the tail of the saved logins' background work, which keeps its order across a reset
         "Login.Data.PersistentDataUtility.queue",
+
+        // the cache index's writes: the tail of the queue, which a reset waits for, and the counts that only ever grow
+        "Orvelle.Common.Caching.IndexWrites.last", "Orvelle.Common.Caching.IndexWrites.asked",
+        "Orvelle.Common.Caching.IndexWrites.done",
 
         // made once per process, or anew by the reset itself
         "Orvelle.XR.XrMock.XrMockLoader.s_", "Stage.ProcessState.resets", "Stage.MainThread.scheduler",
