@@ -23,6 +23,12 @@ public static class AgorionApp
         Application.Version = typeof(AgorionApp).Assembly.GetName().Version!.ToString(3);
     }
 
+    /// <summary>
+    /// Starts compiling the application's code on a worker, before the window opens, so that its first screens do not hold the
+    /// window thread while they compile.
+    /// </summary>
+    public static void PrepareCode() => CodeWarmUp.Start();
+
     /// <summary>Registers all that is authored and loads the first scene. Its machines start with the next frame.</summary>
     public static void Start(string server)
     {
