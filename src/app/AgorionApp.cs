@@ -24,8 +24,8 @@ public static class AgorionApp
     }
 
     /// <summary>
-    /// Starts compiling the application's code on a worker, before the window opens, so that its first screens do not hold the
-    /// window thread while they compile.
+    /// Starts, on a worker and before the window opens, the first steps that the first screens would otherwise take on the
+    /// window thread; see <see cref="CodeWarmUp"/>.
     /// </summary>
     public static void PrepareCode() => CodeWarmUp.Start();
 
