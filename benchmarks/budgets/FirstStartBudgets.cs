@@ -34,6 +34,7 @@ internal static class FirstStartBudgets
         using var stage = new StageDriver();
         VirtualDisplay.UseInThisProcess();
         AgorionApp.Identify();
+        AgorionApp.PrepareCode();
         var demoStart = Task.Run(() =>
             LocalBackendServer.Start(new LocalBackendOptions { DataFolder = Path.Combine(stage.StoragePath, "DemoBackend") }));
         using var host = new DesktopHost("First start");

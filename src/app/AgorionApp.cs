@@ -23,6 +23,12 @@ public static class AgorionApp
         Application.Version = typeof(AgorionApp).Assembly.GetName().Version!.ToString(3);
     }
 
+    /// <summary>
+    /// Starts, on a worker and before the window opens, the first steps that the first screens would otherwise take on the
+    /// window thread; see <see cref="CodeWarmUp"/>.
+    /// </summary>
+    public static void PrepareCode() => CodeWarmUp.Start();
+
     /// <summary>Registers all that is authored and loads the first scene. Its machines start with the next frame.</summary>
     public static void Start(string server)
     {

@@ -11,6 +11,7 @@ internal static class Program
     private static int Launch(LaunchOptions options)
     {
         AgorionApp.Identify();
+        AgorionApp.PrepareCode();
         Application.IsDevelopment = options.Development;
         try
         {

@@ -396,6 +396,34 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_reading_runs_beside_the_window_and_its_failure_arrives_on_it_as_thrown_after_the_earlier_items()
+    {
+        using var stage = new StageDriver();
+        var service = new Service(server.Url);
+        server.Respond = request => Page(PageOf(request) * 10, PageOf(request) < 3 ? 10 : 0);
+        var readOnWindow = 0;
+        var delivered = new List<int>();
+
+        var stream = service
+            .CollectRx(page => service.Account.GetAccountCollectionAsync(page), account =>
+            {
+                readOnWindow += MainThread.IsCurrent ? 1 : 0;
+                var id = int.Parse(account.Id!);
+                return id == 25 ? throw new InvalidDataException($"Account {id} is unreadable") : id;
+            })
+            .Do(id =>
+            {
+                MainThread.Require();
+                delivered.Add(id);
+            });
+        var error = Assert.Throws<InvalidDataException>(() => stage.Await(stream.ToTask()));
+
+        Assert.Equal("Account 25 is unreadable", error.Message);
+        Assert.Equal(Enumerable.Range(10, 15), delivered);
+        Assert.Equal(0, readOnWindow);
+    }
+
+    [Fact]
     public void Disposing_during_a_page_drops_it_and_asks_for_no_other()
     {
         using var stage = new StageDriver();

@@ -14,13 +14,15 @@ public sealed partial class Service
     /// subscription stops the paging.
     /// </summary>
     public IObservable<T> CollectRx<T>(Func<int?, Task<List<T>>> pageCall, IProgress<float>? progress = null) =>
-        Observable.Create<T>((observer, disposed) =>
-            {
-                var asker = Asked();
-                return Task.Run(() => PushPages(asker, pageCall, progress, observer, disposed), disposed);
-            })
-            .Catch((Exception error) => Observable.Throw<T>(new AggregateException(error)))
-            .ObserveOnMainThread();
+        Pages(pageCall, progress).ObserveOnMainThread();
+
+    /// <summary>
+    /// As <see cref="CollectRx{T}(Func{int?, Task{List{T}}}, IProgress{float}?)"/>, each item read by <paramref name="read"/> on
+    /// the worker that fetched its page, so that the reading holds no frame. What it throws arrives as it is, not aggregated.
+    /// </summary>
+    public IObservable<TResult> CollectRx<T, TResult>(
+        Func<int?, Task<List<T>>> pageCall, Func<T, TResult> read, IProgress<float>? progress = null) =>
+        Pages(pageCall, progress).Select(read).ObserveOnMainThread();
 
     /// <summary>
     /// The number of items of all pages, counted up to <paramref name="limit"/>, on the main thread: once the count reaches
@@ -82,6 +84,14 @@ public sealed partial class Service
         var asker = Asked();
         return Task.Run(() => collector(Collect(asker, pageCall)), cancellation);
     }
+
+    private IObservable<T> Pages<T>(Func<int?, Task<List<T>>> pageCall, IProgress<float>? progress) =>
+        Observable.Create<T>((observer, disposed) =>
+            {
+                var asker = Asked();
+                return Task.Run(() => PushPages(asker, pageCall, progress, observer, disposed), disposed);
+            })
+            .Catch((Exception error) => Observable.Throw<T>(new AggregateException(error)));
 
     // The number of pages is unknown, so the fraction only approaches 1.
     private static float ShareAfter(int page) => page / (page + 1f);

@@ -74,8 +74,8 @@ public class LoadProjectsStateInstance : AbstractStateInstanceWithSceneData<Load
     {
         var (longitude, latitude, radius) = ((decimal)area.Longitude, (decimal)area.Latitude, (decimal)area.Radius);
         loadingDisposable.Disposable = service
-            .CollectRx(page => service.Project.GetProjectCollectionAsync(longitude, latitude, radius, page: page))
-            .SelectWhere(ReadOrSkip)
+            .CollectRx(page => service.Project.GetProjectCollectionAsync(longitude, latitude, radius, page: page), ReadOrSkip)
+            .SelectWhere(project => project)
             .Where(project => project?.IsVisibleTo(account) == true)
             .Subscribe(project => SendMessage(new CacheProject(project)), OnQueryFailed, AskForThumbnails);
         (openLoadingTime, askCloseLoading) = (Time.Now, false);
@@ -102,7 +102,10 @@ public class LoadProjectsStateInstance : AbstractStateInstanceWithSceneData<Load
         SendMessage(new ProjectQueryAsked());
     }
 
-    /// <summary>One project that cannot be read is left out, so that it does not take the others with it.</summary>
+    /// <summary>
+    /// One project that cannot be read is left out, so that it does not take the others with it. Runs on the worker that
+    /// fetched it.
+    /// </summary>
     private Project? ReadOrSkip(Agorion.Model.ProjectProjectoutputSurveyoutputIdsOutputProjectprogress model)
     {
         try

@@ -26,13 +26,17 @@ public class DownloadProjectDataStateInstance : AbstractWaitProjectStateInstance
     public DownloadProjectDataStateInstance()
     {
         var service = GetSharedData<SharedUrls>().service;
-        var domains = service.CollectRx(page => service.ActivityDomain.GetActivityDomainCollectionAsync(page: page));
-        var types = service.CollectRx(page => service.ActivityType.GetActivityTypeCollectionAsync(page: page));
-        var questions = service.CollectRx(page => service.Question.GetQuestionCollectionAsync(page: page));
+        // Each record is read on the worker that fetched its page.
+        var domains = service.CollectRx(
+            page => service.ActivityDomain.GetActivityDomainCollectionAsync(page: page), model => model.Retrive()!);
+        var types = service.CollectRx(
+            page => service.ActivityType.GetActivityTypeCollectionAsync(page: page), model => model.Retrive()!);
+        var questions = service.CollectRx(
+            page => service.Question.GetQuestionCollectionAsync(page: page), model => model.Retrive()!);
         var loading = Observable.Concat(
-            Load(domains.Select(model => model.Retrive()!), "GetActivityDomainCollectionAsync", sessionData.ActivityDomains),
-            Load(types.Select(model => model.Retrive()!), "GetActivityTypeCollectionAsync", sessionData.ActivityTypes),
-            Load(questions.Select(model => model.Retrive()!), "GetQuestionCollectionAsync", sessionData.Questions));
+            Load(domains, "GetActivityDomainCollectionAsync", sessionData.ActivityDomains),
+            Load(types, "GetActivityTypeCollectionAsync", sessionData.ActivityTypes),
+            Load(questions, "GetQuestionCollectionAsync", sessionData.Questions));
         Disposables.Add(loading.Subscribe(_ => { }, OnError, OnSuccess));
     }
 

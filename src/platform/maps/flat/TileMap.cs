@@ -29,6 +29,7 @@ public sealed class TileMap : Component
     private bool isStale;
     private bool isShown;
     private bool hasToldFailure;
+    private bool isFirstBuildDue;
 
     /// <summary>
     /// Raised once for each tile service, when every tile in view has failed and the service has never given one: an address
@@ -168,6 +169,14 @@ public sealed class TileMap : Component
         }
 
         isShown = true;
+
+        // The first build of the tiles waits for the next frame: the frame that places the map has its listeners' work.
+        if (quads is null && !isFirstBuildDue)
+        {
+            isFirstBuildDue = true;
+            return;
+        }
+
         if (isStale)
             LayOut(textures, quads ??= new TileQuads(SceneObject));
         isStale = false;
