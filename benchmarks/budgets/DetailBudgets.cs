@@ -37,7 +37,13 @@ internal static class DetailBudgets
 
     /// <summary>
     /// Of three pages each, the medians of the longest frames, which on a busy machine differ by half: work on the frame for
-    /// each megabyte fetched would take seconds.
+    /// each megabyte fetched would take seconds. A frame is the window thread's own: its work, and any wait but the one for
+    /// the picture to be drawn. On this machine a software rasteriser draws it, on threads of this process, and while 500 MB
+    /// arrive they share the processors with the fetching and the back end that sends it, and with the machine's other work,
+    /// so that its waits last longest where the most is fetched. A graphics card draws without them. What the page does on
+    /// its own thread is all counted, whether it works or waits on a file or a lock: 0.5 ms of it for each megabyte of a
+    /// film, once the film is in, gives 13 times the small page's frame. Both pages are measured alike, so that a cost the
+    /// same for every film, whatever its size, falls on both and is not this budget's to see.
     /// </summary>
     [Budget("Project detail fetching 500 MB of media: longest frame, against fetching 1 MB")]
     public static Result Frame() => new(measured.Value.LargeFrame, measured.Value.SmallFrame, Limit: 2);
@@ -48,7 +54,7 @@ internal static class DetailBudgets
         using var stage = new StageDriver();
         using var server = LocalBackendServer.Start();
         // A fetched film is cached, so each opening is of a project of its own, all alike but for their films.
-        var first = Films(server, 0, 1, Megabyte);
+        var first = Films(server, 0, 5, 100 * Megabyte);
         var small = Enumerable.Range(1, Rounds).Select(round => Films(server, round, 1, Megabyte)).ToArray();
         var large = Enumerable.Range(1, Rounds).Select(round => Films(server, Rounds + round, 5, 100 * Megabyte)).ToArray();
         VirtualDisplay.UseInThisProcess();
@@ -63,10 +69,11 @@ internal static class DetailBudgets
         stage.Until(() => small.Concat(large).Append(first).All(onMap.ContainsKey));
         var projects = small.Concat(large).Append(first).ToDictionary(id => id, id => onMap[id]);
 
-        // The first opening builds the page and loads what it shows, as any page's does. Then a page of each kind in turns,
-        // so that a busy machine slows both alike; the collector's growth varies by tens of megabytes, hence the medians. The
-        // small page is stepped for as many frames as the large one before it took, so that what comes now and then, on this
-        // process's other threads or on the machine, may fall into either.
+        // The first opening builds the page and loads what it shows, as any page's does. It is of the large kind: only a long
+        // fetch shows some of what the page draws, which the rasteriser prepares on this thread the first time it is drawn.
+        // Then a page of each kind in turns, so that a busy machine slows both alike; the collector's growth varies by tens of
+        // megabytes, hence the medians. The small page is stepped for as many frames as the large one before it took, so that
+        // what comes now and then, on this process's other threads or on the machine, may fall into either.
         Open(first);
         var rounds = large.Zip(small, (subject, baseline) =>
         {
@@ -84,7 +91,7 @@ internal static class DetailBudgets
         return 0;
 
         // The most that the process grows while the page fetches its media, and then for the rest of the frames asked for, and
-        // the longest frame meanwhile.
+        // the longest frame meanwhile, less the window's waits for its picture to be drawn, in showing it and in the finish.
         Page Open(string project, int fewestFrames = 0)
         {
             var main = StateTools.FindState("App")!;
@@ -106,11 +113,16 @@ internal static class DetailBudgets
             {
                 if (!shown && clock.Elapsed.TotalSeconds > StageDriver.Patience)
                     throw new TimeoutException($"The page never showed its media, in {StateTools.FindState("ProjectDetail")?.Instance}.");
-                longest = Math.Max(longest, Measure.Once(() =>
-                {
-                    stage.Step();
-                    gl.Finish();
-                }));
+                var waited = host.PresentWaited;
+                var start = Stopwatch.GetTimestamp();
+                stage.Step();
+                var (finishing, working) = (Stopwatch.GetTimestamp(), ThreadClock.Now());
+                gl.Finish();
+                var finishWaited = ThreadClock.IsAvailable
+                    ? Stopwatch.GetElapsedTime(finishing) - (ThreadClock.Now() - working)
+                    : TimeSpan.Zero;
+                var frame = Stopwatch.GetElapsedTime(start) - (host.PresentWaited - waited) - finishWaited;
+                longest = Math.Max(longest, frame.TotalMilliseconds);
                 most = Math.Max(most, Resident.Megabytes());
                 frames++;
                 shown = shown || Scenes.FindComponents<ItemMediaController>(includeInactive: true).Any();

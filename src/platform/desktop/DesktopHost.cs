@@ -49,6 +49,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>How often the window has been repainted. A still screen is not.</summary>
     public int PaintCount => device.PaintCount;
 
+    /// <summary>How long the window's thread has waited, in all, for the frames it has shown to be drawn.</summary>
+    internal TimeSpan PresentWaited => device.PresentWaited;
+
     /// <summary>Carries what the window has received into Stage, for a caller that runs the frames itself, as a test does.</summary>
     public void PumpEvents() => events.Pump();
 

@@ -34,6 +34,8 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
 
     public int PaintCount { get; private set; }
 
+    public TimeSpan PresentWaited => canvas.Waited;
+
     public void Invalidate() => isStale = true;
 
     /// <summary>

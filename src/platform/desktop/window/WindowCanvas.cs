@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Stage.Desktop;
@@ -38,10 +39,19 @@ public sealed class WindowCanvas : IDisposable
         }
     }
 
+    /// <summary>
+    /// Of all showings so far, the time that the window's thread spent waiting rather than working: on a software rasteriser,
+    /// for the threads that draw, which the machine's other work can hold up. Zero where the thread's own time is unknown.
+    /// </summary>
+    internal TimeSpan Waited { get; private set; }
+
     public void Show()
     {
+        var (start, worked) = (Stopwatch.GetTimestamp(), ThreadClock.Now());
         Context.Flush(submit: true);
         window.Swap();
+        if (ThreadClock.IsAvailable)
+            Waited += Stopwatch.GetElapsedTime(start) - (ThreadClock.Now() - worked);
     }
 
     public void Dispose()
