@@ -116,11 +116,9 @@ internal static class DetailBudgets
                 var waited = host.PresentWaited;
                 var start = Stopwatch.GetTimestamp();
                 stage.Step();
-                var (finishing, working) = (Stopwatch.GetTimestamp(), ThreadClock.Now());
+                var finishing = ThreadClock.Start();
                 gl.Finish();
-                var finishWaited = ThreadClock.IsAvailable
-                    ? Stopwatch.GetElapsedTime(finishing) - (ThreadClock.Now() - working)
-                    : TimeSpan.Zero;
+                var finishWaited = ThreadClock.WaitedSince(finishing);
                 var frame = Stopwatch.GetElapsedTime(start) - (host.PresentWaited - waited) - finishWaited;
                 longest = Math.Max(longest, frame.TotalMilliseconds);
                 most = Math.Max(most, Resident.Megabytes());

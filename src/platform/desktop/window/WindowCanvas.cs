@@ -41,17 +41,17 @@ public sealed class WindowCanvas : IDisposable
 
     /// <summary>
     /// Of all showings so far, the time that the window's thread spent waiting rather than working: on a software rasteriser,
-    /// for the threads that draw, which the machine's other work can hold up. Zero where the thread's own time is unknown.
+    /// for the threads that draw, which the machine's other work can hold up; never a collection's pause. Zero where the
+    /// thread's own time is unknown.
     /// </summary>
     internal TimeSpan Waited { get; private set; }
 
     public void Show()
     {
-        var (start, worked) = (Stopwatch.GetTimestamp(), ThreadClock.Now());
+        var start = ThreadClock.Start();
         Context.Flush(submit: true);
         window.Swap();
-        if (ThreadClock.IsAvailable)
-            Waited += Stopwatch.GetElapsedTime(start) - (ThreadClock.Now() - worked);
+        Waited += ThreadClock.WaitedSince(start);
     }
 
     public void Dispose()
