@@ -193,6 +193,7 @@ public class CacheUtilityTests
         Assert.False(file.IsReadOnMainThread);
         Assert.InRange(texture.Width, 900, ServiceUtility.ThumbnailSide);
         Assert.Equal(texture.Width, texture.Height * 2);
+        Assert.Equal((texture.Width / 2, 1), (texture.Mipmaps[0].Width, texture.Mipmaps[^1].Width));
     }
 
     [Fact]
