@@ -2,6 +2,8 @@ using Newtonsoft.Json;
 using Orvelle.Common;
 using Orvelle.Sensors;
 using Stage;
+using Stage.Desktop;
+using Stage.Maps;
 
 namespace Agorion.App;
 
@@ -24,5 +26,7 @@ internal static class CodeWarmUp
         _ = JsonConvert.SerializeObject(new[] { new Services.Datas.Setting() },
             new JsonSerializerSettings { ObjectCreationHandling = ObjectCreationHandling.Replace });
         _ = new Location(46.2, 6.1).ToPosition(new Location(46.1, 6.2));
+        TileMap.CompileLayout();
+        DesktopHost.CompileDrawing();
     }
 }
