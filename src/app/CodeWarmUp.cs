@@ -9,9 +9,9 @@ namespace Agorion.App;
 
 /// <summary>
 /// Runs once, on a worker, the costliest first steps of what the first screens do on the window thread: a setting's text
-/// turned into rich text, a record written as JSON for the cache, a place on the map measured from another. Their first run
-/// compiles their code and builds their patterns, which held the window for tens of milliseconds each; after this one the
-/// window thread finds them ready.
+/// turned into rich text, a record written as JSON for the cache, a place on the map measured from another, the map's first
+/// layout and a camera's first picture. Their first run compiles their code and builds their patterns, which held the
+/// window for tens of milliseconds each; after this one the window thread finds them ready.
 /// </summary>
 internal static class CodeWarmUp
 {
