@@ -20,8 +20,9 @@ internal static class DrawingWarmUp
 
     public static void Run()
     {
-        // The bindings' entry points, the engine's objects that a draw reads, and the collections of value types.
-        AheadOfUse.Compile(drawingTypes, depth: 2, typeof(GL), typeof(SilkMarshal), typeof(Mesh), typeof(SKImage), typeof(List<>));
+        // The bindings' entry points and their marshalling, the engine's objects that a draw reads, and the collections of
+        // value types. Three calls deep takes a worker about a fifth of a second; deeper doubles that for little more.
+        AheadOfUse.Compile(drawingTypes, depth: 3, typeof(GL), typeof(SilkMarshal), typeof(Mesh), typeof(SKImage), typeof(List<>));
         _ = ShaderProgram.SourcesOf(Features.Texture);
     }
 }
