@@ -26,8 +26,7 @@ internal sealed class Studio : IDisposable
     private readonly float townReach;
 
     // Red, green, blue and alpha, a byte each.
-    private readonly SKBitmap map;
-    private readonly nint mapPixels;
+    private readonly NativeBuffer<byte> map = new(4 * MapPixels * MapPixels);
 
     public Studio(Model model)
     {
@@ -49,8 +48,8 @@ internal sealed class Studio : IDisposable
 
         Matrix3x2.Invert(site.PlanToModel, out var modelToPlan);
         var pixelToModel = Matrix3x2.CreateScale(2 * townReach / MapPixels) * Matrix3x2.CreateTranslation(-townReach, -townReach);
-        map = MapPainter.Paint(pixelToModel * modelToPlan, MapPixels, zoom: 18, bare: true);
-        mapPixels = map.GetPixels();
+        using var bitmap = MapPainter.Paint(pixelToModel * modelToPlan, MapPixels, zoom: 18, bare: true);
+        bitmap.GetPixelSpan().CopyTo(map.Span);
     }
 
     public SKBitmap Draw(View view, int width, int height)
@@ -190,7 +189,7 @@ internal sealed class Studio : IDisposable
     {
         var at = Vector2.Clamp((point / townReach + Vector2.One) * MapPixels / 2, Vector2.Zero, new Vector2(MapPixels - 2));
         var i = (int)at.Y * MapPixels + (int)at.X;
-        var pixels = Row(mapPixels, 4 * MapPixels * MapPixels);
+        var pixels = map.Span;
         var colour = Vector3.Lerp(
             Vector3.Lerp(Texel(pixels, i), Texel(pixels, i + 1), at.X % 1),
             Vector3.Lerp(Texel(pixels, i + MapPixels), Texel(pixels, i + MapPixels + 1), at.X % 1),
