@@ -9,7 +9,7 @@ namespace Agorion.LocalBackend.Pictures;
 
 /// <summary>
 /// Draws pictures of a model in software, standing in its town with the map as the ground. It may draw on several threads at
-/// once; disposing it, once nothing draws, gives back the memory of its shadows.
+/// once; disposing it, once nothing draws, gives back its memory.
 /// </summary>
 internal sealed class Studio : IDisposable
 {
