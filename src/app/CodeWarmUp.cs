@@ -12,9 +12,10 @@ namespace Agorion.App;
 
 /// <summary>
 /// Runs once, on a worker, the costliest first steps of what the first screens do on the window thread: a setting's text
-/// turned into rich text, a record written as JSON for the cache, a place on the map measured from another, the map's first
-/// layout, a camera's first picture, and a marker's status and cluster. Their first run compiles their code and builds their
-/// patterns, which held the window for tens of milliseconds each; after this one the window thread finds them ready.
+/// turned into rich text, a record written as JSON for the cache, a place on the map measured from another, the sensors'
+/// streams and filters, the map's first layout, a camera's first picture, and a marker's status and cluster, in the order in
+/// which the first screens need them. Their first run compiles their code and builds their patterns, which held the window
+/// for tens of milliseconds each; after this one the window thread finds them ready.
 /// </summary>
 internal static class CodeWarmUp
 {
@@ -29,6 +30,7 @@ internal static class CodeWarmUp
         _ = JsonConvert.SerializeObject(new[] { new Services.Datas.Setting() },
             new JsonSerializerSettings { ObjectCreationHandling = ObjectCreationHandling.Replace });
         _ = new Location(46.2, 6.1).ToPosition(new Location(46.1, 6.2));
+        SensorWarmUp.Rehearse();
         TileMap.CompileLayout();
         DesktopHost.CompileDrawing();
         RehearseMarkers();
