@@ -32,9 +32,12 @@ public class RegisterGpsStateInstance : AbstractStateInstanceWithSceneData<Regis
             yield return null;
         while (!Permissions.IsGranted(Permissions.FineLocation));
 
+        // One sensor a frame, so that their first readings come in frames of their own as well. The GPS goes last, in the
+        // frame in which the states below start: they are already waiting when its first fix comes, in the next.
         var shared = GetSharedData<SharedArGps>();
-        shared.gps = Run(new Optimal.LocationSensor());
         shared.compass = Run(new Optimal.OrientationSensor());
+        yield return null;
+        shared.gps = Run(new Optimal.LocationSensor());
     }
 
     private ReadOnlyReactiveProperty<T> Run<T>(IObservable<T> sensor)
