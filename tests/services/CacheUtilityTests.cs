@@ -1,7 +1,9 @@
+using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using System.Reactive.Threading.Tasks;
 using Agorion.Client;
+using Newtonsoft.Json;
 using Services.Datas;
 using Stage;
 using Thumbnails.SharedData;
@@ -102,6 +104,29 @@ public class CacheUtilityTests
         Ask(GivesThenFails("3.0"));
         Assert.Equal(["3.0", "2.0", "done"], seen);
         Assert.Null(failure);
+    }
+
+    /// <summary>
+    /// A value that comes on a worker is written there, and reaches the main thread once its entry is stored; a failure before
+    /// any value stores nothing, and one after is answered from the entry.
+    /// </summary>
+    [Fact]
+    public void A_value_from_a_worker_is_written_there_and_arrives_on_the_main_thread_with_its_entry()
+    {
+        using var stage = new StageDriver();
+        WatchedRecord[] Ask(IObservable<WatchedRecord[]> source) => stage.Await(source.SubscribeOn(TaskPoolScheduler.Default)
+            .CacheAndObserveOnMainThread("records")
+            .Do(_ => Assert.True(MainThread.IsCurrent && CacheUtility.HasEntry("records")))
+            .ToTask());
+        var record = new WatchedRecord { Name = "Yes 🌳" };
+
+        Assert.Throws<ApiException>(() => Ask(Offline<WatchedRecord[]>()));
+        Assert.False(CacheUtility.HasEntry("records"));
+        Assert.Same(record, Ask(Observable.Return(new[] { record })).Single());
+
+        Assert.False(record.IsWrittenOnMainThread);
+        Assert.Contains("Yes 🌳", File.ReadAllText(FileOf("records")));
+        Assert.Equal("Yes 🌳", Ask(Offline<WatchedRecord[]>()).Single().Name);
     }
 
     [Theory]
@@ -207,6 +232,22 @@ public class CacheUtilityTests
 
         Assert.Equal((16, 8), (scaled.Width, scaled.Height));
         Assert.Equal((Color.Red, Color.Blue), (scaled.GetPixel(15, 0), scaled.GetPixel(0, 7)));
+    }
+
+    private sealed class WatchedRecord
+    {
+        [JsonIgnore]
+        public bool IsWrittenOnMainThread { get; private set; }
+
+        public string Name
+        {
+            get
+            {
+                IsWrittenOnMainThread |= MainThread.IsCurrent;
+                return field;
+            }
+            set;
+        } = "";
     }
 
     private sealed class WatchedStream(byte[] bytes) : MemoryStream(bytes)

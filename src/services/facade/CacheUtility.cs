@@ -4,6 +4,7 @@ using System.Reactive.Linq;
 using Newtonsoft.Json;
 using Orvelle.Common.Caching;
 using Stage;
+using Stage.Streams;
 using Thumbnails.SharedData;
 
 namespace Services;
@@ -74,6 +75,35 @@ public static class CacheUtility
         return key is null ? source : Cached(source, key, skip, ReadValue<T>, WriteValue);
     }
 
+    /// <summary>
+    /// Caches a value as JSON, as <see cref="WithCache{T}(IObservable{T}, string?, bool)"/> does without skip, for a source that
+    /// delivers on a worker: each answer is written into a new file there, and arrives on the main thread once its entry is
+    /// stored, so that neither the JSON nor the disk holds a frame. Subscribe on the main thread.
+    /// </summary>
+    public static IObservable<T> CacheAndObserveOnMainThread<T>(this IObservable<T> source, string key)
+    {
+        if (typeof(T).IsAssignableTo(typeof(Stream)))
+            throw new ArgumentException("Bytes are cached only through the static type Stream.", nameof(source));
+
+        return Observable.Defer(() =>
+        {
+            var (cache, before) = (Files, HasEntry(key) ? Files.Entries[key] : null);
+            return source.Select(answer =>
+                {
+                    var path = cache.GenerateFilepath();
+                    WriteValue(path, answer);
+                    return (answer, path);
+                })
+                .ObserveOnMainThread()
+                .Select(written =>
+                {
+                    Files.SetEntry(new FileCacheEntry(key, written.path));
+                    return written.answer;
+                })
+                .OrEntry(key, ReadValue<T>, before);
+        });
+    }
+
     /// <summary>Caches bytes under a key made of the values of several objects.</summary>
     public static IObservable<Stream> WithCache(this IObservable<Stream> source, IEnumerable<object?> keys) =>
         source.WithCache(KeyOf(keys));
@@ -109,12 +139,7 @@ public static class CacheUtility
     {
         // The fallback is the entry at the subscription, not one that the source has just stored before it failed. It is read
         // only when it is needed, so no file is left open when the source wins; a replaced file stays until the next start.
-        var fresh = Observable.Defer(() =>
-        {
-            var before = HasEntry(key) ? Files.Entries[key] : null;
-            return source.Do(Store)
-                .Catch((Exception error) => (before is null ? null : FromEntry(key, read, before)) ?? Observable.Throw<T>(error));
-        });
+        var fresh = Observable.Defer(() => source.Do(Store).OrEntry(key, read, HasEntry(key) ? Files.Entries[key] : null));
         return skip ? Observable.Defer(() => FromEntry(key, read) ?? fresh) : fresh;
 
         // Always a new file, and the entry last: a reader of the old file, or a failed write, loses nothing.
@@ -125,6 +150,10 @@ public static class CacheUtility
             Files.SetEntry(new FileCacheEntry(key, path));
         }
     }
+
+    /// <summary>The answers, or after an error the entry <paramref name="before"/>, if it can be read.</summary>
+    private static IObservable<T> OrEntry<T>(this IObservable<T> answers, string key, Func<string, T> read, FileCacheEntry? before) =>
+        answers.Catch((Exception error) => (before is null ? null : FromEntry(key, read, before)) ?? Observable.Throw<T>(error));
 
     /// <param name="entry">The entry to read; by default the one that the key has now.</param>
     private static IObservable<T>? FromEntry<T>(string key, Func<string, T> read, FileCacheEntry? entry = null)
