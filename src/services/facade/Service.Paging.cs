@@ -58,6 +58,12 @@ public sealed partial class Service
     public IObservable<T> CollectRx<T>(Func<Task<List<T>>> call, IProgress<float>? progress = null) =>
         CallRx(call, progress).SelectMany(ItemsOf);
 
+    /// <summary>
+    /// As <see cref="CollectRx{T}(Func{Task{List{T}}}, IProgress{float}?)"/>, delivered on the worker that ran the call, for a
+    /// caller that has more to do with the items off the main thread before it observes the outcome there.
+    /// </summary>
+    public IObservable<T> CollectOnWorkersRx<T>(Func<Task<List<T>>> call) => _CallRx(call, null).SelectMany(ItemsOf);
+
     /// <summary>The items of all pages. Errors keep the client's text.</summary>
     public async Task<List<T>> CollectAllAsync<T>(
         Func<int?, Task<List<T>>> pageCall, IProgress<float>? progress = null, CancellationToken cancellation = default)
