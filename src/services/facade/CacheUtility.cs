@@ -36,6 +36,9 @@ public static class CacheUtility
 
     public static bool HasEntry(string key) => Files.HasEntry(key);
 
+    /// <summary>Starts reading the index on a worker, so that the first request of the start finds it read.</summary>
+    public static void ReadAhead() => FileCache.ReadAhead(CacheName);
+
     /// <summary>Caches bytes. The subscriber closes the stream that it gets, which may be an open file.</summary>
     public static IObservable<Stream> WithCache(this IObservable<Stream> source, string? key, bool skip = true) =>
         key is null
