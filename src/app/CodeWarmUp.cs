@@ -1,3 +1,7 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using System.Reactive.Subjects;
+using System.Reactive.Threading.Tasks;
 using Appli.DataModel;
 using Explore;
 using Newtonsoft.Json;
@@ -7,6 +11,7 @@ using Services.Datas;
 using Stage;
 using Stage.Desktop;
 using Stage.Maps;
+using Stage.Streams;
 
 namespace Agorion.App;
 
@@ -14,15 +19,21 @@ namespace Agorion.App;
 /// Runs once, on a worker, the costliest first steps of what the first screens do on the window thread: a setting's text
 /// turned into rich text, a record written as JSON for the cache, a place on the map measured from another, the sensors'
 /// streams and filters, the map's first layout, a camera's first picture, and a marker's status and cluster, in the order in
-/// which the first screens need them. Their first run compiles their code and builds their patterns, which held the window
-/// for tens of milliseconds each; after this one the window thread finds them ready.
+/// which the first screens need them; and on a worker of their own, the shapes of the streams that the first wait and the
+/// map's pictures build. Their first run compiles their code and builds their patterns, which held the window for tens of
+/// milliseconds each; after this one the window thread finds them ready.
 /// </summary>
 internal static class CodeWarmUp
 {
     private const string SampleText = "<?xml version=\"1.0\"?><article><para>A <ulink url=\"https://example.org\">link</ulink>"
         + "<br/></para></article>";
 
-    public static void Start() => Task.Run(() => Guard.Run(Rehearse));
+    public static void Start()
+    {
+        // The streams first: the first wait builds them as soon as the window has shown.
+        Task.Run(() => Guard.Run(RehearseStreams));
+        Task.Run(() => Guard.Run(Rehearse));
+    }
 
     private static void Rehearse()
     {
@@ -58,5 +69,50 @@ internal static class CodeWarmUp
         }
 
         clusterer.Remove("near");
+    }
+
+    /// <summary>
+    /// Streams of the shapes that the first screens build on the window thread, over text, which shares their code with every
+    /// other class of item: a start-up request (a call with a time limit, its list's items, the first of them cached), the cache
+    /// index's saves until the quit, and the map's pictures (a few loads at a time, each ending with its last picture).
+    /// </summary>
+    private static void RehearseStreams()
+    {
+        var request = Observable.Using(
+            () => new CancellationTokenSource(TimeSpan.FromMinutes(1)),
+            _ => Observable.Defer(() => Observable.FromAsync(() => Task.FromResult(new List<string> { "1.0" })))
+                .Catch((InvalidOperationException error) => Observable.Throw<List<string>>(error))
+                .SelectMany(list => list)
+                .Catch((OperationCanceledException error) => Observable.Throw<string>(error)));
+        _ = Observable.Defer(() => request.Select(text => (string?)text).Take(1).Do(_ => { }))
+            .Catch((Exception error) => Observable.Throw<string?>(error))
+            .FirstOrDefaultAsync()
+            .SingleAsync()
+            .ToTask()
+            .GetAwaiter()
+            .GetResult();
+
+        using (var pause = new Subject<bool>())
+        using (var quit = new Subject<Unit>())
+        using (pause.TakeUntil(quit.Take(1)).Subscribe(_ => { }, () => { }))
+        {
+            pause.OnNext(true);
+            quit.OnNext(Unit.Default);
+        }
+
+        _ = new List<string> { "a", "b" }
+            .Select(id => Observable.Defer(() => Observable
+                .Using(() => new CancellationTokenSource(), _ => Observable.Return(id))
+                .Catch((Exception _) => Observable.Empty<string>())
+                .SelectMany(text => Observable.Return(text))
+                .Where(text => text.Length > 0)
+                .TakeLast(1)
+                .Do(_ => { }, _ => { }, () => { })
+                .Share()))
+            .Merge(3)
+            .ToList()
+            .ToTask()
+            .GetAwaiter()
+            .GetResult();
     }
 }
