@@ -108,10 +108,11 @@ public class CacheUtilityTests
 
     /// <summary>
     /// A value that comes on a worker is written there, and reaches the main thread once its entry is stored; a failure before
-    /// any value stores nothing, and one after is answered from the entry.
+    /// any value stores nothing, one after is answered from the entry, read on the worker too, and one over a damaged entry
+    /// drops it.
     /// </summary>
     [Fact]
-    public void A_value_from_a_worker_is_written_there_and_arrives_on_the_main_thread_with_its_entry()
+    public void A_value_from_a_worker_is_written_and_read_back_there_and_arrives_on_the_main_thread_with_its_entry()
     {
         using var stage = new StageDriver();
         WatchedRecord[] Ask(IObservable<WatchedRecord[]> source) => stage.Await(source.SubscribeOn(TaskPoolScheduler.Default)
@@ -123,10 +124,17 @@ public class CacheUtilityTests
         Assert.Throws<ApiException>(() => Ask(Offline<WatchedRecord[]>()));
         Assert.False(CacheUtility.HasEntry("records"));
         Assert.Same(record, Ask(Observable.Return(new[] { record })).Single());
-
         Assert.False(record.IsWrittenOnMainThread);
         Assert.Contains("Yes 🌳", File.ReadAllText(FileOf("records")));
-        Assert.Equal("Yes 🌳", Ask(Offline<WatchedRecord[]>()).Single().Name);
+
+        var standIn = Ask(Offline<WatchedRecord[]>()).Single();
+        Assert.False(standIn.IsReadOnMainThread);
+        Assert.Equal("Yes 🌳", standIn.Name);
+
+        File.WriteAllText(FileOf("records"), "{ broken");
+        Assert.Throws<ApiException>(() => Ask(Offline<WatchedRecord[]>()));
+        Assert.False(CacheUtility.HasEntry("records"));
+        Assert.Single(stage.Entries, entry => entry.Level == LogLevel.Warning);
     }
 
     [Theory]
@@ -239,6 +247,9 @@ public class CacheUtilityTests
         [JsonIgnore]
         public bool IsWrittenOnMainThread { get; private set; }
 
+        [JsonIgnore]
+        public bool IsReadOnMainThread { get; private set; }
+
         public string Name
         {
             get
@@ -246,7 +257,11 @@ public class CacheUtilityTests
                 IsWrittenOnMainThread |= MainThread.IsCurrent;
                 return field;
             }
-            set;
+            set
+            {
+                IsReadOnMainThread |= MainThread.IsCurrent;
+                field = value;
+            }
         } = "";
     }
 

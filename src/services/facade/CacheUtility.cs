@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reactive;
 using System.Reactive.Linq;
+using System.Runtime.ExceptionServices;
 using Newtonsoft.Json;
 using Orvelle.Common.Caching;
 using Stage;
@@ -81,7 +82,8 @@ public static class CacheUtility
     /// <summary>
     /// Caches a value as JSON, as <see cref="WithCache{T}(IObservable{T}, string?, bool)"/> does without skip, for a source that
     /// delivers on a worker: each answer is written into a new file there, and arrives on the main thread once its entry is
-    /// stored, so that neither the JSON nor the disk holds a frame. Subscribe on the main thread.
+    /// stored; after an error the entry's answer is read there too. So neither the JSON nor the disk holds a frame. Subscribe on
+    /// the main thread.
     /// </summary>
     public static IObservable<T> CacheAndObserveOnMainThread<T>(this IObservable<T> source, string key)
     {
@@ -95,15 +97,24 @@ public static class CacheUtility
                 {
                     var path = cache.GenerateFilepath();
                     WriteValue(path, answer);
-                    return (answer, path);
+                    return new Outcome<T>(answer, path);
                 })
+                .Catch((Exception error) => before is null
+                    ? Observable.Throw<Outcome<T>>(error)
+                    : Observable.Return(StandIn<T>(before, error)))
                 .ObserveOnMainThread()
-                .Select(written =>
+                .Select(outcome =>
                 {
-                    Files.SetEntry(new FileCacheEntry(key, written.path));
-                    return written.answer;
-                })
-                .OrEntry(key, ReadValue<T>, before);
+                    if (outcome.Path is { } path)
+                        Files.SetEntry(new FileCacheEntry(key, path));
+                    if (outcome.Damage is { } damage)
+                    {
+                        Drop(key, before!, damage);
+                        ExceptionDispatchInfo.Throw(outcome.Error!);
+                    }
+
+                    return outcome.Answer;
+                });
         });
     }
 
@@ -142,7 +153,12 @@ public static class CacheUtility
     {
         // The fallback is the entry at the subscription, not one that the source has just stored before it failed. It is read
         // only when it is needed, so no file is left open when the source wins; a replaced file stays until the next start.
-        var fresh = Observable.Defer(() => source.Do(Store).OrEntry(key, read, HasEntry(key) ? Files.Entries[key] : null));
+        var fresh = Observable.Defer(() =>
+        {
+            var before = HasEntry(key) ? Files.Entries[key] : null;
+            return source.Do(Store)
+                .Catch((Exception error) => (before is null ? null : FromEntry(key, read, before)) ?? Observable.Throw<T>(error));
+        });
         return skip ? Observable.Defer(() => FromEntry(key, read) ?? fresh) : fresh;
 
         // Always a new file, and the entry last: a reader of the old file, or a failed write, loses nothing.
@@ -153,10 +169,6 @@ public static class CacheUtility
             Files.SetEntry(new FileCacheEntry(key, path));
         }
     }
-
-    /// <summary>The answers, or after an error the entry <paramref name="before"/>, if it can be read.</summary>
-    private static IObservable<T> OrEntry<T>(this IObservable<T> answers, string key, Func<string, T> read, FileCacheEntry? before) =>
-        answers.Catch((Exception error) => (before is null ? null : FromEntry(key, read, before)) ?? Observable.Throw<T>(error));
 
     /// <param name="entry">The entry to read; by default the one that the key has now.</param>
     private static IObservable<T>? FromEntry<T>(string key, Func<string, T> read, FileCacheEntry? entry = null)
@@ -169,13 +181,34 @@ public static class CacheUtility
         {
             return Observable.Return(read(entry.Filepath));
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception error) when (IsDamage(error))
         {
-            Log.Warning($"Dropping the damaged cache entry '{key}': {error.Message}");
-            if (HasEntry(key) && Files.Entries[key] == entry)
-                Remove(key);
+            Drop(key, entry, error);
             return null;
         }
+    }
+
+    /// <summary>The answer of the entry, read on this thread, else the damage that stops it and the error that it stood for.</summary>
+    private static Outcome<T> StandIn<T>(FileCacheEntry entry, Exception error)
+    {
+        try
+        {
+            return new Outcome<T>(ReadValue<T>(entry.Filepath));
+        }
+        catch (Exception damage) when (IsDamage(damage))
+        {
+            return new Outcome<T>(default!, Damage: damage, Error: error);
+        }
+    }
+
+    private static bool IsDamage(Exception error) => error is IOException or UnauthorizedAccessException or JsonException;
+
+    /// <summary>Removes the entry, unless a later answer has replaced it.</summary>
+    private static void Drop(string key, FileCacheEntry entry, Exception damage)
+    {
+        Log.Warning($"Dropping the damaged cache entry '{key}': {damage.Message}");
+        if (HasEntry(key) && Files.Entries[key] == entry)
+            Remove(key);
     }
 
     private static void Remove(string key)
@@ -212,6 +245,9 @@ public static class CacheUtility
 
     private static void WriteValue<T>(string path, T value) =>
         File.WriteAllText(path, JsonConvert.SerializeObject(value, JsonSettings));
+
+    /// <summary>An answer, with the new file that holds it, or with the damage of the stored one that could not stand in.</summary>
+    private readonly record struct Outcome<T>(T Answer, string? Path = null, Exception? Damage = null, Exception? Error = null);
 
     private static string KeyOf(IEnumerable<object?> keys) =>
         keys.Aggregate(288, (running, key) => unchecked(31 * running + StableHash(key))).ToString(CultureInfo.InvariantCulture);
