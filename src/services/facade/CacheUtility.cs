@@ -247,7 +247,8 @@ public static class CacheUtility
         File.WriteAllText(path, JsonConvert.SerializeObject(value, JsonSettings));
 
     /// <summary>An answer, with the new file that holds it, or with the damage of the stored one that could not stand in.</summary>
-    private readonly record struct Outcome<T>(T Answer, string? Path = null, Exception? Damage = null, Exception? Error = null);
+    /// <remarks>A class, so that the streams over it share the code that the streams of every other class have compiled.</remarks>
+    private sealed record Outcome<T>(T Answer, string? Path = null, Exception? Damage = null, Exception? Error = null);
 
     private static string KeyOf(IEnumerable<object?> keys) =>
         keys.Aggregate(288, (running, key) => unchecked(31 * running + StableHash(key))).ToString(CultureInfo.InvariantCulture);
