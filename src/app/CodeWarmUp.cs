@@ -1,4 +1,5 @@
 using System.Reactive;
+using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using System.Reactive.Threading.Tasks;
@@ -80,11 +81,23 @@ internal static class CodeWarmUp
     {
         var request = Observable.Using(
             () => new CancellationTokenSource(TimeSpan.FromMinutes(1)),
-            _ => Observable.Defer(() => Observable.FromAsync(() => Task.FromResult(new List<string> { "1.0" })))
+            _ => Observable.Defer(() => Observable.FromAsync(async () =>
+                {
+                    // A call that is still under way when the stream subscribes, as a request is.
+                    await Task.Yield();
+                    return new List<string> { "1.0" };
+                }))
                 .Catch((InvalidOperationException error) => Observable.Throw<List<string>>(error))
                 .SelectMany(list => list)
                 .Catch((OperationCanceledException error) => Observable.Throw<string>(error)));
-        _ = Observable.Defer(() => request.Select(text => (string?)text).Take(1).Do(_ => { }))
+        var cached = Observable.Defer(() => request.Select(text => (string?)text).Take(1).Do(_ => { }));
+        _ = Observable.Create<string?>(observer =>
+            {
+                // As a stream handed to the window thread wraps its source.
+                var subscription = new SingleAssignmentDisposable();
+                subscription.Disposable = cached.Subscribe(observer.OnNext, observer.OnError, observer.OnCompleted);
+                return subscription;
+            })
             .Catch((Exception error) => Observable.Throw<string?>(error))
             .FirstOrDefaultAsync()
             .SingleAsync()
