@@ -5,6 +5,7 @@ using Agorion.App.Screens;
 using Agorion.App.Theme;
 using General;
 using Orvelle.Sensors.StandIns;
+using Services;
 using Stage;
 using Stage.Desktop;
 using Stage.UI;
@@ -32,6 +33,7 @@ public static class AgorionApp
     /// <summary>Registers all that is authored and loads the first scene. Its machines start with the next frame.</summary>
     public static void Start(string server)
     {
+        CacheUtility.ReadAhead();
         BuildInformation.Register();
 
         // Without them only the Unicode sets can be read, and a page or an answer in a common Western one comes out garbled.

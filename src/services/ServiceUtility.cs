@@ -71,13 +71,17 @@ public static class ServiceUtility
     public static double[] ToMongoDb(this Location location) => [location.Longitude, location.Latitude];
 
     /// <summary>
-    /// Reads, decodes and closes each stream on a task, to at most <see cref="ThumbnailSide"/> on the longer side; only the
-    /// texture is made on the calling thread. The textures can be shown but not read. Bytes that are no picture end the stream
-    /// with a <see cref="BadImageFormatException"/>.
+    /// Reads, decodes and closes each stream on a task, to at most <see cref="ThumbnailSide"/> on the longer side, and makes
+    /// the levels of its mipmaps there too, which the window draws a picture shown small from; only the texture is made on the
+    /// calling thread. The textures can be shown but not read. Bytes that are no picture end the stream with a
+    /// <see cref="BadImageFormatException"/>.
     /// </summary>
     public static IObservable<Texture2D> ToTexture(this IObservable<Stream> source) => source
-        .SelectMany(stream => Observable.Start(() => Decode(stream), TaskPoolScheduler.Default).ObserveOnMainThread())
-        .Select(image => new Texture2D(image, keepReadable: false));
+        .SelectMany(stream => Observable.Start(() => WithMipmaps(Decode(stream)), TaskPoolScheduler.Default).ObserveOnMainThread())
+        .Select(picture => new Texture2D(picture.Image, picture.Mipmaps, keepReadable: false));
+
+    /// <summary>The image with the levels of its mipmaps, made on the calling thread: a worker's.</summary>
+    public static (SKImage Image, SKImage[] Mipmaps) WithMipmaps(SKImage image) => (image, ImageCodec.Mipmaps(image));
 
     private static SKImage Decode(Stream stream)
     {

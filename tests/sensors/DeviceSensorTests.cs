@@ -163,4 +163,39 @@ public class DeviceSensorTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.InRange(count, 200, 220);
     }
+
+    [Fact]
+    public void TheRehearsalOnAWorkerLeavesThePhoneToBeSetUpLater()
+    {
+        // At start it runs before the data folder, and so the phone's settings, are known.
+        using var stage = new StageDriver();
+        Exception? failure = null;
+        var worker = new Thread(() =>
+        {
+            try
+            {
+                SensorWarmUp.Rehearse();
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+        });
+        worker.Start();
+        worker.Join();
+        Assert.Null(failure);
+
+        Settings.Set(SimulatedDevice.PlaceSetting, "60.17, -24.5");
+        Phone.Rotation = Quaternion.Euler(20, 70, 10);
+        Phone.Declination = 10;
+        Assert.False(Device.Gyroscope.Enabled);
+        Assert.False(Device.Compass.Enabled);
+        Assert.Equal(LocationServiceStatus.Stopped, Device.Location.Status);
+
+        var magnetic = new Optimal.OrientationSensor().Record();
+        var place = new Optimal.LocationSensor().Record();
+        stage.Step(3);
+        Near.Equal(Quaternion.Euler(20, 60, 10), magnetic.Last);
+        Assert.Equal(60.17, place.Last.Latitude, 6);
+    }
 }

@@ -1,7 +1,9 @@
+using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using System.Reactive.Threading.Tasks;
 using Agorion.Client;
+using Newtonsoft.Json;
 using Services.Datas;
 using Stage;
 using Thumbnails.SharedData;
@@ -104,6 +106,37 @@ public class CacheUtilityTests
         Assert.Null(failure);
     }
 
+    /// <summary>
+    /// A value that comes on a worker is written there, and reaches the main thread once its entry is stored; a failure before
+    /// any value stores nothing, one after is answered from the entry, read on the worker too, and one over a damaged entry
+    /// drops it.
+    /// </summary>
+    [Fact]
+    public void A_value_from_a_worker_is_written_and_read_back_there_and_arrives_on_the_main_thread_with_its_entry()
+    {
+        using var stage = new StageDriver();
+        WatchedRecord[] Ask(IObservable<WatchedRecord[]> source) => stage.Await(source.SubscribeOn(TaskPoolScheduler.Default)
+            .CacheAndObserveOnMainThread("records")
+            .Do(_ => Assert.True(MainThread.IsCurrent && CacheUtility.HasEntry("records")))
+            .ToTask());
+        var record = new WatchedRecord { Name = "Yes 🌳" };
+
+        Assert.Throws<ApiException>(() => Ask(Offline<WatchedRecord[]>()));
+        Assert.False(CacheUtility.HasEntry("records"));
+        Assert.Same(record, Ask(Observable.Return(new[] { record })).Single());
+        Assert.False(record.IsWrittenOnMainThread);
+        Assert.Contains("Yes 🌳", File.ReadAllText(FileOf("records")));
+
+        var standIn = Ask(Offline<WatchedRecord[]>()).Single();
+        Assert.False(standIn.IsReadOnMainThread);
+        Assert.Equal("Yes 🌳", standIn.Name);
+
+        File.WriteAllText(FileOf("records"), "{ broken");
+        Assert.Throws<ApiException>(() => Ask(Offline<WatchedRecord[]>()));
+        Assert.False(CacheUtility.HasEntry("records"));
+        Assert.Single(stage.Entries, entry => entry.Level == LogLevel.Warning);
+    }
+
     [Theory]
     [InlineData("{ broken")]
     [InlineData("")]
@@ -193,6 +226,7 @@ public class CacheUtilityTests
         Assert.False(file.IsReadOnMainThread);
         Assert.InRange(texture.Width, 900, ServiceUtility.ThumbnailSide);
         Assert.Equal(texture.Width, texture.Height * 2);
+        Assert.Equal((texture.Width / 2, 1), (texture.Mipmaps[0].Width, texture.Mipmaps[^1].Width));
     }
 
     [Fact]
@@ -206,6 +240,29 @@ public class CacheUtilityTests
 
         Assert.Equal((16, 8), (scaled.Width, scaled.Height));
         Assert.Equal((Color.Red, Color.Blue), (scaled.GetPixel(15, 0), scaled.GetPixel(0, 7)));
+    }
+
+    private sealed class WatchedRecord
+    {
+        [JsonIgnore]
+        public bool IsWrittenOnMainThread { get; private set; }
+
+        [JsonIgnore]
+        public bool IsReadOnMainThread { get; private set; }
+
+        public string Name
+        {
+            get
+            {
+                IsWrittenOnMainThread |= MainThread.IsCurrent;
+                return field;
+            }
+            set
+            {
+                IsReadOnMainThread |= MainThread.IsCurrent;
+                field = value;
+            }
+        } = "";
     }
 
     private sealed class WatchedStream(byte[] bytes) : MemoryStream(bytes)

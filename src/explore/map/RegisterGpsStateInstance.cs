@@ -26,15 +26,24 @@ public class RegisterGpsStateInstance : AbstractStateInstanceWithSceneData<Regis
 
     public IEnumerator ConstructMicroRoutine()
     {
+        // Nothing stops this routine when the machine goes while it waits, so after each wait it looks whether it has been left.
+        var exit = ExitToken();
         if (!Permissions.IsGranted(Permissions.FineLocation))
             Permissions.Request(Permissions.FineLocation);
         do
             yield return null;
-        while (!Permissions.IsGranted(Permissions.FineLocation));
+        while (!exit.IsCancellationRequested && !Permissions.IsGranted(Permissions.FineLocation));
 
+        if (exit.IsCancellationRequested)
+            yield break;
+
+        // One sensor a frame, so that their first readings come in frames of their own as well. The GPS goes last, in the
+        // frame in which the states below start: they are already waiting when its first fix comes, in the next.
         var shared = GetSharedData<SharedArGps>();
-        shared.gps = Run(new Optimal.LocationSensor());
         shared.compass = Run(new Optimal.OrientationSensor());
+        yield return null;
+        if (!exit.IsCancellationRequested)
+            shared.gps = Run(new Optimal.LocationSensor());
     }
 
     private ReadOnlyReactiveProperty<T> Run<T>(IObservable<T> sensor)

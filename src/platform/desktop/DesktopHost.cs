@@ -46,6 +46,12 @@ public sealed class DesktopHost : IDisposable
         events.ReadSize();
     }
 
+    /// <summary>
+    /// Compiles the code that draws the cameras, on the calling thread: call it on a worker at start, so that the window's
+    /// first 3D picture does not wait for it. It needs no window.
+    /// </summary>
+    public static void CompileDrawing() => DrawingWarmUp.Run();
+
     /// <summary>How often the window has been repainted. A still screen is not.</summary>
     public int PaintCount => device.PaintCount;
 

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Reactive;
 using System.Reactive.Linq;
+using System.Runtime.ExceptionServices;
 using Newtonsoft.Json;
 using Orvelle.Common.Caching;
 using Stage;
+using Stage.Streams;
 using Thumbnails.SharedData;
 
 namespace Services;
@@ -34,6 +36,9 @@ public static class CacheUtility
     private static FileCache Files => files ??= FileCache;
 
     public static bool HasEntry(string key) => Files.HasEntry(key);
+
+    /// <summary>Starts reading the index on a worker, so that the first request of the start finds it read.</summary>
+    public static void ReadAhead() => FileCache.ReadAhead(CacheName);
 
     /// <summary>Caches bytes. The subscriber closes the stream that it gets, which may be an open file.</summary>
     public static IObservable<Stream> WithCache(this IObservable<Stream> source, string? key, bool skip = true) =>
@@ -72,6 +77,45 @@ public static class CacheUtility
             throw new ArgumentException("Bytes are cached only through the static type Stream.", nameof(source));
 
         return key is null ? source : Cached(source, key, skip, ReadValue<T>, WriteValue);
+    }
+
+    /// <summary>
+    /// Caches a value as JSON, as <see cref="WithCache{T}(IObservable{T}, string?, bool)"/> does without skip, for a source that
+    /// delivers on a worker: each answer is written into a new file there, and arrives on the main thread once its entry is
+    /// stored; after an error the entry's answer is read there too. So neither the JSON nor the disk holds a frame. Subscribe on
+    /// the main thread.
+    /// </summary>
+    public static IObservable<T> CacheAndObserveOnMainThread<T>(this IObservable<T> source, string key)
+    {
+        if (typeof(T).IsAssignableTo(typeof(Stream)))
+            throw new ArgumentException("Bytes are cached only through the static type Stream.", nameof(source));
+
+        return Observable.Defer(() =>
+        {
+            var (cache, before) = (Files, HasEntry(key) ? Files.Entries[key] : null);
+            return source.Select(answer =>
+                {
+                    var path = cache.GenerateFilepath();
+                    WriteValue(path, answer);
+                    return new Outcome<T>(answer, path);
+                })
+                .Catch((Exception error) => before is null
+                    ? Observable.Throw<Outcome<T>>(error)
+                    : Observable.Return(StandIn<T>(before, error)))
+                .ObserveOnMainThread()
+                .Select(outcome =>
+                {
+                    if (outcome.Path is { } path)
+                        Files.SetEntry(new FileCacheEntry(key, path));
+                    if (outcome.Damage is { } damage)
+                    {
+                        Drop(key, before!, damage);
+                        ExceptionDispatchInfo.Throw(outcome.Error!);
+                    }
+
+                    return outcome.Answer;
+                });
+        });
     }
 
     /// <summary>Caches bytes under a key made of the values of several objects.</summary>
@@ -137,13 +181,34 @@ public static class CacheUtility
         {
             return Observable.Return(read(entry.Filepath));
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception error) when (IsDamage(error))
         {
-            Log.Warning($"Dropping the damaged cache entry '{key}': {error.Message}");
-            if (HasEntry(key) && Files.Entries[key] == entry)
-                Remove(key);
+            Drop(key, entry, error);
             return null;
         }
+    }
+
+    /// <summary>The answer of the entry, read on this thread, else the damage that stops it and the error that it stood for.</summary>
+    private static Outcome<T> StandIn<T>(FileCacheEntry entry, Exception error)
+    {
+        try
+        {
+            return new Outcome<T>(ReadValue<T>(entry.Filepath));
+        }
+        catch (Exception damage) when (IsDamage(damage))
+        {
+            return new Outcome<T>(default!, Damage: damage, Error: error);
+        }
+    }
+
+    private static bool IsDamage(Exception error) => error is IOException or UnauthorizedAccessException or JsonException;
+
+    /// <summary>Removes the entry, unless a later answer has replaced it.</summary>
+    private static void Drop(string key, FileCacheEntry entry, Exception damage)
+    {
+        Log.Warning($"Dropping the damaged cache entry '{key}': {damage.Message}");
+        if (HasEntry(key) && Files.Entries[key] == entry)
+            Remove(key);
     }
 
     private static void Remove(string key)
@@ -180,6 +245,10 @@ public static class CacheUtility
 
     private static void WriteValue<T>(string path, T value) =>
         File.WriteAllText(path, JsonConvert.SerializeObject(value, JsonSettings));
+
+    /// <summary>An answer, with the new file that holds it, or with the damage of the stored one that could not stand in.</summary>
+    /// <remarks>A class, so that the streams over it share the code that the streams of every other class have compiled.</remarks>
+    private sealed record Outcome<T>(T Answer, string? Path = null, Exception? Damage = null, Exception? Error = null);
 
     private static string KeyOf(IEnumerable<object?> keys) =>
         keys.Aggregate(288, (running, key) => unchecked(31 * running + StableHash(key))).ToString(CultureInfo.InvariantCulture);

@@ -22,7 +22,16 @@ public sealed partial class Service
     /// </summary>
     public IObservable<TResult> CollectRx<T, TResult>(
         Func<int?, Task<List<T>>> pageCall, Func<T, TResult> read, IProgress<float>? progress = null) =>
-        Pages(pageCall, progress).Select(read).ObserveOnMainThread();
+        CollectOnWorkersRx(pageCall, read, progress).ObserveOnMainThread();
+
+    /// <summary>
+    /// As <see cref="CollectRx{T, TResult}(Func{int?, Task{List{T}}}, Func{T, TResult}, IProgress{float}?)"/>, delivered on the
+    /// workers that fetch the pages, one at a time and in order, for a caller that has more to do with the items off the main
+    /// thread before it observes the outcome there.
+    /// </summary>
+    public IObservable<TResult> CollectOnWorkersRx<T, TResult>(
+        Func<int?, Task<List<T>>> pageCall, Func<T, TResult> read, IProgress<float>? progress = null) =>
+        Pages(pageCall, progress).Select(read);
 
     /// <summary>
     /// The number of items of all pages, counted up to <paramref name="limit"/>, on the main thread: once the count reaches
@@ -48,6 +57,12 @@ public sealed partial class Service
     /// <summary>The items of one list that is not paged, on the main thread.</summary>
     public IObservable<T> CollectRx<T>(Func<Task<List<T>>> call, IProgress<float>? progress = null) =>
         CallRx(call, progress).SelectMany(ItemsOf);
+
+    /// <summary>
+    /// As <see cref="CollectRx{T}(Func{Task{List{T}}}, IProgress{float}?)"/>, delivered on the worker that ran the call, for a
+    /// caller that has more to do with the items off the main thread before it observes the outcome there.
+    /// </summary>
+    public IObservable<T> CollectOnWorkersRx<T>(Func<Task<List<T>>> call) => _CallRx(call, null).SelectMany(ItemsOf);
 
     /// <summary>The items of all pages. Errors keep the client's text.</summary>
     public async Task<List<T>> CollectAllAsync<T>(

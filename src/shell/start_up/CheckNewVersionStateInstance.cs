@@ -29,7 +29,8 @@ public class CheckNewVersionStateInstance : AbstractWaitStateInstance<CheckNewVe
         string key = SceneData.SettingId;
         Disposables.Add(StartUpRequests.Settings(GetSharedData<SharedUrls>(), key)
             .Select(setting => (string?)setting.Value)
-            .WithCache(key, skip: false)
+            .Take(1)
+            .CacheAndObserveOnMainThread(key)
             .FirstOrDefaultAsync()
             .Subscribe(OnCheckVersionComplete, OnCheckError));
     }

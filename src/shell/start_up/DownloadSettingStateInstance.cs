@@ -3,6 +3,7 @@ using General.States;
 using Orvelle.States;
 using Services.Datas;
 using Stage;
+using Stage.Streams;
 
 namespace Launcher.States;
 
@@ -24,6 +25,7 @@ public class DownloadSettingStateInstance : AbstractWaitStateInstance<DownloadSe
         Disposables.Add(StartUpRequests.Settings(GetSharedData<SharedUrls>(), key)
             .SingleAsync()
             .Select(setting => setting.Retrive() ?? throw new InvalidDataException($"The setting {key} is empty."))
+            .ObserveOnMainThread()
             .Subscribe(OnDownloadComplete, OnDownloadError));
     }
 

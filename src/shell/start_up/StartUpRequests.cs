@@ -23,11 +23,13 @@ public static class StartUpRequests
     public static TimeSpan AnswerWait { get; set; } = DefaultAnswerWait;
 
     /// <summary>
-    /// The settings of a key, one by one. Once <see cref="AnswerWait"/> has passed, the error of a request without an answer.
+    /// The settings of a key, one by one, on the worker that fetched them, so that what the caller makes of them holds no frame:
+    /// it observes its outcome on the main thread. Once <see cref="AnswerWait"/> has passed, the error of a request without an
+    /// answer.
     /// </summary>
     public static IObservable<SettingModel> Settings(SharedUrls urls, string key) => Observable.Using(
         () => new CancellationTokenSource(AnswerWait),
-        limit => urls.service.CollectRx(() => urls.service.Setting.GetByKeySettingCollectionAsync(key, limit.Token))
+        limit => urls.service.CollectOnWorkersRx(() => urls.service.Setting.GetByKeySettingCollectionAsync(key, limit.Token))
             .Catch((OperationCanceledException _) => Observable.Throw<SettingModel>(
                 new ApiException(0, $"The server did not answer the setting {key} within {AnswerWait.TotalSeconds} s."))));
 }

@@ -8,8 +8,10 @@ namespace Foundation.Tests;
 
 public class FileCacheTests
 {
-    [Fact]
-    public void ARestartKeepsEntriesDeletesOrphansAndDropsEntriesWithoutAFile()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARestartKeepsEntriesDeletesOrphansAndDropsEntriesWithoutAFile(bool readAhead)
     {
         using var stage = new StageDriver();
         var cache = new FileCache("Answers");
@@ -20,6 +22,8 @@ public class FileCacheTests
         Assert.True(File.Exists(replaced));
 
         stage.Restart();
+        if (readAhead)
+            FileCache.ReadAhead("Answers");
         cache = new FileCache("Answers");
 
         var stored = (JObject)JObject.Parse(File.ReadAllText(cache.EntriesFilepath()))["kept"]!;

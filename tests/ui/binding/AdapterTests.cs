@@ -62,6 +62,26 @@ public sealed class AdapterTests : IDisposable
     }
 
     [Fact]
+    public void Rows_made_ahead_wait_hidden_behind_the_rows_and_are_the_ones_used()
+    {
+        var footer = list.layoutGroup.SceneObject.AddChild("Footer");
+        var adapter = list.Create<string>(Track);
+        adapter.Add("a");
+        var made = 0;
+        while (adapter.PrepareRow(3))
+            made++;
+
+        Assert.Equal(2, made);
+        Assert.Equal("a Footer", Shown);
+        var waiting = list.layoutGroup.Children.Skip(2).ToList();
+        adapter.SetCollection("a", "b", "c");
+        Assert.Equal("a b c Footer", Shown);
+        Assert.Equal(waiting, list.layoutGroup.Children.Skip(1).Take(2));
+        Assert.Equal(["a", "b", "c"], bound);
+        Assert.False(adapter.PrepareRow(3));
+    }
+
+    [Fact]
     public void An_edit_is_published_at_the_rows_present_index_and_leaves_the_collection_alone()
     {
         var items = new ReactiveCollection<string>(["a", "b", "c"]);

@@ -21,17 +21,19 @@ internal sealed class Daylight : IDisposable
     private readonly Raster sun;
     private readonly (Vector3 Direction, Raster Depths)[] sky;
 
+    /// <param name="casting">How many of the first triangles cast shadows.</param>
     /// <param name="reach">The metres from the origin within which things cast shadows.</param>
-    public Daylight(Triangle[] triangles, float reach)
+    public Daylight(NativeList<Triangle> triangles, int casting, float reach)
     {
-        sun = new Raster(triangles, View.Parallel(Model.Sun, reach), 2560, 2560, forShadows: true);
+        sun = new Raster(triangles.Span[..casting], View.Parallel(Model.Sun, reach), 2560, 2560, forShadows: true);
         sky =
         [
             .. Enumerable.Range(0, SkyLamps).AsParallel().AsOrdered().Select(i =>
             {
                 var rise = 0.25f + 0.72f * (i + 0.5f) / SkyLamps;
                 var direction = new Vector3(Flat.Heading(137.5f * i) * MathF.Sqrt(1 - rise * rise), rise);
-                return (direction, new Raster(triangles, View.Parallel(direction, reach), 640, 640, forShadows: true));
+                var depths = new Raster(triangles.Span[..casting], View.Parallel(direction, reach), 640, 640, forShadows: true);
+                return (direction, depths);
             }),
         ];
     }

@@ -40,6 +40,34 @@ internal sealed unsafe partial class NativeBuffer<T> : IDisposable
     }
 }
 
+/// <summary>Items added in turn to scratch memory outside the collector's heap, which grows as they come.</summary>
+internal sealed class NativeList<T> : IDisposable
+    where T : unmanaged
+{
+    private NativeBuffer<T> items = new(4096);
+
+    public int Count { get; private set; }
+
+    /// <summary>Valid until the list grows or is disposed.</summary>
+    public Span<T> Span => items.Span[..Count];
+
+    public void Add(ReadOnlySpan<T> more)
+    {
+        if (Count + more.Length > items.Length)
+        {
+            var larger = new NativeBuffer<T>(Math.Max(2 * items.Length, Count + more.Length));
+            items.Span[..Count].CopyTo(larger.Span);
+            items.Dispose();
+            items = larger;
+        }
+
+        more.CopyTo(items.Span[Count..]);
+        Count += more.Length;
+    }
+
+    public void Dispose() => items.Dispose();
+}
+
 /// <summary>
 /// Whole pages from the system, which go back to it when freed. Glibc's allocator would keep a freed block of a few
 /// megabytes in the pool of the thread that allocated it, for reuse, once it has seen a larger block freed. Elsewhere the C

@@ -19,7 +19,7 @@ internal sealed class Raster : IDisposable
     private readonly NativeBuffer<int>? seen;
 
     /// <param name="forShadows">Keeps depths alone, of both sides of every face but glass.</param>
-    public Raster(Triangle[] triangles, View view, int width, int height, bool forShadows = false)
+    public Raster(ReadOnlySpan<Triangle> triangles, View view, int width, int height, bool forShadows = false)
     {
         this.view = view;
         this.width = width;
@@ -34,7 +34,7 @@ internal sealed class Raster : IDisposable
 
         for (var i = 0; i < triangles.Length; i++)
         {
-            ref var triangle = ref triangles[i];
+            ref readonly var triangle = ref triangles[i];
             var isGlass = triangle.Paint.Finish == Finish.Glass;
             var sight = view.IsParallel ? view.Forward : triangle.A - view.Eye;
             var facing = Vector3.Dot(Vector3.Cross(triangle.B - triangle.A, triangle.C - triangle.A), sight);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Agorion.LocalBackend.Cartography;
 using Agorion.LocalBackend.Modelling;
 using Agorion.LocalBackend.Town;
@@ -8,43 +9,55 @@ namespace Agorion.LocalBackend.Pictures;
 
 /// <summary>
 /// Draws pictures of a model in software, standing in its town with the map as the ground. It may draw on several threads at
-/// once; disposing it, once nothing draws, gives back the memory of its shadows.
+/// once; disposing it, once nothing draws, gives back its memory.
 /// </summary>
 internal sealed class Studio : IDisposable
 {
     private const int MapPixels = 1024;
 
-    private readonly Triangle[] triangles;
-    private readonly (Vector3 Normal, Vector3 Colour)[] faces;
+    // The triangles of the model, then those of the town beyond, then the map's ground. Like the rest of what the studio
+    // holds, they are outside the collector's heap: copied there mesh by mesh as each is made, none of the meshes outlives
+    // its copy, and none of it is left for a collection to find when the studio goes.
+    private readonly NativeList<Triangle> triangles = new();
+    private readonly NativeBuffer<(Vector3 Normal, Vector3 Colour)> faces;
     private readonly int firstOfMap;
     private readonly Daylight daylight;
     private readonly float? waterLevel;
     private readonly float townReach;
-    private readonly SKColor[] map;
+
+    // Red, green, blue and alpha, a byte each.
+    private readonly NativeBuffer<byte> map = new(4 * MapPixels * MapPixels);
 
     public Studio(Model model)
     {
         var site = model.Site;
         waterLevel = model.WaterLevel;
         townReach = site.Size * 1.5f + 130;
-        Triangle[] standing = [.. model.Triangles, .. TownBeyond(site, townReach)];
-        firstOfMap = standing.Length;
-        triangles = [.. standing, .. GroundAround(site)];
-        faces = Array.ConvertAll(triangles, triangle => (triangle.Normal, triangle.Paint.Linear));
-        daylight = new Daylight(standing, site.Size * 1.1f + 30);
+        foreach (var part in model.Parts)
+            triangles.Add(CollectionsMarshal.AsSpan(part.Mesh.Triangles));
+        AddTownBeyond(site, townReach);
+        firstOfMap = triangles.Count;
+        triangles.Add(CollectionsMarshal.AsSpan(GroundAround(site)));
+
+        var all = triangles.Span;
+        faces = new NativeBuffer<(Vector3 Normal, Vector3 Colour)>(all.Length);
+        var shading = faces.Span;
+        for (var i = 0; i < all.Length; i++)
+            shading[i] = (all[i].Normal, all[i].Paint.Linear);
+        daylight = new Daylight(triangles, firstOfMap, site.Size * 1.1f + 30);
 
         Matrix3x2.Invert(site.PlanToModel, out var modelToPlan);
         var pixelToModel = Matrix3x2.CreateScale(2 * townReach / MapPixels) * Matrix3x2.CreateTranslation(-townReach, -townReach);
         using var bitmap = MapPainter.Paint(pixelToModel * modelToPlan, MapPixels, zoom: 18, bare: true);
-        map = bitmap.Pixels;
+        bitmap.GetPixelSpan().CopyTo(map.Span);
     }
 
     public SKBitmap Draw(View view, int width, int height)
     {
         // Two samples each way smooth the edges; a triangle is shaded once for each pixel that shows it.
-        using var raster = new Raster(triangles, view, 2 * width, 2 * height);
+        using var raster = new Raster(triangles.Span, view, 2 * width, 2 * height);
         View? mirrored = waterLevel is { } level && !view.IsParallel ? view.Mirrored(level) : null;
-        using var reflection = mirrored is { } below ? new Raster(triangles, below, width, height) : null;
+        using var reflection = mirrored is { } below ? new Raster(triangles.Span, below, width, height) : null;
         var mirror = mirrored is { } seen ? Reflection(reflection!, seen, width, height) : null;
 
         // Straight into the bitmap's own memory, which goes when it is disposed.
@@ -79,17 +92,22 @@ internal sealed class Studio : IDisposable
     /// <summary>A row of the bitmap's bytes, four of them a pixel in the order red, green, blue and alpha.</summary>
     private static unsafe Span<byte> Row(nint start, int length) => new((void*)start, length);
 
-    private static IEnumerable<Triangle> TownBeyond(Site site, float reach)
+    /// <summary>The town's buildings, then its trees, out to some metres from the site's centre.</summary>
+    private void AddTownBeyond(Site site, float reach)
     {
-        var trees = new Mesh();
+        foreach (var block in Neighbours.Between(site, site.Surroundings, reach))
+            triangles.Add(CollectionsMarshal.AsSpan(block.Triangles));
+
         var random = new Random(1);
         foreach (var tree in Neighbours.BlocksAround(site, reach).SelectMany(block => block.Trees()))
         {
             if (Vector2.Distance(tree, site.Centre) < reach)
-                trees.At(Vector2.Transform(tree, site.PlanToModel)).Tree(random, random.Between(7, 11), 0xB9CFA6);
+            {
+                var mesh = new Mesh();
+                mesh.At(Vector2.Transform(tree, site.PlanToModel)).Tree(random, random.Between(7, 11), 0xB9CFA6);
+                triangles.Add(CollectionsMarshal.AsSpan(mesh.Triangles));
+            }
         }
-
-        return Neighbours.Between(site, site.Surroundings, reach).Append(trees).SelectMany(mesh => mesh.Triangles);
     }
 
     private static List<Triangle> GroundAround(Site site)
@@ -112,7 +130,13 @@ internal sealed class Studio : IDisposable
         static byte Encode(float value) => (byte)(255 * MathF.Pow(Math.Max(value, 0), 1 / 2.2f));
     }
 
-    public void Dispose() => daylight.Dispose();
+    public void Dispose()
+    {
+        daylight.Dispose();
+        faces.Dispose();
+        triangles.Dispose();
+        map.Dispose();
+    }
 
     /// <summary>What the water mirrors at a point of the picture, from the raster of the mirrored view.</summary>
     private Func<Vector2, Vector3> Reflection(Raster raster, View mirrored, int width, int height)
@@ -130,8 +154,8 @@ internal sealed class Studio : IDisposable
     private Vector3 Hit(int index, in View view, Vector2 at)
     {
         var (origin, direction) = view.Ray(at.X, at.Y);
-        var normal = faces[index].Normal;
-        var distance = Vector3.Dot(triangles[index].A - origin, normal) / Math.Min(Vector3.Dot(direction, normal), -1e-6f);
+        var normal = faces.Span[index].Normal;
+        var distance = Vector3.Dot(triangles.Span[index].A - origin, normal) / Math.Min(Vector3.Dot(direction, normal), -1e-6f);
         return origin + direction * distance;
     }
 
@@ -143,13 +167,14 @@ internal sealed class Studio : IDisposable
 
         var point = Hit(index, view, at);
         var ground = new Vector2(point.X, point.Y);
-        var (normal, colour) = faces[index];
+        var (normal, colour) = faces.Span[index];
+        var finish = triangles.Span[index].Paint.Finish;
         var lit = (index >= firstOfMap ? MapAt(ground) : colour) * daylight.On(point, normal);
-        if (triangles[index].Paint.Finish == Finish.Glass)
+        if (finish == Finish.Glass)
         {
             lit = Vector3.Lerp(lit, Daylight.Sky(Vector3.Abs(Vector3.Reflect(direction, normal))), 0.4f);
         }
-        else if (triangles[index].Paint.Finish == Finish.Water && mirror != null && MathF.Abs(point.Z - waterLevel!.Value) < 0.1f)
+        else if (finish == Finish.Water && mirror != null && MathF.Abs(point.Z - waterLevel!.Value) < 0.1f)
         {
             var ripple = new Vector2(Noise.At(ground * 1.3f, 1), 2 * Noise.At(ground * new Vector2(0.7f, 1.8f), 2));
             var grazing = 1 + Vector3.Normalize(direction).Z;
@@ -164,12 +189,14 @@ internal sealed class Studio : IDisposable
     {
         var at = Vector2.Clamp((point / townReach + Vector2.One) * MapPixels / 2, Vector2.Zero, new Vector2(MapPixels - 2));
         var i = (int)at.Y * MapPixels + (int)at.X;
+        var pixels = map.Span;
         var colour = Vector3.Lerp(
-            Vector3.Lerp(Texel(i), Texel(i + 1), at.X % 1),
-            Vector3.Lerp(Texel(i + MapPixels), Texel(i + MapPixels + 1), at.X % 1),
+            Vector3.Lerp(Texel(pixels, i), Texel(pixels, i + 1), at.X % 1),
+            Vector3.Lerp(Texel(pixels, i + MapPixels), Texel(pixels, i + MapPixels + 1), at.X % 1),
             at.Y % 1);
         return colour * colour * 0.82f;
 
-        Vector3 Texel(int index) => new Vector3(map[index].Red, map[index].Green, map[index].Blue) / 255;
+        static Vector3 Texel(Span<byte> pixels, int index) =>
+            new Vector3(pixels[4 * index], pixels[4 * index + 1], pixels[4 * index + 2]) / 255;
     }
 }

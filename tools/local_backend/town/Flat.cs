@@ -39,20 +39,55 @@ internal static class Flat
             .Select(t => Vector2.Lerp(Vector2.Lerp(from, pull, t), Vector2.Lerp(pull, to, t), t)),
     ];
 
-    public static IEnumerable<(Vector2 From, Vector2 To)> Edges(this Vector2[] polygon) =>
-        polygon.Select((point, i) => (point, polygon[(i + 1) % polygon.Length]));
+    public static IEnumerable<(Vector2 From, Vector2 To)> Edges(this Vector2[] polygon)
+    {
+        for (var i = 0; i < polygon.Length; i++)
+            yield return (polygon[i], polygon[(i + 1) % polygon.Length]);
+    }
 
-    public static float Area(this Vector2[] polygon) =>
-        polygon.Edges().Sum(e => Cross(e.From - polygon[0], e.To - polygon[0])) / 2;
+    // The town is laid out and its trees are placed by asking these of polygons hundreds of thousands of times, while the
+    // demo's pictures are drawn in the application's process: loops rather than queries, so that asking makes no garbage.
+    // The sums run in double precision, as a query's sum of floats does.
+
+    public static float Area(this Vector2[] polygon)
+    {
+        var sum = 0d;
+        for (var i = 0; i < polygon.Length; i++)
+            sum += Cross(polygon[i] - polygon[0], polygon[(i + 1) % polygon.Length] - polygon[0]);
+        return (float)sum / 2;
+    }
 
     /// <summary>The centre of the outline, which does not depend on how finely its edges are divided.</summary>
-    public static Vector2 Centre(this Vector2[] polygon) =>
-        polygon.Edges().Aggregate(Vector2.Zero, (sum, e) => sum + (e.From + e.To) / 2 * Vector2.Distance(e.From, e.To))
-        / polygon.Edges().Sum(e => Vector2.Distance(e.From, e.To));
+    public static Vector2 Centre(this Vector2[] polygon)
+    {
+        var (weighted, length) = (Vector2.Zero, 0d);
+        for (var i = 0; i < polygon.Length; i++)
+        {
+            var (from, to) = (polygon[i], polygon[(i + 1) % polygon.Length]);
+            weighted += (from + to) / 2 * Vector2.Distance(from, to);
+            length += Vector2.Distance(from, to);
+        }
+
+        return weighted / (float)length;
+    }
 
     /// <summary>How far inside a convex polygon the point lies; negative outside.</summary>
-    public static float Depth(this Vector2[] polygon, Vector2 point) =>
-        polygon.Edges().Min(e => Cross((e.To - e.From).Unit(), point - e.From));
+    public static float Depth(this Vector2[] polygon, Vector2 point)
+    {
+        if (polygon.Length == 0)
+            throw new InvalidOperationException("A polygon without corners has no inside.");
+        var depth = float.PositiveInfinity;
+        for (var i = 0; i < polygon.Length; i++)
+        {
+            var inside = Cross((polygon[(i + 1) % polygon.Length] - polygon[i]).Unit(), point - polygon[i]);
+            if (float.IsNaN(inside))
+                return inside;
+            if (inside < depth)
+                depth = inside;
+        }
+
+        return depth;
+    }
 
     /// <summary>Whether two convex polygons share more than a sliver.</summary>
     public static bool Overlaps(this Vector2[] a, Vector2[] b) => !Separates(a, b) && !Separates(b, a);
@@ -78,8 +113,29 @@ internal static class Flat
             Vector2.Lerp(a, b, Math.Clamp(Vector2.Dot(point - a, b - a) / (b - a).LengthSquared(), 0, 1)))
         .Min(nearest => Vector2.Distance(point, nearest));
 
-    private static bool Separates(Vector2[] a, Vector2[] b) =>
-        a.Edges().Any(e => b.All(point => Cross((e.To - e.From).Unit(), point - e.From) < 0.6f));
+    private static bool Separates(Vector2[] a, Vector2[] b)
+    {
+        for (var i = 0; i < a.Length; i++)
+        {
+            var (from, across) = (a[i], (a[(i + 1) % a.Length] - a[i]).Unit());
+            if (AllBeyond(b, from, across))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether all the points lie less than a sliver inside the line through a point along a unit vector.</summary>
+    private static bool AllBeyond(Vector2[] points, Vector2 from, Vector2 across)
+    {
+        foreach (var point in points)
+        {
+            if (!(Cross(across, point - from) < 0.6f))
+                return false;
+        }
+
+        return true;
+    }
 }
 
 internal readonly record struct Extent(Vector2 Min, Vector2 Max)

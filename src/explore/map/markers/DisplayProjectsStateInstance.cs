@@ -33,6 +33,9 @@ public class DisplayProjectsStateInstance
     private const float FirstPause = 2;
     private const float LongestPause = 10;
 
+    /// <summary>The clusters made ahead: the first copy of their template is the costly one.</summary>
+    private const int PreparedClusters = 2;
+
     private readonly SessionData sessionData = GetSharedData<SessionData>();
     private readonly CachedExploreDatas cachedExploreData = GetSharedData<CachedExploreDatas>();
     private readonly SharedThumbnails sharedThumbnails = GetSharedData<SharedThumbnails>();
@@ -68,6 +71,10 @@ public class DisplayProjectsStateInstance
 
     void IUpdatable.Update()
     {
+        // The markers are made ahead, one in each frame, while the projects' pictures come: made all at once when the last
+        // had come, they held the window. Then a few clusters, of which there are never more than half as many.
+        if (!adapter.PrepareRow(cachedExploreData.Projects.Count))
+            adapterGroup.PrepareRow(Math.Min(cachedExploreData.Projects.Count / 2, PreparedClusters));
         if (isAskWaiting && Time.Now >= quietUntil)
             Update();
     }

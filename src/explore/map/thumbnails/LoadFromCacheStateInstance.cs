@@ -1,5 +1,6 @@
 using Orvelle.States;
 using Services;
+using SkiaSharp;
 using Stage;
 using Thumbnails.Messages;
 using Thumbnails.SharedData;
@@ -16,15 +17,17 @@ public class LoadFromCacheStateInstance : AbstractStateInstanceWithSceneData<Loa
 {
     public LoadFromCacheStateInstance() => LoadAsync().Forget();
 
-    /// <summary>Reads and decodes on a task; only the texture is made on the main thread.</summary>
+    /// <summary>Reads and decodes on a task, and makes the mipmaps there; only the texture is made on the main thread.</summary>
     private static async Task<Texture2D?> LoadTextureAsync(string id)
     {
         string? path;
         using (var cache = CacheUtility.FileCache)
             path = cache.HasEntry(id) ? cache.GetEntry(id).Filepath : null;
-        var image = await Task.Run(() =>
-            File.Exists(path) ? ImageCodec.Decode(File.ReadAllBytes(path), maxSide: ServiceUtility.ThumbnailSide) : null);
-        return image is null ? null : new Texture2D(image, keepReadable: false);
+        var picture = await Task.Run(() =>
+            File.Exists(path) && ImageCodec.Decode(File.ReadAllBytes(path), maxSide: ServiceUtility.ThumbnailSide) is { } image
+                ? ServiceUtility.WithMipmaps(image)
+                : ((SKImage Image, SKImage[] Mipmaps)?)null);
+        return picture is { } found ? new Texture2D(found.Image, found.Mipmaps, keepReadable: false) : null;
     }
 
     private async Task LoadAsync()

@@ -26,12 +26,12 @@ public class DownloadProjectDataStateInstance : AbstractWaitProjectStateInstance
     public DownloadProjectDataStateInstance()
     {
         var service = GetSharedData<SharedUrls>().service;
-        // Each record is read on the worker that fetched its page.
-        var domains = service.CollectRx(
+        // Each record is read, and each whole list checked and stored, on the worker that fetched its last page.
+        var domains = service.CollectOnWorkersRx(
             page => service.ActivityDomain.GetActivityDomainCollectionAsync(page: page), model => model.Retrive()!);
-        var types = service.CollectRx(
+        var types = service.CollectOnWorkersRx(
             page => service.ActivityType.GetActivityTypeCollectionAsync(page: page), model => model.Retrive()!);
-        var questions = service.CollectRx(
+        var questions = service.CollectOnWorkersRx(
             page => service.Question.GetQuestionCollectionAsync(page: page), model => model.Retrive()!);
         var loading = Observable.Concat(
             Load(domains, "GetActivityDomainCollectionAsync", sessionData.ActivityDomains),
@@ -44,7 +44,8 @@ public class DownloadProjectDataStateInstance : AbstractWaitProjectStateInstance
 
     private static IObservable<Unit> Load<T>(IObservable<T> items, string cacheKey, Dictionary<string, T> target)
         where T : IModelWithId =>
-        items.Select(item => WithId(item, cacheKey)).ToArray().Select(all => Unique(all, cacheKey)).WithCache(cacheKey, skip: false)
+        items.Select(item => WithId(item, cacheKey)).ToArray().Select(all => Unique(all, cacheKey))
+            .CacheAndObserveOnMainThread(cacheKey)
             .Do(all =>
             {
                 target.Clear();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reactive.Linq;
 using Newtonsoft.Json;
 using Stage;
@@ -13,6 +14,9 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
 {
     private static readonly Dictionary<string, LoadedCacheClass> loadedCaches = [];
 
+    // Indexes read ahead on a worker, each taken by the first load of its name.
+    private static readonly ConcurrentDictionary<string, Task<LoadedCacheClass>> readAhead = new();
+
     private static readonly JsonSerializerSettings indexFormat = new()
     {
         Formatting = Formatting.Indented,
@@ -23,7 +27,11 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
     private readonly string name;
     private readonly IDisposable? disposables;
 
-    static AbstractCache() => ProcessState.OnReset(loadedCaches.Clear);
+    static AbstractCache() => ProcessState.OnReset(() =>
+    {
+        loadedCaches.Clear();
+        readAhead.Clear();
+    });
 
     protected AbstractCache(string name)
     {
@@ -47,6 +55,16 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
 
     public bool IsCacheLoaded => loadedCaches.ContainsKey(name);
 
+    /// <summary>
+    /// Starts reading the index of the cache of this name on a worker: its folder taken, its file read and its entries checked
+    /// on the disk, so that the first use on the main thread finds them ready. Call it on the main thread, before that use.
+    /// </summary>
+    public static void ReadAhead(string name)
+    {
+        if (!loadedCaches.ContainsKey(name))
+            readAhead.TryAdd(name, Task.Run(() => Read(name)));
+    }
+
     public IReadOnlyDictionary<string, TEntry> Entries => LoadedCache.Entries;
 
     private LoadedCacheClass LoadedCache => loadedCaches[name];
@@ -54,7 +72,7 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
     /// <summary>The folder of the name, unless another process holds it: then one of this process's own.</summary>
     public string CachePath() => CacheFolders.Of(name);
 
-    public string EntriesFilepath() => PathTools.Combine(CachePath(), "entries.json");
+    public string EntriesFilepath() => EntriesFilepath(name);
 
     public bool HasEntry(string key) => Entries.ContainsKey(key);
 
@@ -96,16 +114,7 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
         if (IsCacheLoaded)
             return;
 
-        loadedCaches[name] = new LoadedCacheClass();
-        foreach (var (key, entry) in ReadIndex() ?? [])
-        {
-            if (entry is null)
-                continue;
-
-            entry.Key = key;
-            if (entry.IsValid())
-                LoadedCache.Entries[key] = entry;
-        }
+        loadedCaches[name] = readAhead.TryRemove(name, out var read) ? read.GetAwaiter().GetResult() : Read(name);
     }
 
     /// <summary>
@@ -151,9 +160,27 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
         }
     }
 
-    private Dictionary<string, TEntry?>? ReadIndex()
+    private static string EntriesFilepath(string name) => PathTools.Combine(CacheFolders.Of(name), "entries.json");
+
+    /// <summary>The valid entries of the index of the name. Touches no shared state, so it may run on any thread.</summary>
+    private static LoadedCacheClass Read(string name)
     {
-        var path = EntriesFilepath();
+        var loaded = new LoadedCacheClass();
+        foreach (var (key, entry) in ReadIndex(EntriesFilepath(name)) ?? [])
+        {
+            if (entry is null)
+                continue;
+
+            entry.Key = key;
+            if (entry.IsValid())
+                loaded.Entries[key] = entry;
+        }
+
+        return loaded;
+    }
+
+    private static Dictionary<string, TEntry?>? ReadIndex(string path)
+    {
         try
         {
             return File.Exists(path)

@@ -3,7 +3,10 @@ namespace Orvelle.Common.Caching;
 /// <summary>A cache that keeps each item in a file of its own, with a generated name.</summary>
 public class FileCache<TEntry>(string name) : AbstractCache<TEntry>(name) where TEntry : FileCacheEntry
 {
-    /// <summary>A new path in the cache's folder. Write the file, then store an entry for it.</summary>
+    /// <summary>
+    /// A new path in the cache's folder. Write the file, then store an entry for it. Unlike the index, it may be asked for on any
+    /// thread, so that a worker can write the file.
+    /// </summary>
     public string GenerateFilepath()
     {
         Directory.CreateDirectory(CachePath());

@@ -89,6 +89,29 @@ public sealed class TileMap : Component
             Guard.Raise(Updated);
     }
 
+    /// <summary>
+    /// Runs, on the calling thread, the code of a map's first layout over no tiles: call it on a worker at start, so that the
+    /// map's first frame does not wait for it to be compiled. It loads nothing and touches no scene.
+    /// </summary>
+    public static void CompileLayout()
+    {
+        AheadOfUse.Compile(
+            [typeof(TileMap), typeof(TileTextures), typeof(TileQuads), typeof(TileSource), typeof(TileId), typeof(Mercator)],
+            depth: 2, typeof(Mesh), typeof(List<>));
+        Primitives.Plane().DestroyNow();
+
+        // The collections of tiles, compiled for this value type only when they first run. With no address and no call of
+        // Pump, nothing is loaded and no setting or cache is read: this may run before the data folder is chosen.
+        var tiles = new TileTextures(new TileSource(MapSettings.TileServer, template: ""), () => { });
+        var (x, y) = Mercator.ToTiles(new LatLon(46.2, 6.1), 15);
+        List<TileId> inView = [.. TileId.Covering(15, x, y, 1.5, 1.5)];
+        foreach (var tile in inView)
+            _ = tiles.Find(tile) ?? tiles.Find(tile.Ancestor(1)) ?? tiles.Find(tile.Child(0));
+        tiles.Want(inView.OrderBy(tile => double.Hypot(tile.X + 0.5 - x, tile.Y + 0.5 - y)));
+        _ = tiles.IsSettled && tiles.GaveNothing;
+        tiles.Want([]);
+    }
+
     public void UpdateMap() => UpdateMap(Center, Zoom);
 
     public void UpdateMap(LatLon center) => UpdateMap(center, Zoom);

@@ -4,8 +4,7 @@ using SkiaSharp;
 namespace Stage.Maps;
 
 /// <summary>One XYZ service. It is called on the main thread; the disk, the network and the decoding work elsewhere.</summary>
-/// <param name="setting">The setting that holds the service's address.</param>
-internal sealed class TileSource(string setting)
+internal sealed class TileSource
 {
     /// <summary>How many tiles a user of this class asks for at a time.</summary>
     public const int Concurrency = 6;
@@ -15,10 +14,22 @@ internal sealed class TileSource(string setting)
     private static readonly PerProcess<TileDiskCache> shared =
         new(() => new(Path.Combine(Application.TemporaryCachePath, "Tiles")));
 
-    private readonly TileDiskCache disk = shared.Value;
+    private readonly string setting;
     private bool hasWarned;
 
-    public string Template { get; } = Settings.Get(setting) ?? "";
+    /// <param name="setting">The setting that holds the service's address.</param>
+    public TileSource(string setting) : this(setting, Settings.Get(setting) ?? "")
+    {
+    }
+
+    /// <param name="setting">The setting that the address came from.</param>
+    /// <param name="template">The address, with {z}, {x} and {y} in it.</param>
+    public TileSource(string setting, string template) => (this.setting, Template) = (setting, template);
+
+    public string Template { get; }
+
+    // Read by the first load, so that a source that loads nothing opens no cache.
+    private static TileDiskCache Disk => shared.Value;
 
     /// <returns>Null for a tile that is missing or corrupt, and when cancelled. The caller owns the image.</returns>
     public async Task<SKImage?> LoadAsync(TileId tile, CancellationToken cancellation)
@@ -26,7 +37,7 @@ internal sealed class TileSource(string setting)
         var address = Template.Replace("{z}", Text(tile.Zoom)).Replace("{x}", Text(tile.Wrapped.X)).Replace("{y}", Text(tile.Y));
         var (stored, image) = await Task.Run(() =>
         {
-            var file = disk.Read(address);
+            var file = Disk.Read(address);
             return (file, file is { IsFresh: true } ? Decode(file.Value.Bytes) : null);
         });
 
@@ -58,7 +69,7 @@ internal sealed class TileSource(string setting)
         {
             var decoded = Decode(file);
             if (decoded is not null)
-                disk.Write(address, file);
+                Disk.Write(address, file);
             return decoded;
         });
 

@@ -20,6 +20,13 @@ public abstract class ObjectPool<T> : IDisposable where T : Component
         return instance;
     }
 
+    /// <summary>Makes an instance ahead, which waits for a later <see cref="Rent"/> as a returned one does.</summary>
+    public void Prepare()
+    {
+        ObjectDisposedException.ThrowIf(isDisposed, this);
+        Return(CreateInstance());
+    }
+
     public void Return(T instance)
     {
         ObjectDisposedException.ThrowIf(isDisposed, this);

@@ -44,6 +44,20 @@ public abstract class AbstractAdapter<T> : AbstractReadOnlyReactiveCollection<T>
 
     public override IEnumerator<T> GetEnumerator() => rxCollection.GetEnumerator();
 
+    /// <summary>
+    /// Makes one row ahead while the rows in use and those waiting are fewer than <paramref name="rows"/>, so that a
+    /// collection of that many finds its rows made: called once a frame, it spreads their making over frames.
+    /// </summary>
+    /// <returns>False when there are rows enough, and nothing was made.</returns>
+    public bool PrepareRow(int rows)
+    {
+        if (RowCount + objectPool.Count >= rows)
+            return false;
+
+        objectPool.Prepare();
+        return true;
+    }
+
     /// <summary>Applies to rows bound from now on. Null gives the default binding, by <see cref="Binder"/>.</summary>
     public void SetBinder(Func<Transform, int, T, IDisposable?>? binder) => this.binder = binder;
 

@@ -77,6 +77,39 @@ public class PainterTests
         Assert.True(picture.GetPixel(295, 50) is { Red: < 140, Blue: > 240 });
     }
 
+    [Theory]
+    [InlineData(1, 8, false, true)] // eight times smaller than the picture on the screen: from a level
+    [InlineData(1, 30, false, true)]
+    [InlineData(1, 40, false, false)] // under twice smaller: the picture itself, as ever
+    [InlineData(1, 64, false, false)]
+    [InlineData(2, 16, false, false)] // as many pixels on a dense display as 32 would be on a plain one
+    [InlineData(2, 8, false, true)]
+    [InlineData(1, 8, true, false)] // a pixelated picture keeps its pixels
+    public void A_picture_shown_much_smaller_is_drawn_from_the_levels_that_came_with_it(
+        float scale, float side, bool isPixelated, bool isFromLevel)
+    {
+        using var stage = new StageDriver();
+        Screen.Resize(100, 100, scale);
+        // Levels of another colour than the picture's, to tell which is drawn.
+        SKImage[] levels = [.. new[] { 32, 16, 8, 4, 2, 1 }.Select(levelSide => Plain(levelSide, SKColors.Blue))];
+        var texture = new Texture2D(Plain(64, SKColors.Red), levels, keepReadable: false)
+        {
+            FilterMode = isPixelated ? FilterMode.Point : FilterMode.Bilinear,
+        };
+        NewCanvas().AddChild("Picture", At(0, 0, side, side), new RawImage { Texture = texture });
+
+        using var picture = stage.PaintUi();
+        var middle = (int)(side * scale / 2);
+        Assert.Equal(isFromLevel ? SKColors.Blue : SKColors.Red, picture.GetPixel(middle, picture.Height - 1 - middle));
+
+        static SKImage Plain(int side, SKColor color)
+        {
+            using var bitmap = new SKBitmap(ImageCodec.Layout(side, side, opaque: true));
+            bitmap.Erase(color);
+            return SKImage.FromBitmap(bitmap);
+        }
+    }
+
     [Fact]
     public void A_camera_canvas_fills_its_view_on_a_dense_display_and_lies_under_the_overlays()
     {

@@ -39,14 +39,10 @@ internal sealed unsafe class ShaderProgram
     public ShaderProgram(GL gl, Features features, string fragmentSource = "fragment.glsl")
     {
         this.gl = gl;
-        var definitions = Enum.GetValues<Features>()
-            .Where(flag => (features & flag) != 0)
-            .Select(flag => $"#define {JsonNamingPolicy.SnakeCaseUpper.ConvertName(flag.ToString())}\n");
-        var prelude = $"#version 330 core\n{string.Concat(definitions)}{Read("common.glsl")}";
-
+        var (vertex, fragment) = SourcesOf(features, fragmentSource);
         handle = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, prelude + Read("vertex.glsl"));
-        Attach(ShaderType.FragmentShader, prelude + Read(fragmentSource));
+        Attach(ShaderType.VertexShader, vertex);
+        Attach(ShaderType.FragmentShader, fragment);
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
             Log.Error($"The shader ({features}) does not link: {gl.GetProgramInfoLog(handle)}");
@@ -57,6 +53,16 @@ internal sealed unsafe class ShaderProgram
         gl.Uniform1(gl.GetUniformLocation(handle, "shadowMap"), ShadowMapUnit);
         materialLocation = gl.GetUniformLocation(handle, "materialBlock");
         objectLocation = gl.GetUniformLocation(handle, "objectBlock");
+    }
+
+    /// <summary>The text of the two stages. It needs no device, so it can be made on any thread.</summary>
+    public static (string Vertex, string Fragment) SourcesOf(Features features, string fragmentSource = "fragment.glsl")
+    {
+        var definitions = Enum.GetValues<Features>()
+            .Where(flag => (features & flag) != 0)
+            .Select(flag => $"#define {JsonNamingPolicy.SnakeCaseUpper.ConvertName(flag.ToString())}\n");
+        var prelude = $"#version 330 core\n{string.Concat(definitions)}{Read("common.glsl")}";
+        return (prelude + Read("vertex.glsl"), prelude + Read(fragmentSource));
     }
 
     public void Use() => gl.UseProgram(handle);

@@ -30,6 +30,14 @@ public sealed class Texture2D : Texture
         IsReadable = keepReadable;
     }
 
+    /// <summary>Takes the image over, with the levels of its mipmaps made ahead (<see cref="ImageCodec.Mipmaps"/>).</summary>
+    /// <param name="keepReadable">False for a texture that is only shown.</param>
+    public Texture2D(SKImage image, SKImage[] mipmaps, bool keepReadable = true) : this(0, 0)
+    {
+        SetImage(image, mipmaps);
+        IsReadable = keepReadable;
+    }
+
     public bool HasMipmaps { get; }
 
     /// <summary>False for a texture that is only shown: its pixels can no longer be read or written.</summary>

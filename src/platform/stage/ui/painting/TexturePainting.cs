@@ -42,7 +42,13 @@ internal static class TexturePainting
         if (hasGradient)
             canvas.SaveLayer(box, null);
 
-        if (border == Vector4.Zero)
+        if (border == Vector4.Zero && LevelFor(texture, image, source, canvas.TotalMatrix.MapRect(box)) is { } level)
+        {
+            var (x, y) = ((float)level.Width / image.Width, (float)level.Height / image.Height);
+            var levelSource = new SKRect(source.Left * x, source.Top * y, source.Right * x, source.Bottom * y);
+            canvas.DrawImage(level, levelSource, box, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        }
+        else if (border == Vector4.Zero)
         {
             canvas.DrawImage(image, source, box, Sampling(texture, source.Width > 2 * box.Width), paint);
         }
@@ -63,6 +69,33 @@ internal static class TexturePainting
             canvas.DrawRect(box, gradient);
             canvas.Restore();
         }
+    }
+
+    /// <summary>
+    /// Of the levels that came with a texture, the smallest that still has a pixel for each pixel of the screen that it covers,
+    /// or null when the picture itself is no more than twice that. Drawn linearly, it looks as the picture sampled through its
+    /// mipmaps does, without the device making and uploading them all: a cover that a marker shows a few pixels wide costs
+    /// the window little more than its thumbnail.
+    /// </summary>
+    /// <param name="shown">The box on the screen, in device pixels.</param>
+    private static SKImage? LevelFor(Texture texture, SKImage image, SKRect source, SKRect shown)
+    {
+        if (texture is not Texture2D { HasMipmaps: true, Mipmaps: { Count: > 0 } levels } || texture.FilterMode == FilterMode.Point
+            || source.Width <= 2 * shown.Width || source.Height <= 2 * shown.Height)
+        {
+            return null;
+        }
+
+        SKImage? chosen = null;
+        foreach (var level in levels)
+        {
+            var (x, y) = ((float)level.Width / image.Width, (float)level.Height / image.Height);
+            if (source.Width * x < shown.Width || source.Height * y < shown.Height)
+                break;
+            chosen = level;
+        }
+
+        return chosen;
     }
 
     private static SKSamplingOptions Sampling(Texture texture, bool isMuchReduced) => texture switch
