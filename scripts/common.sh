@@ -76,13 +76,6 @@ build() {
     log=$(dotnet build "$1" -c Release -v quiet 2>&1) || fail "$log"
 }
 
-# The runtime's settings for the programs that ./run and ./bench start, not for the build. A young collection walks every
-# object made since the last one, live or dead, and the runtime sizes that generation from the processor's cache: on a large
-# machine, 50 MB, and a collection that holds every thread, the window's too, for 50 ms. A 16 MB generation holds it for a few.
-export_program_settings() {
-    export DOTNET_GCgen0size="${DOTNET_GCgen0size:-0x1000000}"
-}
-
 # program_of FOLDER: builds the folder's project and prints the path of its assembly.
 program_of() {
     local projects=("$root/$1"/*.csproj)
