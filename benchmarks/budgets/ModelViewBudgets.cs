@@ -236,9 +236,10 @@ internal static class ModelViewBudgets
         private void UntilIn(string state, Action<double>? frame = null)
         {
             var clock = Stopwatch.StartNew();
-            while (StateTools.FindState(state) is not { Instance: not null, IsEntering: false })
+            var nodes = new Dictionary<string, AbstractBaseStateFactory>();
+            while (Node(state) is not { Instance: not null, IsEntering: false })
             {
-                if (Array.Find(Failures, failure => StateTools.FindState(failure)?.Instance is not null) is { } failed)
+                if (Array.Find(Failures, failure => Node(failure)?.Instance is not null) is { } failed)
                     throw new InvalidOperationException($"\"{state}\" was never entered: the visit went to \"{failed}\".");
                 if (clock.Elapsed.TotalSeconds > StageDriver.Patience)
                 {
@@ -252,6 +253,18 @@ internal static class ModelViewBudgets
                     gl.Finish();
                 });
                 frame?.Invoke(took);
+            }
+
+            // A search walks every loaded scene, the model's thousand panes among them, and its garbage would fall into the
+            // frames measured: each state is looked up until it is found, and then only asked.
+            AbstractBaseStateFactory? Node(string id)
+            {
+                if (nodes.TryGetValue(id, out var node))
+                    return node;
+                node = StateTools.FindState(id);
+                if (node is not null)
+                    nodes[id] = node;
+                return node;
             }
         }
 
