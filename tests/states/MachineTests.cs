@@ -169,6 +169,26 @@ public class MachineTests
     }
 
     [Fact]
+    public void A_search_takes_the_machines_of_a_scene_depth_first_in_the_order_of_their_objects()
+    {
+        using var stage = new StageDriver();
+        var holder = new SceneObject("Holder");
+        var deep = new SceneObject("Deep");
+        deep.Transform.SetParent(holder.Transform);
+        var first = StateTree.Build(t => t.State<EmptyStateInstance>("First", t.State<EmptyStateInstance>("Twin")));
+        var second = StateTree.Build(t => t.State<EmptyStateInstance>("Second", t.State<EmptyStateInstance>("Twin")));
+        second.Transform.SetParent(holder.Transform);
+        first.Transform.SetParent(deep.Transform);
+        deep.Transform.SetAsLastSibling();
+        stage.Step();
+
+        // The second machine's object comes first among the holder's children, the first one's sits a level below the next.
+        Assert.Equal("Second", StateTools.FindState("Twin")!.Root.Id);
+        Assert.Equal("First", StateTools.FindState("First")!.Id);
+        Assert.Null(StateTools.FindState("Nowhere"));
+    }
+
+    [Fact]
     public void A_wrong_link_or_missing_scene_data_fails_when_the_tree_is_built()
     {
         using var stage = new StageDriver();

@@ -39,8 +39,26 @@ public static class StateTools
     internal static StepAction DestroySteps(AbstractBaseStateInstance instance) =>
         Step.Together(DestroyHooks(instance).Select(step => Step.Logged(step, instance)), awaitAll: true);
 
-    private static IEnumerable<StateComponent> TopmostStates(Transform transform) =>
-        transform.GetComponent<StateComponent>() is { } state ? [state] : transform.Children.SelectMany(TopmostStates);
+    /// <summary>
+    /// Depth first, children in order. A search walks every loaded scene, and a loaded model may hold thousands of objects: one
+    /// stack serves the whole walk, rather than an iterator for each object.
+    /// </summary>
+    private static IEnumerable<StateComponent> TopmostStates(Transform transform)
+    {
+        var pending = new Stack<Transform>();
+        pending.Push(transform);
+        while (pending.TryPop(out var next))
+        {
+            if (next.GetComponent<StateComponent>() is { } state)
+            {
+                yield return state;
+                continue;
+            }
+
+            for (int child = next.ChildCount - 1; child >= 0; child--)
+                pending.Push(next.GetChild(child));
+        }
+    }
 
     // Lazy, so that add-ons registered in the constructor take part.
     private static IEnumerable<StepAction> ConstructHooks(AbstractBaseStateInstance instance)
