@@ -9,14 +9,24 @@ public sealed class GlassArea(Vector3 pivot)
     /// <summary>The cell's centre.</summary>
     public Vector3 Pivot { get; } = pivot;
 
-    public List<Material> OriginalMaterials { get; } = [];
+    // Most cells of a large site hold no glass, and a grid takes up to a hundred thousand: a cell's lists are made when asked
+    // for, or at its first copy.
+    private List<Material>? originalMaterials;
+    private List<Material>? materials;
+    private List<Color>? colors;
+    private List<BlendMode>? mode;
+
+    public List<Material> OriginalMaterials => originalMaterials ??= [];
 
     /// <summary>The cell's own copies, with which its renderers draw.</summary>
-    public List<Material> Materials { get; } = [];
+    public List<Material> Materials => materials ??= [];
 
-    public List<Color> Colors { get; } = [];
+    public List<Color> Colors => colors ??= [];
 
-    public List<BlendMode> Mode { get; } = [];
+    public List<BlendMode> Mode => mode ??= [];
+
+    /// <summary>How many copies the cell holds, read without making its lists.</summary>
+    public int Count => materials?.Count ?? 0;
 
     /// <summary>A point on a face belongs to no cell.</summary>
     public bool Contains(Vector3 point, float edge)
@@ -28,7 +38,7 @@ public sealed class GlassArea(Vector3 pivot)
     /// <summary>The copy of a material, made on first request.</summary>
     public Material CopyOf(Material original, int cellIndex)
     {
-        if (OriginalMaterials.IndexOf(original) is >= 0 and var known)
+        if ((originalMaterials?.IndexOf(original) ?? -1) is >= 0 and var known)
             return Materials[known];
 
         var copy = new Material(original) { Name = $"{original.Name}Copy{cellIndex}" };

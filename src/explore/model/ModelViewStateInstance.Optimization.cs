@@ -62,6 +62,7 @@ public partial class ModelViewStateInstance : IUpdatable
         }
 
         glassCells = ((int)Steps(size.x), (int)Steps(size.y), (int)Steps(size.z));
+        SceneData.GlassAreas.Capacity = (int)cells;
         var first = sharedModel.ModelBounds.Min + Vector3.One * (edge / 2);
         for (int x = 0; x < glassCells.X; x++)
         {
@@ -164,7 +165,7 @@ public partial class ModelViewStateInstance : IUpdatable
         {
             float distance = Vector3.Distance(eye, area.Pivot) / sharedModel.GlassesDistanceRatio;
             float farness = Maths.InverseLerp(SceneData.GlassDistance.x, SceneData.GlassDistance.y, distance);
-            for (int i = 0; i < area.Materials.Count; i++)
+            for (int i = 0; i < area.Count; i++)
             {
                 area.Blend(i, SceneData.FarGlassColor, farness);
                 await Wait();

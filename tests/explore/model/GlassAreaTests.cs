@@ -22,6 +22,7 @@ public class GlassAreaTests
     {
         var area = new GlassArea(Vector3.Zero);
         var (window, dome) = (Glass("Window", BlendMode.Transparent), Glass("Dome", BlendMode.Fade));
+        Assert.Equal(0, area.Count);
 
         var first = area.CopyOf(window, 3);
         Assert.Same(first, area.CopyOf(window, 3));
@@ -33,6 +34,7 @@ public class GlassAreaTests
         Assert.Equal([BlendMode.Transparent, BlendMode.Fade], area.Mode);
         Assert.Equal(new Color(1, 1, 1, 0.2f), area.Colors[1]);
         Assert.NotSame(first, second);
+        Assert.Equal(2, area.Count);
     }
 
     [Theory]
