@@ -45,7 +45,7 @@ internal sealed class IriReader : JsonConverter
     /// </summary>
     /// <param name="path">Where the reader no longer is at the reference; else its path is built for a failure alone, since that
     /// costs a text at each reading.</param>
-    private static IriReference? Naming(string? iri, JsonReader reader, string? path = null) => IriReference.IdOf(iri) is ""
+    private static IriReference? Naming(string? iri, JsonReader reader, string? path = null) => IriReference.NamesNoRecord(iri)
         ? throw new JsonSerializationException(
             $"The reference at '{path ?? reader.Path}' is \"{iri}\", whose last segment is empty: it names no record.")
         : iri;

@@ -23,17 +23,29 @@ public sealed class IriReference : SchemaModel<IriReference>
         return Uri.UnescapeDataString(path[(path.LastIndexOf('/') + 1)..]);
     }
 
+    /// <summary>
+    /// Whether <see cref="IdOf"/> gives an empty id, told without making a text: a reader asks it of every reference that it
+    /// reads, and an answer may hold tens of thousands.
+    /// </summary>
+    public static bool NamesNoRecord(string? iri)
+    {
+        if (string.IsNullOrWhiteSpace(iri))
+            return false;
+        var path = PathOf(iri);
+        return path.IsEmpty || path[^1] == '/';
+    }
+
     /// <summary>What comes before the last segment of the path, its final slash included; empty for a bare id.</summary>
     public static string PrefixOf(string? iri)
     {
         var path = PathOf(iri ?? "");
-        return path[..(path.LastIndexOf('/') + 1)];
+        return path[..(path.LastIndexOf('/') + 1)].ToString();
     }
 
     /// <summary>The text without the spaces around it, the fragment and the query, in that order.</summary>
-    private static string PathOf(string iri)
+    private static ReadOnlySpan<char> PathOf(string iri)
     {
-        var path = iri.Trim();
+        var path = iri.AsSpan().Trim();
         if (path.IndexOf('#') is >= 0 and var fragment)
             path = path[..fragment];
         return path.IndexOf('?') is >= 0 and var query ? path[..query] : path;
