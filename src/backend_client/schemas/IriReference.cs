@@ -20,7 +20,9 @@ public sealed class IriReference : SchemaModel<IriReference>
         if (string.IsNullOrWhiteSpace(iri))
             return null;
         var path = PathOf(iri);
-        return Uri.UnescapeDataString(path[(path.LastIndexOf('/') + 1)..]);
+        var segment = path[(path.LastIndexOf('/') + 1)..];
+        // A bare id is the text itself, which is given back as it is when it holds nothing to decode.
+        return segment.Length == iri.Length ? Uri.UnescapeDataString(iri) : Uri.UnescapeDataString(segment);
     }
 
     /// <summary>
