@@ -19,6 +19,11 @@ internal sealed class GlbWriter
     private readonly JsonArray views = [];
     private readonly MemoryStream buffer = new();
 
+    // The largest primitive's lists, cleared and kept for the next, so that writing leaves little on the collector's heap.
+    private readonly OrderedDictionary<(Vector3 Position, Vector3 Normal, Vector3 Colour), int> vertices = [];
+    private readonly List<int> indices = [];
+    private readonly List<Vector3> vectors = [];
+
     public static byte[] Write(Model model, string sceneName) => new GlbWriter().Pack(model, sceneName);
 
     // glTF has y up and -z forward.
@@ -119,15 +124,17 @@ internal sealed class GlbWriter
         var triangles = part.Mesh.Triangles;
         var pivot = triangles.Aggregate(Vector3.Zero, (sum, t) => sum + t.A + t.B + t.C) / (3 * triangles.Count);
         pivot = Vector3.Round(pivot) + new Vector3(0.25f);
-        var primitives = triangles.GroupBy(t => t.Paint.Finish).Select(finish => Primitive(finish, finish.Key, pivot));
+        // One primitive for each finish, in the order of their first triangles.
+        var finishes = triangles.Select(t => t.Paint.Finish).Distinct();
+        var primitives = finishes.Select(finish => Primitive(triangles.Where(t => t.Paint.Finish == finish), finish, pivot));
         meshes.Add(new JsonObject { ["name"] = part.Name, ["primitives"] = primitives.ToJson() });
         return new JsonObject { ["name"] = part.Name, ["mesh"] = meshes.Count - 1, ["translation"] = Numbers(Turned(pivot)) };
     }
 
     private JsonObject Primitive(IEnumerable<Triangle> triangles, Finish finish, Vector3 pivot)
     {
-        var vertices = new OrderedDictionary<(Vector3 Position, Vector3 Normal, Vector3 Colour), int>();
-        var indices = new List<int>();
+        vertices.Clear();
+        indices.Clear();
         foreach (var triangle in triangles)
         {
             // Rounded, so that the two halves of a quad share their vertices.
@@ -143,26 +150,30 @@ internal sealed class GlbWriter
         {
             ["attributes"] = new JsonObject
             {
-                ["POSITION"] = AddVectors([.. vertices.Keys.Select(vertex => vertex.Position)]),
-                ["NORMAL"] = AddVectors([.. vertices.Keys.Select(vertex => vertex.Normal)]),
-                ["COLOR_0"] = AddVectors([.. vertices.Keys.Select(vertex => vertex.Colour)]),
+                ["POSITION"] = AddVectors(vertex => vertex.Position),
+                ["NORMAL"] = AddVectors(vertex => vertex.Normal),
+                ["COLOR_0"] = AddVectors(vertex => vertex.Colour),
             },
-            ["indices"] = AddAccessor(indices.ToArray(), "SCALAR", UnsignedInt, IndexBuffer),
+            ["indices"] = AddAccessor<int>(CollectionsMarshal.AsSpan(indices), "SCALAR", UnsignedInt, IndexBuffer),
             ["material"] = (int)finish,
         };
     }
 
-    private int AddVectors(Vector3[] values)
+    /// <summary>One of the vertices' attributes.</summary>
+    private int AddVectors(Func<(Vector3 Position, Vector3 Normal, Vector3 Colour), Vector3> attribute)
     {
-        var index = AddAccessor(values, "VEC3", Float, VertexBuffer);
-        accessors[index]!["min"] = Numbers(values.Aggregate(Vector3.Min));
-        accessors[index]!["max"] = Numbers(values.Aggregate(Vector3.Max));
+        vectors.Clear();
+        foreach (var vertex in vertices.Keys)
+            vectors.Add(attribute(vertex));
+        var index = AddAccessor<Vector3>(CollectionsMarshal.AsSpan(vectors), "VEC3", Float, VertexBuffer);
+        accessors[index]!["min"] = Numbers(vectors.Aggregate(Vector3.Min));
+        accessors[index]!["max"] = Numbers(vectors.Aggregate(Vector3.Max));
         return index;
     }
 
-    private int AddAccessor<T>(T[] values, string type, int componentType, int target) where T : struct
+    private int AddAccessor<T>(ReadOnlySpan<T> values, string type, int componentType, int target) where T : struct
     {
-        var bytes = MemoryMarshal.AsBytes(values.AsSpan());
+        var bytes = MemoryMarshal.AsBytes(values);
         views.Add(new JsonObject
         {
             ["buffer"] = 0,
@@ -185,17 +196,18 @@ internal sealed class GlbWriter
     {
         var text = document.ToJsonString();
         var json = Encoding.ASCII.GetBytes(text.PadRight((text.Length + 3) / 4 * 4));
-        using var file = new MemoryStream();
-        using var writer = new BinaryWriter(file);
+        // Sized at once: a stream that grew to it would leave its smaller buffers, and a copy of the whole, behind.
+        var file = new byte[28 + json.Length + (int)buffer.Length];
+        using var writer = new BinaryWriter(new MemoryStream(file));
         writer.Write("glTF"u8);
         writer.Write(2);
-        writer.Write(28 + json.Length + (int)buffer.Length);
+        writer.Write(file.Length);
         writer.Write(json.Length);
         writer.Write("JSON"u8);
         writer.Write(json);
         writer.Write((int)buffer.Length);
         writer.Write("BIN\0"u8);
-        buffer.WriteTo(file);
-        return file.ToArray();
+        writer.Write(buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
+        return file;
     }
 }

@@ -15,15 +15,20 @@ internal static class Neighbours
         foreach (var block in BlocksAround(site, far))
         {
             var mesh = new Mesh();
-            foreach (var building in block.Buildings)
-            {
-                var distance = Vector2.Distance(building.Centre, site.Centre);
-                if (distance >= near && distance < far)
-                    Add(mesh, site, building, standsFree: block.Use != BlockUse.Terraces);
-            }
-
+            AddBlock(mesh, site, block, near, far);
             if (mesh.Triangles.Count > 0)
                 yield return mesh;
+        }
+    }
+
+    /// <summary>Adds the block's buildings that stand between these distances from the site's centre.</summary>
+    public static void AddBlock(Mesh mesh, Site site, Block block, float near, float far)
+    {
+        foreach (var building in block.Buildings)
+        {
+            var distance = Vector2.Distance(building.Centre, site.Centre);
+            if (distance >= near && distance < far)
+                Add(mesh, site, building, standsFree: block.Use != BlockUse.Terraces);
         }
     }
 

@@ -95,18 +95,28 @@ internal sealed class Studio : IDisposable
     /// <summary>The town's buildings, then its trees, out to some metres from the site's centre.</summary>
     private void AddTownBeyond(Site site, float reach)
     {
-        foreach (var block in Neighbours.Between(site, site.Surroundings, reach))
-            triangles.Add(CollectionsMarshal.AsSpan(block.Triangles));
+        // One mesh, emptied after each copy, so that its list grows no larger than the largest block's and leaves no more.
+        var mesh = new Mesh();
+        foreach (var block in Neighbours.BlocksAround(site, reach))
+        {
+            Neighbours.AddBlock(mesh, site, block, site.Surroundings, reach);
+            CopyOut(mesh);
+        }
 
         var random = new Random(1);
         foreach (var tree in Neighbours.BlocksAround(site, reach).SelectMany(block => block.Trees()))
         {
             if (Vector2.Distance(tree, site.Centre) < reach)
             {
-                var mesh = new Mesh();
                 mesh.At(Vector2.Transform(tree, site.PlanToModel)).Tree(random, random.Between(7, 11), 0xB9CFA6);
-                triangles.Add(CollectionsMarshal.AsSpan(mesh.Triangles));
+                CopyOut(mesh);
             }
+        }
+
+        void CopyOut(Mesh made)
+        {
+            triangles.Add(CollectionsMarshal.AsSpan(made.Triangles));
+            made.Triangles.Clear();
         }
     }
 
