@@ -41,7 +41,9 @@ internal static class DemoFiles
     private static readonly Dictionary<int, StrongBox<Studio?>> Studios =
         DemoCatalogue.Projects.ToDictionary(project => project.Number, _ => new StrongBox<Studio?>());
 
-    /// <summary>Nothing is being made, and the memory that making took has gone back: for a measure that waits on it.</summary>
+    /// <summary>
+    /// Nothing is being made, the studios have gone and the collection of what they left has begun: for a measure that waits.
+    /// </summary>
     internal static bool IsSettled
     {
         get
@@ -114,9 +116,11 @@ internal static class DemoFiles
             series = made;
         }
 
-        // What drawing left on the collector's heap, the models and their triangles, is a small part of what it took; the
-        // collector would keep the memory nonetheless, unless asked for all of it at once.
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // What drawing left on the collector's heap, the models and their triangles, is a small part of what it took. A
+        // collection in the background frees it for the application, and stops the other threads for a millisecond or two.
+        // One that compacted would give those pages back to the system as well, but it stops every thread, the window's too,
+        // for as long as it takes to go through the whole heap: the application's objects are most of it.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         // Two returns may overlap when one is slow; the later series must not be taken back by the earlier.
         lock (Series)
             returned = Math.Max(returned, series);
