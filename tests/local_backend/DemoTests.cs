@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Town;
@@ -121,6 +122,25 @@ public class DemoTests : ServerTest
         using var cover = SKBitmap.Decode(DemoFiles.Get(DemoFile.Cover, project));
         Assert.Equal((800, 500), (cover.Width, cover.Height));
         Assert.True(cover.Pixels.Distinct().Count() > 1000);
+    }
+
+    /// <summary>A measure that waits for the memory to go back stops counting only once the collection has ended.</summary>
+    [Fact]
+    public void SettledMeansTheCollectionHasEnded()
+    {
+        // Enough on the heap for a collection to take a while, as the application's objects do, and a collection now, so
+        // that the one that the return asks for is the next.
+        var held = Enumerable.Range(0, 4_000_000).Select(number => new StrongBox<int>(number)).ToArray();
+        GC.Collect();
+        var background = GC.GetGCMemoryInfo(GCKind.Background).Index;
+        var blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        // A project of its own, so that this file is made here and not by another test.
+        Assert.NotEmpty(DemoFiles.Get(DemoFile.CouncilLogo, DemoCatalogue.Projects[2] with { Number = 1003 }));
+        Assert.True(SpinWait.SpinUntil(() => DemoFiles.IsSettled, TimeSpan.FromSeconds(StageDriver.Patience)));
+
+        Assert.True(GC.GetGCMemoryInfo(GCKind.Background).Index > background
+            || GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > blocking);
+        GC.KeepAlive(held);
     }
 
     private static Dictionary<string, Node> Roots(DemoProject project) =>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.CompilerServices;
@@ -23,6 +24,9 @@ internal static class DemoFiles
 
     private static readonly TimeSpan QuietBeforeReturning = TimeSpan.FromSeconds(1);
 
+    // A collection that has not ended by then is not waited for any longer.
+    private static readonly TimeSpan LongestCollection = TimeSpan.FromSeconds(10);
+
     // Drawing takes a few hundred megabytes, and the application shares the process. The files of a series share their
     // studios; once nothing has been made for a moment, the studios go, and most of the memory with them. That part is
     // their own, and goes back on this thread: a collection that gave back as much would stop every thread for a while,
@@ -42,7 +46,7 @@ internal static class DemoFiles
         DemoCatalogue.Projects.ToDictionary(project => project.Number, _ => new StrongBox<Studio?>());
 
     /// <summary>
-    /// Nothing is being made, the studios have gone and the collection of what they left has begun: for a measure that waits.
+    /// Nothing is being made, the studios have gone and the collection of what they left has ended: for a measure that waits.
     /// </summary>
     internal static bool IsSettled
     {
@@ -120,7 +124,15 @@ internal static class DemoFiles
         // collection in the background frees it for the application, and stops the other threads for a millisecond or two.
         // One that compacted would give those pages back to the system as well, but it stops every thread, the window's too,
         // for as long as it takes to go through the whole heap: the application's objects are most of it.
+        var background = GC.GetGCMemoryInfo(GCKind.Background).Index;
+        var blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        // The memory has gone back once the collection has ended. Where the collector works in the background, that is
+        // some tens of milliseconds later; where it does not, the collection has ended already and one look tells.
+        var waited = Stopwatch.StartNew();
+        while (GC.GetGCMemoryInfo(GCKind.Background).Index == background
+            && GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == blocking && waited.Elapsed < LongestCollection)
+            Thread.Sleep(5);
         // Two returns may overlap when one is slow; the later series must not be taken back by the earlier.
         lock (Series)
             returned = Math.Max(returned, series);
