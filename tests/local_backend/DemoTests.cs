@@ -143,6 +143,38 @@ public class DemoTests : ServerTest
         GC.KeepAlive(held);
     }
 
+    /// <summary>
+    /// A collection that was already running when the return asked for one began before the studios went, and keeps what
+    /// they held: the return waits it out and asks again.
+    /// </summary>
+    [Fact]
+    public void WhatWasLetGoDuringARunningCollectionIsFreedByTheReturn()
+    {
+        var held = Enumerable.Range(0, 4_000_000).Select(number => new StrongBox<int>(number)).ToArray();
+        GC.Collect();
+        // A thread's stack is looked at as a collection begins, so what it holds then is kept by that collection.
+        WeakReference? gone = null;
+        using var holding = new ManualResetEventSlim();
+        using var letGo = new ManualResetEventSlim();
+        var holder = new Thread(() =>
+        {
+            var studio = Enumerable.Range(0, 1_000_000).Select(number => new StrongBox<int>(number)).ToArray();
+            gone = new WeakReference(studio);
+            holding.Set();
+            letGo.Wait();
+            GC.KeepAlive(studio);
+        });
+        holder.Start();
+        holding.Wait();
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        letGo.Set();
+        holder.Join();
+
+        DemoFiles.CollectWhatIsLeft();
+        Assert.False(gone!.IsAlive);
+        GC.KeepAlive(held);
+    }
+
     private static Dictionary<string, Node> Roots(DemoProject project) =>
         ModelRoot.ParseGLB(DemoFiles.Get(DemoFile.Model, project)).DefaultScene.VisualChildren.ToDictionary(node => node.Name);
 

@@ -120,22 +120,37 @@ internal static class DemoFiles
             series = made;
         }
 
+        CollectWhatIsLeft();
+        // Two returns may overlap when one is slow; the later series must not be taken back by the earlier.
+        lock (Series)
+            returned = Math.Max(returned, series);
+    }
+
+    /// <summary>Frees what is no longer used on the collector's heap, and comes back once it has been freed.</summary>
+    internal static void CollectWhatIsLeft()
+    {
         // What drawing left on the collector's heap, the models and their triangles, is a small part of what it took. A
         // collection in the background frees it for the application, and stops the other threads for a millisecond or two.
         // One that compacted would give those pages back to the system as well, but it stops every thread, the window's too,
         // for as long as it takes to go through the whole heap: the application's objects are most of it.
-        var background = GC.GetGCMemoryInfo(GCKind.Background).Index;
-        var blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
-        // The memory has gone back once the collection has ended. Where the collector works in the background, that is
-        // some tens of milliseconds later; where it does not, the collection has ended already and one look tells.
         var waited = Stopwatch.StartNew();
-        while (GC.GetGCMemoryInfo(GCKind.Background).Index == background
-            && GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == blocking && waited.Elapsed < LongestCollection)
-            Thread.Sleep(5);
-        // Two returns may overlap when one is slow; the later series must not be taken back by the earlier.
-        lock (Series)
-            returned = Math.Max(returned, series);
+        bool begun;
+        do
+        {
+            var background = GC.GetGCMemoryInfo(GCKind.Background).Index;
+            var blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+            var full = GC.CollectionCount(2);
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            // One already running in the background began before the studios went, and keeps what they held: this one
+            // begins none, and asks again once that has ended.
+            begun = GC.CollectionCount(2) > full;
+            // The memory has gone back once the collection has ended. Where the collector works in the background, that
+            // is some tens of milliseconds later; where it does not, the collection has ended already and one look tells.
+            while (GC.GetGCMemoryInfo(GCKind.Background).Index == background
+                && GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == blocking && waited.Elapsed < LongestCollection)
+                Thread.Sleep(5);
+        }
+        while (!begun && waited.Elapsed < LongestCollection);
     }
 
     private static byte[] Make(DemoFile file, DemoProject project) => file switch
