@@ -137,21 +137,27 @@ internal static class DemoFiles
         bool begun;
         do
         {
-            var background = GC.GetGCMemoryInfo(GCKind.Background).Index;
-            var blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+            // A collection's index is the count of collections when it began, and is seen once it has ended. Read in this
+            // order, a full one that begins after the first reading has a greater index than it.
+            var started = GC.CollectionCount(0);
             var full = GC.CollectionCount(2);
+            var ended = LastFullCollection();
             GC.Collect(2, GCCollectionMode.Forced, blocking: false);
             // One already running in the background began before the studios went, and keeps what they held: this one
             // begins none, and asks again once that has ended.
             begun = GC.CollectionCount(2) > full;
             // The memory has gone back once the collection has ended. Where the collector works in the background, that
             // is some tens of milliseconds later; where it does not, the collection has ended already and one look tells.
-            while (GC.GetGCMemoryInfo(GCKind.Background).Index == background
-                && GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == blocking && waited.Elapsed < LongestCollection)
+            // One that was running may end just before this one begins, so the end looked for is of one begun since.
+            var since = begun ? started : ended;
+            while (LastFullCollection() <= since && waited.Elapsed < LongestCollection)
                 Thread.Sleep(5);
         }
         while (!begun && waited.Elapsed < LongestCollection);
     }
+
+    private static long LastFullCollection() =>
+        Math.Max(GC.GetGCMemoryInfo(GCKind.Background).Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
 
     private static byte[] Make(DemoFile file, DemoProject project) => file switch
     {
