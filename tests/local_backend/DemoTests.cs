@@ -151,8 +151,43 @@ public class DemoTests : ServerTest
     public void WhatWasLetGoDuringARunningCollectionIsFreedByTheReturn()
     {
         var held = Enumerable.Range(0, 4_000_000).Select(number => new StrongBox<int>(number)).ToArray();
+        var (gone, _) = LetGoDuringARunningCollection();
+        DemoFiles.CollectWhatIsLeft();
+        Assert.False(gone.IsAlive);
+        GC.KeepAlive(held);
+    }
+
+    /// <summary>
+    /// The running collection may end between the return's readings and its ask, which then begins one: the end waited for
+    /// is that one's, not the end of the one that kept what the studios held.
+    /// </summary>
+    [Fact]
+    public void ARunningCollectionThatEndsJustBeforeTheAskIsNotTakenForTheReturnsOwn()
+    {
+        var held = Enumerable.Range(0, 4_000_000).Select(number => new StrongBox<int>(number)).ToArray();
+        var (gone, before) = LetGoDuringARunningCollection();
+        DemoFiles.CollectWhatIsLeft(() =>
+        {
+            Assert.True(SpinWait.SpinUntil(() => LastFullCollection() > before,
+                TimeSpan.FromSeconds(StageDriver.Patience)));
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        });
+        Assert.False(gone.IsAlive);
+        GC.KeepAlive(held);
+    }
+
+    private static long LastFullCollection() =>
+        Math.Max(GC.GetGCMemoryInfo(GCKind.Background).Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+
+    /// <summary>
+    /// Begins a collection in the background while another thread holds an array on its stack, and lets the array go once
+    /// it has begun; that collection keeps it, as a thread's stack is looked at as a collection begins. Gives the array's
+    /// reference, and the index of the last full collection before that one, which its end moves past.
+    /// </summary>
+    private static (WeakReference Gone, long Before) LetGoDuringARunningCollection()
+    {
         GC.Collect();
-        // A thread's stack is looked at as a collection begins, so what it holds then is kept by that collection.
+        var before = LastFullCollection();
         WeakReference? gone = null;
         using var holding = new ManualResetEventSlim();
         using var letGo = new ManualResetEventSlim();
@@ -169,10 +204,7 @@ public class DemoTests : ServerTest
         GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         letGo.Set();
         holder.Join();
-
-        DemoFiles.CollectWhatIsLeft();
-        Assert.False(gone!.IsAlive);
-        GC.KeepAlive(held);
+        return (gone!, before);
     }
 
     private static Dictionary<string, Node> Roots(DemoProject project) =>

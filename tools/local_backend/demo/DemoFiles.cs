@@ -127,7 +127,10 @@ internal static class DemoFiles
     }
 
     /// <summary>Frees what is no longer used on the collector's heap, and comes back once it has been freed.</summary>
-    internal static void CollectWhatIsLeft()
+    internal static void CollectWhatIsLeft() => CollectWhatIsLeft(() => GC.Collect(2, GCCollectionMode.Forced, blocking: false));
+
+    /// <summary>As <see cref="CollectWhatIsLeft()"/>, with <paramref name="ask"/> asking for the collection.</summary>
+    internal static void CollectWhatIsLeft(Action ask)
     {
         // What drawing left on the collector's heap, the models and their triangles, is a small part of what it took. A
         // collection in the background frees it for the application, and stops the other threads for a millisecond or two.
@@ -142,7 +145,7 @@ internal static class DemoFiles
             var started = GC.CollectionCount(0);
             var full = GC.CollectionCount(2);
             var ended = LastFullCollection();
-            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            ask();
             // One already running in the background began before the studios went, and keeps what they held: this one
             // begins none, and asks again once that has ended.
             begun = GC.CollectionCount(2) > full;
