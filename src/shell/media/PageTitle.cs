@@ -29,7 +29,9 @@ internal static partial class PageTitle
     public static async Task<string?> ReadAsync(byte[] page, string? servedLabel, bool isWhole)
     {
         var served = servedLabel is null ? null : EncodingLabels.Find(servedLabel);
+        // Positions in the page's text, counted from 1: where each title's start tag begins and ends, where each end tag begins.
         var titles = new Dictionary<IElement, int>();
+        var startTagEnds = new Dictionary<int, int>();
         var titleEnds = new List<int>();
         var options = new HtmlParserOptions
         {
@@ -42,7 +44,9 @@ internal static partial class PageTitle
             },
             OnToken = (token, range) =>
             {
-                if (token.Type == HtmlTokenType.EndTag && token.Name == TagNames.Title)
+                if (token.Type == HtmlTokenType.StartTag && token.Name == TagNames.Title)
+                    startTagEnds[range.Start.Position] = range.End.Position;
+                else if (token.Type == HtmlTokenType.EndTag && token.Name == TagNames.Title)
                     titleEnds.Add(range.Start.Position);
             },
         };
@@ -57,10 +61,28 @@ internal static partial class PageTitle
 
         if (document.Descendants<IHtmlTitleElement>().FirstOrDefault() is not { } title)
             return isWhole ? "" : null;
-        if (!isWhole && !titleEnds.Any(end => end > titles[title]))
+        var start = titles[title];
+        var end = titleEnds.Where(end => end > start).DefaultIfEmpty(0).Min();
+        if (!isWhole && end == 0)
             return null;
-        return Whitespace().Replace(title.TextContent, " ").Trim(' ');
+
+        var text = title.TextContent;
+        if (startTagEnds.TryGetValue(start, out var contentStart))
+        {
+            var content = document.Source.Text[(contentStart - 1)..(end == 0 ? document.Source.Text.Length : end - 1)];
+            if (content.Contains("&;", StringComparison.Ordinal))
+                text = Reread(content);
+        }
+
+        return Whitespace().Replace(text, " ").Trim(' ');
     }
+
+    /// <summary>
+    /// The text of a title as it stands in the page: the parser drops the semicolon of "&amp;;", where browsers keep both, so it
+    /// is given written out.
+    /// </summary>
+    private static string Reread(string content) =>
+        new HtmlParser().ParseDocument($"<title>{content.Replace("&;", "&amp;;", StringComparison.Ordinal)}</title>").Title ?? "";
 
     /// <summary>
     /// UTF-8 for a page that is valid UTF-8, its last character allowed to be cut at the end of a start, and windows-1252
