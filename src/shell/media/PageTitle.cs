@@ -61,7 +61,7 @@ internal static partial class PageTitle
 
         if (document.Descendants<IHtmlTitleElement>().FirstOrDefault() is not { } title)
             return isWhole ? "" : null;
-        var start = titles[title];
+        var start = titles.GetValueOrDefault(title);
         var end = titleEnds.Where(end => end > start).DefaultIfEmpty(0).Min();
         if (!isWhole && end == 0)
             return null;
