@@ -48,7 +48,7 @@ public sealed class LoopbackServer : IDisposable
         using (client)
         {
             var stream = client.GetStream();
-            var request = await ReadAsync(stream);
+            var request = await ReadAsync(stream) with { Connection = client.Client };
             requests.Enqueue(request);
 
             var reply = Respond(request);
@@ -56,7 +56,25 @@ public sealed class LoopbackServer : IDisposable
             string[] length = reply.AnnouncedLength is null ? [] : [$"Content-Length: {reply.AnnouncedLength}"];
             string[] head = [$"HTTP/1.1 {reply.Status} Reply", "Connection: close", .. length, .. reply.Headers, "", ""];
             await stream.WriteAsync((byte[])[.. Encoding.Latin1.GetBytes(string.Join("\r\n", head)), .. reply.Body], stop.Token);
+            if (reply.TrickleEvery is { } every)
+                await TrickleAsync(stream, every);
             await reply.CloseAfter.WaitAsync(stop.Token);
+        }
+    }
+
+    /// <summary>One space at a time, until the client leaves.</summary>
+    private async Task TrickleAsync(Stream stream, TimeSpan every)
+    {
+        try
+        {
+            while (true)
+            {
+                await Task.Delay(every, stop.Token);
+                await stream.WriteAsync(" "u8.ToArray(), stop.Token);
+            }
+        }
+        catch (IOException)
+        {
         }
     }
 
@@ -85,6 +103,27 @@ public sealed class LoopbackServer : IDisposable
         public string Text => Encoding.UTF8.GetString(Body);
 
         public string? Header(string name) => Headers.GetValueOrDefault(name);
+
+        /// <summary>
+        /// Whether the client has closed its end, as far as this end knows by now. On this machine's loopback, a close is known
+        /// here before the client's call that made it returns.
+        /// </summary>
+        public bool IsClosedByClient
+        {
+            get
+            {
+                try
+                {
+                    return Connection is { } socket && socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+                }
+                catch (SocketException)
+                {
+                    return true;
+                }
+            }
+        }
+
+        internal Socket? Connection { get; init; }
     }
 
     /// <param name="Headers">Whole lines, such as "Content-Type: text/plain".</param>
@@ -95,6 +134,9 @@ public sealed class LoopbackServer : IDisposable
 
         /// <summary>Nothing is sent until this completes.</summary>
         public Task After { get; init; } = Task.CompletedTask;
+
+        /// <summary>After the body, one more byte at each of these, for as long as the connection stays open.</summary>
+        public TimeSpan? TrickleEvery { get; init; }
 
         /// <summary>The connection stays open until this completes.</summary>
         public Task CloseAfter { get; init; } = Task.CompletedTask;

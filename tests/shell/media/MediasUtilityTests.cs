@@ -146,58 +146,116 @@ public class MediasUtilityTests
         Assert.Equal(title, MediasUtility.GetTitle(server.Url));
     }
 
-    /// <summary>A page too long to read whole keeps the title at its top; its end is not waited for.</summary>
-    [Fact]
-    public void A_long_page_keeps_the_title_at_its_top()
+    /// <summary>
+    /// Pages as a browser reads them, from their bytes and the type that the server gives: the set that a meta tag names late,
+    /// or after one in a comment or in another tag's attribute; the first meta tag that names a set, the server's set over it;
+    /// labels and sets that the parser lacks or reads otherwise; the tokenizer's attributes, foreign elements and templates.
+    /// </summary>
+    public static TheoryData<byte[], string, string> Pages => new()
     {
-        var body = Encoding.UTF8.GetBytes("<title>Parks</title>" + new string('x', 5 << 20));
-        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, body, "Content-Type: text/html"));
+        { Encode(1251, $"<head><script>{new string('x', 1320)}</script><meta charset=\"windows-1251\"><title>Москва</title>"),
+            "Content-Type: text/html", "Москва" },
+        { Encode(1251, "<!-- <meta charset=\"koi8-r\"> --><meta charset=\"windows-1251\"><title>Москва</title>"),
+            "Content-Type: text/html", "Москва" },
+        { Encode(1251, "<meta name=\"description\" content=\"text/html; charset=koi8-r\"><meta charset=\"windows-1251\">" +
+            "<title>Москва</title>"), "Content-Type: text/html", "Москва" },
+        { Encode(20866, "<meta charset=koi8-r><meta charset=windows-1251><title>Москва</title>"), "Content-Type: text/html", "Москва" },
+        { Encode(1251, "<meta charset=koi8-r><title>Москва</title>"), "Content-Type: text/html; charset=cp1251", "Москва" },
+        { Encode(932, $"<script>{new string('x', 1320)}</script>" +
+            "<meta http-equiv=Content-Type content='text/html;charset=\"windows-31j\"'><title>東京の公園</title>"),
+            "Content-Type: text/html", "東京の公園" },
+        { Encode(949, "<title>똠방각하</title>"), "Content-Type: text/html; charset=euc-kr", "똠방각하" },
+        { Encode(65001, "<title data-note=\"a &gt; b > c\" lang=\"fr\">Caf&eacute; &amp; bar</title>"), "Content-Type: text/html",
+            "Café & bar" },
+        { Encode(65001, "<svg/><title>Real title</title>"), "Content-Type: text/html", "Real title" },
+        { Encode(65001, "<template><title>In template</title></template><title>Outside</title>"), "Content-Type: text/html",
+            "Outside" },
+        { Encode(65001, "<title>Real</title foo=\"bar\"><p>Text</p>"), "Content-Type: text/html", "Real" },
+        { Encode(65001, "<title>Never closed"), "Content-Type: text/html", "Never closed" },
+        { Encode(65001, "<title>Keeps&nbsp;its\u00a0spaces</title>"), "Content-Type: text/html", "Keeps\u00a0its\u00a0spaces" },
+    };
 
-        Assert.Equal("Parks", MediasUtility.GetTitle(server.Url));
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void A_page_reads_as_a_browser_shows_it(byte[] body, string type, string title)
+    {
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, body, type));
+
+        Assert.Equal(title, MediasUtility.GetTitle(server.Url));
     }
 
     /// <summary>
-    /// A page that announces more than it sends, and never closes: its address, once the wait has run out, since the rest of
-    /// an unfinished answer is not read to keep its connection. Such a read would hold each page for the platform's drain, two
-    /// seconds at the least, after its wait: pages read in a row show it by their sum, with room for a slow machine's pauses.
+    /// A page too long to read whole keeps the title at its top; its end is not waited for. A page that names no set is read
+    /// as UTF-8 although the cut splits a character.
     /// </summary>
-    [Fact]
-    public void A_page_that_never_ends_gives_its_address_when_the_wait_runs_out()
+    [Theory]
+    [InlineData("<title>Parks</title>", "x", "Parks")]
+    [InlineData("<title>Café</title>x", "é", "Café")]
+    public void A_long_page_keeps_the_title_at_its_top(string top, string filler, string title)
     {
-        var never = new TaskCompletionSource();
+        var body = Encoding.UTF8.GetBytes(top + string.Concat(Enumerable.Repeat(filler, 5 << 20)));
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, body, "Content-Type: text/html"));
+
+        Assert.Equal(title, MediasUtility.GetTitle(server.Url));
+    }
+
+    /// <summary>
+    /// A page that announces more than it sends, and never closes or sends on a byte at a time: when the wait runs out, the
+    /// title whose end tag came, else the address. The connection is closed then, not kept to read the rest of the answer,
+    /// which would hold it for the platform's drain.
+    /// </summary>
+    [Theory]
+    [InlineData("<title>Parks</title>", false, "Parks")]
+    [InlineData("<title>Parks</title>", true, "Parks")]
+    [InlineData("<title>Parks and", false, null)]
+    [InlineData("<title>Parks</tit", true, null)]
+    [InlineData("<template><title>In</title></template><title>Out", false, null)]
+    public void A_page_that_never_ends_gives_what_came_when_the_wait_runs_out(string start, bool trickles, string? title)
+    {
         using var server = new LoopbackServer(_ => new LoopbackServer.Reply(
-            200, "<title>Parks</title>"u8.ToArray(), "Content-Type: text/html")
+            200, Encoding.UTF8.GetBytes(start), "Content-Type: text/html")
         {
             AnnouncedLength = "1000000",
-            CloseAfter = never.Task,
+            TrickleEvery = trickles ? TimeSpan.FromMilliseconds(50) : null,
+            CloseAfter = new TaskCompletionSource().Task,
+        });
+        MediasUtility.TitleWait = TimeSpan.FromSeconds(3);
+
+        Assert.Equal(title ?? server.Url, MediasUtility.GetTitle(server.Url));
+        Assert.True(Assert.Single(server.Requests).IsClosedByClient);
+    }
+
+    /// <summary>A server that takes the request and never answers is given up at the wait.</summary>
+    [Fact]
+    public async Task A_server_that_never_answers_gives_the_address_when_the_wait_runs_out()
+    {
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, [], "Content-Type: text/html")
+        {
+            After = new TaskCompletionSource().Task,
         });
         MediasUtility.TitleWait = TimeSpan.FromSeconds(1);
-        const int pages = 2;
-        var drain = TimeSpan.FromSeconds(2);
 
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        foreach (var address in Enumerable.Range(0, pages).Select(page => $"{server.Url}/{page}"))
-            Assert.Equal(address, MediasUtility.GetTitle(address));
+        var title = await Task.Run(() => MediasUtility.GetTitle(server.Url)).WaitAsync(TimeSpan.FromSeconds(StageDriver.Patience));
 
-        var withDrain = pages * (MediasUtility.TitleWait + drain);
-        Assert.InRange(clock.Elapsed, pages * MediasUtility.TitleWait, withDrain - TimeSpan.FromSeconds(0.1));
+        Assert.Equal(server.Url, title);
+        Assert.True(Assert.Single(server.Requests).IsClosedByClient);
     }
 
     private static byte[] Encode(int codePage, string text) =>
         (CodePagesEncodingProvider.Instance.GetEncoding(codePage) ?? Encoding.GetEncoding(codePage)).GetBytes(text);
 
     /// <summary>
-    /// A page on which the title's pattern runs out of time: not a network error, yet it must not fail the project's wait for
-    /// all of its links, which would leave the whole list empty.
+    /// A title that is never closed runs to the end of the page, tags and all, as a browser reads it; a list of links waits for
+    /// it like any other.
     /// </summary>
     [Fact]
-    public async Task A_page_whose_title_cannot_be_read_in_time_gives_its_address()
+    public async Task A_title_that_holds_the_rest_of_the_page_is_that_text()
     {
         var body = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("<title>", 500_000)));
         using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, body, ["Content-Type: text/html"]));
 
         var links = await Task.WhenAll(MediasUtility.CreateLinkMediaAsync(server.Url, null));
 
-        Assert.Equal(server.Url, Assert.Single(links).Title);
+        Assert.Equal(string.Concat(Enumerable.Repeat("<title>", 499_999)), Assert.Single(links).Title);
     }
 }
