@@ -28,8 +28,8 @@ public sealed record LaunchOptions(Uri? Server, string? DataFolder, (int Width, 
         var command = new RootCommand(
             "Find urban projects, view them in 3D and have your say.\n\n"
             + "The language is the one last chosen with the language button, kept in the data folder; else the\n"
-            + "system's (on Linux, from LC_ALL, LC_MESSAGES or LANG); else English. Offered: English, French,\n"
-            + "Italian, Finnish, Spanish and Catalan.")
+            + "system's (outside Windows, from the first of LC_ALL, LC_MESSAGES and LANG that is not empty); else\n"
+            + "English. Offered: English, French, Italian, Finnish, Spanish and Catalan.")
         {
             server,
             dataFolder,

@@ -44,6 +44,22 @@ public class TranslationTests
         Assert.Empty(missing);
     }
 
+    /// <summary>A text that sends the user to a control names it as the control itself reads, in every language.</summary>
+    [Theory]
+    [InlineData("MissingPassword/Error/WrongCode", "MissingPassword/Send")]
+    public void A_text_that_points_at_a_control_quotes_its_label(string text, string label)
+    {
+        var terms = TermFile.EmbeddedIn(typeof(Program).Assembly)
+            .SelectMany(file => file.Terms, (file, term) => (Code: file.LanguageCode, term.Key, term.Value))
+            .ToLookup(entry => entry.Code);
+
+        Assert.All(Language.All, language =>
+        {
+            string Of(string term) => terms[language.Code].Single(entry => entry.Key == term).Value;
+            Assert.Contains(Of(label), Of(text), StringComparison.Ordinal);
+        });
+    }
+
     private static string Placeholders(string text) =>
         string.Join(' ', Regex.Matches(text, @"\{(\w+)[^{}]*\}").Select(match => match.Groups[1].Value).Distinct().Order());
 }

@@ -30,6 +30,23 @@ public class DeviceSensorTests
         Near.Equal(Phone.Rotation, trueNorth.Last);
     }
 
+    /// <summary>Held level, the phone keeps its heading, also where it looked straight down or up and its top told it.</summary>
+    [Theory]
+    [InlineData(40, 70, 15, 70)]
+    [InlineData(-60, 200, 0, 200)]
+    [InlineData(90, 30, 0, 30)]
+    [InlineData(-90, 30, 0, 30)]
+    [InlineData(120, 30, 0, 210)]
+    public void LevelledThePhoneKeepsItsHeading(float pitch, float yaw, float roll, float heading)
+    {
+        using var stage = new StageDriver();
+        Phone.Rotation = Quaternion.Euler(pitch, yaw, roll);
+
+        Phone.Level();
+
+        Near.Equal(Quaternion.Euler(0, heading, 0), Phone.Rotation);
+    }
+
     [Fact]
     public void TheGyroscopeReadsInAPhonesOwnAxes()
     {

@@ -32,8 +32,8 @@ public class ConfirmKeyProcessStateInstance : AbstractRecoveryProcessStateInstan
     protected override void Leave() => GoBack(SceneData.CancelState);
 
     /// <summary>
-    /// A wrong code (400) is typed again. One that serves no more (410: its tries spent, the last maybe by this very guess, or
-    /// its time run out) cannot be: the user is told to ask for a new one.
+    /// A wrong code (400) is corrected at its form, which still holds it. One that serves no more (410: its tries spent, the
+    /// last maybe by this very guess, or its time run out) cannot be: the user is told to ask for a new one.
     /// </summary>
     private void OnError(Exception error)
     {
@@ -52,6 +52,6 @@ public class ConfirmKeyProcessStateInstance : AbstractRecoveryProcessStateInstan
 
         EndWait();
         popup.WithTerms("MissingPassword/Error/WrongCodeTitle", "MissingPassword/Error/WrongCode");
-        this.Ask(popup, () => ChangeState(codeForm, RecoveryParameters.Of(login)));
+        this.Ask(popup, () => GoBack(codeForm));
     }
 }

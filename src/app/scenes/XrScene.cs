@@ -46,7 +46,12 @@ public static class XrScene
                 t.State<LoadNextSiblingStateInstance>("ArRestart", new LoadNextSiblingState()),
                 t.State<ArSessionSetupStateInstance>("ArSetup", session,
                     t.State<ReScanStateInstance>("ReScan",
-                        new ReScanState { MainUi = ArScreens.ReScan().Among(controls), nextState = t.Link("ArRestart") })))));
+                        new ReScanState
+                        {
+                            MainUi = ArScreens.ReScan().Among(controls),
+                            nextState = t.Link("ArRestart"),
+                            levelSimulatedPhone = true,
+                        })))));
     }
 
     /// <summary>The rig sleeps under one root until a mode needs it.</summary>

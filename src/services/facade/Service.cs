@@ -145,6 +145,7 @@ public sealed partial class Service
         return token;
     }
 
+    // It goes with the token that the client holds, as any request does: on a re-login, the refused one.
     private async Task<string> RequestTokenAsync(Credential credential)
     {
         var client = config.ApiClient;

@@ -246,8 +246,9 @@ public static class UnsentStore
     /// send that holds the lock, which would wait for itself.
     /// </summary>
     /// <remarks>
-    /// The lock may come long after the screen that asked was left, and every request goes with the session's token: under it
-    /// nothing is sent unless the session is still the account's, so that a left change never goes in the next person's name.
+    /// The lock may come long after the screen that asked was left, and every request goes with the token of the session that
+    /// asked it: under the lock nothing is asked unless the session is still the account's, so that a left change never goes in
+    /// the next person's name. One asked just before a sign-out may still leave after it, in the name of the account.
     /// Without an account the request goes at once, and only while nobody is signed in.
     /// </remarks>
     /// <param name="send">Subscribed on the main thread.</param>

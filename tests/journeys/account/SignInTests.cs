@@ -533,7 +533,9 @@ public class SignInTests
         AssertAloneOnScreen(app, "MissingPassword/Error/WrongCode");
         app.Acknowledge("MissingPassword/Error/WrongCode");
 
+        // The code that was refused is still there, to be corrected.
         app.UntilIn("CodeForm");
+        Assert.Equal("wrong", app.TextOf("Code"));
         app.Fill("Code", (string)JsonNode.Parse(File.ReadLines(app.Server.OutboxPath).Last())!["code"]!);
         app.Click("Continue");
         app.UntilIn("NewPassword");
@@ -674,6 +676,7 @@ public class SignInTests
         Assert.Equal(DemoIds.Citizen.Email, app.TextOf("E-mail address"));
         app.Click("Send the code");
         app.UntilIn("CodeForm");
+        Assert.Equal("", app.TextOf("Code"));
         app.Fill("Code", (string)JsonNode.Parse(File.ReadLines(app.Server.OutboxPath).Last())!["code"]!);
         app.Click("Continue");
         app.UntilIn("NewPassword");

@@ -513,6 +513,41 @@ public sealed class ArViewTests : IDisposable
         Assert.Equal(0, new Vector2(lifted.x, lifted.z).Magnitude, 0.01f);
     }
 
+    /// <summary>However far the mouse drags, the phone stops short of looking straight down or up; a re-scan holds it level.</summary>
+    [Fact]
+    public void ARightDragTiltsTheSimulatedPhoneShortOfStraightDownAndUpAndARescanLevelsIt()
+    {
+        OnFootWithTracking();
+        app.ChooseMode(ViewModes.ArGround);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("GroundTrack");
+        var device = SimulatedDevice.Current;
+        float Pitch() => MathF.Asin(-(device.Rotation * Vector3.Forward).y) * Maths.Rad2Deg;
+        float Heading() => Quaternion.LookRotation((device.Rotation * Vector3.Forward) with { y = 0 }).EulerAngles.y;
+
+        LookDrag(new Vector2(300, 0));
+        float heading = Heading();
+        foreach (float direction in new[] { -1f, 1f })
+        {
+            for (int drag = 0; drag < 3; drag++)
+                LookDrag(new Vector2(0, direction * 600));
+
+            // Down the window tilts it down, up the window up, each as far as it goes and no further: never over the top.
+            Assert.Equal(-direction * 85, Pitch(), 0.1f);
+            Assert.True((device.Rotation * Vector3.Up).y > 0.05f);
+            Assert.Equal(heading, Heading(), 0.5f);
+        }
+
+        app.Click("ReScan");
+        Assert.Equal(0, Pitch(), 0.01f);
+        Assert.Equal(heading, Heading(), 0.5f);
+        app.UntilSees(Localizer.Translate("AR/Scan/Title")!);
+        app.Acknowledge("AR/Disclaimer/Message");
+        app.UntilMode("WalkTrack");
+        Assert.Equal(0, Pitch(), 0.01f);
+        Near.Equal(Quaternion.Euler(0, heading, 0), device.Rotation, degrees: 0.5f);
+    }
+
     [Fact]
     public void OnTheGroundATapStandsTheModelFullSizeWithItsGroundOnTheFloor()
     {
@@ -690,6 +725,19 @@ public sealed class ArViewTests : IDisposable
         app.Step();
         app.Advance(seconds);
         InputQueue.Release(key);
+        app.Step();
+    }
+
+    /// <summary>Drags with the right button, which turns the simulated phone, across the middle of the view.</summary>
+    private void LookDrag(Vector2 move)
+    {
+        var from = middle - move / 2;
+        InputQueue.MoveMouse(from);
+        InputQueue.Press(MouseButton.Right);
+        app.Step();
+        for (int step = 1; step <= 20; step++)
+            app.Hover(Vector2.Lerp(from, from + move, step / 20f));
+        InputQueue.Release(MouseButton.Right);
         app.Step();
     }
 

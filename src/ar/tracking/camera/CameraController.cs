@@ -25,6 +25,12 @@ public sealed class CameraController : Component
     public Key keyDown = Key.A;
     public MouseButton lookMouseButton = MouseButton.Right;
 
+    /// <summary>
+    /// Degrees above or below the horizon past which the mouse tilts the camera no further, short of straight up and down, so
+    /// that it never turns over. A camera that something else tilted further may be tilted back.
+    /// </summary>
+    public float maxPitch = 85;
+
     private Vector3 previousMousePosition;
 
     public enum MouseButton
@@ -62,8 +68,18 @@ public sealed class CameraController : Component
 
         var turn = ((Vector3)Mouse.Position - previousMousePosition) * (Time.DeltaTime * turnSpeed);
         if (turn != Vector3.Zero)
-            Transform.EulerAngles += new Vector3(-turn.y, turn.x, 0);
+            Turn(-turn.y, turn.x);
         previousMousePosition = Mouse.Position;
+    }
+
+    /// <param name="pitch">Degrees down.</param>
+    /// <param name="heading">Degrees to the right.</param>
+    private void Turn(float pitch, float heading)
+    {
+        var angles = Transform.EulerAngles;
+        float before = Maths.DeltaAngle(0, angles.x);
+        float after = Maths.Clamp(before + pitch, MathF.Min(before, -maxPitch), MathF.Max(before, maxPitch));
+        Transform.EulerAngles = new Vector3(after, angles.y + heading, angles.z);
     }
 
     /// <summary>The heading and its right, on the ground. A phone that looks straight down heads where its top points.</summary>

@@ -55,6 +55,16 @@ public sealed class SimulatedDevice
         Rotation = Quaternion.Euler(degrees, MathF.Atan2(sight.x, sight.z) * Maths.Rad2Deg, 0);
     }
 
+    /// <summary>Holds the phone upright with its camera level, keeping its heading.</summary>
+    public void Level()
+    {
+        // A phone that looks straight up or down heads where its top, or its bottom, points.
+        var sight = Rotation * Vector3.Forward;
+        if (sight.x * sight.x + sight.z * sight.z < 1e-6f)
+            sight = Rotation * (sight.y < 0 ? Vector3.Up : Vector3.Down);
+        Rotation = Quaternion.Euler(0, MathF.Atan2(sight.x, sight.z) * Maths.Rad2Deg, 0);
+    }
+
     /// <summary>In world axes and in g, without gravity.</summary>
     public Vector3 Acceleration { get; set; }
 

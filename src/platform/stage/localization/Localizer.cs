@@ -77,7 +77,7 @@ public static class Localizer
     /// </summary>
     public static void RestoreChoice()
     {
-        var system = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+        var system = SystemLanguage.Code;
         Current = Named(Preferences.GetString(PreferenceKey)) ?? Language.All.FirstOrDefault(l => l.Code == system) ?? Current;
         remembersChoice = true;
         Announce();

@@ -59,6 +59,12 @@ namespace XR
     {
         /// <summary>Where a re-scan goes: a state that starts the plane search again.</summary>
         public required SceneObject nextState;
+
+        /// <summary>
+        /// Whether a re-scan holds the simulated phone level again, as a person does who starts over: however the mouse left it
+        /// tilted, the view starts again from the horizon.
+        /// </summary>
+        public bool levelSimulatedPhone;
     }
 
     /// <summary>
@@ -93,6 +99,11 @@ namespace XR
                 tracking = true;
         }
 
-        private void OnScanWanted() => ChangeState(SceneData.nextState.Name);
+        private void OnScanWanted()
+        {
+            if (SceneData.levelSimulatedPhone)
+                SimulatedDevice.Current.Level();
+            ChangeState(SceneData.nextState.Name);
+        }
     }
 }
