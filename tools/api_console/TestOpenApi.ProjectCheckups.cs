@@ -192,7 +192,7 @@ public sealed partial class TestOpenApi
         var accounts = new Decisive<Services.Datas.Account>(await ReadAccounts(own), () => ReadAccounts(own));
         var read = await ReadMedias(own);
         report.Checked = Counted(read.Records.Length, "media object");
-        var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own));
+        var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own, inCreationOrder: true));
         var viewpointSurveys = new Decisive<ViewpointSurvey>(await ReadViewpointSurveys(own), () => ReadViewpointSurveys(own));
         var decisive = new Rereading("The Medias checkup", accounts, projects, viewpointSurveys);
         var asking = new Asking(own);
@@ -257,7 +257,7 @@ public sealed partial class TestOpenApi
     private async Task CheckupProjectSurveys(RunReport report, string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
-        var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own));
+        var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own, inCreationOrder: true));
         var read = await ReadProjectSurveys(own);
         report.Checked = Counted(read.Records.Length, "project survey");
         var questions = new Decisive<Services.Datas.Question>(await ReadQuestions(own), () => ReadQuestions(own));
@@ -276,7 +276,7 @@ public sealed partial class TestOpenApi
     private async Task CheckupViewpointSurveys(RunReport report, string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
-        var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own));
+        var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own, inCreationOrder: true));
         var questions = new Decisive<Services.Datas.Question>(await ReadQuestions(own), () => ReadQuestions(own));
         var read = await ReadViewpointSurveys(own);
         report.Checked = Counted(read.Records.Length, "viewpoint survey");
