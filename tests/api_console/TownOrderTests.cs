@@ -71,7 +71,11 @@ public abstract class TownOrderTests(bool demoData) : ConsoleTest(demoData)
             {
                 ["project"] = Collections.Iri(Collections.Projects, FirstProject),
                 ["account"] = Collections.Iri(Collections.Accounts, DemoIds.Administrator.Id),
-                ["answers"] = new JsonArray(),
+                ["answers"] = new JsonArray(new JsonObject
+                {
+                    ["question"] = Collections.Iri(Collections.Questions, commonQuestion),
+                    ["choices"] = new JsonArray(1),
+                }),
                 ["image"] = mediaIri,
             },
         };
@@ -81,6 +85,7 @@ public abstract class TownOrderTests(bool demoData) : ConsoleTest(demoData)
     }
 
     private string commonMain = "";
+    private string commonQuestion = "";
 
     private string CommonMain => commonMain;
 
@@ -112,8 +117,11 @@ public abstract class TownOrderTests(bool demoData) : ConsoleTest(demoData)
     }
 
     /// <summary>What the records listed last use, and what nothing uses.</summary>
+    /// <param name="Orphans">By collection, what the Projects and survey checkups delete: a project whose owner is gone, and
+    /// a survey of each kind whose project is gone.</param>
     private sealed record Laid(
-        string[] UsedMedia, string UsedMain, string[] UsedQuestions, string UnusedMedia, string UnusedMain, string[] UnusedQuestions);
+        string[] UsedMedia, string UsedMain, string[] UsedQuestions, string UnusedMedia, string UnusedMain, string[] UnusedQuestions,
+        (string Collection, string Id)[] Orphans, string UsedProject);
 
     /// <summary>
     /// Lays the town: <paramref name="size"/> plain records of each deciding kind (none on the demo town, which has its own),
@@ -128,7 +136,20 @@ public abstract class TownOrderTests(bool demoData) : ConsoleTest(demoData)
         {
             for (var i = 0; i < size; i++)
                 Server.Records.Load(collection, Made(collection));
+            if (collection == Collections.Projects)
+                commonQuestion = Question(DemoIds.Administrator.Id, FirstProject);
         }
+
+        var ownerless = Made(Collections.Projects);
+        ownerless["ownerAccount"] = Collections.Iri(Collections.Accounts, NewId());
+        var lostSurveys = ((string[])[Collections.ViewpointSurveys, Collections.ProjectSurveys]).Select(collection =>
+        {
+            var survey = Made(Collections.ViewpointSurveys);
+            survey["project"] = Collections.Iri(Collections.Projects, NewId());
+            survey.Remove("image");
+            return (collection, Server.Records.Load(collection, survey));
+        }).ToList();
+        (string, string)[] orphans = [(Collections.Projects, Server.Records.Load(Collections.Projects, ownerless)), .. lostSurveys];
 
         var (byAccount, byProject, bySurvey) = (Media("by-account"), Media("by-project"), Media("by-survey"));
         var usedMain = MainProject();
@@ -158,7 +179,7 @@ public abstract class TownOrderTests(bool demoData) : ConsoleTest(demoData)
         var (asked, written) = (Question(DemoIds.Administrator.Id, (string)project["id"]!), Question((string)author["id"]!, FirstProject));
         return new Laid(
             [byAccount, byProject, bySurvey], usedMain, [asked, written], Media("unused"), MainProject(),
-            [Question(NewId(), FirstProject), Question(DemoIds.Administrator.Id, null)]);
+            [Question(NewId(), FirstProject), Question(DemoIds.Administrator.Id, null)], orphans, (string)project["id"]!);
     }
 
     /// <summary>Plants the fault on every listing that decides a use, before each checkup.</summary>
@@ -219,6 +240,45 @@ public abstract class TownOrderTests(bool demoData) : ConsoleTest(demoData)
             Assert.All(laid.UnusedQuestions, question => Assert.DoesNotContain(Console.questions, record => record.Id == question));
             Assert.DoesNotContain(Stage.Entries, entry => entry.Message.Contains(" deletes no ", StringComparison.Ordinal));
         }
+
+        // Their deletions rest on what the server has when asked directly; a town without activity domains is checked too.
+        foreach (var checkup in (Func<string?, string?, string?, Task>[])
+            [Console.CheckupProjects, Console.CheckupProjectSurveys, Console.CheckupViewpointSurveys])
+        {
+            Plant(fault);
+            Checkup(checkup);
+        }
+
+        Assert.NotNull(Server.Records.Find(Collections.Projects, laid.UsedProject));
+        if (plain)
+            Assert.All(laid.Orphans, orphan => Assert.Null(Server.Records.Find(orphan.Collection, orphan.Id)));
+    }
+
+    /// <summary>
+    /// On a server that is not its own, the console cannot know the page size of a town whose listings all fit in one page: the
+    /// Medias checkup deletes nothing as unused, and its log names the setting to give. With the setting it cleans the town.
+    /// </summary>
+    private protected void Needs_the_setting_elsewhere(string? setting)
+    {
+        Stage.Tolerate(message => message.StartsWith("<Metadata", StringComparison.Ordinal));
+        var laid = Lay(5, Orders[0]);
+        Console.ShouldClean = true;
+        Settings.Set(ConsoleSettings.PageSizeKey, setting);
+        try
+        {
+            Checkup(Console.CheckupMedias);
+        }
+        finally
+        {
+            Settings.Set(ConsoleSettings.PageSizeKey, null);
+        }
+
+        Assert.All(laid.UsedMedia, media => Assert.NotNull(Server.Records.Find(Collections.Media, media)));
+        Assert.Equal(setting is not null, Server.Records.Find(Collections.Media, laid.UnusedMedia) is null);
+        Assert.Equal(setting is null, Stage.Entries.Any(entry => entry.Level == LogLevel.Warning
+            && entry.Message.Contains("deletes no media object as unused", StringComparison.Ordinal)
+            && entry.Message.Contains($"set {ConsoleSettings.PageSizeKey} to how many records a page of this server's listings holds",
+                StringComparison.Ordinal)));
     }
 
     /// <summary>Each town with each order of creation and each fault.</summary>
@@ -251,4 +311,9 @@ public sealed class SmallTownOrderTests() : TownOrderTests(demoData: false)
     [Theory]
     [MemberData(nameof(Towns))]
     public void No_run_deletes_what_the_record_listed_last_uses(int size, string dates, string fault) => Cleans(size, dates, fault);
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("10")]
+    public void A_town_on_one_page_of_another_server_needs_the_setting(string? setting) => Needs_the_setting_elsewhere(setting);
 }

@@ -31,11 +31,14 @@ public sealed partial class TestOpenApi
         var (accountsDict, activityDomainsDict, activityTypesDict, questionsDict) =
             (accounts.First.ById, activityDomains.First.ById, activityTypes.First.ById, questions.First.ById);
 
-        // The fallback of each kind is the one of the greatest order, the first such met in the order of delivery.
-        var otherDomain = activityDomainsDict.Values.MaxBy(record => record.Order)
-            ?? throw new InvalidOperationException("There is no activity domain to fall back on.");
-        var otherType = activityTypesDict.Values.MaxBy(record => record.Order)
-            ?? throw new InvalidOperationException("There is no activity type to fall back on.");
+        // The fallback of each kind is the one of the greatest order, the first such met in the order of delivery. A town
+        // without one is checked all the same, until a project needs it.
+        ActivityDomain OtherDomain() => activityDomainsDict.Values.MaxBy(record => record.Order)
+            ?? throw new InvalidOperationException($"There is no activity domain to fall back on, and {RepointedIn()} needs one.");
+        ActivityType OtherType() => activityTypesDict.Values.MaxBy(record => record.Order)
+            ?? throw new InvalidOperationException($"There is no activity type to fall back on, and {RepointedIn()} needs one.");
+        Project? walked = null;
+        string RepointedIn() => $"an activity of {walked}";
 
         bool Known<T>(Dictionary<string, T> dictionary, AbstractId? reference) => dictionary.ContainsKey(reference?.Id ?? "");
         bool KnownOrUnset<T>(Dictionary<string, T> dictionary, AbstractId? reference) =>
@@ -43,6 +46,7 @@ public sealed partial class TestOpenApi
 
         foreach (var record in read.Records)
         {
+            walked = record;
             var asRead = Snapshot(record.Put());
 
             // What the write-back drops or re-points, which the server must lack when asked.
@@ -54,7 +58,7 @@ public sealed partial class TestOpenApi
                 if (Assert(Known(activityDomainsDict, activity.ActivityDomain), record, activity, "ActivityDomain"))
                 {
                     droppedDomains.Add(activity.ActivityDomain);
-                    activity.ActivityDomain = new ActivityDomainId(otherDomain.Id);
+                    activity.ActivityDomain = new ActivityDomainId(OtherDomain().Id);
                     activitiesChanged = true;
                 }
 
@@ -67,7 +71,7 @@ public sealed partial class TestOpenApi
                         if (!Known(activityTypesDict, types[i]))
                         {
                             droppedTypes.Add(types[i]);
-                            types[i] = new ActivityTypeId(otherType.Id);
+                            types[i] = new ActivityTypeId(OtherType().Id);
                         }
                     activitiesChanged = true;
                 }
