@@ -328,11 +328,11 @@ public class ListingAloneTests : ConsoleTest
         }
         else if (answer == "listing not sorted")
         {
-            // Asked for the oldest first, a server that lists as it stores, with one project stored first and created last.
+            // Asked for the oldest first, a server that lists its first two projects the other way round, and ends with the
+            // newest as a sorted listing would.
             var all = Server.Records.All(Collections.Projects);
-            Server.Records.Edit(Collections.Projects, (string)all[0]["id"]!, stored => stored["createdAt"] = Created());
             Server.Faults.AnswerEvery("GET", "/api/projects?*asc*page=1", Encoding.UTF8.GetBytes(
-                new JsonArray([.. Server.Records.All(Collections.Projects).Select(record => record.DeepClone())]).ToJsonString()));
+                new JsonArray([.. all[1..2].Concat(all[..1]).Concat(all[2..]).Select(record => record.DeepClone())]).ToJsonString()));
         }
 
         var service = new Services.Service(Address);

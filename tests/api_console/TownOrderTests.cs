@@ -124,9 +124,10 @@ public abstract class TownOrderTests(bool demoData) : ConsoleTest(demoData)
         (string Collection, string Id)[] Orphans, string UsedProject);
 
     /// <summary>
-    /// Lays the town: <paramref name="size"/> plain records of each deciding kind (none on the demo town, which has its own),
-    /// then, stored last, one more account, project and viewpoint survey, each the only user of what it names, created as the
-    /// order says.
+    /// Lays the town: <paramref name="size"/> records of each deciding kind (more on the demo town, which has its own), an
+    /// ownerless project and surveys whose project is gone among them, and stored last an account, a project and a viewpoint
+    /// survey, each the only user of what it names, created as the order says. The stand-in's administrator is one account
+    /// more, and the survey whose project is gone one viewpoint survey more.
     /// </summary>
     private Laid Lay(int size, string dates)
     {
@@ -134,7 +135,8 @@ public abstract class TownOrderTests(bool demoData) : ConsoleTest(demoData)
         commonMain = Server.Records.All(Collections.MainProjects).Select(record => (string)record["id"]!).FirstOrDefault() ?? MainProject();
         foreach (var collection in (string[])[Collections.Projects, Collections.Accounts, Collections.ViewpointSurveys])
         {
-            for (var i = 0; i < size; i++)
+            // The town's projects count its ownerless one and the one listed last; the others' that listed last.
+            for (var i = collection == Collections.Projects ? 2 : 1; i < size; i++)
                 Server.Records.Load(collection, Made(collection));
             if (collection == Collections.Projects)
                 commonQuestion = Question(DemoIds.Administrator.Id, FirstProject);
@@ -303,7 +305,7 @@ public sealed class DemoTownOrderTests() : TownOrderTests(demoData: true)
     public void No_run_deletes_what_the_record_listed_last_uses(int size, string dates, string fault) => Cleans(size, dates, fault);
 }
 
-/// <summary>Towns made from an empty server, 5, 10, 11 and 25 records of each deciding kind, and one more listed last.</summary>
+/// <summary>Towns made from an empty server, of 5, 10, 11 and 25 records of each deciding kind, the last listed among them.</summary>
 public sealed class SmallTownOrderTests() : TownOrderTests(demoData: false)
 {
     public static TheoryData<int, string, string> Towns => Cases(5, 10, 11, 25);
