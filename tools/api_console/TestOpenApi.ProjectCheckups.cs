@@ -33,12 +33,10 @@ public sealed partial class TestOpenApi
 
         // The fallback of each kind is the one of the greatest order, the first such met in the order of delivery. A town
         // without one is checked all the same, until a project needs it.
-        ActivityDomain OtherDomain() => activityDomainsDict.Values.MaxBy(record => record.Order)
-            ?? throw new InvalidOperationException($"There is no activity domain to fall back on, and {RepointedIn()} needs one.");
-        ActivityType OtherType() => activityTypesDict.Values.MaxBy(record => record.Order)
-            ?? throw new InvalidOperationException($"There is no activity type to fall back on, and {RepointedIn()} needs one.");
-        Project? walked = null;
-        string RepointedIn() => $"an activity of {walked}";
+        ActivityDomain OtherDomain(Project of) => activityDomainsDict.Values.MaxBy(record => record.Order)
+            ?? throw new InvalidOperationException($"There is no activity domain to fall back on, and an activity of {of} needs one.");
+        ActivityType OtherType(Project of) => activityTypesDict.Values.MaxBy(record => record.Order)
+            ?? throw new InvalidOperationException($"There is no activity type to fall back on, and an activity of {of} needs one.");
 
         bool Known<T>(Dictionary<string, T> dictionary, AbstractId? reference) => dictionary.ContainsKey(reference?.Id ?? "");
         bool KnownOrUnset<T>(Dictionary<string, T> dictionary, AbstractId? reference) =>
@@ -46,7 +44,6 @@ public sealed partial class TestOpenApi
 
         foreach (var record in read.Records)
         {
-            walked = record;
             var asRead = Snapshot(record.Put());
 
             // What the write-back drops or re-points, which the server must lack when asked.
@@ -58,7 +55,7 @@ public sealed partial class TestOpenApi
                 if (Assert(Known(activityDomainsDict, activity.ActivityDomain), record, activity, "ActivityDomain"))
                 {
                     droppedDomains.Add(activity.ActivityDomain);
-                    activity.ActivityDomain = new ActivityDomainId(OtherDomain().Id);
+                    activity.ActivityDomain = new ActivityDomainId(OtherDomain(record).Id);
                     activitiesChanged = true;
                 }
 
@@ -71,7 +68,7 @@ public sealed partial class TestOpenApi
                         if (!Known(activityTypesDict, types[i]))
                         {
                             droppedTypes.Add(types[i]);
-                            types[i] = new ActivityTypeId(OtherType().Id);
+                            types[i] = new ActivityTypeId(OtherType(record).Id);
                         }
                     activitiesChanged = true;
                 }
