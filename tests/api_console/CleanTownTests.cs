@@ -117,61 +117,83 @@ public class CleanTownTests : ConsoleTest
         Assert.DoesNotContain(Stage.Entries, entry => entry.Message.Contains(" deletes no ", StringComparison.Ordinal));
     }
 
-    /// <summary>A write of clean mode, and how it fails: its answer cut off after the server made it, or refused.</summary>
-    public static TheoryData<string, bool> FailedWrites => new()
+    /// <summary>A run's write, and how it fails: its answer cut off after the server made it, a server error, or refused.</summary>
+    public static TheoryData<string, string> FailedWrites
     {
-        { "deletion", true },
-        { "deletion", false },
-        { "write-back", true },
-        { "write-back", false },
-    };
+        get
+        {
+            var writes = new TheoryData<string, string>();
+            foreach (var road in (string[])["Medias deletion", "Projects write-back", "Sync", "Clean Deleting Requested", "Fixes Questions"])
+                foreach (var failure in (string[])["answer cut", "500", "403"])
+                    writes.Add(road, failure);
+            return writes;
+        }
+    }
 
     /// <summary>
-    /// A write that fails stops the run, and its last line names the record. Where the answer was lost, the server may have
-    /// made the write, and the run does not say that it changed nothing; where the server refused it, it changed nothing.
+    /// A write that fails stops the run, and its last line names the record. Where the answer was lost, or the server failed
+    /// on its way, the server may have made the write, and the run does not say that it changed nothing; where the server
+    /// refused it, it changed nothing.
     /// </summary>
     [Theory]
     [MemberData(nameof(FailedWrites))]
-    public void A_failed_write_names_its_record_and_a_lost_answer_may_have_written_it(string write, bool answerLost)
+    public void A_failed_write_names_its_record_and_a_lost_answer_may_have_written_it(string road, string failure)
     {
         Stage.Tolerate(message => message.StartsWith("<Metadata", StringComparison.Ordinal));
-        string record, path;
-        Func<string?, string?, string?, Task> checkup;
-        if (write == "deletion")
+        SignIn();
+        string record, method;
+        Func<Task> run;
+        if (road == "Medias deletion")
         {
             record = Server.Records.AddMedia("unused.png", [0x89, (byte)'P', (byte)'N', (byte)'G'], DemoIds.Owner.Id,
                 Collections.Iri(Collections.Projects, DemoIds.Project(1))).Split('/')[^1];
-            (path, checkup) = ($"/api/media_objects/{record}", Console.CheckupMedias);
+            (method, run) = ("DELETE", () => Console.CheckupMedias(Address, DemoIds.Administrator.Email, Password));
+        }
+        else if (road == "Clean Deleting Requested")
+        {
+            record = DemoIds.Project(3);
+            Server.Records.Edit(Collections.Projects, record, project => project["deletingRequested"] = true);
+            (method, run) = ("DELETE", Console.CleanDeletingRequested);
+        }
+        else if (road == "Sync")
+        {
+            record = DemoIds.Project(1);
+            Run(() => Console.ProjectList(null));
+            Console.projects = [.. Console.projects.Where(project => project.Id == record)];
+            (method, run) = ("PUT", Console.ProjectSync);
         }
         else
         {
             record = DemoIds.Project(2);
             Server.Records.Edit(Collections.Projects, record, project => project["questions"]!.AsArray()
                 .Add(Collections.Iri(Collections.Questions, RandomNumberGenerator.GetHexString(24, lowercase: true))));
-            (path, checkup) = ($"/api/projects/{record}", Console.CheckupProjects);
+            (method, run) = ("PUT", road == "Fixes Questions"
+                ? Console.FixesQuestions
+                : () => Console.CheckupProjects(Address, DemoIds.Administrator.Email, Password));
         }
 
-        var method = write == "deletion" ? "DELETE" : "PUT";
-        if (answerLost)
+        var path = $"/api/{(road == "Medias deletion" ? Collections.Media : Collections.Projects)}/{record}";
+        if (failure == "answer cut")
             Server.Faults.CutNext(method, path);
         else
-            Server.Faults.FailNext(method, path, 403);
+            Server.Faults.FailNext(method, path, int.Parse(failure, CultureInfo.InvariantCulture));
         Console.ShouldClean = true;
 
-        Assert.ThrowsAny<Exception>(() => Checkup(checkup));
-        Stage.ExpectError(write == "deletion" ? "Error calling DeleteMediaObjectItem" : "Error calling PutProjectItem");
+        Assert.ThrowsAny<Exception>(() => Run(run));
+        Stage.ExpectError(road == "Medias deletion" ? "Error calling DeleteMediaObjectItem"
+            : method == "DELETE" ? "Error calling DeleteProjectItem" : "Error calling PutProjectItem");
         var last = Assert.Single(Stage.Entries, entry => entry.Message.Contains("stopped before its end", StringComparison.Ordinal)).Message;
-        Assert.Contains($"The {write} of the ", last);
+        Assert.Contains($"The {(method == "DELETE" ? "deletion" : road == "Sync" ? "update" : "write-back")} of the ", last);
         Assert.Contains(record, last);
-        if (answerLost)
-        {
-            Assert.Contains("may have been made", last);
-            Assert.DoesNotContain("it changed nothing", last);
-        }
-        else
+        if (failure == "403")
         {
             Assert.DoesNotContain("may have been made", last);
             Assert.Contains("it changed nothing", last);
+        }
+        else
+        {
+            Assert.Contains("may have been made", last);
+            Assert.DoesNotContain("it changed nothing", last);
         }
     }
 
@@ -205,6 +227,9 @@ public class CleanTownTests : ConsoleTest
         { [10], true, [[30, 30, 5], [10, 10, 3]], null, false },
         { [10], true, [[10, 10, 4]], "10", false },
         { [3], true, [[10, 10, 4]], "10", true },
+
+        // A page longer than the one a listing went on past, in the listing judged itself.
+        { [10, 5], true, [[12]], null, false },
     };
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using Agorion.LocalBackend;
 using Agorion.LocalBackend.Demo;
 using Stage;
@@ -81,6 +83,20 @@ public abstract class ConsoleTest : IDisposable
     {
         Run(Console.Login);
         Server.Journal.Clear();
+    }
+
+    /// <summary>A page of the collection as the server answers the administrator, with nothing planted.</summary>
+    private protected async Task<JsonArray> RawPage(string collection, int page)
+    {
+        using var http = new HttpClient { BaseAddress = new Uri(Address), Timeout = TimeSpan.FromSeconds(StageDriver.Patience) };
+        using var login = await http.PostAsync("/authentication_token", new StringContent(
+            new JsonObject { ["email"] = DemoIds.Administrator.Email, ["password"] = Password }.ToJsonString(), Encoding.UTF8,
+            "application/json"));
+        var token = (string)JsonNode.Parse(await login.Content.ReadAsStringAsync())!["token"]!;
+        using var request = new HttpRequestMessage(HttpMethod.Get, $"/api/{collection}?page={page}");
+        request.Headers.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", token);
+        using var answer = await http.SendAsync(request);
+        return JsonNode.Parse(await answer.Content.ReadAsStringAsync())!.AsArray();
     }
 
     /// <summary>The check lines logged so far, each without its "Warning | " lead.</summary>

@@ -272,7 +272,7 @@ public class ListingAloneTests : ConsoleTest
 
         var page = Stage.Await(RawPage(collection, cut));
         Assert.Equal(size, page.Count);
-        Server.Faults.AnswerEvery("GET", $"/api/{collection}?page={cut}", Encoding.UTF8.GetBytes(
+        Server.Faults.AnswerEvery("GET", $"/api/{collection}?*page={cut}", Encoding.UTF8.GetBytes(
             new JsonArray([.. page.Take(size - 3).Select(record => record!.DeepClone())]).ToJsonString()));
         var of = kind == "media" ? Collections.Media : Collections.MainProjects;
         Console.ShouldClean = true;
@@ -296,28 +296,17 @@ public class ListingAloneTests : ConsoleTest
         Assert.Null(Server.Records.Find(of, unused));
     }
 
-    /// <summary>A page of the collection as the server answers the administrator, with nothing planted.</summary>
-    private async Task<JsonArray> RawPage(string collection, int page)
-    {
-        using var http = new HttpClient { BaseAddress = new Uri(Address), Timeout = TimeSpan.FromSeconds(StageDriver.Patience) };
-        using var login = await http.PostAsync("/authentication_token", new StringContent(
-            new JsonObject { ["email"] = DemoIds.Administrator.Email, ["password"] = Password }.ToJsonString(), Encoding.UTF8,
-            "application/json"));
-        var token = (string)JsonNode.Parse(await login.Content.ReadAsStringAsync())!["token"]!;
-        using var request = new HttpRequestMessage(HttpMethod.Get, $"/api/{collection}?page={page}");
-        request.Headers.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", token);
-        using var answer = await http.SendAsync(request);
-        return JsonNode.Parse(await answer.Content.ReadAsStringAsync())!.AsArray();
-    }
-
     /// <summary>
     /// The projects listed from the other end by creation show a listing cut short even when a project made last sorts first by
-    /// id, and a page of theirs that the server did not sort, or one that holds only ties, shows nothing.
+    /// id, and a page of theirs that the server did not sort, or one that holds only ties, shows nothing; nor do they for a
+    /// listing that was not asked for in the order of creation, or that did not keep it.
     /// </summary>
     [Theory]
     [InlineData("sorted", true)]
     [InlineData("not sorted", false)]
     [InlineData("all created at once", false)]
+    [InlineData("listed as stored", false)]
+    [InlineData("listing not sorted", false)]
     public void The_projects_listed_from_the_other_end_tell_a_whole_listing_only_when_they_can(string answer, bool whole)
     {
         SignIn();
@@ -334,13 +323,21 @@ public class ListingAloneTests : ConsoleTest
         {
             // The newest first, and then the others in the order of creation: it begins and ends as a sorted page would.
             var all = Server.Records.All(Collections.Projects);
-            Server.Faults.AnswerEvery("GET", "/api/projects?*order*", Encoding.UTF8.GetBytes(
+            Server.Faults.AnswerEvery("GET", "/api/projects?*desc*", Encoding.UTF8.GetBytes(
                 new JsonArray([.. all[^1..].Concat(all[..^1]).Select(record => record.DeepClone())]).ToJsonString()));
+        }
+        else if (answer == "listing not sorted")
+        {
+            // Asked for the oldest first, a server that lists its first two projects the other way round, and ends with the
+            // newest as a sorted listing would.
+            var all = Server.Records.All(Collections.Projects);
+            Server.Faults.AnswerEvery("GET", "/api/projects?*asc*page=1", Encoding.UTF8.GetBytes(
+                new JsonArray([.. all[1..2].Concat(all[..1]).Concat(all[2..]).Select(record => record.DeepClone())]).ToJsonString()));
         }
 
         var service = new Services.Service(Address);
         Stage.Await(service.LoginAsync(DemoIds.Administrator.Email, Password));
-        var read = Stage.Await(Console.ReadProjects(service));
+        var read = Stage.Await(Console.ReadProjects(service, inCreationOrder: answer != "listed as stored"));
         Assert.True(created >= 1);
         var why = Stage.Await(new TestOpenApi.Asking(service).ProjectsNotWhole(read, readTwice: true));
         Assert.True(whole == (why is null), why);

@@ -66,7 +66,7 @@ internal static class Program
     /// <summary>The scene of the console: one object that carries it, with the fields that the last run kept.</summary>
     internal static TestOpenApi Build(int backend, LocalBackendServer? embedded, string? keepPath)
     {
-        var console = new TestOpenApi { KeepPath = keepPath };
+        var console = new TestOpenApi { KeepPath = keepPath, Embedded = embedded };
         if (keepPath is null || !ConsoleKeep.Load(console, keepPath))
         {
             // A console met for the first time: the editor's reset.

@@ -111,8 +111,9 @@ public sealed partial class TestOpenApi
         }
 
         /// <summary>
-        /// Why the projects listing cannot be told whole, or null when it can: by how its pages ended, or else by its newest
-        /// records, which the projects listed from the other end by creation, newest first, begin with.
+        /// Why the projects listing cannot be told whole, or null when it can: by how its pages ended, or else, for a listing
+        /// asked for oldest first that kept that order, by its newest records, which the projects listed from the other end,
+        /// newest first, begin with.
         /// </summary>
         /// <param name="readTwice">Whether the run read the projects a second time, and found the same records.</param>
         public Task<string?> ProjectsNotWhole(Read<Project> listing, bool readTwice) =>
@@ -121,10 +122,24 @@ public sealed partial class TestOpenApi
         private async Task<string?> JudgeProjects(Read<Project> listing, bool readTwice)
         {
             // The other end shows only that nothing was created after the listing's newest, not what a cut page left out.
-            if (CutPage(nameof(Project), listing.PageLengths, pages.Size(listing.PageLengths)) is { } cut)
+            if (CutPage(nameof(Project), listing.PageLengths, pages.Size(listing.PageLengths, own.config.BasePath)) is { } cut)
                 return cut;
             if (NotWholeByPages(nameof(Project), listing, readTwice) is not { } byPages)
                 return null;
+
+            // Only a listing that runs in the order of creation, because it was asked to and kept it, can have lost no more
+            // than what was created at or after its newest: in any other order the server's own, such as that of its storage or
+            // of its ids, may list last a project created first.
+            if (!listing.InCreationOrder)
+                return $"{byPages}, and it was not asked for in the order of creation, which alone could tell what it lacks";
+            var records = listing.Records;
+            if (Enumerable.Range(1, Math.Max(0, records.Length - 1)).FirstOrDefault(at =>
+                records[at - 1].CreatedAt > records[at].CreatedAt) is var at and > 0)
+            {
+                return $"{byPages}, and though asked for the oldest first, it lists {records[at - 1].Id} before {records[at].Id}, "
+                    + "which was created earlier: the server kept no order of creation that could tell what it lacks";
+            }
+
             var newest = (await Ask("the projects from the other end", () => Whole(nameof(Project), () =>
                 own.Project.GetProjectCollectionAsync(orderCreatedAt: "desc", page: 1)))).Select(model => model.Retrive()!).ToList();
             var missed = newest.Where(record => record.Id is null || !listing.ById.ContainsKey(record.Id)).ToList();
@@ -134,9 +149,10 @@ public sealed partial class TestOpenApi
                     + $"{string.Join(", ", missed.Select(record => record.Id ?? "(no id)"))}, which the listing lacks";
             }
 
-            // Sorted newest first, the page holds every project created after the oldest on it; so where that one is older than
-            // the listing's newest, no project created later can be missing. A page that the server did not sort cannot show it.
-            var latest = listing.Records.Length == 0 ? (DateTime?)null : listing.Records.Max(record => record.CreatedAt);
+            // Sorted newest first, the page holds every project created at or after the oldest on it; so where that one is
+            // older than the listing's newest, every project that the listing could have lost at its end, ties with its newest
+            // included, is on that page, and the listing has each. A page that the server did not sort cannot show it.
+            var latest = records.Length == 0 ? (DateTime?)null : records[^1].CreatedAt;
             var sorted = newest.Zip(newest.Skip(1)).All(pair => pair.First.CreatedAt >= pair.Second.CreatedAt);
             if (latest is { } last && sorted && newest.Count > 0 && newest[0].CreatedAt == last && newest[^1].CreatedAt < last)
                 return null;
@@ -155,7 +171,7 @@ public sealed partial class TestOpenApi
         internal string? NotWholeByPages<T>(string listing, Read<T> read, bool readTwice)
         {
             var lengths = read.PageLengths;
-            var size = pages.Size(lengths);
+            var size = pages.Size(lengths, own.config.BasePath);
             if (CutPage(listing, lengths, size) is { } cut)
                 return cut;
             if (lengths.Length == 0)
@@ -174,27 +190,27 @@ public sealed partial class TestOpenApi
                 : size.Known is { } known
                 ? $"a whole page of the server's {known} ({size.Source})"
                 : $"as many as the longest page of the run, so that it may be a whole page of a server whose page size the "
-                    + "run cannot tell";
+                    + $"run cannot tell: set {ConsoleSettings.PageSizeKey} to how many records a page of this server's listings "
+                    + $"holds (at least {last}, the longest page of this run)";
             return $"the {listing} listing ended after page {pageCount} ({Counted(last, "record")}), {page}, as an empty "
                 + $"page {pageCount + 1} from a busy server would end it";
         }
 
         /// <summary>
         /// Why the pages show one cut short, or null when they do not: the server fills every page but the last, so a page
-        /// before the last that holds fewer records than a page, or a last page that holds more, was cut short, and what it
-        /// left out is on no other page. How the listing ended cannot make up for it. A page is the server's page size where
-        /// the run knows it, and else the listing's first page.
+        /// before the last that holds fewer records than a page, or a last page that holds more than the first, was cut short,
+        /// and what it left out is on no other page. How the listing ended cannot make up for it. A page is the server's page
+        /// size where the run knows it, and else the listing's first page. A page longer than the known size leaves it unknown
+        /// (<see cref="RunPages.Size"/>), so none is met here.
         /// </summary>
         internal static string? CutPage(string listing, int[] lengths, PageSize size)
         {
             if (size.Known is { } known && lengths.Select((held, at) => (held, page: at + 1)).FirstOrDefault(pair =>
-                pair.held > known || (pair.page < lengths.Length && pair.held < known)) is { page: > 0 } odd)
+                pair.page < lengths.Length && pair.held < known) is { page: > 0 } odd)
             {
                 return $"page {odd.page} of the {listing} listing held {Counted(odd.held, "record")}, and a page of the server "
-                    + $"holds {known} ({size.Source}), though only the last page may hold fewer: "
-                    + (odd.held > known
-                        ? "the listing's pages are not the server's page size, so its end cannot be told"
-                        : "it was cut short, and the records that it left out are on no other page");
+                    + $"holds {known} ({size.Source}), though only the last page may hold fewer: it was cut short, and the "
+                    + "records that it left out are on no other page";
             }
 
             for (var page = 2; page <= lengths.Length; page++)

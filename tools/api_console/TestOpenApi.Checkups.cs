@@ -121,7 +121,7 @@ public sealed partial class TestOpenApi
         var accounts = new Decisive<Services.Datas.Account>(await ReadAccounts(own), () => ReadAccounts(own));
         var read = await ReadMainProjects(own);
         report.Checked = Counted(read.Records.Length, "main project");
-        var projects = new Decisive<Services.Datas.Project>(await ReadProjects(own), () => ReadProjects(own));
+        var projects = new Decisive<Services.Datas.Project>(await ReadProjects(own), () => ReadProjects(own, inCreationOrder: true));
         var decisive = new Rereading("The MainProjects checkup", accounts, projects);
         var asking = new Asking(own);
         static bool Owned(Services.Datas.MainProject record, Read<Services.Datas.Account> accounts) =>
@@ -161,7 +161,8 @@ public sealed partial class TestOpenApi
 
     /// <summary>
     /// Drops from the cache the questions whose author is gone or that no project asks; the back end keeps them. A question is
-    /// dropped so only when the listing that found it so is known to be whole.
+    /// dropped so only when the listings that decide it read the same a second time, find it so too, and the listing that
+    /// found it so is known to be whole.
     /// </summary>
     public Task CheckupQuestions(string? server, string? email, string? password) =>
         Reporting("The Questions checkup", report => CheckupQuestions(report, server, email, password));
@@ -169,30 +170,46 @@ public sealed partial class TestOpenApi
     private async Task CheckupQuestions(RunReport report, string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
-        var accountsRead = await ReadAccounts(own);
-        var projectsRead = await ReadProjects(own);
-        var (accountsDict, projectsDict) = (accountsRead.ById, projectsRead.ById);
+        var accounts = new Decisive<Services.Datas.Account>(await ReadAccounts(own), () => ReadAccounts(own));
+        var projects = new Decisive<Services.Datas.Project>(await ReadProjects(own), () => ReadProjects(own, inCreationOrder: true));
         var read = await ReadQuestions(own);
         report.Checked = Counted(read.Records.Length, "question");
+        var decisive = new Rereading(report.Operation, accounts, projects);
         var asking = new Asking(own);
         var operation = report.Operation;
+        static bool Authorless(Services.Datas.Question record, Read<Services.Datas.Account> accounts) =>
+            record.AuthorAccount is not null && !accounts.ById.ContainsKey(record.AuthorAccount.Id ?? "");
+        static bool Unused(Services.Datas.Question record, Read<Services.Datas.Project> projects) =>
+            !projects.Records.Any(asking => asking.Questions.Any(id => id?.Id == record.Id));
         var removal = new HashSet<string?>();
         foreach (var record in read.Records)
         {
-            var authorless = record.AuthorAccount is not null
-                && Assert(accountsDict.ContainsKey(record.AuthorAccount.Id ?? ""), record, "AuthorAccount");
-            var unused = Assert(projectsDict.Values.Any(asking => asking.Questions.Any(id => id?.Id == record.Id)), record, "Not Used");
+            var authorless = record.AuthorAccount is not null && Assert(!Authorless(record, accounts.First), record, "AuthorAccount");
+            var unused = Assert(!Unused(record, projects.First), record, "Not Used");
             if (!authorless && !unused)
                 continue;
             if (!shouldClean)
                 Log.Warning(record);
-            // Read once, an empty listing cannot be told whole.
-            if ((authorless && await asking.ListingsWhole(operation, "question from the array as authorless",
-                    () => Task.FromResult(
-                        asking.NotWholeByPages(nameof(Services.Datas.Account), accountsRead, readTwice: false))))
-                || (unused && await asking.ListingsWhole(operation, "question from the array as unused",
-                    () => asking.ProjectsNotWhole(projectsRead, readTwice: false))))
+            if (!await decisive.Alike())
+                continue;
+            var (stillAuthorless, stillUnused) = (authorless && Authorless(record, accounts.Second), unused && Unused(record, projects.Second));
+            if (!stillAuthorless && !stillUnused)
+                Log.Warning($"{record} is authored and asked in the second reading, and stays in the array.");
+            else if (stillAuthorless && await asking.ListingsWhole(operation, "question from the array as authorless", () =>
+                Task.FromResult(asking.NotWholeByPages(nameof(Services.Datas.Account), accounts.Second, readTwice: true))))
+                Drop("its author is gone");
+            else if (stillUnused && await asking.ListingsWhole(operation, "question from the array as unused",
+                () => asking.ProjectsNotWhole(projects.Second, readTwice: true)))
+                Drop("no project asks it");
+            else
+                Log.Warning($"{record} stays in the array: a listing that could still hold its author, or a project that asks it, "
+                    + "could not be told whole, as the warning before says.");
+
+            void Drop(string why)
+            {
                 removal.Add(record.Id);
+                report.Dropped("question", record, why);
+            }
         }
 
         questions = [.. read.Records.Where(record => !removal.Contains(record.Id))];

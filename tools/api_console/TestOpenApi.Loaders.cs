@@ -28,7 +28,7 @@ public sealed partial class TestOpenApi
     public Task<Dictionary<string, Media>> GetMedias() => Load(medias, ReadMedias, record => record.Id);
 
     public Task<Dictionary<string, Services.Datas.Project>> GetProjects() =>
-        Load(projects, ReadProjects, record => record.Id);
+        Load(projects, via => ReadProjects(via), record => record.Id);
 
     public Task<Dictionary<string, ProjectSurvey>> GetProjectSurveys() =>
         Load(projectSurveys, ReadProjectSurveys, record => record.Id);
@@ -64,9 +64,15 @@ public sealed partial class TestOpenApi
         page => via.MediaObject.GetMediaObjectCollectionAsync(page, cancellationToken), model => model.Retrive()),
         read => medias = read);
 
-    internal async Task<Read<Services.Datas.Project>> ReadProjects(Service via) => Stored(await Pages(via,
-        page => via.Project.GetProjectCollectionAsync(page: page, cancellationToken: cancellationToken), model => model.Retrive()),
-        read => projects = read);
+    /// <param name="inCreationOrder">
+    /// Asks the server for the projects oldest first, so that what a listing cut off at its end can only be what was created
+    /// at or after its newest: the order that tells the listing whole from its other end (<see cref="Asking.ProjectsNotWhole"/>).
+    /// </param>
+    internal async Task<Read<Services.Datas.Project>> ReadProjects(Service via, bool inCreationOrder = false) => Stored(await Pages(
+        via, page => via.Project.GetProjectCollectionAsync(orderCreatedAt: inCreationOrder ? "asc" : null, page: page,
+            cancellationToken: cancellationToken), model => model.Retrive()),
+        read => projects = read) with
+    { InCreationOrder = inCreationOrder };
 
     internal async Task<Read<ProjectSurvey>> ReadProjectSurveys(Service via) => Stored(await Pages(via,
         page => via.ProjectSurvey.GetProjectSurveyCollectionAsync(page: page, cancellationToken: cancellationToken),
@@ -335,6 +341,9 @@ internal sealed record Read<T>(T[] Records, Dictionary<string, T> ById)
 {
     /// <summary>The number of records on each page that held any, in page order; none for a listing read without pages.</summary>
     public int[] PageLengths { get; init; } = [];
+
+    /// <summary>Whether the server was asked for the records oldest first; whether it kept that order is for the reader to see.</summary>
+    public bool InCreationOrder { get; init; }
 }
 
 /// <summary>The items of every page of a listing, in the order of delivery, and the number on each page that held any.</summary>

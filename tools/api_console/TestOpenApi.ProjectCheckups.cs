@@ -31,11 +31,12 @@ public sealed partial class TestOpenApi
         var (accountsDict, activityDomainsDict, activityTypesDict, questionsDict) =
             (accounts.First.ById, activityDomains.First.ById, activityTypes.First.ById, questions.First.ById);
 
-        // The fallback of each kind is the one of the greatest order, the first such met in the order of delivery.
-        var otherDomain = activityDomainsDict.Values.MaxBy(record => record.Order)
-            ?? throw new InvalidOperationException("There is no activity domain to fall back on.");
-        var otherType = activityTypesDict.Values.MaxBy(record => record.Order)
-            ?? throw new InvalidOperationException("There is no activity type to fall back on.");
+        // The fallback of each kind is the one of the greatest order, the first such met in the order of delivery. A town
+        // without one is checked all the same, until a project needs it.
+        ActivityDomain OtherDomain(Project of) => activityDomainsDict.Values.MaxBy(record => record.Order)
+            ?? throw new InvalidOperationException($"There is no activity domain to fall back on, and an activity of {of} needs one.");
+        ActivityType OtherType(Project of) => activityTypesDict.Values.MaxBy(record => record.Order)
+            ?? throw new InvalidOperationException($"There is no activity type to fall back on, and an activity of {of} needs one.");
 
         bool Known<T>(Dictionary<string, T> dictionary, AbstractId? reference) => dictionary.ContainsKey(reference?.Id ?? "");
         bool KnownOrUnset<T>(Dictionary<string, T> dictionary, AbstractId? reference) =>
@@ -54,7 +55,7 @@ public sealed partial class TestOpenApi
                 if (Assert(Known(activityDomainsDict, activity.ActivityDomain), record, activity, "ActivityDomain"))
                 {
                     droppedDomains.Add(activity.ActivityDomain);
-                    activity.ActivityDomain = new ActivityDomainId(otherDomain.Id);
+                    activity.ActivityDomain = new ActivityDomainId(OtherDomain(record).Id);
                     activitiesChanged = true;
                 }
 
@@ -67,7 +68,7 @@ public sealed partial class TestOpenApi
                         if (!Known(activityTypesDict, types[i]))
                         {
                             droppedTypes.Add(types[i]);
-                            types[i] = new ActivityTypeId(otherType.Id);
+                            types[i] = new ActivityTypeId(OtherType(record).Id);
                         }
                     activitiesChanged = true;
                 }
@@ -192,7 +193,7 @@ public sealed partial class TestOpenApi
         var accounts = new Decisive<Services.Datas.Account>(await ReadAccounts(own), () => ReadAccounts(own));
         var read = await ReadMedias(own);
         report.Checked = Counted(read.Records.Length, "media object");
-        var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own));
+        var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own, inCreationOrder: true));
         var viewpointSurveys = new Decisive<ViewpointSurvey>(await ReadViewpointSurveys(own), () => ReadViewpointSurveys(own));
         var decisive = new Rereading("The Medias checkup", accounts, projects, viewpointSurveys);
         var asking = new Asking(own);
@@ -257,7 +258,7 @@ public sealed partial class TestOpenApi
     private async Task CheckupProjectSurveys(RunReport report, string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
-        var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own));
+        var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own, inCreationOrder: true));
         var read = await ReadProjectSurveys(own);
         report.Checked = Counted(read.Records.Length, "project survey");
         var questions = new Decisive<Services.Datas.Question>(await ReadQuestions(own), () => ReadQuestions(own));
@@ -276,7 +277,7 @@ public sealed partial class TestOpenApi
     private async Task CheckupViewpointSurveys(RunReport report, string? server, string? email, string? password)
     {
         var own = await SignIn(server, email, password);
-        var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own));
+        var projects = new Decisive<Project>(await ReadProjects(own), () => ReadProjects(own, inCreationOrder: true));
         var questions = new Decisive<Services.Datas.Question>(await ReadQuestions(own), () => ReadQuestions(own));
         var read = await ReadViewpointSurveys(own);
         report.Checked = Counted(read.Records.Length, "viewpoint survey");

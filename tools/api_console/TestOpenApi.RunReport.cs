@@ -14,6 +14,7 @@ public sealed partial class TestOpenApi
         private int deleted;
         private int writtenBack;
         private int posted;
+        private int dropped;
         private readonly List<string> unsure = [];
 
         public string Operation => operation;
@@ -41,6 +42,13 @@ public sealed partial class TestOpenApi
         {
             posted++;
             Log.Info($"{operation} posted the {kind} {record}: {why}.");
+        }
+
+        /// <summary>Says that the record left the console's array, and stays on the server.</summary>
+        public void Dropped(string kind, object record, string why)
+        {
+            dropped++;
+            Log.Info($"{operation} dropped the {kind} {record} from the array, and the server keeps it: {why}.");
         }
 
         /// <summary>
@@ -72,17 +80,18 @@ public sealed partial class TestOpenApi
 
         private string Did() => $"deleted {Counted(deleted, "record")}, wrote back {Counted(writtenBack, "record")}"
             + (posted > 0 ? $" and posted {Counted(posted, "record")}" : "")
+            + (dropped > 0 ? $", and dropped {Counted(dropped, "record")} from the array, which the server keeps" : "")
             + (unsure.Count > 0
                 ? $"; {string.Join(" and ", unsure)} may have been made all the same, since the server did not refuse it: look "
                     + "at the record there"
-                : deleted + writtenBack + posted == 0 ? ": it changed nothing" : "");
+                : deleted + writtenBack + posted + dropped == 0 ? ": it changed nothing" : "");
     }
 
     /// <summary>Runs the operation, and logs its last line: what it did, or where it stopped and why.</summary>
-    internal static async Task Reporting(string operation, Func<RunReport, Task> run)
+    internal async Task Reporting(string operation, Func<RunReport, Task> run)
     {
         var report = new RunReport(operation);
-        RunPages.Current = new RunPages();
+        RunPages.Current = new RunPages(ServedPageSize);
         try
         {
             await run(report);
