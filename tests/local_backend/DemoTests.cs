@@ -128,18 +128,29 @@ public class DemoTests : ServerTest
     [Fact]
     public void SettledMeansTheCollectionHasEnded()
     {
-        // Enough on the heap for a collection to take a while, as the application's objects do, and a collection now, so
-        // that the one that the return asks for is the next.
+        // Enough on the heap for a collection to take a while, as the application's objects do.
         var held = Enumerable.Range(0, 4_000_000).Select(number => new StrongBox<int>(number)).ToArray();
-        GC.Collect();
-        var background = GC.GetGCMemoryInfo(GCKind.Background).Index;
-        var blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
-        // A project of its own, so that this file is made here and not by another test.
-        Assert.NotEmpty(DemoFiles.Get(DemoFile.CouncilLogo, DemoCatalogue.Projects[2] with { Number = 1003 }));
-        Assert.True(SpinWait.SpinUntil(() => DemoFiles.IsSettled, TimeSpan.FromSeconds(StageDriver.Patience)));
+        // The count of collections when the return last asked for one: a full collection that ends with a greater index
+        // began since. Others, which the tests before this one may leave running, do not count.
+        var asked = long.MaxValue;
+        var ask = DemoFiles.AskForCollection;
+        DemoFiles.AskForCollection = () =>
+        {
+            Volatile.Write(ref asked, GC.CollectionCount(0));
+            ask();
+        };
+        try
+        {
+            // A project of its own, so that this file is made here and not by another test.
+            Assert.NotEmpty(DemoFiles.Get(DemoFile.CouncilLogo, DemoCatalogue.Projects[2] with { Number = 1003 }));
+            Assert.True(SpinWait.SpinUntil(() => DemoFiles.IsSettled, TimeSpan.FromSeconds(StageDriver.Patience)));
+            Assert.True(LastFullCollection() > Volatile.Read(ref asked));
+        }
+        finally
+        {
+            DemoFiles.AskForCollection = ask;
+        }
 
-        Assert.True(GC.GetGCMemoryInfo(GCKind.Background).Index > background
-            || GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > blocking);
         GC.KeepAlive(held);
     }
 
