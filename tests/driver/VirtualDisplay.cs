@@ -130,10 +130,10 @@ public sealed class VirtualDisplay : IDisposable
             try
             {
                 // One just made may not have its owner yet.
-                var ownerPath = Path.Combine(stale, OwnerFile);
                 if (Directory.GetLastWriteTimeUtc(stale) > DateTime.UtcNow.AddMinutes(-1))
                     continue;
 
+                var ownerPath = Path.Combine(stale, OwnerFile);
                 if (File.Exists(ownerPath))
                 {
                     // Its process holds it until it ends.
