@@ -5,25 +5,57 @@ using SkiaSharp;
 
 namespace Stage.Testing;
 
-/// <summary>An X display of its own, in memory. It has no window manager.</summary>
+/// <summary>
+/// An X display of its own, in memory. It has no window manager. It ends with the process that started it, however that
+/// process ends, and its folder goes with it.
+/// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    private const string FolderPrefix = "stage-display-";
+
+    // Held by the process that uses the display, for as long as it lives.
+    private const string OwnerFile = ".owner";
+
+    // The server runs under a shell that ends it, and removes its folder, once the shell's input closes: when the display is
+    // disposed, or when its process ends in any way, a kill included. The server dies with the shell where setpriv can ask
+    // for that. The shell's own output goes, so that the reading of the display's number ends if the server fails.
+    private const string Watcher = """
+        folder=$1; shift
+        if command -v setpriv >/dev/null 2>&1; then setpriv --pdeathsig KILL "$@" & else "$@" & fi
+        server=$!
+        exec >/dev/null
+        read -r _
+        kill "$server" 2>/dev/null; wait "$server"; rm -rf "$folder"
+        """;
+
     private static readonly Lazy<VirtualDisplay> shared = new(StartShared);
 
-    private readonly string folder = Directory.CreateTempSubdirectory("stage-display-").FullName;
+    private readonly string folder;
+    private readonly FileStream owner;
     private readonly Process server;
 
     public VirtualDisplay(int width = 1600, int height = 1000)
     {
-        var start = new ProcessStartInfo(
-            "Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder, "-noreset"])
+        RemoveStaleFolders();
+        folder = Directory.CreateTempSubdirectory(FolderPrefix).FullName;
+        owner = new FileStream(Path.Combine(folder, OwnerFile), FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        var start = new ProcessStartInfo("/bin/sh",
+            ["-c", Watcher, "display", folder, "Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder,
+                "-noreset"])
         {
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         server = Process.Start(start)!;
         server.BeginErrorReadLine();
-        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+        if (server.StandardOutput.ReadLine() is not { } number)
+        {
+            Dispose();
+            throw new InvalidOperationException("Xvfb did not start.");
+        }
+
+        Name = ":" + number;
     }
 
     /// <summary>The value for DISPLAY.</summary>
@@ -61,10 +93,12 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        Terminate(server);
+        server.StandardInput.Close();
         server.WaitForExit();
         server.Dispose();
-        Directory.Delete(folder, recursive: true);
+        owner.Dispose();
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
     }
 
     internal static void Terminate(Process process) => _ = Kill(process.Id, 15);
@@ -83,6 +117,63 @@ public sealed class VirtualDisplay : IDisposable
         _ = SetNativeVariable("DISPLAY", display.Name, 1);
         return display;
     }
+
+    /// <summary>
+    /// Removes the folders of displays whose process has gone: a process that was killed before this class ended its display
+    /// with it may have left one, and so may a display of another kind that keeps no owner, once no server uses its folder.
+    /// </summary>
+    private static void RemoveStaleFolders()
+    {
+        string[]? servers = null;
+        foreach (var stale in Directory.EnumerateDirectories(Path.GetTempPath(), FolderPrefix + "*"))
+        {
+            try
+            {
+                // One just made may not have its owner yet.
+                if (Directory.GetLastWriteTimeUtc(stale) > DateTime.UtcNow.AddMinutes(-1))
+                    continue;
+
+                var ownerPath = Path.Combine(stale, OwnerFile);
+                if (File.Exists(ownerPath))
+                {
+                    // Its process holds it until it ends.
+                    using (new FileStream(ownerPath, FileMode.Open, FileAccess.Write, FileShare.None))
+                        Directory.Delete(stale, recursive: true);
+                }
+                else if (!(servers ??= ServerCommandLines()).Any(line => line.Contains(stale, StringComparison.Ordinal)))
+                {
+                    Directory.Delete(stale, recursive: true);
+                }
+            }
+            catch (IOException)
+            {
+                // In use, or removed meanwhile by another.
+            }
+            catch (UnauthorizedAccessException)
+            {
+                // Another user's.
+            }
+        }
+    }
+
+    /// <summary>The command lines of the X servers running on the machine.</summary>
+    private static string[] ServerCommandLines() =>
+    [
+        .. Directory.EnumerateDirectories("/proc")
+            .Where(process => Path.GetFileName(process).All(char.IsAsciiDigit))
+            .Select(process =>
+            {
+                try
+                {
+                    return File.ReadAllText(Path.Combine(process, "cmdline")).Replace('\0', ' ');
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    return "";
+                }
+            })
+            .Where(line => line.Contains("Xvfb", StringComparison.Ordinal)),
+    ];
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeVariable(string name, string value, int overwrite);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
@@ -124,22 +125,52 @@ public class DemoTests : ServerTest
         Assert.True(cover.Pixels.Distinct().Count() > 1000);
     }
 
+    /// <summary>The studios' memory is their own, outside the collector's heap, and goes back to the system with them.</summary>
+    [Fact]
+    public void OnceSettledTheProcessIsBackNearItsSizeBeforeTheDrawing()
+    {
+        // A drawing before, so that the code and the heap that any drawing needs are there when the size is taken.
+        Assert.NotEmpty(DemoFiles.Get(DemoFile.TopView, DemoCatalogue.Projects[4]));
+        Assert.True(SpinWait.SpinUntil(() => DemoFiles.IsSettled, TimeSpan.FromSeconds(StageDriver.Patience)));
+        var before = ResidentBytes();
+
+        Assert.NotEmpty(DemoFiles.Get(DemoFile.TopView, DemoCatalogue.Projects[5]));
+        var drawing = ResidentBytes() - before;
+        Assert.True(SpinWait.SpinUntil(() => DemoFiles.IsSettled, TimeSpan.FromSeconds(StageDriver.Patience)));
+        var kept = ResidentBytes() - before;
+
+        // A studio holds some tens of megabytes, which a process that kept it would keep whole.
+        Assert.True(drawing > 20_000_000, $"The drawing took only {drawing} bytes.");
+        Assert.True(kept < drawing / 3, $"Of the {drawing} bytes that the drawing took, {kept} are still held.");
+    }
+
     /// <summary>A measure that waits for the memory to go back stops counting only once the collection has ended.</summary>
     [Fact]
     public void SettledMeansTheCollectionHasEnded()
     {
-        // Enough on the heap for a collection to take a while, as the application's objects do, and a collection now, so
-        // that the one that the return asks for is the next.
+        // Enough on the heap for a collection to take a while, as the application's objects do.
         var held = Enumerable.Range(0, 4_000_000).Select(number => new StrongBox<int>(number)).ToArray();
-        GC.Collect();
-        var background = GC.GetGCMemoryInfo(GCKind.Background).Index;
-        var blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
-        // A project of its own, so that this file is made here and not by another test.
-        Assert.NotEmpty(DemoFiles.Get(DemoFile.CouncilLogo, DemoCatalogue.Projects[2] with { Number = 1003 }));
-        Assert.True(SpinWait.SpinUntil(() => DemoFiles.IsSettled, TimeSpan.FromSeconds(StageDriver.Patience)));
+        // The count of collections when the return last asked for one: a full collection that ends with a greater index
+        // began since. Others, which the tests before this one may leave running, do not count.
+        var asked = long.MaxValue;
+        var ask = DemoFiles.AskForCollection;
+        DemoFiles.AskForCollection = () =>
+        {
+            Volatile.Write(ref asked, GC.CollectionCount(0));
+            ask();
+        };
+        try
+        {
+            // A project of its own, so that this file is made here and not by another test.
+            Assert.NotEmpty(DemoFiles.Get(DemoFile.CouncilLogo, DemoCatalogue.Projects[2] with { Number = 1003 }));
+            Assert.True(SpinWait.SpinUntil(() => DemoFiles.IsSettled, TimeSpan.FromSeconds(StageDriver.Patience)));
+            Assert.True(LastFullCollection() > Volatile.Read(ref asked));
+        }
+        finally
+        {
+            DemoFiles.AskForCollection = ask;
+        }
 
-        Assert.True(GC.GetGCMemoryInfo(GCKind.Background).Index > background
-            || GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > blocking);
         GC.KeepAlive(held);
     }
 
@@ -175,6 +206,11 @@ public class DemoTests : ServerTest
         Assert.False(gone.IsAlive);
         GC.KeepAlive(held);
     }
+
+    /// <summary>The memory that the process holds.</summary>
+    private static long ResidentBytes() => OperatingSystem.IsLinux()
+        ? long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], CultureInfo.InvariantCulture) * Environment.SystemPageSize
+        : Environment.WorkingSet;
 
     private static long LastFullCollection() =>
         Math.Max(GC.GetGCMemoryInfo(GCKind.Background).Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using Newtonsoft.Json.Linq;
 using Orvelle.Common;
 using Orvelle.Common.Caching;
@@ -79,26 +80,30 @@ public class FileCacheTests
         var cache = new FileCache("Answers");
         Store(cache, "first", 1);
         var window = Environment.CurrentManagedThreadId;
-        var writers = new ConcurrentQueue<int>();
+        var writes = new ConcurrentQueue<(string Step, int Thread)>();
+        void Note(string step, string content) =>
+            writes.Enqueue(($"{(content.Contains("second", StringComparison.Ordinal) ? "second" : "first")} {step}",
+                Environment.CurrentManagedThreadId));
         var open = AtomicFile.OpenTemporary;
-        // The first write of the index waits on the disk until the quit has begun, and a second one that overtook it would land
-        // first; on the window thread it would wait for nothing.
-        AtomicFile.OpenTemporary = temporary =>
+        // The write of the first save waits on the disk until the quit has begun, whichever write reaches the disk first. A
+        // second write that did not wait for it would begin before it ended, and land first; on the window thread the first
+        // would wait for nothing.
+        AtomicFile.OpenTemporary = temporary => !IsIndex(temporary) ? open(temporary) : new HeldStream(temporary, content =>
         {
-            if (!Path.GetFileName(temporary).StartsWith("entries.json", StringComparison.Ordinal))
-                return open(temporary);
-
-            writers.Enqueue(Environment.CurrentManagedThreadId);
-            if (writers.Count == 1 && Environment.CurrentManagedThreadId != window)
+            Note("begun", content);
+            if (!content.Contains("second", StringComparison.Ordinal) && Environment.CurrentManagedThreadId != window)
                 quitting.Wait(TimeSpan.FromSeconds(StageDriver.Patience));
-            return open(temporary);
-        };
+        }, content => Note("ended", content));
         try
         {
             Application.SetPaused(true);
             Store(cache, "second", 2);
             Application.SetPaused(false);
             Assert.False(File.Exists(cache.EntriesFilepath()));
+            // Work asked of the pool before this has left its queue once this has run: a second write that runs beside the
+            // first is under way by the quit.
+            var behind = Task.Run(() => { });
+            Assert.True(SpinWait.SpinUntil(() => behind.IsCompleted, TimeSpan.FromSeconds(StageDriver.Patience)));
 
             Application.ShutDown();
         }
@@ -107,9 +112,9 @@ public class FileCacheTests
             AtomicFile.OpenTemporary = open;
         }
 
-        // Both saves were written, the later last, and before the quit was over.
-        Assert.Equal(2, writers.Count);
-        Assert.DoesNotContain(window, writers);
+        // Both saves were written one after the other, the later last, and before the quit was over.
+        Assert.Equal(["first begun", "first ended", "second begun", "second ended"], writes.Select(write => write.Step));
+        Assert.DoesNotContain(window, writes.Select(write => write.Thread));
         var index = JObject.Parse(File.ReadAllText(cache.EntriesFilepath()));
         Assert.Equal(["first", "second"], index.Properties().Select(member => member.Name).Order());
         stage.Restart();
@@ -146,6 +151,39 @@ public class FileCacheTests
         }
 
         Assert.Contains("\"a\"", File.ReadAllText(index));
+    }
+
+    /// <summary>
+    /// A view opened after the last save hooks its quit after the quit's wait for the writes: its own save at the quit waits.
+    /// </summary>
+    [Fact]
+    public void AQuitWaitsForTheSaveOfAViewOpenedAfterTheLastSave()
+    {
+        using var stage = new StageDriver();
+        using (var first = new FileCache("Answers"))
+            Store(first, "a", 1);
+        var second = new FileCache("Answers");
+        Store(second, "b", 2);
+        var window = Thread.CurrentThread;
+        using var returned = new ManualResetEventSlim();
+        var open = AtomicFile.OpenTemporary;
+        // The write of "b" waits on the disk until the window thread waits for it, or has gone on without it.
+        AtomicFile.OpenTemporary = temporary => !IsIndex(temporary) ? open(temporary) : new HeldStream(temporary, content =>
+        {
+            if (content.Contains("\"b\"", StringComparison.Ordinal))
+                SpinWait.SpinUntil(() => returned.IsSet || window.ThreadState.HasFlag(ThreadState.WaitSleepJoin),
+                    TimeSpan.FromSeconds(StageDriver.Patience));
+        });
+        try
+        {
+            Application.ShutDown();
+            Assert.Contains("\"b\"", File.ReadAllText(second.EntriesFilepath()));
+        }
+        finally
+        {
+            returned.Set();
+            AtomicFile.OpenTemporary = open;
+        }
     }
 
     [Fact]
@@ -194,5 +232,33 @@ public class FileCacheTests
         var entry = new FileCacheEntry(key, cache.GenerateFilepath()) { Data = data };
         cache.SetEntry(entry);
         return entry.Filepath;
+    }
+
+    private static bool IsIndex(string temporary) =>
+        Path.GetFileName(temporary).StartsWith("entries.json", StringComparison.Ordinal);
+
+    /// <summary>
+    /// A new file that tells what is written to it before writing it, and what was written once it is closed. A write of
+    /// the index comes in one piece.
+    /// </summary>
+    private sealed class HeldStream(string path, Action<string> writing, Action<string>? closed = null)
+        : FileStream(path, FileMode.CreateNew, FileAccess.Write)
+    {
+        private string written = "";
+
+        // A file stream of a derived class writes a span through this.
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            written += Encoding.UTF8.GetString(buffer, offset, count);
+            writing(written);
+            base.Write(buffer, offset, count);
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            base.Dispose(disposing);
+            if (disposing)
+                closed?.Invoke(written);
+        }
     }
 }

@@ -126,8 +126,11 @@ internal static class DemoFiles
             returned = Math.Max(returned, series);
     }
 
+    /// <summary>How the return asks for a collection in the background; a test watches the asks here.</summary>
+    internal static Action AskForCollection { get; set; } = () => GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+
     /// <summary>Frees what is no longer used on the collector's heap, and comes back once it has been freed.</summary>
-    internal static void CollectWhatIsLeft() => CollectWhatIsLeft(() => GC.Collect(2, GCCollectionMode.Forced, blocking: false));
+    internal static void CollectWhatIsLeft() => CollectWhatIsLeft(AskForCollection);
 
     /// <summary>As <see cref="CollectWhatIsLeft()"/>, with <paramref name="ask"/> asking for the collection.</summary>
     internal static void CollectWhatIsLeft(Action ask)

@@ -78,21 +78,25 @@ public class PainterTests
     }
 
     [Theory]
-    [InlineData(1, 8, false, true)] // eight times smaller than the picture on the screen: from a level
-    [InlineData(1, 30, false, true)]
-    [InlineData(1, 40, false, false)] // under twice smaller: the picture itself, as ever
-    [InlineData(1, 64, false, false)]
-    [InlineData(2, 16, false, false)] // as many pixels on a dense display as 32 would be on a plain one
-    [InlineData(2, 8, false, true)]
-    [InlineData(1, 8, true, false)] // a pixelated picture keeps its pixels
+    [InlineData(1, 8, false, 8)] // eight times smaller than the picture on the screen: the smallest level that covers it
+    [InlineData(1, 10, false, 16)]
+    [InlineData(1, 30, false, 32)]
+    [InlineData(1, 40, false, 64)] // under twice smaller: the picture itself, as ever
+    [InlineData(1, 64, false, 64)]
+    [InlineData(2, 16, false, 64)] // as many pixels on a dense display as 32 would be on a plain one
+    [InlineData(2, 8, false, 16)]
+    [InlineData(1, 8, true, 64)] // a pixelated picture keeps its pixels
     public void A_picture_shown_much_smaller_is_drawn_from_the_levels_that_came_with_it(
-        float scale, float side, bool isPixelated, bool isFromLevel)
+        float scale, float side, bool isPixelated, int drawnSide)
     {
         using var stage = new StageDriver();
         Screen.Resize(100, 100, scale);
-        // Levels of another colour than the picture's, to tell which is drawn.
-        SKImage[] levels = [.. new[] { 32, 16, 8, 4, 2, 1 }.Select(levelSide => Plain(levelSide, SKColors.Blue))];
-        var texture = new Texture2D(Plain(64, SKColors.Red), levels, keepReadable: false)
+        // The picture and each of its levels in a colour of its own, to tell which is drawn.
+        int[] sides = [64, 32, 16, 8, 4, 2, 1];
+        SKColor[] colours =
+            [SKColors.Red, SKColors.Blue, SKColors.Lime, SKColors.Yellow, SKColors.Magenta, SKColors.Cyan, SKColors.Black];
+        SKImage[] levels = [.. sides[1..].Select(levelSide => Plain(levelSide, colours[Array.IndexOf(sides, levelSide)]))];
+        var texture = new Texture2D(Plain(64, colours[0]), levels, keepReadable: false)
         {
             FilterMode = isPixelated ? FilterMode.Point : FilterMode.Bilinear,
         };
@@ -100,7 +104,7 @@ public class PainterTests
 
         using var picture = stage.PaintUi();
         var middle = (int)(side * scale / 2);
-        Assert.Equal(isFromLevel ? SKColors.Blue : SKColors.Red, picture.GetPixel(middle, picture.Height - 1 - middle));
+        Assert.Equal(colours[Array.IndexOf(sides, drawnSide)], picture.GetPixel(middle, picture.Height - 1 - middle));
 
         static SKImage Plain(int side, SKColor color)
         {
