@@ -46,13 +46,27 @@ internal static class EncodingLabels
         try
         {
             if (byLabel.TryGetValue(label, out var set))
-                return set?.Invoke();
-            return TextEncoding.IsSupported(label) ? TextEncoding.Resolve(label) : null;
+                return Replacing(set?.Invoke());
+            return TextEncoding.IsSupported(label) ? Replacing(TextEncoding.Resolve(label)) : null;
         }
         catch (Exception error) when (error is ArgumentException or NotSupportedException)
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// The set with bytes that it cannot read as the replacement character, as browsers show them, where the platform's code
+    /// pages give a question mark, which reads as part of the title.
+    /// </summary>
+    private static Encoding? Replacing(Encoding? set)
+    {
+        if (set is null || set.CodePage == 0 || set.DecoderFallback is DecoderReplacementFallback { DefaultString: "\uFFFD" })
+            return set;
+
+        var replacing = (Encoding)set.Clone();
+        replacing.DecoderFallback = new DecoderReplacementFallback("\uFFFD");
+        return replacing;
     }
 
     private static Encoding CodePage(int codePage) =>
