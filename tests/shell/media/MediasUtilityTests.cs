@@ -104,7 +104,8 @@ public class MediasUtilityTests
     /// <summary>
     /// Bytes given one for one as the characters of the same number: sets that the platform lacks; a page with neither mark
     /// nor label that is no UTF-8, read as windows-1252; labels that no browser knows, which are passed over; a set that
-    /// browsers refuse to read, which leaves no title; bytes that a set cannot read, shown as the replacement character; an
+    /// browsers refuse to read, which leaves no title; bytes that a set cannot read, shown as the replacement character, such as
+    /// the first of a pair cut off by the end tag, which stays whole; an
     /// answer that a browser would not show as a page, which gives its address (null).
     /// </summary>
     [Theory]
@@ -119,6 +120,10 @@ public class MediasUtilityTests
     [InlineData("<meta charset=no-such><meta charset=cp1251><title>\u00cf\u00e0\u00f0\u00ea</title>", "Content-Type: text/html", "Парк")]
     [InlineData("<title>Caf\u00e9</title>", "Content-Type: text/html; charset=iso-2022-kr", "")]
     [InlineData("<title>a\u00ffb</title>", "Content-Type: text/html; charset=gbk", "a\ufffdb")]
+    [InlineData("<title>Cut \u0093</title><p>Text</p>", "Content-Type: text/html; charset=shift_jis", "Cut \ufffd")]
+    [InlineData("<title>Cut \u00a4</title><p>Text</p>", "Content-Type: text/html; charset=big5", "Cut \ufffd")]
+    [InlineData("<meta charset=euc-kr><title>Cut \u00b0</title><p>Text</p>", "Content-Type: text/html", "Cut \ufffd")]
+    [InlineData("<title>Cut \u00a4 &amp; \u00a4</title><p>Text</p>", "Content-Type: text/html; charset=euc-jp", "Cut \ufffd & \ufffd")]
     [InlineData("<title>Parks</title>", "Content-Type: application/xhtml+xml", "Parks")]
     [InlineData("\u0089PNG\r\n<title>Parks</title>", "Content-Type: image/png", null)]
     [InlineData("%PDF-1.4 (<title>Parks</title>)", "Content-Type: application/pdf; charset=utf-8", null)]
