@@ -87,7 +87,6 @@ public class MediasUtilityTests
     [InlineData("dos-874", 874, "สวน")]
     [InlineData("x-mac-cyrillic", 10007, "Парк")]
     [InlineData("\f utf8 ", 65001, "Café ✓")]
-    [InlineData("unicode20utf8", 65001, "Café ✓")]
     [InlineData("koi8-ru", 21866, "Київ")]
     [InlineData("x-euc-jp", 51932, "東京")]
     public void A_page_is_read_in_the_set_that_browsers_take_its_label_for(string label, int codePage, string title)
@@ -187,6 +186,7 @@ public class MediasUtilityTests
         { Encode(65001, "<title>Real</title foo=\"bar\"><p>Text</p>"), "Content-Type: text/html", "Real" },
         { Encode(65001, "<title>Never closed"), "Content-Type: text/html", "Never closed" },
         { Encode(65001, "<title>Keeps&nbsp;its\u00a0spaces</title>"), "Content-Type: text/html", "Keeps\u00a0its\u00a0spaces" },
+        { [.. Encode(65001, "<title>Café</title>"), 0xff], "Content-Type: text/html; charset=unicode20utf8", "Café" },
         { Encode(1200, "<title>Parks</title>"), "Content-Type: text/html; charset=ucs-2", "Parks" },
         { Encode(1201, "<title>Parks</title>"), "Content-Type: text/html; charset=unicodeFFFE", "Parks" },
         { Encode(65001, "<title>Café ✓</title>"), "Content-Type: text/html; charset=x-cp50227", "Café ✓" },
