@@ -46,13 +46,29 @@ internal static class EncodingLabels
         try
         {
             if (byLabel.TryGetValue(label, out var set))
-                return set?.Invoke();
-            return TextEncoding.IsSupported(label) ? TextEncoding.Resolve(label) : null;
+                return AsBrowsersRead(set?.Invoke());
+            return TextEncoding.IsSupported(label) ? AsBrowsersRead(TextEncoding.Resolve(label)) : null;
         }
         catch (Exception error) when (error is ArgumentException or NotSupportedException)
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// The set with bytes that it cannot read as the replacement character, as browsers show them, where the platform's code
+    /// pages give a question mark, which reads as part of the title; its pairs of bytes as <see cref="PairedEncoding"/> reads
+    /// them.
+    /// </summary>
+    private static Encoding? AsBrowsersRead(Encoding? set)
+    {
+        if (set is null || set.CodePage == 0 || set.DecoderFallback is DecoderReplacementFallback { DefaultString: "\uFFFD" })
+            return set;
+
+        var replacing = (Encoding)set.Clone();
+        replacing.DecoderFallback = new DecoderReplacementFallback("\uFFFD");
+        // Shift_JIS, EUC-KR, Big5 and EUC-JP; the platform reads GB18030 so already.
+        return set.CodePage is 932 or 949 or 950 or 51932 ? new PairedEncoding(replacing) : replacing;
     }
 
     private static Encoding CodePage(int codePage) =>

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using System.Text.RegularExpressions;
 using Medias;
@@ -19,7 +20,11 @@ public static partial class MediasUtility
 
     // Each request is bounded by its own token, so that the bound can change after the first. The body is read under the
     // token too: a read that it cancels closes the connection, where disposing an unfinished answer would first drain it.
-    private static readonly HttpClient web = new() { Timeout = Timeout.InfiniteTimeSpan };
+    // Pages come compressed as browsers ask for them, and some servers send them so unasked.
+    private static readonly HttpClient web = new(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.All })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
 
     static MediasUtility() => ProcessState.OnReset(() => TitleWait = DefaultTitleWait);
 
@@ -57,7 +62,13 @@ public static partial class MediasUtility
             using var limit = new CancellationTokenSource(TitleWait);
             using var response = await web.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token)
                 .ConfigureAwait(false);
-            var (page, isWhole) = await Start(response.EnsureSuccessStatusCode().Content, limit.Token).ConfigureAwait(false);
+            if (!IsPage(response.EnsureSuccessStatusCode()))
+            {
+                Log.Info($"{url} is no web page.");
+                return url;
+            }
+
+            var (page, isWhole) = await Start(response.Content, limit.Token).ConfigureAwait(false);
             if (await PageTitle.ReadAsync(page, ServedLabel(response), isWhole).ConfigureAwait(false) is { } title)
                 return title;
 
@@ -72,8 +83,8 @@ public static partial class MediasUtility
     }
 
     /// <summary>
-    /// The page up to its end, its first <see cref="MaxPageBytes"/> or what came of it until the wait ran out, whichever comes
-    /// first.
+    /// The page up to its end, its first <see cref="MaxPageBytes"/>, or what came of it until the wait ran out or the answer
+    /// broke off, whichever comes first.
     /// </summary>
     private static async Task<(byte[] Page, bool IsWhole)> Start(HttpContent content, CancellationToken limit)
     {
@@ -92,11 +103,24 @@ public static partial class MediasUtility
                 page.Write(chunk, 0, read);
             }
         }
-        catch (Exception error) when (error is OperationCanceledException or IOException && limit.IsCancellationRequested)
+        catch (Exception error) when (error is IOException || (error is OperationCanceledException && limit.IsCancellationRequested))
         {
         }
 
         return (page.ToArray(), false);
+    }
+
+    /// <summary>
+    /// Whether a browser would show the answer as a page: one of no type, a text or markup. Pictures, documents, videos and
+    /// the rest are not read, and never give a title.
+    /// </summary>
+    private static bool IsPage(HttpResponseMessage response)
+    {
+        if (!response.Content.Headers.NonValidated.TryGetValues("Content-Type", out var types))
+            return true;
+        var type = types.ToString().Split(';')[0].Trim();
+        return type.Length == 0 || type.StartsWith("text/", StringComparison.OrdinalIgnoreCase)
+            || type.Contains("html", StringComparison.OrdinalIgnoreCase) || type.Contains("xml", StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>The label as the server wrote it, or null.</summary>

@@ -87,6 +87,8 @@ public class MediasUtilityTests
     [InlineData("dos-874", 874, "สวน")]
     [InlineData("x-mac-cyrillic", 10007, "Парк")]
     [InlineData("\f utf8 ", 65001, "Café ✓")]
+    [InlineData("koi8-ru", 21866, "Київ")]
+    [InlineData("x-euc-jp", 51932, "東京")]
     public void A_page_is_read_in_the_set_that_browsers_take_its_label_for(string label, int codePage, string title)
     {
         var body = Encode(codePage, $"<title>{title}</title>");
@@ -101,7 +103,9 @@ public class MediasUtilityTests
     /// <summary>
     /// Bytes given one for one as the characters of the same number: sets that the platform lacks; a page with neither mark
     /// nor label that is no UTF-8, read as windows-1252; labels that no browser knows, which are passed over; a set that
-    /// browsers refuse to read, which leaves no title.
+    /// browsers refuse to read, which leaves no title; bytes that a set cannot read, shown as the replacement character, such as
+    /// the first of a pair cut off by the end tag, which stays whole; an
+    /// answer that a browser would not show as a page, which gives its address (null).
     /// </summary>
     [Theory]
     [InlineData("<title>\u00af\u00bd</title>", "Content-Type: text/html; charset=latin6", "Ŋ―")]
@@ -114,12 +118,20 @@ public class MediasUtilityTests
     [InlineData("<meta charset=windows-1251><title>\u00cf\u00e0\u00f0\u00ea</title>", "Content-Type: text/html; charset=no-such", "Парк")]
     [InlineData("<meta charset=no-such><meta charset=cp1251><title>\u00cf\u00e0\u00f0\u00ea</title>", "Content-Type: text/html", "Парк")]
     [InlineData("<title>Caf\u00e9</title>", "Content-Type: text/html; charset=iso-2022-kr", "")]
-    public void A_page_s_bytes_are_read_as_browsers_read_them(string bytes, string type, string title)
+    [InlineData("<title>a\u00ffb</title>", "Content-Type: text/html; charset=gbk", "a\ufffdb")]
+    [InlineData("<title>Cut \u0093</title><p>Text</p>", "Content-Type: text/html; charset=shift_jis", "Cut \ufffd")]
+    [InlineData("<title>Cut \u00a4</title><p>Text</p>", "Content-Type: text/html; charset=big5", "Cut \ufffd")]
+    [InlineData("<meta charset=euc-kr><title>Cut \u00b0</title><p>Text</p>", "Content-Type: text/html", "Cut \ufffd")]
+    [InlineData("<title>Cut \u00a4 &amp; \u00a4</title><p>Text</p>", "Content-Type: text/html; charset=euc-jp", "Cut \ufffd & \ufffd")]
+    [InlineData("<title>Parks</title>", "Content-Type: application/xhtml+xml", "Parks")]
+    [InlineData("\u0089PNG\r\n<title>Parks</title>", "Content-Type: image/png", null)]
+    [InlineData("%PDF-1.4 (<title>Parks</title>)", "Content-Type: application/pdf; charset=utf-8", null)]
+    public void A_page_s_bytes_are_read_as_browsers_read_them(string bytes, string type, string? title)
     {
         var body = Encoding.Latin1.GetBytes(bytes);
         using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, body, type));
 
-        Assert.Equal(title, MediasUtility.GetTitle(server.Url));
+        Assert.Equal(title ?? server.Url, MediasUtility.GetTitle(server.Url));
     }
 
     /// <summary>What a browser does not take for the page's title, and the references that it reads in it.</summary>
@@ -149,7 +161,8 @@ public class MediasUtilityTests
     /// <summary>
     /// Pages as a browser reads them, from their bytes and the type that the server gives: the set that a meta tag names late,
     /// or after one in a comment or in another tag's attribute; the first meta tag that names a set, the server's set over it;
-    /// labels and sets that the parser lacks or reads otherwise; the tokenizer's attributes, foreign elements and templates.
+    /// labels and sets that the parser lacks or reads otherwise; the tokenizer's attributes, foreign elements and templates; a
+    /// page sent compressed although not asked so. The header lines are split at each line feed.
     /// </summary>
     public static TheoryData<byte[], string, string> Pages => new()
     {
@@ -173,13 +186,18 @@ public class MediasUtilityTests
         { Encode(65001, "<title>Real</title foo=\"bar\"><p>Text</p>"), "Content-Type: text/html", "Real" },
         { Encode(65001, "<title>Never closed"), "Content-Type: text/html", "Never closed" },
         { Encode(65001, "<title>Keeps&nbsp;its\u00a0spaces</title>"), "Content-Type: text/html", "Keeps\u00a0its\u00a0spaces" },
+        { [.. Encode(65001, "<title>Café</title>"), 0xff], "Content-Type: text/html; charset=unicode20utf8", "Café" },
+        { Encode(1200, "<title>Parks</title>"), "Content-Type: text/html; charset=ucs-2", "Parks" },
+        { Encode(1201, "<title>Parks</title>"), "Content-Type: text/html; charset=unicodeFFFE", "Parks" },
+        { Encode(65001, "<title>Café ✓</title>"), "Content-Type: text/html; charset=x-cp50227", "Café ✓" },
+        { Gzip(Encode(65001, "<title>Café</title>")), "Content-Type: text/html\nContent-Encoding: gzip", "Café" },
     };
 
     [Theory]
     [MemberData(nameof(Pages))]
     public void A_page_reads_as_a_browser_shows_it(byte[] body, string type, string title)
     {
-        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, body, type));
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, body, type.Split('\n')));
 
         Assert.Equal(title, MediasUtility.GetTitle(server.Url));
     }
@@ -199,30 +217,40 @@ public class MediasUtilityTests
         Assert.Equal(title, MediasUtility.GetTitle(server.Url));
     }
 
+    /// <summary>What a page that announces more than it sends does after what it sends.</summary>
+    public enum Rest
+    {
+        Stalls,
+        Trickles,
+        BreaksOff,
+    }
+
     /// <summary>
-    /// A page that announces more than it sends, and never closes or sends on a byte at a time: when the wait runs out, the
-    /// title whose end tag came, else the address. The connection is closed then, not kept to read the rest of the answer,
-    /// which would hold it for the platform's drain.
+    /// A page that announces more than it sends, and never closes or sends on a byte at a time, or closes: when the wait runs
+    /// out or the answer breaks off, the title whose end tag came, else the address. At the wait the connection is closed, not
+    /// kept to read the rest of the answer, which would hold it for the platform's drain.
     /// </summary>
     [Theory]
-    [InlineData("<title>Parks</title>", false, "Parks")]
-    [InlineData("<title>Parks</title>", true, "Parks")]
-    [InlineData("<title>Parks and", false, null)]
-    [InlineData("<title>Parks</tit", true, null)]
-    [InlineData("<template><title>In</title></template><title>Out", false, null)]
-    public void A_page_that_never_ends_gives_what_came_when_the_wait_runs_out(string start, bool trickles, string? title)
+    [InlineData("<title>Parks</title>", Rest.Stalls, "Parks")]
+    [InlineData("<title>Parks</title>", Rest.Trickles, "Parks")]
+    [InlineData("<title>Parks</title><p>Our", Rest.BreaksOff, "Parks")]
+    [InlineData("<title>Parks and", Rest.Stalls, null)]
+    [InlineData("<title>Parks</tit", Rest.Trickles, null)]
+    [InlineData("<title>Parks and", Rest.BreaksOff, null)]
+    [InlineData("<template><title>In</title></template><title>Out", Rest.Stalls, null)]
+    public void A_page_that_never_ends_gives_what_came_when_the_wait_runs_out(string start, Rest rest, string? title)
     {
         using var server = new LoopbackServer(_ => new LoopbackServer.Reply(
             200, Encoding.UTF8.GetBytes(start), "Content-Type: text/html")
         {
             AnnouncedLength = "1000000",
-            TrickleEvery = trickles ? TimeSpan.FromMilliseconds(50) : null,
-            CloseAfter = new TaskCompletionSource().Task,
+            TrickleEvery = rest == Rest.Trickles ? TimeSpan.FromMilliseconds(50) : null,
+            CloseAfter = rest == Rest.BreaksOff ? Task.CompletedTask : new TaskCompletionSource().Task,
         });
         MediasUtility.TitleWait = TimeSpan.FromSeconds(3);
 
         Assert.Equal(title ?? server.Url, MediasUtility.GetTitle(server.Url));
-        Assert.True(Assert.Single(server.Requests).IsClosedByClient);
+        Assert.True(rest == Rest.BreaksOff || Assert.Single(server.Requests).IsClosedByClient);
     }
 
     /// <summary>A server that takes the request and never answers is given up at the wait.</summary>
@@ -243,6 +271,14 @@ public class MediasUtilityTests
 
     private static byte[] Encode(int codePage, string text) =>
         (CodePagesEncodingProvider.Instance.GetEncoding(codePage) ?? Encoding.GetEncoding(codePage)).GetBytes(text);
+
+    private static byte[] Gzip(byte[] bytes)
+    {
+        var zipped = new MemoryStream();
+        using (var zipper = new System.IO.Compression.GZipStream(zipped, System.IO.Compression.CompressionLevel.Fastest))
+            zipper.Write(bytes);
+        return zipped.ToArray();
+    }
 
     /// <summary>
     /// A title that is never closed runs to the end of the page, tags and all, as a browser reads it; a list of links waits for
