@@ -33,7 +33,8 @@ public class ConfirmKeyProcessStateInstance : AbstractRecoveryProcessStateInstan
 
     /// <summary>
     /// A wrong code (400) is corrected at its form, which still holds it. One that serves no more (410: its tries spent, the
-    /// last maybe by this very guess, or its time run out) cannot be: the user is told to ask for a new one.
+    /// last maybe by this very guess, or its time run out) cannot be: the user is told to ask for a new one. A check that
+    /// got no answer, or that the server failed, tells nothing of the code: it is tried again from its form as it was typed.
     /// </summary>
     private void OnError(Exception error)
     {
@@ -42,6 +43,9 @@ public class ConfirmKeyProcessStateInstance : AbstractRecoveryProcessStateInstan
             TellCodeSpent(SceneData.AddressState, SceneData.ConfirmKeyError, error);
             return;
         }
+
+        if (!IsRefusal(error) && SceneData.CodeState is { } form && TellFailure(error, () => GoBack(form)))
+            return;
 
         if (error is not ApiException { ErrorCode: 400 } || SceneData.CodeState is not { } codeForm
             || GetSharedData<SharedPopups>().SmallErrorUI is not { } popup)

@@ -646,6 +646,43 @@ public class SignInTests
     }
 
     /// <summary>
+    /// A check of the code that the server fails, or that gets no answer, tells nothing of the code: the user reads why, and
+    /// sends the same code again from its form, which still holds it.
+    /// </summary>
+    [Theory]
+    [InlineData("server", "Error/Server")]
+    [InlineData("no answer", "Error/DefaultMessage")]
+    public void A_code_whose_check_fails_is_sent_again_from_its_form(string failure, string text)
+    {
+        using var app = new AppDriver().StartAtLauncher();
+        app.Click("Launcher/SignIn");
+        app.Click("Login/Forgot");
+        app.UntilIn("Forgot");
+        app.Advance(0.3f);
+        app.Fill("E-mail address", DemoIds.Citizen.Email);
+        app.Click("Send the code");
+        app.UntilIn("CodeForm");
+        var code = (string)JsonNode.Parse(File.ReadLines(app.Server.OutboxPath).Last())!["code"]!;
+        app.Fill("Code", code);
+        if (failure == "server")
+            app.Server.Faults.FailNext("POST", "/api/account_password_updates", 500);
+        else
+            app.Server.Suspend();
+        app.Click("Continue");
+
+        app.UntilSees(Localizer.Translate(text)!);
+        app.ExpectError();
+        AssertAloneOnScreen(app, null);
+        app.Server.Resume();
+        app.Click("Common/Ok");
+        app.UntilIn("CodeForm");
+        Assert.Equal(code, app.TextOf("Code"));
+        app.Click("Continue");
+        app.UntilIn("NewPassword");
+        Assert.Single(File.ReadLines(app.Server.OutboxPath));
+    }
+
+    /// <summary>
     /// A code whose last try a wrong guess spends cannot be typed again: the form says so, a new code is asked for the same
     /// address, and once the password is changed the sign-in form holds that address, not one typed there before.
     /// </summary>

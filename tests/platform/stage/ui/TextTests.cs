@@ -17,6 +17,7 @@ public class TextTests
     [InlineData("a\n\rb\n", 500, "a|\rb|")]
     [InlineData("ab well-known", 75, "ab well-|known")]
     [InlineData("an e-mail", 50, "an |e-mail")]
+    [InlineData("sur « Envoyer »", 90, "sur |« Envoyer »")]
     [InlineData("mmmmm", 30, "mm|mm|m")]
     [InlineData("mm", 0, "m|m")]
     [InlineData("", 100, "")]

@@ -167,15 +167,19 @@ public sealed class TextLayout
 
         for (var i = end; i > start + 1; i--)
         {
-            // French sets a space before these marks, which must not open a line.
+            // French sets a space before these marks, which must not open a line, and after its opening quote, which must not
+            // end one.
             if ((IsSpace(Text[i - 1]) || Text[i - 1] is '/' or '–' or '—' || Text[i - 1] == '-' && !FollowsLoneLetter(i - 1))
-                && Text[i] is not ('?' or '!' or ':' or ';' or '»' or ' '))
+                && Text[i] is not ('?' or '!' or ':' or ';' or '»' or ' ') && !OpensQuote(i - 1))
                 return i;
         }
 
         SplitsWord = true;
         return end;
     }
+
+    // "« " as in "« Envoyer »".
+    private bool OpensQuote(int space) => IsSpace(Text[space]) && space >= 1 && Text[space - 1] == '«';
 
     // A hyphen after a single letter, as in "e-mail", leaves too little at the end of the line.
     private bool FollowsLoneLetter(int hyphen) =>
