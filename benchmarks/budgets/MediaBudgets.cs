@@ -165,12 +165,7 @@ internal static class MediaBudgets
 
             // The pages in view are drawn meanwhile, on threads of their own.
             Thread.Sleep(1);
-            var gcs = GC.CollectionCount(0) + GC.CollectionCount(1) * 100 + GC.CollectionCount(2) * 10000;
-            var alloc = GC.GetAllocatedBytesForCurrentThread();
-            var took = Measure.Once(() => stage.Step());
-            if (Environment.GetEnvironmentVariable("TRACE68") is not null)
-                Console.WriteLine($"{pages} f{frame} {took:0.00} ms gc {GC.CollectionCount(0) + GC.CollectionCount(1) * 100 + GC.CollectionCount(2) * 10000 - gcs} alloc {(GC.GetAllocatedBytesForCurrentThread() - alloc) / 1024} KB");
-            longest = Math.Max(longest, took);
+            longest = Math.Max(longest, Measure.Once(() => stage.Step()));
 
             // All made within a frame of the last one's: the viewer makes a block of pages a frame, from the one it is shown in.
             if (madeAt < 0 && played && frame % 10 == 0 && Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length == pages)
