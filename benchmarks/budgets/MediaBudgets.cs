@@ -111,10 +111,11 @@ internal static class MediaBudgets
     /// <summary>
     /// The longest frame from asking for a document of the most pages that the viewer takes until its last page is made,
     /// against the same for one of 200 pages. Both are made over frames, through the stand-in that holds the room of the pages
-    /// to come, and both are stepped for as many frames, so that whatever comes now and then, a collection among it, may fall
-    /// into either. A frame costs what its own pages add: 1.2 to 1.6 times the short document's on a busy machine. A column
-    /// whose height moves as pages come, so that every page made is arranged again in each frame, reads TODO; pages laid out
-    /// in one column, which measures and places every page made in each frame, TODO.
+    /// to come, and both are stepped for as many frames, so that whatever comes now and then may fall into either. A frame
+    /// costs what its own hundred pages add, as much at the last block as at the first: without a collection, 1.2 to 1.6
+    /// times the short document's frame. A collection in a frame that makes pages, which the 5,000 pages' own allocation
+    /// brings on (10 kB each), reads 5 to 10; a column that measures and places every page made in each frame reads half
+    /// as much again in its frames that make pages.
     /// </summary>
     [Budget("Opening a 5,000-page document: its longest frame, against one of 200 pages")]
     public static Result OpeningLongDocument()
@@ -127,7 +128,7 @@ internal static class MediaBudgets
         return Measure.Against(
             () => LongestOpeningFrame(stage, viewer, PdfMediaPlayer.MaxPages, ref frames),
             () => LongestOpeningFrame(stage, viewer, 200, ref frames),
-            limit: 3);
+            limit: 2.5);
     }
 
     /// <summary>Sheets of one line, so that what is measured is the making of their places.</summary>
