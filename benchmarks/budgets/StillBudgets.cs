@@ -23,10 +23,12 @@ internal static class StillBudgets
 
     /// <summary>
     /// The bytes that the window thread allocates in a frame of the application's own screens while nothing moves on them:
-    /// the map with its cards, a project's page, and a list scrolled to its middle; the most of the three, each the mean of
-    /// <see cref="Frames"/> frames once the screen has settled. Nothing allocated in a still frame is the aim: garbage that
-    /// comes back in every frame brings a collection at last, and that lands in whatever frame is under way. A megabyte a
-    /// frame in a scroll view reads 1,048,576 B.
+    /// the map with its cards, a project's page, and a list of the kit's rows scrolled to its middle over that page; the most
+    /// of the three, each the mean of <see cref="Frames"/> frames once the screen has settled. They run as the application
+    /// does, with the simulated phone's location and compass read in every frame and the window drawing. Nothing allocated
+    /// in a still frame is the aim, and it is met: garbage that comes back in every frame brings a collection at last, and
+    /// that lands in whatever frame is under way. A megabyte a frame in a scroll view reads 1,048,576 B, and a screen that is
+    /// gone, or frames that were not stepped, are missed with their reason rather than read as nothing.
     /// </summary>
     [Budget("Still screens of the application: bytes allocated in a frame")]
     public static Result StillScreens()
@@ -44,7 +46,8 @@ internal static class StillBudgets
         var map = AbstractBaseStateInstance.GetSharedData<SharedMap>().map;
         stage.Until(() => map.IsLoaded);
         stage.Until(() => DemoFiles.IsSettled);
-        var onMap = Settled(stage);
+        var onMap = Settled(stage, "the map with its cards",
+            () => Scenes.FindComponents<OneMapProjectSetter>().Any(card => card.SceneObject.ActiveInHierarchy));
 
         var main = StateTools.FindState("App")!;
         var projects = AbstractBaseStateInstance.GetSharedData<CachedExploreDatas>().Projects;
@@ -55,13 +58,15 @@ internal static class StillBudgets
         main.ChangeState("ProjectDetail");
         stage.Until(() => StateTools.FindState("ProjectDetail") is { Instance: not null, IsEntering: false });
         stage.Until(() => DemoFiles.IsSettled);
-        var page = Settled(stage);
+        var page = Settled(stage, "the project's page", () => StateTools.FindState("ProjectDetail") is { IsActive: true });
 
         var list = NewScreen<UserInterface>(Stacking.Popups, _ => Page(null, [.. Enumerable.Range(0, 200).Select(Row)]));
         list.Open();
         stage.Advance(0.5f);
-        list.GetComponentInChildren<ScrollView>()!.VerticalPosition = 0.5f;
-        var scrolled = Settled(stage);
+        var scroll = list.GetComponentInChildren<ScrollView>()!;
+        scroll.VerticalPosition = 0.5f;
+        var scrolled = Settled(stage, "the list scrolled to its middle", () => list.SceneObject.ActiveInHierarchy
+            && scroll.Overflow.y > 0 && MathF.Abs(scroll.VerticalPosition - 0.5f) < 0.01f);
 
         Console.WriteLine($"  (map with cards {onMap:0} B, project's page {page:0} B, scrolled list {scrolled:0} B a frame)");
         return Result.Absolute(Math.Max(onMap, Math.Max(page, scrolled)), limit: 0, "B");
@@ -71,12 +76,15 @@ internal static class StillBudgets
                 Icon(IconKind.ChevronRight));
     }
 
-    /// <summary>Lets the screen come to rest, then the mean of the bytes allocated in a frame.</summary>
-    private static double Settled(StageDriver stage)
+    /// <summary>Lets the screen come to rest, then the mean of the bytes allocated in a frame while it shows.</summary>
+    private static double Settled(StageDriver stage, string screen, Func<bool> isShown)
     {
         stage.Advance(3);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var (before, frame) = (GC.GetAllocatedBytesForCurrentThread(), Time.FrameCount);
         stage.Step(Frames);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (Time.FrameCount - frame != Frames || !isShown())
+            throw new InvalidOperationException($"Not {Frames} frames of {screen}.");
+        return bytes / (double)Frames;
     }
 }
