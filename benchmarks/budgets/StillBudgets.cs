@@ -23,12 +23,13 @@ internal static class StillBudgets
 
     /// <summary>
     /// The bytes that the window thread allocates in a frame of the application's own screens while nothing moves on them:
-    /// the map with its cards, a project's page, and a list of the kit's rows scrolled to its middle over that page; the most
-    /// of the three, each the mean of <see cref="Frames"/> frames once the screen has settled. They run as the application
-    /// does, with the simulated phone's location and compass read in every frame and the window drawing. Nothing allocated
-    /// in a still frame is the aim, and it is met: garbage that comes back in every frame brings a collection at last, and
-    /// that lands in whatever frame is under way. A megabyte a frame in a scroll view reads 1,048,576 B, and a screen that is
-    /// gone, or frames that were not stepped, are missed with their reason rather than read as nothing.
+    /// the map with its cards, then with a project's card open, a project's page, and a list of the kit's rows scrolled to its
+    /// middle over that page; the most of the four, each the mean of <see cref="Frames"/> frames once the screen has settled.
+    /// They run as the application does, with the simulated phone's location and compass read in every frame and the window
+    /// drawing. Nothing allocated in a still frame is the aim, and it is met: garbage that comes back in every frame brings a
+    /// collection at last, and that lands in whatever frame is under way. A megabyte a frame in a scroll view reads
+    /// 1,048,576 B; a screen that is gone, or frames that were not stepped, are missed with their reason rather than read as
+    /// nothing.
     /// </summary>
     [Budget("Still screens of the application: bytes allocated in a frame")]
     public static Result StillScreens()
@@ -49,10 +50,17 @@ internal static class StillBudgets
         var onMap = Settled(stage, "the map with its cards",
             () => Scenes.FindComponents<OneMapProjectSetter>().Any(card => card.SceneObject.ActiveInHierarchy));
 
-        var main = StateTools.FindState("App")!;
+        // The demo's first project, which no cluster hides, opened from its marker.
         var projects = AbstractBaseStateInstance.GetSharedData<CachedExploreDatas>().Projects;
         stage.Until(() => projects.ContainsKey(DemoIds.Project(1)));
         var project = projects[DemoIds.Project(1)];
+        stage.Click(Scenes.FindComponents<OneMapProjectSetter>()
+            .First(marker => marker.EnabledInHierarchy && marker.nameLabel?.Text == project.Name).button);
+        stage.Until(() => StateTools.FindState("Card") is { IsActive: true, IsEntering: false });
+        stage.Until(() => DemoFiles.IsSettled);
+        var card = Settled(stage, "a project's card on the map", () => StateTools.FindState("Card") is { IsActive: true });
+
+        var main = StateTools.FindState("App")!;
         main.Instance!.SendMessage(new AddProject(project));
         main.Instance.SendMessage(new SetActiveProject(project.Id));
         main.ChangeState("ProjectDetail");
@@ -68,8 +76,9 @@ internal static class StillBudgets
         var scrolled = Settled(stage, "the list scrolled to its middle", () => list.SceneObject.ActiveInHierarchy
             && scroll.Overflow.y > 0 && MathF.Abs(scroll.VerticalPosition - 0.5f) < 0.01f);
 
-        Console.WriteLine($"  (map with cards {onMap:0} B, project's page {page:0} B, scrolled list {scrolled:0} B a frame)");
-        return Result.Absolute(Math.Max(onMap, Math.Max(page, scrolled)), limit: 0, "B");
+        Console.WriteLine($"  (map with cards {onMap:0} B, a project's card {card:0} B, project's page {page:0} B, "
+            + $"scrolled list {scrolled:0} B a frame)");
+        return Result.Absolute(new[] { onMap, card, page, scrolled }.Max(), limit: 0, "B");
 
         static SceneObject Row(int number) =>
             RowButton(out Button _, Column(Strong($"Project {number}"), Caption("Open for comment")).Spaced(0).Grow(),

@@ -26,7 +26,9 @@ internal static class Dispatch
         return overload.Method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, overload.Converted(given), null);
     }
 
-    /// <summary>As <see cref="Call"/> then <see cref="Convert{T}"/>, without boxing what a method of no parameters returns.</summary>
+    /// <summary>
+    /// As <see cref="Call"/> then <see cref="Convert{T}"/>, without boxing what a method of no parameters returns.
+    /// </summary>
     public static T Call<T>(object target, string name, object?[]? arguments)
     {
         if (arguments is [] && Find(target, name, []).Typed<T>() is { } call)
