@@ -3,6 +3,7 @@ using System.Globalization;
 using Agorion.App.Screens;
 using Agorion.App.Widgets;
 using Medias;
+using Orvelle.MediasViewer;
 using Orvelle.MediasViewer.Default;
 using Orvelle.MediasViewer.Standard;
 using SkiaSharp;
@@ -108,44 +109,74 @@ internal static class MediaBudgets
     }
 
     /// <summary>
-    /// The longest frame from asking for a long document until it is shown whole, against the same for a short one, whose
-    /// pages are all made in its first frame.
+    /// The longest frame from asking for a document of the most pages that the viewer takes until its last page is made,
+    /// against the same for one of 200 pages. Both are made over frames, through the stand-in that holds the room of the pages
+    /// to come, and both are stepped for as many frames, so that whatever comes now and then may fall into either. A frame
+    /// costs what its own hundred pages add, as much at the last block as at the first: without a collection, 1.2 to 1.6
+    /// times the short document's frame. A collection in a frame that makes pages, which the 5,000 pages' own allocation
+    /// brings on (10 kB each), reads 5 to 10; a column that measures and places every page made in each frame reads half
+    /// as much again in its frames that make pages.
     /// </summary>
-    [Budget("Opening a 2,000-page document: its longest frame, against one of 100 pages")]
+    [Budget("Opening a 5,000-page document: its longest frame, against one of 200 pages")]
     public static Result OpeningLongDocument()
     {
         using var stage = new StageDriver();
         var viewer = OpenViewer();
-        foreach (var count in new[] { 100, 2000 })
+        Write(stage, 200);
+        Write(stage, PdfMediaPlayer.MaxPages);
+        int frames = 0;
+        return Measure.Against(
+            () => LongestOpeningFrame(stage, viewer, PdfMediaPlayer.MaxPages, ref frames),
+            () => LongestOpeningFrame(stage, viewer, 200, ref frames),
+            limit: 2.5);
+    }
+
+    /// <summary>Sheets of one line, so that what is measured is the making of their places.</summary>
+    private static void Write(StageDriver stage, int pages)
+    {
+        using var file = SKDocument.CreatePdf(Path.Combine(stage.StoragePath, $"{pages}.pdf"));
+        using var font = new SKFont { Size = 40 };
+        using var ink = new SKPaint();
+        for (int i = 0; i < pages; i++)
         {
-            using var file = SKDocument.CreatePdf(Path.Combine(stage.StoragePath, $"{count}.pdf"));
-            for (int i = 0; i < count; i++)
-                file.BeginPage(595, 842).DrawText($"Page {i + 1}", 60, 100, SKTextAlign.Left, new SKFont { Size = 40 }, new SKPaint());
+            file.BeginPage(595, 842).DrawText($"Page {i + 1}", 60, 100, SKTextAlign.Left, font, ink);
+            file.EndPage();
+        }
+    }
+
+    /// <summary>
+    /// Steps from the asking until the last page is made, and on for at least <paramref name="frames"/> in all, which it
+    /// raises to its own count; the longest of those frames, in milliseconds.
+    /// </summary>
+    private static double LongestOpeningFrame(StageDriver stage, MediaViewer viewer, int pages, ref int frames)
+    {
+        // What the document before left is not this one's to collect.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var (played, longest) = (false, 0.0);
+        void Played(AbstractMedia _) => played = true;
+        viewer.MediaPlayed += Played;
+        viewer.OpenMedia(new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = $"{pages}.pdf" });
+        var clock = Stopwatch.StartNew();
+        int frame = 0, madeAt = -1;
+        for (; madeAt < 0 || frame < frames; frame++)
+        {
+            if (clock.Elapsed.TotalSeconds > StageDriver.Patience)
+                throw new TimeoutException($"The document of {pages} pages was not shown whole within {StageDriver.Patience} s.");
+
+            // The pages in view are drawn meanwhile, on threads of their own.
+            Thread.Sleep(1);
+            longest = Math.Max(longest, Measure.Once(() => stage.Step()));
+
+            // All made within a frame of the last one's: the viewer makes a block of pages a frame, from the one it is shown in.
+            if (madeAt < 0 && played && frame % 10 == 0 && Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length == pages)
+                madeAt = frame;
         }
 
-        return Measure.Against(() => LongestFrame(2000), () => LongestFrame(100), limit: 10);
-
-        double LongestFrame(int count)
-        {
-            var (played, longest) = (false, 0.0);
-            viewer.MediaPlayed += Played;
-            viewer.OpenMedia(new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = $"{count}.pdf" });
-            var clock = Stopwatch.StartNew();
-            for (int frame = 0; !played || Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length < count; frame++)
-            {
-                if (clock.Elapsed.TotalSeconds > StageDriver.Patience)
-                    throw new TimeoutException($"The document of {count} pages was not shown whole within {StageDriver.Patience} s.");
-                if (frame > 5)
-                    Thread.Sleep(1);
-                longest = Math.Max(longest, Measure.Once(() => stage.Step()));
-            }
-
-            viewer.MediaPlayed -= Played;
-            Close(stage, viewer);
-            return longest;
-
-            void Played(AbstractMedia _) => played = true;
-        }
+        frames = Math.Max(frames, frame);
+        viewer.MediaPlayed -= Played;
+        Close(stage, viewer);
+        return longest;
     }
 
     public const string DocumentMemoryArgument = "--document-memory";

@@ -7,6 +7,7 @@ namespace Orvelle.Sensors;
 [Serializable]
 public struct Location(
     double latitude, double longitude, float altitude, double timestamp, float horizontalAccuracy, float verticalAccuracy)
+    : IEquatable<Location>
 {
     public const double ORVELLE_LAT = SimulatedDevice.DefaultLatitude;
     public const double ORVELLE_LON = SimulatedDevice.DefaultLongitude;
@@ -32,6 +33,24 @@ public struct Location(
         new(info.Latitude, info.Longitude, info.Altitude, info.Timestamp, info.HorizontalAccuracy, info.VerticalAccuracy);
 
     public static implicit operator Location(LocationInfo info) => From(info);
+
+    public static bool operator ==(Location left, Location right) => left.Equals(right);
+
+    public static bool operator !=(Location left, Location right) => !left.Equals(right);
+
+    /// <summary>
+    /// Field by field, NaN equal to NaN, as a struct compares by default; but without reflection, since the latest fix is
+    /// compared with the one before in every frame.
+    /// </summary>
+    public readonly bool Equals(Location other) =>
+        Latitude.Equals(other.Latitude) && Longitude.Equals(other.Longitude) && Altitude.Equals(other.Altitude)
+        && Timestamp.Equals(other.Timestamp) && HorizontalAccuracy.Equals(other.HorizontalAccuracy)
+        && VerticalAccuracy.Equals(other.VerticalAccuracy);
+
+    public override readonly bool Equals(object? obj) => obj is Location other && Equals(other);
+
+    public override readonly int GetHashCode() =>
+        HashCode.Combine(Latitude, Longitude, Altitude, Timestamp, HorizontalAccuracy, VerticalAccuracy);
 
     public override readonly string ToString() => string.Create(
         CultureInfo.InvariantCulture,

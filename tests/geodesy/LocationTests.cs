@@ -26,4 +26,28 @@ public class LocationTests
         Near.Equal(new Vector3(x, 7, z), moved.ToPosition(origin), 0.01f);
         Assert.Equal([double.NaN, double.NaN, double.NaN], [moved.Timestamp, moved.HorizontalAccuracy, moved.VerticalAccuracy]);
     }
+
+    [Fact]
+    public void FixesCompareFieldByFieldWithUnmeasuredPartsAlikeAndWithoutGarbage()
+    {
+        var fix = new Location(48.1, 2.2, 35, timestamp: 7, horizontalAccuracy: 3, verticalAccuracy: float.NaN);
+        Location[] others =
+        [
+            new(48.1, 2.2, 35), fix with { Latitude = 48.2 }, fix with { Longitude = 2.3 }, fix with { Altitude = 36 },
+            fix with { Timestamp = 8 }, fix with { HorizontalAccuracy = 4 }, fix with { VerticalAccuracy = 4 },
+        ];
+        var copy = fix;
+
+        // A stream of fixes drops each that equals the one before, in every frame.
+        var comparer = EqualityComparer<Location>.Default;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            _ = comparer.Equals(fix, copy);
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(fix.Equals(copy) && fix.GetHashCode() == copy.GetHashCode());
+        Assert.All(others, other => Assert.NotEqual(fix, other));
+        Assert.Equal(new Location(0, 0), new Location(-0.0, 0));
+        Assert.Equal(0, garbage);
+    }
 }

@@ -67,6 +67,27 @@ public sealed class ButtonTests : IDisposable
         Assert.True(toggle.IsOn(false));
     }
 
+    [Fact]
+    public void A_button_tells_its_states_while_they_blend_and_at_rest_without_garbage()
+    {
+        var button = Add(new AnimatorDrivenButton());
+        stage.Advance(1);
+        button.SetVisibility(false);
+        bool[] blending = [button.IsVisible(false), button.IsInvisible(false), button.IsInvisible(true), button.IsEnabled(true)];
+        stage.Advance(1);
+        bool[] resting = [button.IsVisible(true), button.IsInvisible(false), button.IsEnabled(false), button.IsDisabled(true)];
+
+        // Controls ask in every frame.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            _ = button.IsVisible(true) || button.IsEnabled(false) || button.IsDisabled(true);
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal([false, false, true, true], blending);
+        Assert.Equal([false, true, true, false], resting);
+        Assert.Equal(0, garbage);
+    }
+
     private static AnimatorLayer Layer(string name, params AnimatorState[] states) =>
         new(name, [.. states.Select(state => state with { Behaviour = () => new AnimatorStateEvents() })]);
 

@@ -15,7 +15,8 @@ public class DefaultPdfMediaPlayerUserInterface : UserInterface, IPdfMediaPlayer
 
     /// <summary>
     /// Pages made and laid out in one frame. A long document gets the rest in the frames after it opens, while a stand-in
-    /// holds their room.
+    /// holds their room. Each frame's pages make a block of the column, which lays out as one: a frame arranges the pages
+    /// that it adds, and those made before keep their places unmeasured.
     /// </summary>
     public const int PagesPerFrame = 100;
 
@@ -33,7 +34,7 @@ public class DefaultPdfMediaPlayerUserInterface : UserInterface, IPdfMediaPlayer
         document = pdfDocument;
         pageCount = pdfDocument.PageCount;
         if (pageCount > PagesPerFrame)
-            pagesToCome = PagesToCome.Under(pageLayout, pdfDocument);
+            pagesToCome = PagesToCome.On(pageLayout, pdfDocument);
         AddPages();
     }
 
@@ -43,7 +44,7 @@ public class DefaultPdfMediaPlayerUserInterface : UserInterface, IPdfMediaPlayer
         pages.Clear();
         held.Clear();
         document = null;
-        pagesToCome?.SceneObject.Destroy();
+        pagesToCome?.DestroyNow();
         pagesToCome = null;
     }
 
@@ -67,9 +68,10 @@ public class DefaultPdfMediaPlayerUserInterface : UserInterface, IPdfMediaPlayer
 
     private void AddPages()
     {
+        var block = NewBlock();
         for (int i = pages.Count, end = System.Math.Min(pageCount, i + PagesPerFrame); i < end; i++)
         {
-            pages.Add(pageTemplate.Instantiate(pageLayout));
+            pages.Add(pageTemplate.Instantiate(block));
             pages[i].SetPage(document!, i);
         }
 
@@ -78,13 +80,29 @@ public class DefaultPdfMediaPlayerUserInterface : UserInterface, IPdfMediaPlayer
 
         if (pages.Count == pageCount)
         {
-            pagesToCome.SceneObject.DestroyNow();
+            pagesToCome.DestroyNow();
             pagesToCome = null;
             return;
         }
 
         pagesToCome.Made = pages.Count;
-        pagesToCome.Transform.SetAsLastSibling();
+    }
+
+    /// <summary>A column of its own within the pages' column, laid out as that one is.</summary>
+    private Transform NewBlock()
+    {
+        if (pageLayout.GetComponent<LinearLayout>() is not { } column)
+            return pageLayout;
+
+        return pageLayout.SceneObject.AddChild("Pages", new RectTransform(), new VerticalLayout
+        {
+            Spacing = column.Spacing,
+            ControlChildWidth = column.ControlChildWidth,
+            ControlChildHeight = column.ControlChildHeight,
+            ExpandChildWidth = column.ExpandChildWidth,
+            ExpandChildHeight = column.ExpandChildHeight,
+            ChildAlignment = column.ChildAlignment,
+        }).Transform;
     }
 
     // Goes by where the pages really are, so it holds for any window size and any margins. The pages stand in order down the
@@ -95,7 +113,7 @@ public class DefaultPdfMediaPlayerUserInterface : UserInterface, IPdfMediaPlayer
         bool isAtTheEnd = slider.Overflow.y > 1 && value.y * slider.Overflow.y < 1;
         int first = FirstPageEndingBelow(view.YMax);
         if (first == pages.Count && pagesToCome is not null)
-            first = pagesToCome.PageAt(((RectTransform)pagesToCome.Transform).RectIn(slider.View).YMax - view.YMax);
+            first = pagesToCome.PageAt(((RectTransform)pageLayout).RectIn(slider.View).YMax - view.YMax);
         currentPageIndex = isAtTheEnd ? pageCount - 1 : first < pageCount ? first : 0;
         UpdateCurrentPageText();
         document?.Focus = currentPageIndex;

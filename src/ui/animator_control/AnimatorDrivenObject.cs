@@ -72,13 +72,12 @@ public class AnimatorDrivenObject : Component, IAnimatorDrivenObject
             SetTrigger(triggerName, resetAllTriggers: true, forceUpdate: true);
     }
 
-    protected string GetFullNameState(string stateName, int layerIndex) => $"{animator?.GetLayerName(layerIndex)}.{stateName}";
-
+    // Controls ask in every frame, so the full name is not made for the question.
     protected bool IsCurrentStateNamed(string stateName, int layerIndex) =>
-        IsInitialized() && animator.GetCurrentState(layerIndex).IsName(GetFullNameState(stateName, layerIndex));
+        IsInitialized() && animator.GetCurrentState(layerIndex).IsName(animator.GetLayerName(layerIndex), stateName);
 
     protected bool IsNextStateNamed(string stateName, int layerIndex) =>
-        IsInitialized() && animator.GetNextState(layerIndex).IsName(GetFullNameState(stateName, layerIndex));
+        IsInitialized() && animator.GetNextState(layerIndex).IsName(animator.GetLayerName(layerIndex), stateName);
 
     protected void ResetAllTriggers()
     {

@@ -29,6 +29,32 @@ public class PlatformTests
     }
 
     [Fact]
+    public void EachCallChoosesItsOverloadAndAParameterlessOneIsAskedWithoutGarbage()
+    {
+        using var stage = new StageDriver();
+        JavaBridge.Register("test.Overloads", new Overloads());
+        var overloads = new JavaClass("test.Overloads");
+
+        string[] chosen =
+        [
+            overloads.Call<string>("describe", 2), overloads.Call<string>("describe", "two"),
+            overloads.Call<string>("describe", 3L), overloads.Call<string>("name"), overloads.Call<string>("Name"),
+        ];
+        (DayOfWeek Day, long Number) converted = (overloads.Call<DayOfWeek>("getDay"), overloads.Call<long>("getDay"));
+
+        // Sensors ask the display for its rotation in every frame.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            _ = overloads.Call<DayOfWeek>("getDay");
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(["number 2", "text two", "number 3", "in lower case", "exact"], chosen);
+        Assert.Equal((DayOfWeek.Tuesday, 2L), converted);
+        Assert.Equal(0, garbage);
+        Assert.Throws<JavaException>(() => overloads.Call<string>("describe", 1.5, 2));
+    }
+
+    [Fact]
     public void PathsAreTakenApart()
     {
         Assert.Equal("b c/d.txt", PathTools.GetRelativePath("/a/b c/d.txt", "/a"));
@@ -51,6 +77,19 @@ public class PlatformTests
         public Phone GetConfiguration() => this;
 
         public int GetRotation() => Rotation;
+    }
+
+    private sealed class Overloads
+    {
+        public static string Describe(int number) => $"number {number}";
+
+        public static string Describe(string text) => $"text {text}";
+
+        public static string name() => "in lower case";
+
+        public static string Name() => "exact";
+
+        public int GetDay() => 2;
     }
 
     private sealed class Listener() : AbstractAndroidJavaProxy("test.Listener")

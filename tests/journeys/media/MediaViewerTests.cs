@@ -148,7 +148,7 @@ public class MediaViewerTests
 
     /// <summary>
     /// Pages of two shapes, so that the room held for those still to come must add up each one. No frame makes more than a
-    /// few pages, yet from the first the counter and the scroll bar are those of the whole document.
+    /// few pages, yet from the first the counter and the scroll bar are those of the whole document, to the last bit.
     /// </summary>
     [Theory]
     [InlineData(1280, 800)]
@@ -184,8 +184,8 @@ public class MediaViewerTests
         Assert.True(stage.Sees("1/2000"));
         var slider = Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>()!.slider;
 
-        // Sums of thousands of heights in single precision differ by a few pixels, where a page is hundreds.
-        Assert.All(lengths, length => Assert.Equal(slider.Overflow.y, length, slider.Overflow.y / 100_000));
+        // Not a pixel's share moves while pages come: a size that changed would lay out again every page made before.
+        Assert.All(lengths, length => Assert.Equal(slider.Overflow.y, length));
 
         var last = Scenes.FindComponents<DefaultPdfMediaPlayerPage>()[1999];
         slider.VerticalPosition = 0;

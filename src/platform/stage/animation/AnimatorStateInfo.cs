@@ -8,4 +8,9 @@ public readonly record struct AnimatorStateInfo(string? FullPath, float Normaliz
     public int FullPathHash => FullPath?.GetHashCode(StringComparison.Ordinal) ?? 0;
 
     public bool IsName(string fullPath) => FullPath == fullPath;
+
+    /// <summary>As <see cref="IsName(string)"/> of the layer's name, a point and the state's, without making that text.</summary>
+    public bool IsName(string layer, string state) => FullPath is { } path
+        && path.Length == layer.Length + 1 + state.Length && path[layer.Length] == '.'
+        && path.StartsWith(layer, StringComparison.Ordinal) && path.EndsWith(state, StringComparison.Ordinal);
 }

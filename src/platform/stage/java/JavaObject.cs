@@ -15,7 +15,7 @@ public class JavaObject : IDisposable
 
     public void Call(string method, params object?[]? arguments) => Dispatch.Call(Target, method, arguments);
 
-    public T Call<T>(string method, params object?[]? arguments) => Dispatch.Convert<T>(Dispatch.Call(Target, method, arguments));
+    public T Call<T>(string method, params object?[]? arguments) => Dispatch.Call<T>(Target, method, arguments);
 
     public T Get<T>(string field) => Dispatch.Convert<T>(Dispatch.Read(Target, field));
 

@@ -69,7 +69,12 @@ public sealed class RectTransform : Transform
         get
         {
             var camera = GetComponentInParent<Canvas>()?.Camera;
-            return Enclose(corner => Canvas.WorldToScreen(camera, corner));
+            Span<Vector3> corners = stackalloc Vector3[4];
+            GetWorldCorners(corners);
+            Span<Vector2> points = stackalloc Vector2[4];
+            for (var i = 0; i < 4; i++)
+                points[i] = Canvas.WorldToScreen(camera, corners[i]);
+            return Enclose(points);
         }
     }
 
@@ -112,7 +117,15 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>What encloses this rectangle in the local coordinates of another transform.</summary>
-    public Rect RectIn(Transform space) => Enclose(corner => space.InverseTransformPoint(corner));
+    public Rect RectIn(Transform space)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        GetWorldCorners(corners);
+        Span<Vector2> points = stackalloc Vector2[4];
+        for (var i = 0; i < 4; i++)
+            points[i] = space.InverseTransformPoint(corners[i]);
+        return Enclose(points);
+    }
 
     /// <summary>The same for this rectangle together with all the active ones below it.</summary>
     public Bounds BoundsIn(Transform space)
@@ -195,17 +208,12 @@ public sealed class RectTransform : Transform
         SceneObject.Notify(Notification.RectChanged);
     }
 
-    private Rect Enclose(Func<Vector3, Vector2> convert)
+    // Read in every frame, by scroll views among others, so it allocates nothing.
+    private static Rect Enclose(ReadOnlySpan<Vector2> points)
     {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        GetWorldCorners(corners);
-        var min = convert(corners[0]);
-        var max = min;
-        foreach (var corner in corners[1..])
-        {
-            var point = convert(corner);
+        var (min, max) = (points[0], points[0]);
+        foreach (var point in points[1..])
             (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-        }
 
         return new Rect(min, max - min);
     }

@@ -36,8 +36,17 @@ public abstract class XrLoader
         return true;
     }
 
-    public Subsystem<TProvider>? GetLoaded<TProvider>() where TProvider : SubsystemProvider =>
-        loaded.OfType<Subsystem<TProvider>>().FirstOrDefault();
+    /// <remarks>The tracking session asks in every frame, so this walks the list without an iterator.</remarks>
+    public Subsystem<TProvider>? GetLoaded<TProvider>() where TProvider : SubsystemProvider
+    {
+        foreach (var subsystem in loaded)
+        {
+            if (subsystem is Subsystem<TProvider> found)
+                return found;
+        }
+
+        return null;
+    }
 
     /// <summary>Makes the subsystem of that identifier if it is registered, and lists its descriptor.</summary>
     protected void CreateSubsystem(List<SubsystemDescriptor> descriptors, string id)

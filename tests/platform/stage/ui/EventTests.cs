@@ -78,6 +78,25 @@ public class EventTests
     }
 
     [Fact]
+    public void A_scrolled_list_under_a_resting_pointer_allocates_nothing_in_a_frame()
+    {
+        using var stage = new StageDriver();
+        var list = NewCanvas().AddList(40);
+        stage.Step(3);
+        list.VerticalPosition = 0.5f;
+        stage.Hover(Middle);
+        stage.Advance(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Step(60);
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0.5f, list.VerticalPosition, 0.001f);
+        Assert.NotNull(EventSystem.Raycast(Middle));
+        Assert.Equal(0, garbage);
+    }
+
+    [Fact]
     public void A_click_that_comes_in_the_frame_of_a_scroll_lands_where_the_scroll_left_the_list()
     {
         using var stage = new StageDriver();

@@ -13,9 +13,13 @@ internal sealed class PointerInput
     {
         var hit = Mouse.IsOverWindow && !EventSystem.IsPointerSuspended ? EventSystem.Raycast(Mouse.Position)?.SceneObject : null;
         var wentDown = Mouse.WentDown(MouseButton.Left) && !EventSystem.IsPointerSuspended;
-        if (hit == hovered.FirstOrDefault() && press == null && !wentDown && Mouse.Scroll == Vector2.Zero)
-            return;
+        if (hit != hovered.FirstOrDefault() || press != null || wentDown || Mouse.Scroll != Vector2.Zero)
+            Follow(system, hit, wentDown);
+    }
 
+    // Kept apart from Process, which a still pointer leaves at once: the closures over the pointer are made on entry.
+    private void Follow(EventSystem system, SceneObject? hit, bool wentDown)
+    {
         if (wentDown)
             CountPress(system);
 
