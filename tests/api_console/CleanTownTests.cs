@@ -199,48 +199,57 @@ public class CleanTownTests : ConsoleTest
 
     /// <summary>
     /// A listing's page lengths, whether the run read it twice, the pages of the run's other listings, the page size that the
-    /// setting gives, and whether the listing is known whole.
+    /// setting gives, whether the listing is known whole, and the page size of the console's own embedded back end, where the
+    /// run reads from it.
     /// </summary>
-    public static TheoryData<int[], bool, int[][], string?, bool> Endings => new()
+    public static TheoryData<int[], bool, int[][], string?, bool, int?> Endings => new()
     {
         // A page shorter than a page of the server, known from a listing that went past one, or bounded by the run's longest.
-        { [3], true, [[10, 10, 4]], null, true },
-        { [3], true, [[5]], null, true },
-        { [7, 3], true, [[7, 1]], null, true },
-        { [], true, [], null, true },
-        { [3], true, [], "10", true },
+        { [3], true, [[10, 10, 4]], null, true, null },
+        { [3], true, [[5]], null, true, null },
+        { [7, 3], true, [[7, 1]], null, true, null },
+        { [], true, [], null, true, null },
+        { [3], true, [], "10", true, null },
 
         // A last page that may be full, an empty listing read once, and pages cut short before the last.
-        { [3], true, [], null, false },
-        { [5], true, [[5]], null, false },
-        { [10, 10], true, [[10, 3]], null, false },
-        { [], false, [[4]], null, false },
-        { [10], true, [], "10", false },
-        { [12], true, [], "10", false },
-        { [7, 3], true, [[10, 2]], null, false },
-        { [10, 7, 3], true, [], null, false },
+        { [3], true, [], null, false, null },
+        { [5], true, [[5]], null, false, null },
+        { [10, 10], true, [[10, 3]], null, false, null },
+        { [], false, [[4]], null, false, null },
+        { [10], true, [], "10", false, null },
+        { [12], true, [], "10", false, null },
+        { [7, 3], true, [[10, 2]], null, false, null },
+        { [10, 7, 3], true, [], null, false, null },
 
         // A page size that the run's own listings gainsay: a setting larger than a page that a listing went on past, a page
         // longer than the one a listing went on past, and two listings that went on past pages of different sizes.
-        { [10], true, [[10, 10, 4]], "20", false },
-        { [10], true, [[10, 10, 4], [12]], null, false },
-        { [10], true, [[30, 30, 5], [10, 10, 3]], null, false },
-        { [10], true, [[10, 10, 4]], "10", false },
-        { [3], true, [[10, 10, 4]], "10", true },
+        { [10], true, [[10, 10, 4]], "20", false, null },
+        { [10], true, [[10, 10, 4], [12]], null, false, null },
+        { [10], true, [[30, 30, 5], [10, 10, 3]], null, false, null },
+        { [10], true, [[10, 10, 4]], "10", false, null },
+        { [3], true, [[10, 10, 4]], "10", true, null },
 
         // A page longer than the one a listing went on past, in the listing judged itself.
-        { [10, 5], true, [[12]], null, false },
+        { [10, 5], true, [[12]], null, false, null },
+
+        // On the embedded back end: a last page shorter than the page that it serves, a full one, and a setting that agrees
+        // with it or gives another size, larger or smaller.
+        { [3], true, [], null, true, 10 },
+        { [10], true, [], null, false, 10 },
+        { [3], true, [], "10", true, 10 },
+        { [10], true, [], "20", false, 10 },
+        { [3], true, [], "5", false, 10 },
     };
 
     [Theory]
     [MemberData(nameof(Endings))]
     public void A_listing_is_known_whole_once_its_last_page_is_short(
-        int[] pages, bool readTwice, int[][] others, string? setting, bool whole)
+        int[] pages, bool readTwice, int[][] others, string? setting, bool whole, int? served)
     {
         Settings.Set(ConsoleSettings.PageSizeKey, setting);
         try
         {
-            var run = new TestOpenApi.RunPages();
+            var run = new TestOpenApi.RunPages(server => server == Address ? served : null);
             foreach (var listing in others)
                 run.Saw(listing);
             var asking = new TestOpenApi.Asking(new Services.Service(Address), run);

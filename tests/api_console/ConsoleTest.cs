@@ -86,14 +86,15 @@ public abstract class ConsoleTest : IDisposable
     }
 
     /// <summary>A page of the collection as the server answers the administrator, with nothing planted.</summary>
-    private protected async Task<JsonArray> RawPage(string collection, int page)
+    /// <param name="query">What the request asks besides the page, as "order%5BcreatedAt%5D=desc".</param>
+    private protected async Task<JsonArray> RawPage(string collection, int page, string? query = null)
     {
         using var http = new HttpClient { BaseAddress = new Uri(Address), Timeout = TimeSpan.FromSeconds(StageDriver.Patience) };
         using var login = await http.PostAsync("/authentication_token", new StringContent(
             new JsonObject { ["email"] = DemoIds.Administrator.Email, ["password"] = Password }.ToJsonString(), Encoding.UTF8,
             "application/json"));
         var token = (string)JsonNode.Parse(await login.Content.ReadAsStringAsync())!["token"]!;
-        using var request = new HttpRequestMessage(HttpMethod.Get, $"/api/{collection}?page={page}");
+        using var request = new HttpRequestMessage(HttpMethod.Get, $"/api/{collection}?{(query is null ? "" : query + "&")}page={page}");
         request.Headers.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", token);
         using var answer = await http.SendAsync(request);
         return JsonNode.Parse(await answer.Content.ReadAsStringAsync())!.AsArray();

@@ -423,7 +423,8 @@ public class ListingAloneTests : ConsoleTest
 
     /// <summary>
     /// Each deletion and write-back is told once the server has confirmed it, with its record, its kind and why, and each run
-    /// ends with what it checked and did; a run that changed nothing says so.
+    /// ends with what it checked and did; a run that changed nothing says so. A question dropped from the array is told and
+    /// counted so too.
     /// </summary>
     [Fact]
     public void A_run_says_what_it_deleted_and_wrote_back_and_ends_with_what_it_did()
@@ -463,6 +464,17 @@ public class ListingAloneTests : ConsoleTest
             $"The ViewpointSurveys checkup deleted the viewpoint survey ViewpointSurvey {survey}: it has no answers.",
             $"The ViewpointSurveys checkup is done: it checked {surveys} viewpoint survey{(surveys == 1 ? "" : "s")}, and deleted 1 record, wrote back 0 records.",
         ]), string.Join("\n", Told()));
+
+        var authorless = Server.Records.All(Collections.Questions)[0].DeepClone().AsObject();
+        (authorless["id"], authorless["authorAccount"]) = (NewId(), Collections.Iri(Collections.Accounts, NewId()));
+        var question = Server.Records.Load(Collections.Questions, authorless);
+        var questions = Server.Records.All(Collections.Questions).Count;
+        Checkup(Console.CheckupQuestions);
+        Assert.Collection(Told(),
+            line => Assert.Matches($"^The Questions checkup dropped the question Question {question}: .* from the array, and the "
+                + "server keeps it: its author is gone\\.$", line),
+            line => Assert.Equal($"The Questions checkup is done: it checked {questions} questions, and deleted 0 records, wrote "
+                + "back 0 records, and dropped 1 record from the array, which the server keeps.", line));
     }
 
     /// <summary>How a direct question may be answered with no record, on which road, and how the stop must read.</summary>

@@ -21,8 +21,13 @@ public abstract class TownOrderTests(bool demoData) : ConsoleTest(demoData)
     public static readonly string[] Orders =
         ["ids not rising", "listed last, created first", "tie at the page's edge", "dates against the listing"];
 
-    /// <summary>Nothing planted; every page after the first answered empty, in every reading; page 1 cut short once.</summary>
-    public static readonly string[] Faults = ["none", "later pages empty", "page 1 cut once"];
+    /// <summary>
+    /// Nothing planted; every page after the first answered empty, in every reading; page 1 cut short once; and every later
+    /// page answered empty, with the first page of the projects newest first cut at its head, which holds the newest, or with
+    /// its head cut and its next record repeated in its place.
+    /// </summary>
+    public static readonly string[] Faults =
+        ["none", "later pages empty", "page 1 cut once", "newest first cut at its head", "newest first repeats one"];
 
     private static readonly string[] Deciding = [Collections.Accounts, Collections.Projects, Collections.ViewpointSurveys];
 
@@ -193,9 +198,17 @@ public abstract class TownOrderTests(bool demoData) : ConsoleTest(demoData)
 
         // The server asked for the projects of each main project is as busy.
         Server.Faults.AnswerEvery("GET", "/api/projects?*mainProjectId=*", "[]"u8.ToArray());
+        if (fault.StartsWith("newest first", StringComparison.Ordinal))
+        {
+            var newest = Stage.Await(RawPage(Collections.Projects, 1, "order%5BcreatedAt%5D=desc"));
+            var kept = fault == "newest first repeats one" ? newest.Skip(1).Take(1).Concat(newest.Skip(1)) : newest.Skip(1);
+            Server.Faults.AnswerEvery("GET", "/api/projects?*desc*", Encoding.UTF8.GetBytes(
+                new JsonArray([.. kept.Select(record => record!.DeepClone())]).ToJsonString()));
+        }
+
         foreach (var collection in Deciding)
         {
-            if (fault == "later pages empty")
+            if (fault != "page 1 cut once")
             {
                 for (var page = 2; page <= 4; page++)
                     Server.Faults.AnswerEvery("GET", $"/api/{collection}?*page={page}*", "[]"u8.ToArray());

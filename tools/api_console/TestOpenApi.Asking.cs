@@ -149,6 +149,22 @@ public sealed partial class TestOpenApi
                     + $"{string.Join(", ", missed.Select(record => record.Id ?? "(no id)"))}, which the listing lacks";
             }
 
+            // A page that repeats a record may have left another out, as a listing that does so may (Pages).
+            if (newest.GroupBy(record => record.Id).FirstOrDefault(same => same.Count() > 1) is { } repeated)
+            {
+                return $"{byPages}, and listed from the other end, newest first, the projects' first page holds {repeated.Key} "
+                    + "twice: the server repeated a record, and may have left another out";
+            }
+
+            // The collection holds at least the listing's first page, so a first page of the other end that holds fewer was cut
+            // short, and what it left out, its newest perhaps, may be what the listing lacks.
+            if (listing.PageLengths is [var full, ..] && newest.Count < full)
+            {
+                return $"{byPages}, and listed from the other end, newest first, the projects' first page held "
+                    + $"{Counted(newest.Count, "record")}, fewer than the listing's first page of {full}: it was cut short, and "
+                    + "what it left out may be what the listing lacks";
+            }
+
             // Sorted newest first, the page holds every project created at or after the oldest on it; so where that one is
             // older than the listing's newest, every project that the listing could have lost at its end, ties with its newest
             // included, is on that page, and the listing has each. A page that the server did not sort cannot show it.

@@ -52,15 +52,19 @@ public sealed partial class TestOpenApi
             var shown = all.Where(lengths => lengths.Length >= 2 && lengths[..^1].All(held => held == lengths[0])
                 && lengths[^1] <= lengths[0]).Select(lengths => lengths[0]).Distinct().Order().ToArray();
 
-            // The setting first, so that it can mend what the console would take for its own back end's size.
+            // The console's own embedded back end serves pages of the size that it knows, so a setting that gives another is
+            // wrong there, and cannot tell which of the server's pages are short.
+            var own = served?.Invoke(server);
             var (set, given) = ConsoleSettings.PageSize is { } setting
                 ? (setting, $"the setting {ConsoleSettings.PageSizeKey}")
-                : served?.Invoke(server) is { } embedded
+                : own is { } embedded
                 ? (embedded, "the console's own embedded back end")
                 : ((int?)null, "");
 
             // One page size serves every listing; where the run's own pages gainsay it, no last page can be told short.
-            var gainsaid = set is { } told && (longest > told || shown.Any(size => size != told))
+            var gainsaid = set is { } wrong && own is { } serves && serves != wrong
+                ? $"{given} gives {wrong}, but the console's own embedded back end serves pages of {serves}"
+                : set is { } told && (longest > told || shown.Any(size => size != told))
                 ? $"{given} gives {told}, but a listing of the run "
                     + (longest > told ? $"held a page of {longest}" : $"went on past a full page of {shown.First(size => size != told)}")
                 : shown.Length > 1
