@@ -3,7 +3,7 @@ namespace Stage.Desktop;
 public static class DataFolder
 {
     /// <summary>Makes the folder, by default the product's own in the user's profile, and keeps everything there.</summary>
-    /// <exception cref="HostException">The folder cannot be made or written.</exception>
+    /// <exception cref="DataFolderException">The folder cannot be made or written.</exception>
     public static void Use(string? path)
     {
         path ??= Path.Combine(
@@ -22,9 +22,18 @@ public static class DataFolder
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new HostException($"Cannot use \"{path}\" as the data folder: {error.Message}");
+            throw new DataFolderException(path, error.Message);
         }
 
         Application.PersistentDataPath = path;
     }
+}
+
+/// <summary>A data folder that cannot be used: the start stops, and the user is told where they will see it.</summary>
+public sealed class DataFolderException(string path, string reason)
+    : Exception($"Cannot use \"{path}\" as the data folder: {reason}")
+{
+    public string Path { get; } = path;
+
+    public string Reason { get; } = reason;
 }

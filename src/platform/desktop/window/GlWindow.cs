@@ -42,6 +42,13 @@ public sealed unsafe class GlWindow : IDisposable
 
     public static int StencilBits => 8;
 
+    /// <summary>
+    /// Shows a message in a dialog of the desktop, for what stops the start before the window opens, and waits for its OK.
+    /// </summary>
+    /// <returns>False when there is no display to show it on.</returns>
+    public static bool ShowError(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+
     /// <summary>The drawing area in device pixels.</summary>
     public (int Width, int Height) PixelSize
     {
