@@ -159,6 +159,12 @@ public static class PersistentDataUtility
         {
             return work();
         }
+        catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
+        {
+            // What is not saved is what a later start misses: a remembered login says that it is not remembered.
+            UnkeptFiles.Warn($"Changes to {DefaultPersistentFile} are", error);
+            return default;
+        }
         catch (Exception error)
         {
             Log.Exception(error);

@@ -10,11 +10,10 @@ public static class UnkeptFilesNotice
     static UnkeptFilesNotice() => ProcessState.OnReset(() => told = false);
 
     /// <summary>For answers and pictures that are shown but not kept for use offline.</summary>
-    public static string OfflineTerm(Exception error) =>
-        UnkeptFiles.IsNoRoom(error) ? "Storage/NoRoom/Offline" : "Storage/Refused/Offline";
+    public static string OfflineTerm(Exception error) => UnkeptFiles.Term("Storage/Offline", error);
 
     /// <summary>For a file that cannot be opened, since it has nowhere to go.</summary>
-    public static string FileTerm(Exception error) => UnkeptFiles.IsNoRoom(error) ? "Storage/NoRoom/File" : "Storage/Refused/File";
+    public static string FileTerm(Exception error) => UnkeptFiles.Term("Storage/File", error);
 
     /// <summary>Tells the loss of the run, now if there was one, else when it comes. Call it on the main thread.</summary>
     /// <returns>Stops listening.</returns>

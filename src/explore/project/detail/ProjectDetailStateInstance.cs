@@ -103,9 +103,7 @@ public class ProjectDetailStateInstance
             NotificationUtility.SendNotification(NotificationType.Error, "ProjectDetail/SomeMediaFailed");
         if (unkeptMedia is not null)
         {
-            NotificationUtility.SendNotification(NotificationType.Warning, UnkeptFiles.IsNoRoom(unkeptMedia)
-                ? "ProjectDetail/MediaNotKept/NoRoom"
-                : "ProjectDetail/MediaNotKept/Refused");
+            NotificationUtility.SendNotification(NotificationType.Warning, UnkeptFiles.Term("ProjectDetail/MediaNotKept", unkeptMedia));
         }
     }
 

@@ -39,6 +39,12 @@ public static class UnkeptFiles
             _ => error?.InnerException is { } cause && IsNoRoom(cause),
         };
 
+    /// <summary>
+    /// The term that tells the user of a refused file: the term itself, or its form ending in "/NoRoom" where the device has no
+    /// room left.
+    /// </summary>
+    public static string Term(string term, Exception? refusal) => IsNoRoom(refusal) ? $"{term}/NoRoom" : term;
+
     /// <summary>Logs a warning the first time in the run that a file of this kind cannot be written.</summary>
     /// <param name="what">What is not kept, as "The preferences are".</param>
     public static void Warn(string what, Exception error)

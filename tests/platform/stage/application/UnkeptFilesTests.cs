@@ -41,6 +41,7 @@ public class UnkeptFilesTests
         var error = new IOException("refused", code);
         Assert.Equal(noRoom, UnkeptFiles.IsNoRoom(error));
         Assert.Equal(noRoom, UnkeptFiles.IsNoRoom(new UnkeptFileException("a", error)));
+        Assert.Equal(noRoom ? "Term/NoRoom" : "Term", UnkeptFiles.Term("Term", new AggregateException(error)));
     }
 
     /// <summary>As standard error on a full device: every write fails.</summary>
