@@ -17,7 +17,8 @@ public sealed class RefusedDiskTests : IDisposable
     public void Dispose() => app.Dispose();
 
     /// <summary>
-    /// A data folder that keeps nothing: every file that the app writes there is blocked by a folder of its name. The app starts,
+    /// A data folder that keeps nothing: every file that the app writes there is blocked by a folder of its name, and the cache's
+    /// folder by a file. The app starts,
     /// signs in, shows the map, a project's card and page from the server's answers, and a survey whose answers reach the server;
     /// it never blames the connection, never says that the answers are kept, and says once what it could not keep.
     /// </summary>
@@ -27,6 +28,7 @@ public sealed class RefusedDiskTests : IDisposable
         app.OpenSurveyOf(ModelViewSteps.TanneryYard);
         var details = app.Server.Records.All(Collections.Settings).Single(s => (string?)s["key"] == "MinSurveyCountBeforeDetails");
         app.Server.Records.Edit(Collections.Settings, (string)details["id"]!, record => record["value"] = "0");
+
         // A folder of its name blocks a file, and a file a folder.
         string[] files =
         [
@@ -43,15 +45,8 @@ public sealed class RefusedDiskTests : IDisposable
         app.StartSignedIn().OpenDetail(ModelViewSteps.TanneryYard);
         app.UntilSees((string)app.Server.Records.Find(Collections.Projects, DemoIds.Project(ModelViewSteps.TanneryYard))!["name"]!);
         app.Click("ProjectPresentation/Discover");
-        var noRoomForTheModel = Localizer.Translate("Storage/File")!;
-        try
-        {
-            app.AnswerBeforeTheModel(step => { }, until: () => app.Sees(noRoomForTheModel));
-        }
-        catch (TimeoutException)
-        {
-            throw new TimeoutException($"{app.State}: {string.Join(" | ", UiSight.TextsInView())}\n{string.Join('\n', app.Entries.TakeLast(10).Select(e => e.Message))}");
-        }
+        var notKeptModel = Localizer.Translate("Storage/File")!;
+        app.AnswerBeforeTheModel(step => { }, until: () => app.Sees(notKeptModel));
 
         var sent = app.Server.Records.All(Collections.ProjectSurveys);
         Assert.Equal(before + 1, sent.Count);
@@ -60,9 +55,9 @@ public sealed class RefusedDiskTests : IDisposable
         string[] blaming = ["Error/DefaultMessage", "Error/Timeout", "Review/Upload/KeptMessage", "Review/Upload/NotSentMessage"];
         Assert.All(blaming, term => Assert.False(app.Sees(Localizer.Translate(term)!), term));
         Assert.DoesNotContain(toasts, toast => toast.StartsWith("Review/") || toast.StartsWith("Error/"));
-        Assert.Equal(["x"], toasts);
         Assert.Single(toasts, "Storage/Offline");
         Assert.Single(app.Entries, entry => entry.Message.StartsWith("Answers of the server are not kept"));
+        Assert.DoesNotContain(app.Entries, entry => entry.Message.Contains("held by another process"));
         Assert.All(files, name => Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(app.StoragePath, name))));
         Assert.Empty(File.ReadAllText(Path.Combine(app.StoragePath, "Cache")));
     }
