@@ -1,3 +1,4 @@
+using General.States;
 using Notifications.UI;
 using Orvelle.Navigation;
 using Orvelle.UI;
@@ -23,7 +24,7 @@ public class NotificationsStateInstance : AbstractUserInterfaceStateInstance<INo
     {
         NotificationUtility.AddNotificationEvent += OnAskNotification;
         AtExit(() => NotificationUtility.AddNotificationEvent -= OnAskNotification);
-        Disposables.Add(UnkeptFilesNotice.Listen());
+        Disposables.Add(UnkeptFilesNotice.Listen(GetSharedData<SharedPopups>()));
         Disposables.Add(TouchObservables.onFingerTap.Subscribe(OnFingerTap));
         mainUI.SetNotificationDispalyDuration(SceneData.DisplayDuration);
     }

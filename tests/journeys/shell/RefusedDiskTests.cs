@@ -42,7 +42,17 @@ public sealed class RefusedDiskTests : IDisposable
         NotificationUtility.AddNotificationEvent += (_, message, _) => toasts.Add(message);
         int before = app.Server.Records.All(Collections.ProjectSurveys).Count;
 
-        app.StartSignedIn().OpenDetail(ModelViewSteps.TanneryYard);
+        // What the start could not keep is told once the server's notice is out of the way.
+        app.Start().UntilIn("NoticeShow");
+        app.Until(() => UnkeptFiles.FirstLoss is not null);
+        app.Advance(UnkeptFilesNotice.QuietSeconds + 1);
+        Assert.Empty(toasts);
+        app.Click("Common/Ok");
+        app.UntilIn("Launcher");
+        app.Until(() => toasts.Count > 0);
+        Assert.Equal(["Storage/Offline"], toasts);
+
+        app.SignIn().OpenDetail(ModelViewSteps.TanneryYard);
         app.UntilSees((string)app.Server.Records.Find(Collections.Projects, DemoIds.Project(ModelViewSteps.TanneryYard))!["name"]!);
         app.Click("ProjectPresentation/Discover");
         var notKeptModel = Localizer.Translate("Storage/File")!;
