@@ -56,7 +56,7 @@ internal static class Program
         {
             Console.Error.WriteLine(message);
         }
-        catch (IOException)
+        catch (Exception failure) when (UnkeptFiles.IsWriteFailure(failure))
         {
             // A full or closed standard error; the dialog still tells it.
         }

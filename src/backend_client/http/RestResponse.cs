@@ -114,7 +114,7 @@ public sealed class RestResponse
         {
             return write();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (UnkeptFiles.IsWriteFailure(error) && error is not UnkeptFileException)
         {
             throw new UnkeptFileException(BodyFile!, error);
         }
@@ -126,7 +126,7 @@ public sealed class RestResponse
         {
             await write().ConfigureAwait(false);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (UnkeptFiles.IsWriteFailure(error) && error is not UnkeptFileException)
         {
             throw new UnkeptFileException(BodyFile!, error);
         }

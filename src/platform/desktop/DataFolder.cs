@@ -1,11 +1,23 @@
+using System.Runtime.InteropServices;
+
 namespace Stage.Desktop;
 
 public static class DataFolder
 {
-    /// <summary>Makes the folder, by default the product's own in the user's profile, and keeps everything there.</summary>
+    /// <summary>SIGXFSZ, the same number on Linux and macOS.</summary>
+    private const int FileSizeLimitSignal = 25;
+
+    private static PosixSignalRegistration? fileSizeLimit;
+
+    /// <summary>
+    /// Makes the folder, by default the product's own in the user's profile, and keeps everything there. A write past the
+    /// process's file size limit then fails as the disk's refusal, rather than ending the process.
+    /// </summary>
     /// <exception cref="DataFolderException">The folder cannot be made or written.</exception>
     public static void Use(string? path)
     {
+        if (!OperatingSystem.IsWindows())
+            fileSizeLimit ??= PosixSignalRegistration.Create((PosixSignal)FileSizeLimitSignal, signal => signal.Cancel = true);
         path ??= Path.Combine(
             Environment.GetFolderPath(
                 Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),

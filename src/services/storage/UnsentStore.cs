@@ -117,7 +117,7 @@ public readonly record struct Keeping(bool IsKept, Exception? Refusal = null)
             UnsentStore.Keep(accountId, items);
             return Kept;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
         {
             Log.Warning($"What a survey sends cannot be kept on this device ({error.GetType().Name}: {error.Message})");
             return new(false, error);

@@ -70,7 +70,7 @@ public static class Log
         {
             Output?.WriteLine(entry);
         }
-        catch (Exception error) when (error is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        catch (Exception error) when (error is ObjectDisposedException || UnkeptFiles.IsWriteFailure(error))
         {
             // Nowhere is left to tell of it; the listeners still hear the entry.
         }

@@ -28,16 +28,20 @@ public static class UnkeptFiles
 
     /// <summary>Whether the error is one of a write that the disk or the system refused.</summary>
     public static bool IsWriteFailure(Exception error) =>
-        error is IOException or UnauthorizedAccessException or UnkeptFileException;
+        error is IOException or UnauthorizedAccessException or UnkeptFileException || IsOverSizeLimit(error);
 
     /// <summary>Whether the device has no room left for the write, rather than refusing it.</summary>
     public static bool IsNoRoom(Exception? error) =>
         error switch
         {
             IOException io => NoRoomCodes.Contains(io.HResult),
+            _ when IsOverSizeLimit(error) => true,
             AggregateException { InnerExceptions: [var inner] } => IsNoRoom(inner),
             _ => error?.InnerException is { } cause && IsNoRoom(cause),
         };
+
+    /// <summary>A write past the process's file size limit (EFBIG, as under ulimit -f), which the runtime tells as a bad length.</summary>
+    private static bool IsOverSizeLimit(Exception? error) => error is ArgumentOutOfRangeException { ParamName: "value" };
 
     /// <summary>
     /// The term that tells the user of a refused file: the term itself, or its form ending in "/NoRoom" where the device has no

@@ -44,6 +44,31 @@ public class UnkeptFilesTests
         Assert.Equal(noRoom ? "Term/NoRoom" : "Term", UnkeptFiles.Term("Term", new AggregateException(error)));
     }
 
+    /// <summary>
+    /// What the runtime raises for a write past the largest file that the process or the file system allows (EFBIG, as under
+    /// ulimit -f): a file system that takes so large a file, sparse, leaves the test with the error that the runtime would raise.
+    /// </summary>
+    [Fact]
+    public void A_write_past_the_largest_file_allowed_is_a_lack_of_room()
+    {
+        using var stage = new StageDriver();
+        var path = Path.Combine(stage.StoragePath, "large");
+        Exception? error = null;
+        try
+        {
+            using var file = File.OpenHandle(path, FileMode.Create, FileAccess.Write);
+            RandomAccess.Write(file, [1], (1L << 44) + 1);
+        }
+        catch (Exception refused)
+        {
+            error = refused;
+        }
+
+        error ??= new ArgumentOutOfRangeException("value", "Specified file length was too large for the file system.");
+        Assert.True(UnkeptFiles.IsWriteFailure(error), error.ToString());
+        Assert.True(UnkeptFiles.IsNoRoom(error));
+    }
+
     /// <summary>As standard error on a full device: every write fails.</summary>
     private sealed class FullStream : MemoryStream
     {
