@@ -22,6 +22,7 @@ public static class DataFolder
             Environment.GetFolderPath(
                 Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             Application.ProductName);
+        string? probe = null;
         try
         {
             // Saved logins live here, so other users are kept out.
@@ -30,11 +31,12 @@ public static class DataFolder
             else
                 Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 
-            File.Create(Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            File.Create(probe = Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new DataFolderException(path, error.Message);
+            // The name of the file that tried the folder means nothing to the user.
+            throw new DataFolderException(path, probe is null ? error.Message : error.Message.Replace($" : '{probe}'", ""));
         }
 
         Application.PersistentDataPath = path;
