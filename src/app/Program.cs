@@ -1,4 +1,3 @@
-using System.Globalization;
 using Agorion.LocalBackend;
 using Stage;
 using Stage.Desktop;
@@ -34,8 +33,7 @@ internal static class Program
             // Started from the desktop, nobody reads the terminal.
             TryWriteError(error.Message);
             Localizer.Load(typeof(AgorionApp).Assembly);
-            Localizer.CurrentLanguage = Language.All.FirstOrDefault(language =>
-                language.Code == CultureInfo.CurrentUICulture.TwoLetterISOLanguageName)?.Name ?? Localizer.CurrentLanguage;
+            Localizer.CurrentLanguage = Localizer.SystemLanguage?.Name ?? Localizer.CurrentLanguage;
             var text = string.Format(
                 Localizer.CurrentCulture, Localizer.Translate(UnusableDataFolderTerm)!, error.Path, error.Reason);
             GlWindow.ShowError(Application.ProductName, text);

@@ -119,7 +119,7 @@ public readonly record struct Keeping(bool IsKept, Exception? Refusal = null)
         }
         catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
         {
-            Log.Warning($"What a survey sends cannot be kept on this device ({error.GetType().Name}: {error.Message})");
+            Log.Warning($"What a survey sends cannot be kept on this device ({error.GetType().Name})");
             return new(false, error);
         }
     }

@@ -77,11 +77,14 @@ public static class Localizer
     /// </summary>
     public static void RestoreChoice()
     {
-        var system = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
-        Current = Named(Preferences.GetString(PreferenceKey)) ?? Language.All.FirstOrDefault(l => l.Code == system) ?? Current;
+        Current = Named(Preferences.GetString(PreferenceKey)) ?? SystemLanguage ?? Current;
         remembersChoice = true;
         Announce();
     }
+
+    /// <summary>The system's language, when it is one of these.</summary>
+    public static Language? SystemLanguage =>
+        Language.All.FirstOrDefault(language => language.Code == CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
 
     private static Language? Named(string? name) =>
         Language.All.FirstOrDefault(language => language.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
