@@ -55,7 +55,7 @@ public class TranslationTests
             "ProjectDetail/MediaNotKept", Review.States.SendAgainPopup.MayArriveTerm,
             Review.States.AbstractUploadAnswersStateInstance<Review.States.UploadSurveyState>.NotKeptTerm,
             Review.States.UploadActivitiesStateInstance.NotKeptTerm, Review.States.UploadLandmarkStateInstance.NotKeptTerm,
-            Review.States.UploadPictureStateInstance.NotKeptTerm,
+            Review.States.UploadPictureStateInstance.NotKeptTerm, ServicesLocal.States.UserSessionStateInstance.NotKeptTerm,
         ];
         var noRoom = new IOException("No space left on device", 28);
 

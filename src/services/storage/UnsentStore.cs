@@ -93,7 +93,7 @@ public class UnsentItem
     internal void TakeStateOf(UnsentItem kept) => (Tried, KnownSurveys, IsKept) = (kept.Tried, kept.KnownSurveys, true);
 }
 
-/// <summary>Whether what a survey sends is kept on the device, and when the disk refused it, its error.</summary>
+/// <summary>Whether something is kept on the device, as what a survey sends or a login, and when the disk refused it, its error.</summary>
 public readonly record struct Keeping(bool IsKept, Exception? Refusal = null)
 {
     /// <summary>Kept, or nothing to keep.</summary>

@@ -2,9 +2,8 @@ using Agorion.LocalBackend.Demo;
 using Agorion.LocalBackend.Storage;
 using Login.Data;
 using Notifications;
-using Orvelle.Common;
-using Services.Datas;
 using ServicesLocal.Datas;
+using ServicesLocal.States;
 using Stage;
 using Stage.UI;
 
@@ -65,7 +64,7 @@ public sealed class RefusedDiskTests : IDisposable
         string[] blaming = ["Error/DefaultMessage", "Error/Timeout", "Review/Upload/KeptMessage", "Review/Upload/NotSentMessage"];
         Assert.All(blaming, term => Assert.False(app.Sees(Localizer.Translate(term)!), term));
         Assert.DoesNotContain(toasts, toast => toast.StartsWith("Review/") || toast.StartsWith("Error/"));
-        Assert.Single(toasts, "Storage/Offline");
+        Assert.Equal(["Storage/Offline", UserSessionStateInstance.NotKeptTerm], toasts);
         Assert.Single(app.Entries, entry => entry.Message.StartsWith("Answers of the server are not kept"));
         Assert.DoesNotContain(app.Entries, entry => entry.Message.Contains("held by another process"));
         Assert.All(files, name => Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(app.StoragePath, name))));
