@@ -1,6 +1,7 @@
 using Agorion.LocalBackend;
 using Stage;
 using Stage.Desktop;
+using Stage.UI;
 
 namespace Agorion.App;
 
@@ -27,10 +28,35 @@ internal static class Program
             host.Run();
             return 0;
         }
+        catch (DataFolderException error)
+        {
+            // Started from the desktop, nobody reads the terminal.
+            TryWriteError(error.Message);
+            Localizer.Load(typeof(AgorionApp).Assembly);
+            Localizer.CurrentLanguage = Localizer.OfSystem?.Name ?? Localizer.CurrentLanguage;
+            var text = string.Format(
+                Localizer.CurrentCulture, Localizer.Translate(UnusableDataFolderTerm)!, error.Path, error.Reason);
+            GlWindow.ShowError(Application.ProductName, text);
+            return 1;
+        }
         catch (Exception error) when (error is HostException or LocalBackendException)
         {
-            Console.Error.WriteLine(error.Message);
+            TryWriteError(error.Message);
             return 1;
+        }
+    }
+
+    internal const string UnusableDataFolderTerm = "Start/DataFolder/Unusable";
+
+    private static void TryWriteError(string message)
+    {
+        try
+        {
+            Console.Error.WriteLine(message);
+        }
+        catch (Exception failure) when (UnkeptFiles.IsWriteFailure(failure))
+        {
+            // A full or closed standard error; the dialog still tells it.
         }
     }
 

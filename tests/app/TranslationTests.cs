@@ -60,6 +60,25 @@ public class TranslationTests
         });
     }
 
+    /// <summary>A message about a refused file has its form for a device without room, which is looked up by name.</summary>
+    [Fact]
+    public void Every_message_about_a_refused_file_has_a_form_for_a_device_without_room()
+    {
+        var terms = TermFile.EmbeddedIn(typeof(Program).Assembly).SelectMany(file => file.Terms.Keys).ToHashSet();
+        string[] refused =
+        [
+            Notifications.UnkeptFilesNotice.OfflineTerm(new IOException()), Notifications.UnkeptFilesNotice.FileTerm(new IOException()),
+            "ProjectDetail/MediaNotKept", Review.States.SendAgainPopup.MayArriveTerm,
+            Review.States.AbstractUploadAnswersStateInstance<Review.States.UploadSurveyState>.NotKeptTerm,
+            Review.States.UploadActivitiesStateInstance.NotKeptTerm, Review.States.UploadLandmarkStateInstance.NotKeptTerm,
+            Review.States.UploadPictureStateInstance.NotKeptTerm, ServicesLocal.States.UserSessionStateInstance.NotKeptTerm,
+        ];
+        var noRoom = new IOException("No space left on device", 28);
+
+        var missing = refused.SelectMany(term => new[] { term, Stage.UnkeptFiles.Term(term, noRoom) }).Except(terms);
+        Assert.Empty(missing);
+    }
+
     private static string Placeholders(string text) =>
         string.Join(' ', Regex.Matches(text, @"\{(\w+)[^{}]*\}").Select(match => match.Groups[1].Value).Distinct().Order());
 }

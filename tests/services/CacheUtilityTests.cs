@@ -137,6 +137,92 @@ public class CacheUtilityTests
         Assert.Single(stage.Entries, entry => entry.Level == LogLevel.Warning);
     }
 
+    public enum Road
+    {
+        Bytes,
+        Value,
+        ValueOnWorker,
+    }
+
+    /// <summary>
+    /// A full or refused disk: the server's answer arrives as it came, not the older one that the entry holds, nor an error;
+    /// the entry stays, no part of a file is left, and one warning tells it, however many answers follow.
+    /// </summary>
+    [Theory]
+    [InlineData(Road.Bytes)]
+    [InlineData(Road.Value)]
+    [InlineData(Road.ValueOnWorker)]
+    public void An_answer_that_the_disk_refuses_is_delivered_uncached_in_place_of_the_older_entry(Road road)
+    {
+        using var stage = new StageDriver();
+        var lost = new List<Exception>();
+        UnkeptFiles.Lost += lost.Add;
+        string Ask(string answer) => road switch
+        {
+            Road.Bytes => ReadText(stage.Await(Bytes(System.Text.Encoding.UTF8.GetBytes(answer)).WithCache("k", skip: false).ToTask())),
+            Road.Value => stage.Await(Observable.Return(answer).WithCache("k", skip: false).ToTask()),
+            _ => stage.Await(Observable.Return(answer).SubscribeOn(TaskPoolScheduler.Default)
+                .CacheAndObserveOnMainThread("k").ToTask()),
+        };
+
+        Assert.Equal("old", Ask("old"));
+
+        // The older answer stays readable outside the cache's folder, which a file then blocks.
+        string kept = Path.Combine(stage.StoragePath, "kept");
+        File.Copy(FileOf("k"), kept);
+        using (var cache = CacheUtility.FileCache)
+        {
+            cache.SetEntry(new Orvelle.Common.Caching.FileCacheEntry("k", kept));
+            BlockWithFile(cache.CachePath());
+        }
+
+        Assert.Equal("new", Ask("new"));
+        Assert.Equal("newer", Ask("newer"));
+        Assert.Equal(kept, FileOf("k"));
+        Assert.Single(stage.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("Answers of the server"));
+        Assert.Single(lost);
+        Assert.Equal(["kept"], Directory.GetFileSystemEntries(stage.StoragePath).Select(Path.GetFileName).Where(name => name == "kept"));
+
+        // The index may be being written into the folder on a worker.
+        static void BlockWithFile(string folder)
+        {
+            for (int tries = 0; ; tries++)
+            {
+                try
+                {
+                    Directory.Delete(folder, recursive: true);
+                    File.WriteAllText(folder, "");
+                    return;
+                }
+                catch (IOException) when (tries < 100)
+                {
+                    Thread.Sleep(10);
+                }
+            }
+        }
+
+        static string ReadText(Stream stream)
+        {
+            using (stream)
+                return new StreamReader(stream).ReadToEnd();
+        }
+    }
+
+    /// <summary>A file that has nowhere to go fails as such, and is not taken for a failure of the network.</summary>
+    [Fact]
+    public void A_medium_that_the_disk_refuses_fails_as_unkept_and_leaves_no_entry()
+    {
+        using var stage = new StageDriver();
+        using var server = new LoopbackServer(_ => new Reply(200, [1, 2, 3]));
+        var service = new Service(server.Url);
+        File.WriteAllText(Path.Combine(stage.StoragePath, "Cache"), "");
+
+        var error = Assert.Throws<UnkeptFileException>(() => stage.Await(CacheUtility.WithCachedFile("m", path =>
+            service.CallRx(() => service.MediaObject.DownloadMediaObjectItemToFileAsync("m", path))).ToTask()));
+        Assert.False(UnkeptFiles.IsNoRoom(error));
+        Assert.False(CacheUtility.HasEntry("m"));
+    }
+
     [Theory]
     [InlineData("{ broken")]
     [InlineData("")]

@@ -56,7 +56,7 @@ internal static class Program
             host.Run();
             return 0;
         }
-        catch (Exception error) when (error is HostException or LocalBackendException)
+        catch (Exception error) when (error is HostException or DataFolderException or LocalBackendException)
         {
             Console.Error.WriteLine(error.Message);
             return 1;

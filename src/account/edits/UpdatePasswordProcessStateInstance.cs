@@ -72,20 +72,20 @@ public class UpdatePasswordProcessStateInstance : AbstractAccountRequestStateIns
 
         // Off the frame loop: the keyring may be slow. The saved login that it does not take is gone, as at a login; the
         // telling outlives this state, which has moved on by then.
-        _ = PersistentDataUtility.InBackground(() =>
+        _ = PersistentDataUtility.InBackground(() => PersistentDataUtility.Remembering(() =>
             {
                 if (PersistentDataUtility.GetTokenOfAccountId(accountId) is not { } saved || saved.Server != server)
                     return true;
 
                 saved.Password = password;
                 return PersistentDataUtility.AddTokenToConfig(saved);
-            })
+            }))
             .ToObservable()
             .ObserveOnMainThread()
-            .Subscribe(isKept =>
+            .Subscribe(kept =>
             {
-                if (!isKept)
-                    UserSessionStateInstance.TellNotRemembered();
+                if (!kept.IsKept)
+                    UserSessionStateInstance.TellNotRemembered(kept.Refusal);
             });
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net.Http.Headers;
 using System.Text;
+using Stage;
 
 namespace Agorion.Client;
 
@@ -54,16 +55,26 @@ public sealed class RestResponse
         var announced = long.TryParse(Header("Content-Length"), NumberStyles.None, CultureInfo.InvariantCulture, out var length);
         if (BodyFile is { } file)
         {
+            FileStream? target = null;
             try
             {
-                var target = new FileStream(
-                    file, FileMode.Create, FileAccess.Write, FileShare.Read, ApiClient.PieceSize, useAsync: true);
-                await using (target.ConfigureAwait(false))
-                    await CopyAsync(target).ConfigureAwait(false);
+                target = Refusing(() => new FileStream(
+                    file, FileMode.Create, FileAccess.Write, FileShare.Read, ApiClient.PieceSize, useAsync: true));
+                await CopyAsync(target).ConfigureAwait(false);
+                await Refusing(target.DisposeAsync).ConfigureAwait(false);
             }
             catch
             {
-                File.Delete(file);
+                // A full disk fails the closing too; what was written goes, whatever else fails.
+                try
+                {
+                    target?.Dispose();
+                }
+                catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
+                {
+                }
+
+                UnkeptFiles.RemovePartial(file);
                 throw;
             }
         }
@@ -82,7 +93,7 @@ public sealed class RestResponse
             long read = 0;
             while (await body.ReadAsync(piece, cancellationToken).ConfigureAwait(false) is > 0 and var count)
             {
-                await target.WriteAsync(piece.AsMemory(0, count), cancellationToken).ConfigureAwait(false);
+                await Refusing(() => target.WriteAsync(piece.AsMemory(0, count), cancellationToken)).ConfigureAwait(false);
                 read += count;
                 Alive?.Invoke();
                 if (announced)
@@ -93,6 +104,31 @@ public sealed class RestResponse
             var hasBody = StatusCode is >= 200 and not (204 or 304);
             if (hasBody && read < length)
                 throw new IOException($"The answer ended after {read} of {length} bytes.");
+        }
+    }
+
+    /// <summary>A refusal of the body's file is an <see cref="UnkeptFileException"/>, which no reader takes for the network's.</summary>
+    private T Refusing<T>(Func<T> write)
+    {
+        try
+        {
+            return write();
+        }
+        catch (Exception error) when (UnkeptFiles.IsWriteFailure(error) && error is not UnkeptFileException)
+        {
+            throw new UnkeptFileException(BodyFile!, error);
+        }
+    }
+
+    private async ValueTask Refusing(Func<ValueTask> write)
+    {
+        try
+        {
+            await write().ConfigureAwait(false);
+        }
+        catch (Exception error) when (UnkeptFiles.IsWriteFailure(error) && error is not UnkeptFileException)
+        {
+            throw new UnkeptFileException(BodyFile!, error);
         }
     }
 

@@ -13,7 +13,8 @@ namespace Services;
 /// <summary>
 /// Keeps the last good answer of a read on disk. At each subscription: with an entry and <c>skip</c>, the cached answer alone;
 /// otherwise the source, whose answer replaces the entry, and whose error is answered from the entry that the subscription found.
-/// Subscribe and deliver on the main thread. Keys are shared by all servers and never expire.
+/// An answer that cannot be written, for a full disk or a refused folder, is delivered as it came, uncached, and the entry stays
+/// as it was. Subscribe and deliver on the main thread. Keys are shared by all servers and never expire.
 /// </summary>
 public static class CacheUtility
 {
@@ -51,7 +52,8 @@ public static class CacheUtility
     /// which is entered once it is whole. Readers open the path itself, which stays for the run even if a later answer
     /// replaces the entry. Subscribe on the main thread; <paramref name="fill"/> does the writing off it.
     /// </summary>
-    /// <param name="fill">Writes the whole file at the path it is given, and completes; on an error it leaves no file.</param>
+    /// <param name="fill">Writes the whole file at the path it is given, and completes; on an error it leaves no file. A file
+    /// that the disk refuses fails as an <see cref="UnkeptFileException"/>, which the user is told of as such.</param>
     public static IObservable<string> WithCachedFile(string key, Func<string, IObservable<Unit>> fill) =>
         Observable.Defer(() =>
         {
@@ -62,12 +64,27 @@ public static class CacheUtility
                 Remove(key);
             }
 
-            var path = Files.GenerateFilepath();
-            return fill(path).LastOrDefaultAsync().Select(_ =>
+            string path;
+            try
             {
-                Files.SetEntry(new FileCacheEntry(key, path));
-                return path;
-            });
+                path = Files.GenerateFilepath();
+            }
+            catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
+            {
+                return Observable.Throw<string>(new UnkeptFileException(key, error));
+            }
+
+            return fill(path).LastOrDefaultAsync()
+                .Do(_ => { }, error =>
+                {
+                    if (error is UnkeptFileException)
+                        UnkeptFiles.Warn("Files for use offline are", error);
+                })
+                .Select(_ =>
+                {
+                    Files.SetEntry(new FileCacheEntry(key, path));
+                    return path;
+                });
         });
 
     /// <summary>Caches a value as JSON. Without a key nothing is cached.</summary>
@@ -93,12 +110,7 @@ public static class CacheUtility
         return Observable.Defer(() =>
         {
             var (cache, before) = (Files, HasEntry(key) ? Files.Entries[key] : null);
-            return source.Select(answer =>
-                {
-                    var path = cache.GenerateFilepath();
-                    WriteValue(path, answer);
-                    return new Outcome<T>(answer, path);
-                })
+            return source.Select(answer => new Outcome<T>(answer, TryWrite(cache, answer, WriteValue)))
                 .Catch((Exception error) => before is null
                     ? Observable.Throw<Outcome<T>>(error)
                     : Observable.Return(StandIn<T>(before, error)))
@@ -161,12 +173,32 @@ public static class CacheUtility
         });
         return skip ? Observable.Defer(() => FromEntry(key, read) ?? fresh) : fresh;
 
-        // Always a new file, and the entry last: a reader of the old file, or a failed write, loses nothing.
         void Store(T answer)
         {
-            var path = Files.GenerateFilepath();
+            if (TryWrite(Files, answer, write) is { } path)
+                Files.SetEntry(new FileCacheEntry(key, path));
+        }
+    }
+
+    /// <summary>
+    /// Writes the answer into a new file of the cache, and gives its path; null when the disk refuses it, which is told once and
+    /// leaves no file. Always a new file, and the entry last: a reader of the old file, or a failed write, loses nothing.
+    /// </summary>
+    private static string? TryWrite<T>(FileCache cache, T answer, Action<string, T> write)
+    {
+        string? path = null;
+        try
+        {
+            path = cache.GenerateFilepath();
             write(path, answer);
-            Files.SetEntry(new FileCacheEntry(key, path));
+            return path;
+        }
+        catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
+        {
+            if (path is not null)
+                UnkeptFiles.RemovePartial(path);
+            UnkeptFiles.Lose("Answers of the server are", error);
+            return null;
         }
     }
 
@@ -228,11 +260,18 @@ public static class CacheUtility
     private static Stream OpenBytes(string path) =>
         new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
 
+    /// <summary>The stream is rewound also when the file fails, so that its reader gets every byte.</summary>
     private static void WriteBytes(string path, Stream bytes)
     {
-        using (var file = File.Create(path))
+        try
+        {
+            using var file = File.Create(path);
             bytes.CopyTo(file);
-        bytes.Position = 0;
+        }
+        finally
+        {
+            bytes.Position = 0;
+        }
     }
 
     private static T ReadValue<T>(string path)

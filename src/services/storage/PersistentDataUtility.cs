@@ -1,5 +1,6 @@
 using Orvelle.Common;
 using ServicesLocal;
+using ServicesLocal.Datas;
 using Stage;
 
 namespace Login.Data;
@@ -12,6 +13,8 @@ namespace Login.Data;
 public static class PersistentDataUtility
 {
     public const string DefaultPersistentFile = "PersistentConfig.json";
+
+    private const string NotSaved = $"Changes to {DefaultPersistentFile} are";
 
     private static readonly Lock gate = new();
     private static readonly Lock queueGate = new();
@@ -30,6 +33,23 @@ public static class PersistentDataUtility
             var next = queue.ContinueWith(_ => Logged(work), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
             queue = next;
             return next;
+        }
+    }
+
+    /// <summary>
+    /// Runs a change of the saved logins that says whether the login is remembered. One that the disk refuses is not, and
+    /// gives why, so that the user is told that it is the device that could not keep it.
+    /// </summary>
+    public static Keeping Remembering(Func<bool> change)
+    {
+        try
+        {
+            return new(change());
+        }
+        catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
+        {
+            UnkeptFiles.Warn(NotSaved, error);
+            return new(false, error);
         }
     }
 
@@ -158,6 +178,12 @@ public static class PersistentDataUtility
         try
         {
             return work();
+        }
+        catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
+        {
+            // What is not saved is what a later start misses: a remembered login says that it is not remembered.
+            UnkeptFiles.Warn(NotSaved, error);
+            return default;
         }
         catch (Exception error)
         {

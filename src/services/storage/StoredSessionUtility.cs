@@ -23,9 +23,20 @@ public static class StoredSessionUtility
 
     public static void WriteStoredDatasOfUser(SessionData sessionData)
     {
-        if (sessionData.Account is { } account)
-            LocalJsonFile.Write(GetUserDataFilePath(account.Id), new StoredDatas { Projects = [.. sessionData.Projects.Values] });
-        else
+        if (sessionData.Account is not { } account)
+        {
             Log.Error("No user logged");
+            return;
+        }
+
+        // The session holds them for the run; only the next start misses them.
+        try
+        {
+            LocalJsonFile.Write(GetUserDataFilePath(account.Id), new StoredDatas { Projects = [.. sessionData.Projects.Values] });
+        }
+        catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
+        {
+            UnkeptFiles.Lose("The user's projects are", error);
+        }
     }
 }

@@ -93,6 +93,38 @@ public class UnsentItem
     internal void TakeStateOf(UnsentItem kept) => (Tried, KnownSurveys, IsKept) = (kept.Tried, kept.KnownSurveys, true);
 }
 
+/// <summary>Whether something is kept on the device, as what a survey sends or a login, and when the disk refused it, its error.</summary>
+public readonly record struct Keeping(bool IsKept, Exception? Refusal = null)
+{
+    /// <summary>Kept, or nothing to keep.</summary>
+    public static readonly Keeping Kept = new(true);
+
+    /// <summary>
+    /// The term of the message that says that it is not kept, or its form that tells of a device without room
+    /// (<see cref="UnkeptFiles.Term"/>).
+    /// </summary>
+    public string NotKept(string term) => UnkeptFiles.Term(term, Refusal);
+
+    internal static Keeping Of(string? accountId, IReadOnlyCollection<UnsentItem> items)
+    {
+        if (items.Count == 0)
+            return Kept;
+        if (string.IsNullOrEmpty(accountId))
+            return new(false);
+
+        try
+        {
+            UnsentStore.Keep(accountId, items);
+            return Kept;
+        }
+        catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
+        {
+            Log.Warning($"What a survey sends cannot be kept on this device ({error.GetType().Name})");
+            return new(false, error);
+        }
+    }
+}
+
 /// <summary>
 /// What a user's surveys could not send yet, in a file of their own beside their projects, so that it outlives the run; a
 /// picture lies in a folder of the same name. Only the account that gave it reads or sends it.
@@ -152,28 +184,12 @@ public static class UnsentStore
     /// Keeps the items when the disk allows it, and says whether they are kept; they can still be sent now, but what is not
     /// kept is lost once the user goes on. Nothing to keep counts as kept; nobody to keep it for does not.
     /// </summary>
-    public static bool TryKeep(string? accountId, params IReadOnlyCollection<UnsentItem> items)
-    {
-        if (items.Count == 0)
-            return true;
-        if (string.IsNullOrEmpty(accountId))
-            return false;
+    public static bool TryKeep(string? accountId, params IReadOnlyCollection<UnsentItem> items) =>
+        Keeping.Of(accountId, items).IsKept;
 
-        try
-        {
-            Keep(accountId, items);
-            return true;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"What a survey sends cannot be kept on this device ({error.GetType().Name})");
-            return false;
-        }
-    }
-
-    /// <summary><see cref="TryKeep"/> on the thread pool, with its outcome on the main thread.</summary>
-    public static IObservable<bool> TryKeepRx(string? accountId, params IReadOnlyCollection<UnsentItem> items) =>
-        Observable.Start(() => TryKeep(accountId, items), TaskPoolScheduler.Default).ObserveOnMainThread();
+    /// <summary><see cref="TryKeep"/> on the thread pool, with its outcome, and the disk's refusal, on the main thread.</summary>
+    public static IObservable<Keeping> TryKeepRx(string? accountId, params IReadOnlyCollection<UnsentItem> items) =>
+        Observable.Start(() => Keeping.Of(accountId, items), TaskPoolScheduler.Default).ObserveOnMainThread();
 
     /// <exception cref="IOException">The disk refused, or another process held the file too long.</exception>
     public static void Forget(string accountId, params IEnumerable<string> ids)

@@ -1,6 +1,7 @@
 using System.Net;
 using Agorion.Client;
 using General.UI;
+using Notifications;
 using Orvelle.States;
 using Stage;
 using Stage.UI;
@@ -76,6 +77,10 @@ public abstract class AbstractErrorStateInstance<T> : AbstractStateInstanceWithS
         int code = (error as ApiException)?.ErrorCode ?? 0;
         if (Application.IsDevelopment)
             Log.Error($"{(HttpStatusCode)code} - {error}");
+
+        // The answer came, but had nowhere to go: the connection is not to blame.
+        if (error is UnkeptFileException)
+            return Localizer.Translate(UnkeptFilesNotice.FileTerm(error));
 
         return GetMessage(code) is { Length: > 0 } text ? text : GetCustomException(error) ?? baseMessage ?? ErrorCode_Default;
     }

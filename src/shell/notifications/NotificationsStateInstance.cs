@@ -1,3 +1,4 @@
+using General.States;
 using Notifications.UI;
 using Orvelle.Navigation;
 using Orvelle.UI;
@@ -11,7 +12,7 @@ public class NotificationsState : AbstractUserInterfaceStateSceneData<INotificat
     public float DisplayDuration = 3;
 }
 
-/// <summary>Shows toasts while it is entered. A tap anywhere clears them.</summary>
+/// <summary>Shows toasts while it is entered, among them the one of what the device could not keep. A tap anywhere clears them.</summary>
 public class NotificationsStateInstance : AbstractUserInterfaceStateInstance<INotificationsUi, NotificationsState>
 {
     // The tap that caused a toast must not clear it.
@@ -23,6 +24,7 @@ public class NotificationsStateInstance : AbstractUserInterfaceStateInstance<INo
     {
         NotificationUtility.AddNotificationEvent += OnAskNotification;
         AtExit(() => NotificationUtility.AddNotificationEvent -= OnAskNotification);
+        Disposables.Add(UnkeptFilesNotice.Listen(GetSharedData<SharedPopups>()));
         Disposables.Add(TouchObservables.onFingerTap.Subscribe(OnFingerTap));
         mainUI.SetNotificationDispalyDuration(SceneData.DisplayDuration);
     }

@@ -28,6 +28,7 @@ public class UserSessionStateInstance : AbstractStateInstanceWithSceneData<UserS
     public const string EndedTerm = "Login/Error/SessionEnded";
     public const string EndedTitleTerm = "Login/Error/SessionEndedTitle";
     public const string NotRememberedTerm = "Login/NoKeyring";
+    public const string NotKeptTerm = "Login/NotKept";
     public const string LateKeyringTerm = "Login/KeyringLate";
     public const string LateKeyringTitleTerm = "Login/KeyringLateTitle";
 
@@ -56,13 +57,13 @@ public class UserSessionStateInstance : AbstractStateInstanceWithSceneData<UserS
         }
 
         var record = new TokenAccess { Server = server, Login = message.Email, Password = message.Password, AccountId = message.AccountId };
-        Disposables.Add(PersistentDataUtility.InBackground(() => Remember(record))
+        Disposables.Add(PersistentDataUtility.InBackground(() => PersistentDataUtility.Remembering(() => Remember(record)))
             .ToObservable()
             .ObserveOnMainThread()
-            .Subscribe(isKept =>
+            .Subscribe(kept =>
             {
-                if (!isKept)
-                    TellNotRemembered();
+                if (!kept.IsKept)
+                    TellNotRemembered(kept.Refusal);
             }));
     }
 
@@ -70,9 +71,12 @@ public class UserSessionStateInstance : AbstractStateInstanceWithSceneData<UserS
     /// A keyring that answered too late may be working by now, its unlock prompt still open: the user is told that this login
     /// is not remembered, and why, until they have read it. On the main thread.
     /// </summary>
-    public static void TellNotRemembered()
+    /// <param name="refusal">The disk's, when the saved logins could not be written.</param>
+    public static void TellNotRemembered(Exception? refusal = null)
     {
-        if (SecretStore.HasRunOutOfTime)
+        if (refusal is not null)
+            NotificationUtility.SendNotification(NotificationType.Warning, UnkeptFiles.Term(NotKeptTerm, refusal));
+        else if (SecretStore.HasRunOutOfTime)
             GetSharedData<SharedPopups>().SmallMessageUI.Tell(LateKeyringTitleTerm, LateKeyringTerm);
         else
             NotificationUtility.SendNotification(NotificationType.Warning, NotRememberedTerm);

@@ -34,7 +34,9 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
     private readonly SerialDisposable sending = new();
 
     /// <summary>Whether the picture is in the user's file, so that going on loses nothing; not before the keep says so.</summary>
-    private bool isKept;
+    private Keeping keeping;
+
+    private bool isKept => keeping.IsKept;
 
     public UploadPictureStateInstance()
     {
@@ -111,7 +113,7 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
     private void KeepAndSend(string owner, UnsentItem item) =>
         sending.Disposable = UnsentStore.TryKeepRx(owner, item).Subscribe(kept =>
         {
-            isKept = kept;
+            keeping = kept;
             sending.Disposable = GetSharedData<SharedUrls>().service.SendRx(sessionData, owner, item, progress).Subscribe(
                 _ => OnPictureUploaded(null),
                 error =>
@@ -131,7 +133,9 @@ public class UploadPictureStateInstance : AbstractLoadingProjectStateInstance<Up
     /// <param name="left">The user stopped waiting: the request may still arrive, so it is not said to have failed.</param>
     private void AskToSendAgain(string owner, UnsentItem item, bool left = false)
     {
-        var (title, message) = left ? (SendAgainPopup.MayArriveTitleTerm, SendAgainPopup.MayArriveTerm) : (NotSentTitleTerm, NotKeptTerm);
+        var (title, message) = left
+            ? (SendAgainPopup.MayArriveTitleTerm, keeping.NotKept(SendAgainPopup.MayArriveTerm))
+            : (NotSentTitleTerm, keeping.NotKept(NotKeptTerm));
         this.AskToSendAgain(loadingProgressUI, title, message, () =>
         {
             loadingProgressUI.Reopen(WaitMessage);

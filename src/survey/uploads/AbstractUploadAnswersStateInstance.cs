@@ -36,7 +36,9 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
     private bool isCancelOffered;
 
     /// <summary>Whether the items are in the user's file, so that going on loses nothing.</summary>
-    private bool isKept = true;
+    private Keeping keeping = Keeping.Kept;
+
+    private bool isKept => keeping.IsKept;
 
     /// <summary>The request under way.</summary>
     private int index;
@@ -71,7 +73,7 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
         Disposables.Add(sending);
         sending.Disposable = UnsentStore.TryKeepRx(Owner, this.items).Subscribe(kept =>
         {
-            isKept = kept;
+            keeping = kept;
             SendFrom(0);
         });
     }
@@ -163,8 +165,8 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
     private void AskToSendAgain(bool left = false)
     {
         var (title, message) = left
-            ? (SendAgainPopup.MayArriveTitleTerm, SendAgainPopup.MayArriveTerm)
-            : (NotSentTitleTerm, isKept ? NotSentTerm : NotKeptTerm);
+            ? (SendAgainPopup.MayArriveTitleTerm, keeping.NotKept(SendAgainPopup.MayArriveTerm))
+            : (NotSentTitleTerm, isKept ? NotSentTerm : keeping.NotKept(NotKeptTerm));
         this.AskToSendAgain(waitUI, title, message, () =>
         {
             Reopen();
@@ -176,7 +178,7 @@ public abstract class AbstractUploadAnswersStateInstance<T> : AbstractWaitProjec
 
             sending.Disposable = UnsentStore.TryKeepRx(Owner, [.. items.Skip(index)]).Subscribe(kept =>
             {
-                isKept = kept;
+                keeping = kept;
                 SendFrom(index);
             });
         }, goOn: () =>

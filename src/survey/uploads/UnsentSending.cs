@@ -113,10 +113,10 @@ public static class UnsentSending
     /// Marks the item as tried in what is kept, before its request goes. Where the disk refuses, this run still knows it, and
     /// the request goes all the same: a later offer may then send it blindly once more.
     /// </summary>
-    private static IObservable<bool> Tried(string owner, UnsentItem item)
+    private static IObservable<Keeping> Tried(string owner, UnsentItem item)
     {
         if (item.Tried)
-            return Observable.Return(true);
+            return Observable.Return(Keeping.Kept);
         item.Tried = true;
         return UnsentStore.TryKeepRx(owner, item);
     }

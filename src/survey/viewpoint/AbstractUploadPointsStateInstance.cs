@@ -28,7 +28,9 @@ public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProject
     private readonly SerialDisposable sending = new();
 
     /// <summary>Whether the points are in the user's file, so that going on loses nothing; not before the keep says so.</summary>
-    private bool isKept;
+    private Keeping keeping;
+
+    private bool isKept => keeping.IsKept;
 
     protected AbstractUploadPointsStateInstance()
     {
@@ -99,7 +101,7 @@ public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProject
     private void KeepAndSend(string owner, UnsentItem item) =>
         sending.Disposable = UnsentStore.TryKeepRx(owner, item).Subscribe(kept =>
         {
-            isKept = kept;
+            keeping = kept;
             sending.Disposable = GetSharedData<SharedUrls>().service.SendRx(sessionData, owner, item)
                 .Subscribe(_ => { }, error => OnError(error, () => KeepAndSend(owner, item)), () =>
                 {
@@ -126,8 +128,8 @@ public abstract class AbstractUploadPointsStateInstance<T> : AbstractWaitProject
         }
 
         var (title, message) = left
-            ? (SendAgainPopup.MayArriveTitleTerm, SendAgainPopup.MayArriveTerm)
-            : (NotSentTitleTerm, NotKeptMessageTerm);
+            ? (SendAgainPopup.MayArriveTitleTerm, keeping.NotKept(SendAgainPopup.MayArriveTerm))
+            : (NotSentTitleTerm, keeping.NotKept(NotKeptMessageTerm));
         this.AskToSendAgain(waitUI, title, message, () =>
         {
             waitUI.Reopen(WaitMessage);

@@ -59,8 +59,7 @@ public class FileCacheTests
         Store(cache, "a", 1);
         Directory.CreateDirectory(cache.EntriesFilepath());
         Application.SetPaused(true);
-        stage.Until(() => stage.Entries.Any(entry => entry.Level >= LogLevel.Error));
-        stage.ExpectError();
+        stage.Until(() => stage.Entries.Any(entry => entry.Level == LogLevel.Warning));
 
         Directory.Delete(cache.EntriesFilepath());
         Application.SetPaused(false);

@@ -79,15 +79,16 @@ public static class ReviewSteps
 
     /// <summary>From the card's main button to the model: both questionnaires answered, the introduction read.</summary>
     /// <param name="look">Leaves a screen by the name of its step; by default as "journey-step".</param>
-    public static AppDriver AnswerBeforeTheModel(this AppDriver app, Action<string>? look = null)
+    /// <param name="until">Where the questionnaires stop, when not at the model.</param>
+    public static AppDriver AnswerBeforeTheModel(this AppDriver app, Action<string>? look = null, Func<bool>? until = null)
     {
         look ??= step => app.Look($"journey-{step}");
-        static bool InModel() => StateTools.FindState("ModelViewScene")?.Instance is not null;
-        for (int step = 0; !InModel(); step++)
+        until ??= () => StateTools.FindState("ModelViewScene")?.Instance is not null;
+        for (int step = 0; !until(); step++)
         {
             Assert.True(step < 30, $"The questionnaires are stuck in \"{app.State}\"");
             app.Until(() => app.State is "AskAccount" or "AskProject" or "AccountQuestion" or "ProjectQuestion" or "Intro"
-                || InModel() || app.Sees(Localizer.Translate("Common/Confirm")!),
+                || until() || app.Sees(Localizer.Translate("Common/Confirm")!),
                 description: $"a questionnaire's step after \"{app.State}\"");
             app.Advance(0.5f);
             switch (app.State)

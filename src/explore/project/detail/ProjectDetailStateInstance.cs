@@ -46,6 +46,7 @@ public class ProjectDetailStateInstance
     private readonly MediaCollection linkCollection = new();
     private readonly List<Media> records = [];
     private int failedMedia;
+    private UnkeptFileException? unkeptMedia;
 
     // A change waits for the construction, so leaving during the loading has to end it first.
     private readonly CancellationTokenSource leaving = new();
@@ -100,6 +101,10 @@ public class ProjectDetailStateInstance
         sharedPopups.WaitUI?.CloseWithoutDelay();
         if (failedMedia > 0)
             NotificationUtility.SendNotification(NotificationType.Error, "ProjectDetail/SomeMediaFailed");
+        if (unkeptMedia is not null)
+        {
+            NotificationUtility.SendNotification(NotificationType.Warning, UnkeptFiles.Term("ProjectDetail/MediaNotKept", unkeptMedia));
+        }
     }
 
     private static void OnViewerError(Exception error, bool whileLoading)
@@ -142,6 +147,11 @@ public class ProjectDetailStateInstance
             var path = await service.DownloadMediaFile(id, cancellation: leave).ToTask(leave);
             leave.ThrowIfCancellationRequested();
             await AddMediaOnCollectionAsync(record, path);
+        }
+        catch (UnkeptFileException error) when (!leave.IsCancellationRequested)
+        {
+            // Already warned of; what the user is told is the device's lack of room, not a failure of the medium.
+            unkeptMedia ??= error;
         }
         catch (Exception error) when (!leave.IsCancellationRequested)
         {

@@ -33,6 +33,7 @@ internal static class CacheFolders
 
     private static (string, FileStream?) Take(string wanted)
     {
+        IOException? refused = null;
         for (var number = 1; number <= MaximumFolders; number++)
         {
             var folder = number == 1 ? wanted : $"{wanted}-{number}";
@@ -41,9 +42,10 @@ internal static class CacheFolders
                 if (FileLock.TryTake(PathTools.Combine(folder, LockFileName)) is { } taken)
                     return (folder, taken);
             }
-            catch (IOException)
+            catch (IOException error)
             {
-                // It cannot be made there; the next one may do.
+                // It cannot be made there, for a full disk or a file in its way; the next one may do.
+                refused ??= error;
             }
             catch (UnauthorizedAccessException error)
             {
@@ -52,7 +54,9 @@ internal static class CacheFolders
             }
         }
 
-        Log.Warning($"Every cache folder of {wanted} is held by another process, so the first is shared.");
+        Log.Warning(refused is null
+            ? $"Every cache folder of {wanted} is held by another process, so the first is shared."
+            : $"No cache folder of {wanted} could be locked, so the first is used unlocked; one of them could not be made: {refused.Message}");
         return (wanted, null);
     }
 

@@ -35,7 +35,10 @@ internal static class IndexWrites
                 catch (Exception error)
                 {
                     failed();
-                    Log.Exception(error);
+                    if (UnkeptFiles.IsWriteFailure(error))
+                        UnkeptFiles.Lose("Changes to the index of the cache are", error);
+                    else
+                        Log.Exception(error);
                 }
                 finally
                 {

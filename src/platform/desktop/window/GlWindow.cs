@@ -1,3 +1,4 @@
+using System.Text;
 using SDL;
 using static SDL.SDL3;
 
@@ -41,6 +42,46 @@ public sealed unsafe class GlWindow : IDisposable
     }
 
     public static int StencilBits => 8;
+
+    /// <summary>
+    /// Shows a message in a dialog of the desktop, for what stops the start before the window opens, and waits for its OK.
+    /// </summary>
+    /// <returns>False when there is no display to show it on.</returns>
+    public static bool ShowError(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, WrapLines(message, DialogLineLength), null);
+
+    /// <summary>In characters: some desktops' dialogs show each line whole, however long, so the lines are broken here.</summary>
+    internal const int DialogLineLength = 72;
+
+    /// <summary>Breaks the text's lines between words, so that none is longer than the length unless one word is.</summary>
+    internal static string WrapLines(string text, int length)
+    {
+        var wrapped = new StringBuilder();
+        foreach (var line in text.Split('\n'))
+        {
+            int column = 0;
+            foreach (var word in line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (column > 0 && column + 1 + word.Length > length)
+                {
+                    wrapped.Append('\n');
+                    column = 0;
+                }
+                else if (column > 0)
+                {
+                    wrapped.Append(' ');
+                    column++;
+                }
+
+                wrapped.Append(word);
+                column += word.Length;
+            }
+
+            wrapped.Append('\n');
+        }
+
+        return wrapped.ToString(0, wrapped.Length - 1);
+    }
 
     /// <summary>The drawing area in device pixels.</summary>
     public (int Width, int Height) PixelSize

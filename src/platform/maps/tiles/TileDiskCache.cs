@@ -36,7 +36,7 @@ internal sealed class TileDiskCache(string folder, long limit = 128 << 20)
             if (Interlocked.Add(ref untilTrim, -bytes.Length) <= 0 && Interlocked.Exchange(ref untilTrim, limit / 8) <= 0)
                 Trim();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
         {
         }
     }

@@ -59,8 +59,21 @@ public static class Log
     {
         string? trace = !HasStackTrace(level) ? null : error is null ? new StackTrace(2, true).ToString() : TraceOf(error);
         var entry = new LogEntry(level, message?.ToString() ?? "", context, error, trace);
-        Output?.WriteLine(entry);
+        WriteOut(entry);
         Written?.Invoke(entry);
+    }
+
+    /// <summary>A line that cannot be printed, to a full or closed standard error, is dropped: it must not stop its writer.</summary>
+    private static void WriteOut(LogEntry entry)
+    {
+        try
+        {
+            Output?.WriteLine(entry);
+        }
+        catch (Exception error) when (error is ObjectDisposedException || UnkeptFiles.IsWriteFailure(error))
+        {
+            // Nowhere is left to tell of it; the listeners still hear the entry.
+        }
     }
 
     private static string? TraceOf(Exception error) =>

@@ -2,7 +2,10 @@ using System.Text.Json;
 
 namespace Stage;
 
-/// <summary>A flat JSON object in the data folder, read on first use. A damaged file reads as empty.</summary>
+/// <summary>
+/// A flat JSON object in the data folder, read on first use. A damaged file reads as empty. A value that cannot be written is
+/// kept for the run.
+/// </summary>
 internal sealed class TextStore(string fileName)
 {
     private static readonly JsonSerializerOptions options = new()
@@ -27,7 +30,14 @@ internal sealed class TextStore(string fileName)
         lock (gate)
         {
             Loaded()[key] = value;
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(values, options));
+            try
+            {
+                AtomicFile.WriteAllText(path, JsonSerializer.Serialize(values, options));
+            }
+            catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
+            {
+                UnkeptFiles.Warn($"The changes to {fileName} are", error);
+            }
         }
     }
 

@@ -77,11 +77,13 @@ public static class Localizer
     /// </summary>
     public static void RestoreChoice()
     {
-        var system = SystemLanguage.Code;
-        Current = Named(Preferences.GetString(PreferenceKey)) ?? Language.All.FirstOrDefault(l => l.Code == system) ?? Current;
+        Current = Named(Preferences.GetString(PreferenceKey)) ?? OfSystem ?? Current;
         remembersChoice = true;
         Announce();
     }
+
+    /// <summary>The system's language (<see cref="SystemLanguage"/>), when it is one of these.</summary>
+    public static Language? OfSystem => Language.All.FirstOrDefault(language => language.Code == SystemLanguage.Code);
 
     private static Language? Named(string? name) =>
         Language.All.FirstOrDefault(language => language.Name.Equals(name, StringComparison.OrdinalIgnoreCase));

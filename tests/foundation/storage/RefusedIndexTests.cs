@@ -1,0 +1,40 @@
+using Orvelle.Common.Caching;
+using Stage;
+
+namespace Foundation.Tests;
+
+public class RefusedIndexTests
+{
+    /// <summary>
+    /// An index that the disk refuses is warned of once, however often it is saved, leaves no part of a file, and is written
+    /// whole at the next save once the disk takes it again.
+    /// </summary>
+    [Fact]
+    public void An_index_that_the_disk_refuses_is_warned_of_once_and_written_when_it_can_be()
+    {
+        using var stage = new StageDriver();
+        var lost = new List<Exception>();
+        UnkeptFiles.Lost += lost.Add;
+        var cache = new FileCache("Answers");
+        Directory.CreateDirectory(cache.EntriesFilepath());
+
+        for (byte value = 1; value <= 3; value++)
+        {
+            var entry = new FileCacheEntry("k", cache.GenerateFilepath()) { Data = [value] };
+            cache.SetEntry(entry);
+            cache.Save();
+        }
+
+        Application.SetPaused(true);
+        Application.SetPaused(false);
+        stage.Until(() => lost.Count == 1);
+        Directory.Delete(cache.EntriesFilepath());
+        cache.Save();
+        stage.Until(() => File.Exists(cache.EntriesFilepath()));
+
+        Assert.Single(stage.Entries, entry => entry.Level == LogLevel.Warning);
+        Assert.Single(lost);
+        Assert.Empty(Directory.GetFiles(cache.CachePath(), "*.tmp"));
+        Assert.Contains("\"k\"", File.ReadAllText(cache.EntriesFilepath()));
+    }
+}
