@@ -194,7 +194,8 @@ public class CacheUtilityTests
                     File.WriteAllText(folder, "");
                     return;
                 }
-                catch (IOException) when (tries < 100)
+                // A write of the index that makes the folder again in between leaves a folder where the file goes.
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException && tries < 100)
                 {
                     Thread.Sleep(10);
                 }
