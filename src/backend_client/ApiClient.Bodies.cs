@@ -149,10 +149,33 @@ public partial class ApiClient
 
         // The server chooses the name, so the file gets a folder of its own, where it can replace nothing.
         var root = string.IsNullOrEmpty(Configuration.TempFolderPath) ? Path.GetTempPath() : Configuration.TempFolderPath;
-        var folder = Directory.CreateDirectory(Path.Combine(root, Guid.NewGuid().ToString("N")));
-        var path = Path.Combine(folder.FullName, name);
-        File.WriteAllBytes(path, response.RawBytes);
-        return new TemporaryDownload(path);
+        var folder = Path.Combine(root, Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var path = Path.Combine(folder, name);
+            File.WriteAllBytes(path, response.RawBytes);
+            return new TemporaryDownload(path);
+        }
+        catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
+        {
+            // A full or refused disk: the answer is whole in memory, and is read from there.
+            UnkeptFiles.Warn("Downloads with a name of their own are", error);
+            RemoveFolder(folder);
+            return new MemoryStream(response.RawBytes);
+        }
+    }
+
+    private static void RemoveFolder(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
+        {
+        }
     }
 
     /// <summary>The file of a named download, which goes with its folder when the stream is closed.</summary>

@@ -258,6 +258,22 @@ public sealed class ApiClientTests : IDisposable
         Assert.Equal("mine", File.ReadAllText(existing));
     }
 
+    /// <summary>A named download that the disk refuses to keep is read from the answer itself, as the server gave it.</summary>
+    [Fact]
+    public async Task A_named_download_whose_file_the_disk_refuses_is_read_from_memory()
+    {
+        var folder = Path.Combine(temporary.FullName, "refused");
+        var client = new Configuration { BasePath = server.Url, TempFolderPath = folder }.ApiClient;
+        Directory.Delete(folder);
+        File.WriteAllText(folder, "");
+        server.Respond = _ => new Reply(200, Payload, "Content-Type: text/plain", "Content-Disposition: attachment; filename=notes.txt");
+
+        var response = await client.CallApiAsync("/file", HttpVerb.Get, [], null, [], [], [], [], "", default);
+        using (var download = (Stream)client.Deserialize(response, typeof(Stream))!)
+            Assert.Equal(Payload, ApiClient.ReadAsBytes(download));
+        Assert.Equal([folder], temporary.GetFileSystemInfos("*", SearchOption.AllDirectories).Select(entry => entry.FullName));
+    }
+
     /// <summary>A progress group that keeps the reports of each of its parts apart.</summary>
     private sealed class Parts : Dictionary<object, ProgressRecorder>, IProgress<float>, IProgressGroup
     {

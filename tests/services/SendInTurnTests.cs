@@ -37,4 +37,20 @@ public class SendInTurnTests
             Assert.Equal(UnsentStore.NotSentAfterSignOut, Assert.Throws<InvalidOperationException>(() => stage.Await(request)).Message);
         Assert.Equal(sent ? 1 : 0, sends);
     }
+
+    /// <summary>
+    /// A data folder that cannot take the send's lock, for a full disk or a folder in its way, still lets the answer go: the lock
+    /// only keeps two processes from sending at once, and losing the answer would be worse. It is warned of once.
+    /// </summary>
+    [Fact]
+    public void A_lock_that_the_disk_refuses_sends_unlocked_and_warns_once()
+    {
+        using var stage = new StageDriver();
+        var session = new SessionData { Account = new Account { Id = "a1" } };
+        Directory.CreateDirectory(Path.ChangeExtension(UnsentStore.PathOf("a1"), ".sending.lock"));
+
+        for (int send = 0; send < 2; send++)
+            Assert.Equal("answer", stage.Await(UnsentStore.InTurnRx(session, "a1", () => Observable.Return("answer")).ToTask()));
+        Assert.Single(stage.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("The locks"));
+    }
 }

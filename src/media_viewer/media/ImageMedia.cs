@@ -6,6 +6,9 @@ public abstract class AbstractImageMedia : AbstractMedia
 {
     public string? TexturePath;
 
+    /// <summary>The picture itself, in place of <see cref="TexturePath"/>, where no file could keep it.</summary>
+    public byte[]? TextureBytes;
+
     /// <summary>Width over height; 0 means the picture's own.</summary>
     public float aspectRatio;
 

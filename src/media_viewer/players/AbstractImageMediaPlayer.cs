@@ -55,10 +55,9 @@ public abstract class AbstractImageMediaPlayer<TMedia, TUi> : AbstractMediaPlaye
     private async Task<Texture2D> LoadTextureFromPath()
     {
         const string Failure = "Can't load texture from path ";
-        string address = FullMediaPath;
-        byte[] file = media.LocalFile(media.TexturePath) is not null
-            ? await ReadFile(address, Failure)
-            : await Download(address, Failure);
+        string address = media.TextureBytes is null ? FullMediaPath : media.Title ?? "";
+        byte[] file = media.TextureBytes
+            ?? (media.LocalFile(media.TexturePath) is not null ? await ReadFile(address, Failure) : await Download(address, Failure));
         int side = LargestSide;
         try
         {

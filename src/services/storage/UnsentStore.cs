@@ -277,13 +277,15 @@ public static class UnsentStore
 
     /// <summary>
     /// The one road of every request sent under the account's send lock: reads <paramref name="find"/> on the thread pool once
-    /// the lock is held, then, on the main thread, sends only while the session is still the account's.
+    /// the lock is held, then, on the main thread, sends only while the session is still the account's. A lock that the disk
+    /// refuses does not stop the send, which then goes unlocked: an answer lost is worse than one that another process may send too.
     /// </summary>
     private static IObservable<T> WhileSendingRx<TFound, T>(
         SessionData session, string accountId, Func<TFound> find, Func<TFound, IObservable<T>> send) =>
         FileLock.WhileHeldRx(SendingLockOf(accountId), SendingPatience, () =>
                 Observable.Return(find()).ObserveOnMainThread().SelectMany(found =>
-                    IsSignedIn(session, accountId) ? send(found) : NotSent<T>()))
+                    IsSignedIn(session, accountId) ? send(found) : NotSent<T>()),
+                unlockedWhenRefused: true)
             .ObserveOnMainThread();     // also the lock's own failure, which comes on the thread pool
 
     /// <summary>Whether the session is the account's, or nobody's for none. Read it on the main thread.</summary>

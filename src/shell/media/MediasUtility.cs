@@ -139,6 +139,10 @@ public static partial class MediasUtility
     public static FlatImageMedia CreateFlatImageMedia(Media media, string path) =>
         Describe(media, new FlatImageMedia { TexturePath = path });
 
+    /// <summary>A picture that no file keeps, shown from its bytes.</summary>
+    public static FlatImageMedia CreateFlatImageMedia(Media media, byte[] picture) =>
+        Describe(media, new FlatImageMedia { TextureBytes = picture });
+
     /// <inheritdoc cref="CreateFlatVideoMedia"/>
     public static PdfMedia CreatePdfMedia(Media media, string path) =>
         Describe(media, new PdfMedia { FilePath = path });
@@ -159,6 +163,11 @@ public static partial class MediasUtility
     /// <exception cref="IOException">The file cannot be read.</exception>
     public static async Task<bool> SaveThumbnailAsync(string id, SharedThumbnails registry, string path) =>
         !registry.IsAlreadyLoaded(id) && await Task.Run(() => Thumbnail(File.ReadAllBytes(path))) is { } image
+        && registry.RegisterTexture(id, new Texture2D(image));
+
+    /// <summary>Decodes the bytes on a task; only the texture is made on the calling thread.</summary>
+    public static async Task<bool> SaveThumbnailAsync(string id, SharedThumbnails registry, byte[] picture) =>
+        !registry.IsAlreadyLoaded(id) && await Task.Run(() => Thumbnail(picture)) is { } image
         && registry.RegisterTexture(id, new Texture2D(image));
 
     private static SKImage? Thumbnail(byte[] file) => ImageCodec.Decode(file, maxSide: ServiceUtility.ThumbnailSide);

@@ -411,6 +411,43 @@ public class ProjectTests
         Assert.False(Directory.Exists(Path.Combine(app.StoragePath, "Media")));
     }
 
+    /// <summary>
+    /// Where the cache can keep no file, a picture is shown from the server's answer, as a cover is; a document, which its player
+    /// reads from a file, is left out, and that is said once.
+    /// </summary>
+    [Fact]
+    public void On_a_cache_that_keeps_no_file_the_pictures_are_shown_from_the_answer()
+    {
+        using var app = new AppDriver();
+        RequireSurveys(app, "0");
+        var project = Collections.Iri(Collections.Projects, DemoIds.Project(1));
+        string Add(string name, byte[] bytes)
+        {
+            var iri = app.Server.Records.AddMedia("file", bytes, DemoIds.Owner.Id, project);
+            var id = iri[(iri.LastIndexOf('/') + 1)..];
+            app.Server.Records.Edit(Collections.Media, id, record => record["filename"] = name);
+            return id;
+        }
+
+        string[] ids = [Add("plan.png", TestPicture.Png(40, 20)), Add("report.pdf", TestDocument.Pdf())];
+        EditProject(app, record =>
+        {
+            record["medias"] = new JsonArray([.. ids.Select(id => Collections.Iri(Collections.Media, id))]);
+            (record["externalRessources"], record["externalVideos"]) = (null, null);
+        });
+        File.WriteAllText(Path.Combine(app.StoragePath, "Cache"), "");
+        var toasts = new List<string>();
+        NotificationUtility.AddNotificationEvent += (_, message, _) => toasts.Add(message);
+
+        app.StartSignedIn().OpenDetail();
+        app.Until(() => toasts.Contains("ProjectDetail/MediaNotKept"));
+        app.Click("ProjectDetail/Collapse");
+        Assert.Equal(["plan"], Scenes.FindComponents<ItemMediaController>().Select(row => row.titleMedia.Text));
+        app.Click("plan");
+        app.Until(() => Scenes.FindComponent<AbstractPictureUserInterface>()?.image?.Texture is { Width: 40 });
+        Assert.DoesNotContain("ProjectDetail/SomeMediaFailed", toasts);
+    }
+
     /// <summary>The film goes from the network to its file piece by piece, so its size is no limit.</summary>
     [Fact]
     public void A_large_film_is_listed_and_its_file_is_the_cached_one_whole()

@@ -144,9 +144,21 @@ public class ProjectDetailStateInstance
             var model = await service.CallRx(() => service.MediaObject.GetMediaObjectItemAsync(id, leave)).ToTask(leave);
             var record = model.Retrive() ?? throw new InvalidDataException("The answer holds no record.");
             records.Add(record);
-            var path = await service.DownloadMediaFile(id, cancellation: leave).ToTask(leave);
+            string? path = null;
+            try
+            {
+                path = await service.DownloadMediaFile(id, cancellation: leave).ToTask(leave);
+            }
+            catch (UnkeptFileException) when (IsPicture(record) && !leave.IsCancellationRequested)
+            {
+                // A picture needs no file: it is shown from the server's answer, as a cover is, only not kept for use offline.
+            }
+
             leave.ThrowIfCancellationRequested();
-            await AddMediaOnCollectionAsync(record, path);
+            if (path is null)
+                await AddPictureAsync(record, await ReadAllAsync(service.DownloadMedia(id, cancellation: leave), leave));
+            else
+                await AddMediaOnCollectionAsync(record, path);
         }
         catch (UnkeptFileException error) when (!leave.IsCancellationRequested)
         {
@@ -158,6 +170,23 @@ public class ProjectDetailStateInstance
             failedMedia++;
             Log.Error($"Can't load the medium {id}: {error.Message}", Component);
         }
+    }
+
+    private static bool IsPicture(Media media) =>
+        media.Metadata?.MimeType is { } type && type != "application/pdf" && !type.Contains("video") && type.Contains("image");
+
+    private static async Task<byte[]> ReadAllAsync(IObservable<Stream> download, CancellationToken leave)
+    {
+        await using var stream = await download.ToTask(leave);
+        using var bytes = new MemoryStream();
+        await stream.CopyToAsync(bytes, leave);
+        return bytes.ToArray();
+    }
+
+    private async Task AddPictureAsync(Media media, byte[] picture)
+    {
+        imageCollection.Contents.Add(MediasUtility.CreateFlatImageMedia(media, picture));
+        await MediasUtility.SaveThumbnailAsync(media.Id!, sharedThumbnails, picture);
     }
 
     private async Task AddMediaOnCollectionAsync(Media media, string path)

@@ -43,7 +43,7 @@ public static class FileLock
             if (first)
                 Log.Info($"{WaitingFor} {Path.GetFileName(path)}, which another holder has");
             if (DateTime.UtcNow >= due)
-                throw new IOException($"{Path.GetFileName(path)} is held by another process");
+                throw new HeldLockException($"{Path.GetFileName(path)} is held by another process");
             leave.WaitHandle.WaitOne(Pause);
         }
     }
@@ -54,14 +54,17 @@ public static class FileLock
     /// what the subscriber hears: the body runs on to its end, holding the lock, so that the next holder never overtakes work
     /// that is under way, such as a request on the wire whose answer nobody awaits any more.
     /// </summary>
+    /// <param name="unlockedWhenRefused">Where the disk refuses the lock's file (a full disk, a folder in its way), the body runs
+    /// without the lock, which is warned of once, rather than failing: for work whose loss is worse than its running twice.</param>
     /// <remarks>The body is subscribed on a pool thread.</remarks>
-    public static IObservable<T> WhileHeldRx<T>(string path, TimeSpan patience, Func<IObservable<T>> body) =>
+    public static IObservable<T> WhileHeldRx<T>(
+        string path, TimeSpan patience, Func<IObservable<T>> body, bool unlockedWhenRefused = false) =>
         Observable.Create<T>(observer =>
         {
             var leave = new CancellationTokenSource();
             _ = Task.Run(() =>
             {
-                FileStream taken;
+                FileStream? taken;
                 try
                 {
                     taken = Hold(path, patience, leave.Token);
@@ -69,6 +72,11 @@ public static class FileLock
                 catch (OperationCanceledException)
                 {
                     return;
+                }
+                catch (Exception error) when (unlockedWhenRefused && error is not HeldLockException && UnkeptFiles.IsWriteFailure(error))
+                {
+                    UnkeptFiles.Warn("The locks that keep two processes from doing the same work are", error);
+                    taken = null;
                 }
                 catch (Exception error)
                 {
@@ -79,7 +87,7 @@ public static class FileLock
                 // Taken as the subscriber left: nothing has started yet, so nothing needs the lock.
                 if (leave.IsCancellationRequested)
                 {
-                    taken.Dispose();
+                    taken?.Dispose();
                     return;
                 }
 
@@ -103,11 +111,14 @@ public static class FileLock
         });
 
     /// <returns>Whether the subscriber had left.</returns>
-    private static bool LetGo(FileStream taken, bool wasLeft)
+    private static bool LetGo(FileStream? taken, bool wasLeft)
     {
-        taken.Dispose();
-        if (wasLeft)
+        taken?.Dispose();
+        if (wasLeft && taken is not null)
             Log.Info($"{Path.GetFileName(taken.Name)} is let go: the work that its subscriber left has ended");
         return wasLeft;
     }
+
+    /// <summary>Another holder kept the lock all the time waited, as distinct from a disk that refused its file.</summary>
+    private sealed class HeldLockException(string message) : IOException(message);
 }
