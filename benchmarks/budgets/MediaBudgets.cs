@@ -168,8 +168,10 @@ internal static class MediaBudgets
             Thread.Sleep(1);
             longest = Math.Max(longest, Measure.Once(() => stage.Step()));
 
-            // All made within a frame of the last one's: the viewer makes a block of pages a frame, from the one it is shown in.
-            if (madeAt < 0 && played && frame % 10 == 0 && Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length == pages)
+            // All made within ten frames of the last one's: the viewer makes a block of pages a frame, from the one it is shown
+            // in. The count is looked at only then, since the walk over every object leaves garbage of its own.
+            if (madeAt < 0 && played && frame >= pages / DefaultPdfMediaPlayerUserInterface.PagesPerFrame && frame % 10 == 0
+                && Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length == pages)
                 madeAt = frame;
         }
 

@@ -9,6 +9,10 @@ public class AnimatorDrivenBuildableObject : AnimatorDrivenObject, IAnimatorDriv
 {
     private AnimatorStateInfo currentState;
 
+    // Made once, so that enabling the object again adds no handlers to the garbage: a document has thousands of pages.
+    private (AnimatorStateEvents.StateEventHandler Enter, AnimatorStateEvents.StateEventHandler Exit,
+        AnimatorStateEvents.StateEventHandler Update, AnimatorStateEvents.StateEventHandler Move)? handlers;
+
     private AnimatorStateEvents[] StateEvents => IsInitialized() ? animator.GetBehaviours<AnimatorStateEvents>() : [];
 
     protected virtual void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
@@ -34,23 +38,27 @@ public class AnimatorDrivenBuildableObject : AnimatorDrivenObject, IAnimatorDriv
 
     protected override void OnEnabled()
     {
+        var (enter, exit, update, move) = handlers ??= (OnStateEnter, OnStateExit, OnStateUpdate, OnStateMove);
         foreach (var events in StateEvents)
         {
-            events.StateEnter += OnStateEnter;
-            events.StateExit += OnStateExit;
-            events.StateUpdate += OnStateUpdate;
-            events.StateMove += OnStateMove;
+            events.StateEnter += enter;
+            events.StateExit += exit;
+            events.StateUpdate += update;
+            events.StateMove += move;
         }
     }
 
     protected override void OnDisabled()
     {
+        if (handlers is not var (enter, exit, update, move))
+            return;
+
         foreach (var events in StateEvents)
         {
-            events.StateEnter -= OnStateEnter;
-            events.StateExit -= OnStateExit;
-            events.StateUpdate -= OnStateUpdate;
-            events.StateMove -= OnStateMove;
+            events.StateEnter -= enter;
+            events.StateExit -= exit;
+            events.StateUpdate -= update;
+            events.StateMove -= move;
         }
     }
 

@@ -9,8 +9,9 @@ public sealed class Animator : Component
 {
     private static readonly List<Animator> running = [];
 
-    private readonly List<string> triggers = [];
-    private readonly HashSet<string> flags = [];
+    // Made when first set: most animators rest in their first states for good.
+    private List<string>? triggers;
+    private HashSet<string>? flags;
     private LayerPlayer[]? players;
     private bool isListed;
 
@@ -37,8 +38,12 @@ public sealed class Animator : Component
             if (players is not null)
                 return players;
 
-            players = [.. (Controller?.Layers ?? []).Select((layer, index) => new LayerPlayer(this, layer, index))];
-            Array.ForEach(players, player => player.Apply());
+            var layers = Controller?.Layers ?? [];
+            players = layers.Count == 0 ? [] : new LayerPlayer[layers.Count];
+            for (int i = 0; i < players.Length; i++)
+                players[i] = new LayerPlayer(this, layers[i], i);
+            foreach (var player in players)
+                player.Apply();
             return players;
         }
     }
@@ -52,22 +57,42 @@ public sealed class Animator : Component
     /// <summary>The target of the running transition, or the default value.</summary>
     public AnimatorStateInfo GetNextState(int layer) => Player(layer)?.Next ?? default;
 
-    public T[] GetBehaviours<T>() where T : StateBehaviour => [.. Players.SelectMany(player => player.Behaviours).OfType<T>()];
+    public T[] GetBehaviours<T>() where T : StateBehaviour
+    {
+        var found = new List<T>();
+        foreach (var player in Players)
+        {
+            for (int i = 0; i < player.StateCount; i++)
+            {
+                if (player.BehaviourOf(i) is T behaviour)
+                    found.Add(behaviour);
+            }
+        }
 
-    public void SetTrigger(string name) => triggers.Add(name);
+        return [.. found];
+    }
 
-    public void ResetTrigger(string name) => triggers.RemoveAll(name.Equals);
+    public void SetTrigger(string name) => (triggers ??= []).Add(name);
 
-    public bool GetBool(string name) => flags.Contains(name);
+    public void ResetTrigger(string name)
+    {
+        for (int i = (triggers?.Count ?? 0) - 1; i >= 0; i--)
+        {
+            if (triggers![i] == name)
+                triggers.RemoveAt(i);
+        }
+    }
 
-    public void SetBool(string name, bool value) => _ = value ? flags.Add(name) : flags.Remove(name);
+    public bool GetBool(string name) => flags?.Contains(name) == true;
+
+    public void SetBool(string name, bool value) => _ = value ? (flags ??= []).Add(name) : flags?.Remove(name);
 
     /// <summary>Consumes the triggers, then lets time pass. With zero seconds it only starts transitions.</summary>
     public void Advance(float seconds)
     {
         // Taken out first: a behaviour may ask for another state from inside its callback.
-        string[] fired = [.. triggers];
-        triggers.Clear();
+        string[] fired = triggers is null ? [] : [.. triggers];
+        triggers?.Clear();
         foreach (var player in Players)
             player.React(fired, flags);
 
@@ -75,7 +100,11 @@ public sealed class Animator : Component
             Players[i].Advance(seconds);
     }
 
-    protected override void OnCreated() => Array.ForEach(Players, player => player.Apply());
+    protected override void OnCreated()
+    {
+        foreach (var player in Players)
+            player.Apply();
+    }
 
     protected override void OnEnabled()
     {
