@@ -22,7 +22,7 @@ internal sealed class LayerPlayer
         var paths = fullPaths.GetValue(layer, static layer => Array.ConvertAll(layer.States, state => $"{layer.Name}.{state.Name}"));
         states = new Playing[paths.Length];
         for (int i = 0; i < states.Length; i++)
-            states[i] = new Playing(layer.States[i], paths[i]);
+            states[i] = new Playing(layer.States[i], paths[i], animator);
         current = states[0];
     }
 
@@ -31,6 +31,9 @@ internal sealed class LayerPlayer
     public int StateCount => states.Length;
 
     public bool IsInTransition => next is not null;
+
+    /// <summary>Whether an advance would change nothing but the time of its state.</summary>
+    public bool Rests => next is null && current.Definition.Clip is not { Moves: true } && current.Behaviour is not { IsUpdated: true };
 
     public AnimatorStateInfo Current => current.Info;
 
@@ -62,6 +65,9 @@ internal sealed class LayerPlayer
             return;
         }
     }
+
+    /// <summary>Lets time pass for a layer that <see cref="Rests"/>.</summary>
+    public void Rest(float seconds) => current.Time += seconds;
 
     public void Advance(float seconds)
     {
@@ -116,11 +122,11 @@ internal sealed class LayerPlayer
         }
     }
 
-    private sealed class Playing(AnimatorState definition, string fullPath)
+    private sealed class Playing(AnimatorState definition, string fullPath, Animator animator)
     {
         public AnimatorState Definition => definition;
 
-        public StateBehaviour? Behaviour { get; } = definition.Behaviour?.Invoke();
+        public StateBehaviour? Behaviour { get; } = definition.Behaviour?.Invoke() is { } behaviour ? behaviour.PlayedBy(animator) : null;
 
         public float Time { get; set; }
 

@@ -26,7 +26,10 @@ internal static class SceneBuild
         return true;
     });
 
-    public static T Run<T>(Scene? target, Func<T> build)
+    public static T Run<T>(Scene? target, Func<T> build) => Run(target, build, static build => build());
+
+    /// <summary>With what the build needs passed in, so that a build made many times over needs no closure.</summary>
+    public static T Run<TState, T>(Scene? target, TState state, Func<TState, T> build)
     {
         MainThread.Require();
         var (outer, outerTarget) = (made, TargetScene);
@@ -38,7 +41,7 @@ internal static class SceneBuild
         T result;
         try
         {
-            result = build();
+            result = build(state);
         }
         catch
         {
