@@ -47,7 +47,8 @@ public class AnimatorTests
             },
             new AnimatorState("Raised", new AnimationClip().Drive<Driven>("", d => d.Value, (d, v) => d.Value = v, 2))
             {
-                Behaviour = behaviours.Dequeue, TransitionTime = 0.1f,
+                Behaviour = behaviours.Dequeue,
+                TransitionTime = 0.1f,
             }));
         var driven = new Driven();
         new SceneObject("animated", driven, new Animator { Controller = controller });
