@@ -112,10 +112,12 @@ internal static class MediaBudgets
     /// The longest frame from asking for a document of the most pages that the viewer takes until its last page is made,
     /// against the same for one of 200 pages. Both are made over frames, through the stand-in that holds the room of the pages
     /// to come, and both are stepped for as many frames, so that whatever comes now and then may fall into either. A frame
-    /// costs what its own hundred pages add, as much at the last block as at the first: without a collection, 1.2 to 1.6
-    /// times the short document's frame. A collection in a frame that makes pages, which the 5,000 pages' own allocation
-    /// brings on (10 kB each), reads 5 to 10; a column that measures and places every page made in each frame reads half
-    /// as much again in its frames that make pages.
+    /// costs what its own hundred pages add, as much at the last block as at the first, and the pages made before, resting,
+    /// cost it nothing: 1.0 to 1.4 times the short document's frame. The 5,000 pages allocate some 10 MB, less than the
+    /// 16 MB that the collector lets its youngest generation take where the processor has a 32 MB cache, so none is collected
+    /// while they are made. A regression reads 4 to 12: a collection
+    /// in a frame that makes pages about 8, a column whose height moves while pages come 4 to 5, every page in the one column
+    /// 7 to 9, and a frame that lays every page out again 11 to 12.
     /// </summary>
     [Budget("Opening a 5,000-page document: its longest frame, against one of 200 pages")]
     public static Result OpeningLongDocument()
@@ -128,7 +130,7 @@ internal static class MediaBudgets
         return Measure.Against(
             () => LongestOpeningFrame(stage, viewer, PdfMediaPlayer.MaxPages, ref frames),
             () => LongestOpeningFrame(stage, viewer, 200, ref frames),
-            limit: 2.5);
+            limit: 2);
     }
 
     /// <summary>Sheets of one line, so that what is measured is the making of their places.</summary>
@@ -168,8 +170,10 @@ internal static class MediaBudgets
             Thread.Sleep(1);
             longest = Math.Max(longest, Measure.Once(() => stage.Step()));
 
-            // All made within a frame of the last one's: the viewer makes a block of pages a frame, from the one it is shown in.
-            if (madeAt < 0 && played && frame % 10 == 0 && Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length == pages)
+            // All made within ten frames of the last one's: the viewer makes a block of pages a frame, from the one it is shown
+            // in. The count is looked at only then, since the walk over every object leaves garbage of its own.
+            if (madeAt < 0 && played && frame >= pages / DefaultPdfMediaPlayerUserInterface.PagesPerFrame && frame % 10 == 0
+                && Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length == pages)
                 madeAt = frame;
         }
 

@@ -19,8 +19,11 @@ public static class Controllers
     private static readonly AnimatorLayer pointed =
         new("Pointed", State("PointerOut"), State("PointerOver", new AnimationClip()));
 
-    /// <summary>Fades the canvas group beside it. Also for the pages of a document.</summary>
+    /// <summary>Fades the canvas group beside it.</summary>
     public static AnimatorController Screen { get; } = new(screenVisibility, screenActivation);
+
+    /// <summary>The same fade for a page of a document, which is shown and hidden and never disabled.</summary>
+    public static AnimatorController Page { get; } = new(screenVisibility);
 
     public static AnimatorController ViewerScreen { get; } =
         new(screenVisibility, screenActivation,

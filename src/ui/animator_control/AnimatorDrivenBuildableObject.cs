@@ -1,3 +1,4 @@
+using System.Reflection;
 using Stage;
 
 namespace Orvelle.AnimatorControl;
@@ -7,9 +8,21 @@ public interface IAnimatorDrivenBuildableObject;
 /// <summary>Hears its animator's layers change while it is enabled: once when a transition starts and once when it ends.</summary>
 public class AnimatorDrivenBuildableObject : AnimatorDrivenObject, IAnimatorDrivenBuildableObject
 {
+    // For each class, whether it has anything to do in the updates of a state: one that has not lets its animator rest.
+    private static readonly Dictionary<Type, bool> hearsUpdates = [];
+
     private AnimatorStateInfo currentState;
 
-    private AnimatorStateEvents[] StateEvents => IsInitialized() ? animator.GetBehaviours<AnimatorStateEvents>() : [];
+    static AnimatorDrivenBuildableObject() => ProcessState.OnReset(hearsUpdates.Clear);
+
+    // Made once, so that enabling the object again adds no handlers to the garbage: a document has thousands of pages. The
+    // updates are heard only by a class that does something in them.
+    private (AnimatorStateEvents.StateEventHandler Enter, AnimatorStateEvents.StateEventHandler Exit,
+        AnimatorStateEvents.StateEventHandler? Update, AnimatorStateEvents.StateEventHandler? Move)? handlers;
+
+    // What the handlers were added to, from which they are taken again.
+    private AnimatorStateEvents[] subscribed = [];
+
 
     protected virtual void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
@@ -34,24 +47,47 @@ public class AnimatorDrivenBuildableObject : AnimatorDrivenObject, IAnimatorDriv
 
     protected override void OnEnabled()
     {
-        foreach (var events in StateEvents)
+        var (enter, exit, update, move) = handlers ??= HearsUpdates(GetType())
+            ? (OnStateEnter, OnStateExit, OnStateUpdate, OnStateMove)
+            : (OnStateEnter, OnStateExit, null, null);
+        subscribed = IsInitialized() ? animator.GetBehaviours<AnimatorStateEvents>() : [];
+        foreach (var events in subscribed)
         {
-            events.StateEnter += OnStateEnter;
-            events.StateExit += OnStateExit;
-            events.StateUpdate += OnStateUpdate;
-            events.StateMove += OnStateMove;
+            events.StateEnter += enter;
+            events.StateExit += exit;
+            if (update is null)
+                continue;
+
+            events.StateUpdate += update;
+            events.StateMove += move;
         }
     }
 
     protected override void OnDisabled()
     {
-        foreach (var events in StateEvents)
+        if (handlers is not var (enter, exit, update, move))
+            return;
+
+        foreach (var events in subscribed)
         {
-            events.StateEnter -= OnStateEnter;
-            events.StateExit -= OnStateExit;
-            events.StateUpdate -= OnStateUpdate;
-            events.StateMove -= OnStateMove;
+            events.StateEnter -= enter;
+            events.StateExit -= exit;
+            events.StateUpdate -= update;
+            events.StateMove -= move;
         }
+
+        subscribed = [];
+    }
+
+    private static bool HearsUpdates(Type type)
+    {
+        if (hearsUpdates.TryGetValue(type, out bool hears))
+            return hears;
+
+        bool Overrides(string name) => type.GetMethod(
+                name, BindingFlags.Instance | BindingFlags.NonPublic, [typeof(Animator), typeof(AnimatorStateInfo), typeof(int)])!
+            .DeclaringType != typeof(AnimatorDrivenBuildableObject);
+        return hearsUpdates[type] = Overrides(nameof(OnStateUpdate)) || Overrides(nameof(OnStateMove));
     }
 
     /// <summary>Announces a layer's turn: first the event, then the hook, each told whether the transition is still running.</summary>

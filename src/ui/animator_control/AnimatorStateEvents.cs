@@ -11,9 +11,30 @@ public class AnimatorStateEvents : StateBehaviour
 
     public event StateEventHandler? StateExit;
 
-    public event StateEventHandler? StateUpdate;
+    private StateEventHandler? stateUpdate, stateMove;
 
-    public event StateEventHandler? StateMove;
+    public event StateEventHandler? StateUpdate
+    {
+        add
+        {
+            stateUpdate += value;
+            Wake();
+        }
+        remove => stateUpdate -= value;
+    }
+
+    public event StateEventHandler? StateMove
+    {
+        add
+        {
+            stateMove += value;
+            Wake();
+        }
+        remove => stateMove -= value;
+    }
+
+    /// <summary>Only while someone listens to the updates: a widget at rest costs its animator nothing in a frame.</summary>
+    public override bool IsUpdated => stateUpdate is not null || stateMove is not null;
 
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
         StateEnter?.Invoke(animator, stateInfo, layerIndex);
@@ -22,8 +43,8 @@ public class AnimatorStateEvents : StateBehaviour
         StateExit?.Invoke(animator, stateInfo, layerIndex);
 
     public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
-        StateUpdate?.Invoke(animator, stateInfo, layerIndex);
+        stateUpdate?.Invoke(animator, stateInfo, layerIndex);
 
     public override void OnStateMove(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
-        StateMove?.Invoke(animator, stateInfo, layerIndex);
+        stateMove?.Invoke(animator, stateInfo, layerIndex);
 }

@@ -77,6 +77,9 @@ public static class MediaTemplates
             .Named("Document").Spaced(0).Fill();
     }
 
+    /// <summary>
+    /// One object, which a document has thousands of: its surface, and the picture drawn over it once the page is rendered.
+    /// </summary>
     private static DefaultPdfMediaPlayerPage Sheet()
     {
         var page = new DefaultPdfMediaPlayerPage
@@ -84,8 +87,8 @@ public static class MediaTemplates
             rawImage = new RawImage { RaycastTarget = false },
             aspectRatioFitter = new AspectFitter { Mode = AspectMode.WidthControlsHeight },
         };
-        Box("Page", page.aspectRatioFitter, new CanvasGroup(), new Animator { Controller = Controllers.Screen }, page)
-            .Background(Palette.Surface).Containing(Box("Picture", page.rawImage).Fill());
+        Box("Page", page.aspectRatioFitter, new CanvasGroup(), new Animator { Controller = Controllers.Page }, page)
+            .Background(Palette.Surface).With(page.rawImage);
         return page;
     }
 

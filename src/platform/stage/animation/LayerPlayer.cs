@@ -1,8 +1,14 @@
+using System.Runtime.CompilerServices;
+
 namespace Stage;
 
 /// <summary>Plays one layer of one animator.</summary>
+/// <remarks>Every widget and page has an animator, so making one and letting it rest allocate as little as they can.</remarks>
 internal sealed class LayerPlayer
 {
+    // The names by which a layer's states answer, made once for all the animators that play it.
+    private static readonly ConditionalWeakTable<AnimatorLayer, string[]> fullPaths = [];
+
     private readonly Animator animator;
     private readonly int index;
     private readonly Playing[] states;
@@ -13,17 +19,25 @@ internal sealed class LayerPlayer
     public LayerPlayer(Animator animator, AnimatorLayer layer, int index)
     {
         (this.animator, this.index) = (animator, index);
-        states = [.. layer.States.Select(state => new Playing(state, $"{layer.Name}.{state.Name}"))];
+        var paths = fullPaths.GetValue(layer, static layer => Array.ConvertAll(layer.States, state => $"{layer.Name}.{state.Name}"));
+        states = new Playing[paths.Length];
+        for (int i = 0; i < states.Length; i++)
+            states[i] = new Playing(layer.States[i], paths[i], animator);
         current = states[0];
     }
 
+    public StateBehaviour? BehaviourOf(int state) => states[state].Behaviour;
+
+    public int StateCount => states.Length;
+
     public bool IsInTransition => next is not null;
+
+    /// <summary>Whether an advance would change nothing but the time of its state.</summary>
+    public bool Rests => next is null && current.Definition.Clip is not { Moves: true } && current.Behaviour is not { IsUpdated: true };
 
     public AnimatorStateInfo Current => current.Info;
 
     public AnimatorStateInfo Next => next?.Info ?? default;
-
-    public IEnumerable<StateBehaviour> Behaviours => states.Select(state => state.Behaviour).OfType<StateBehaviour>();
 
     private Playing Heading => next ?? current;
 
@@ -35,12 +49,12 @@ internal sealed class LayerPlayer
     }
 
     /// <summary>Starts the transition that the triggers or flags ask for, if any.</summary>
-    public void React(ReadOnlySpan<string> triggers, HashSet<string> flags)
+    public void React(ReadOnlySpan<string> triggers, HashSet<string>? flags)
     {
         foreach (var state in states)
         {
             bool isWanted = state.Definition.Condition is { } condition
-                ? flags.Contains(condition.Flag) == condition.Value
+                ? (flags?.Contains(condition.Flag) == true) == condition.Value
                 : triggers.Contains(state.Definition.Name);
             if (!isWanted)
                 continue;
@@ -51,6 +65,9 @@ internal sealed class LayerPlayer
             return;
         }
     }
+
+    /// <summary>Lets time pass for a layer that <see cref="Rests"/>.</summary>
+    public void Rest(float seconds) => current.Time += seconds;
 
     public void Advance(float seconds)
     {
@@ -79,11 +96,14 @@ internal sealed class LayerPlayer
     }
 
     // A blend starts from whatever is on screen, so an interruption never jumps.
-    private void Bind() => bindings =
-    [
-        .. (Heading.Definition.Clip?.Tracks ?? []).Select(track =>
-            track.Find(animator.Transform) is { } target ? (target, track.Get(target)) : ((object?)null, Vector4.Zero)),
-    ];
+    private void Bind()
+    {
+        var tracks = Heading.Definition.Clip?.Tracks ?? [];
+        if (bindings.Length != tracks.Count)
+            bindings = tracks.Count == 0 ? [] : new (object?, Vector4)[tracks.Count];
+        for (int i = 0; i < tracks.Count; i++)
+            bindings[i] = tracks[i].Find(animator.Transform) is { } target ? (target, tracks[i].Get(target)) : (null, Vector4.Zero);
+    }
 
     private void Write()
     {
@@ -102,11 +122,11 @@ internal sealed class LayerPlayer
         }
     }
 
-    private sealed class Playing(AnimatorState definition, string fullPath)
+    private sealed class Playing(AnimatorState definition, string fullPath, Animator animator)
     {
         public AnimatorState Definition => definition;
 
-        public StateBehaviour? Behaviour { get; } = definition.Behaviour?.Invoke();
+        public StateBehaviour? Behaviour { get; } = definition.Behaviour?.Invoke() is { } behaviour ? behaviour.PlayedBy(animator) : null;
 
         public float Time { get; set; }
 

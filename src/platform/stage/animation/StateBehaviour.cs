@@ -7,6 +7,23 @@ namespace Stage;
 /// </remarks>
 public abstract class StateBehaviour
 {
+    private Animator? animator;
+
+    /// <summary>
+    /// Whether <see cref="OnStateUpdate"/> and <see cref="OnStateMove"/> do anything now. An animator that rests in the state
+    /// of a behaviour that answers no does not call them; a behaviour whose answer turns to yes calls <see cref="Wake"/>.
+    /// </summary>
+    public virtual bool IsUpdated => true;
+
+    /// <summary>Has the animator that plays the state call the updates in each frame again.</summary>
+    protected void Wake() => animator?.Wake();
+
+    internal StateBehaviour PlayedBy(Animator player)
+    {
+        animator = player;
+        return this;
+    }
+
     public virtual void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) { }
 
     public virtual void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) { }

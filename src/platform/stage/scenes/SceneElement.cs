@@ -83,5 +83,5 @@ public static class SceneElementExtensions
     /// <paramref name="original"/>. The copy keeps its local placement and its own active flag, and wakes inside the call.
     /// </summary>
     public static T Instantiate<T>(this T original, Transform? parent = null) where T : SceneElement =>
-        SceneObject.Build(() => SubtreeCopier.Copy(original, parent));
+        SceneBuild.Run(null, (original, parent), static copy => SubtreeCopier.Copy(copy.original, copy.parent));
 }

@@ -8,18 +8,21 @@ public sealed class SceneObject : SceneElement
     private Component[] components;
 
     /// <summary>Makes a root of the scene being built, or else of the active scene.</summary>
+    /// <param name="parts">A transform first, such as a rectangle, is the object's own from the start.</param>
     public SceneObject(string name = "Object", params ReadOnlySpan<Component> parts)
     {
         MainThread.Require();
         Name = name;
-        Transform = new Transform();
+        var own = parts is [Transform first, ..] ? first : null;
+        Transform = own ?? new Transform();
         Transform.Attach(this);
         components = [Transform];
         IsDormant = SceneBuild.Adopt(this);
         Scene = SceneBuild.TargetScene ?? Scenes.Active;
         Scene.AddRoot(this);
         ActiveInHierarchy = Scene.IsValid;
-        foreach (var part in parts)
+        own?.Adopted();
+        foreach (var part in own is null ? parts : parts[1..])
             Append(part);
 
         SynchronizeSubtree();
@@ -77,6 +80,21 @@ public sealed class SceneObject : SceneElement
     }
 
     public T AddComponent<T>() where T : Component, new() => Add(new T());
+
+    /// <summary>Adds parts other than a transform, in order, as <see cref="Add"/> would one by one, with one list made for all.</summary>
+    internal void AddAll(ReadOnlySpan<Component> parts)
+    {
+        MainThread.Require();
+        ObjectDisposedException.ThrowIf(IsDying, this);
+        foreach (var part in parts)
+            part.Attach(this);
+        components = [.. components, .. parts];
+        foreach (var part in parts)
+        {
+            part.OnAttached();
+            part.Synchronize();
+        }
+    }
 
     public Component AddComponent(Type type) => Add((Component)Activator.CreateInstance(type, nonPublic: true)!);
 

@@ -119,8 +119,21 @@ public static class Scenes
     public static T? FindComponent<T>(bool includeInactive = false) where T : class =>
         AllObjects(includeInactive).SelectMany(o => o.ComponentArray.OfType<T>()).FirstOrDefault();
 
-    public static T[] FindComponents<T>(bool includeInactive = false) where T : class =>
-        [.. AllObjects(includeInactive).SelectMany(o => o.ComponentArray.OfType<T>())];
+    public static T[] FindComponents<T>(bool includeInactive = false) where T : class
+    {
+        // A walk over many thousands of objects, as a long document's pages are, leaves no garbage for each of them.
+        var found = new List<T>();
+        foreach (var sceneObject in AllObjects(includeInactive))
+        {
+            foreach (var component in sceneObject.ComponentArray)
+            {
+                if (component is T wanted)
+                    found.Add(wanted);
+            }
+        }
+
+        return [.. found];
+    }
 
     public static SceneObject? FindObject(string name) => AllObjects().FirstOrDefault(o => o.Name == name);
 

@@ -113,6 +113,13 @@ public partial class Transform
     {
     }
 
+    /// <summary>Has become the transform of the object that it was made with, as one that takes another's place does.</summary>
+    internal void Adopted()
+    {
+        isStale = true;
+        OnReparented();
+    }
+
     /// <summary>Takes the place of the transform that the object had, and its placement unless this was given one.</summary>
     internal void TakeOver(Transform former)
     {

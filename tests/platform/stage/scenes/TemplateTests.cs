@@ -31,6 +31,36 @@ public class TemplateTests
         Assert.Equal(new Vector3(1, 2, 3), copy.Label.Position);
     }
 
+    /// <summary>
+    /// Values go from field to field by a method made for the class, references by way of the copies: each kind comes
+    /// across as it did through reflection, and what is not authored, or is a stream, stays as the new object has it.
+    /// </summary>
+    [Fact]
+    public void Every_kind_of_authored_value_comes_across()
+    {
+        using var stage = new StageDriver();
+        var template = SceneObject.Template(() =>
+        {
+            var root = new SceneObject("kinds");
+            var child = root.AddChild("child").Transform;
+            var kinds = new Kinds { Number = 2.5f, Flag = true, Side = UI.Axis.Vertical, Place = new Vector3(1, 2, 3), Label = "x" };
+            (kinds.Maybe, kinds.Text, kinds.Pair, kinds.Shade, kinds.Secret, kinds.Unseen) = (7, "seven", new(child, 4), Color.Red, 9, 5);
+            kinds.Items = [1];
+            kinds.Targets.Add(child);
+            return root.Add(kinds);
+        });
+
+        var copy = template.Instantiate();
+        var child = copy.Transform.GetChild(0);
+
+        Assert.Equal((2.5f, true, UI.Axis.Vertical, new Vector3(1, 2, 3), (int?)7, "seven"),
+            (copy.Number, copy.Flag, copy.Side, copy.Place, copy.Maybe, copy.Text));
+        Assert.Equal((Color.Red, 9, 0, "x"), (copy.Shade, copy.SecretValue, copy.Unseen, copy.Label));
+        Assert.Equal(new Holder(child, 4), copy.Pair);
+        Assert.Same(child, Assert.Single(copy.Targets));
+        Assert.Null(copy.Items);
+    }
+
     [Fact]
     public void Reparenting_keeps_the_world_pose_and_follows_the_new_parent()
     {
@@ -46,6 +76,33 @@ public class TemplateTests
         child.HasChanged = false;
         parent.Position = Vector3.Zero;
         Assert.True(child.HasChanged && child.Position == new Vector3(4, 0, 0));
+    }
+
+    private readonly record struct Holder(Transform Target, int Count);
+
+    private sealed class Kinds : Component
+    {
+        public float Number;
+        public bool Flag;
+        public UI.Axis Side;
+        public Vector3 Place;
+        public int? Maybe;
+        public string Text = "";
+        public Holder Pair;
+        [NotAuthored] public int Unseen;
+        public Stage.Streams.ReactiveCollection<int>? Items;
+
+        [Authored] private int secret;
+
+        public Color Shade { get; set; }
+
+        public string Label { get; init; } = "";
+
+        public List<Transform> Targets { get; } = [];
+
+        public int Secret { set => secret = value; }
+
+        public int SecretValue => secret;
     }
 
     [Serializable]

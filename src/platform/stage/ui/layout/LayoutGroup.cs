@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Stage.UI;
 
 /// <summary>Places the active children of its rectangle, and asks for the room that they need.</summary>
@@ -19,11 +21,17 @@ public abstract class LayoutGroup : UiComponent, ILayoutSource
         var placed = new List<RectTransform>(children.Count);
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i] is RectTransform child && child.SceneObject.ActiveSelf && !child.IgnoresLayout())
+            if (IsPlaced(children[i], out var child))
                 placed.Add(child);
         }
 
         return placed;
+    }
+
+    protected static bool IsPlaced(Transform transform, [NotNullWhen(true)] out RectTransform? child)
+    {
+        child = transform as RectTransform;
+        return child is not null && child.SceneObject.ActiveSelf && !child.IgnoresLayout();
     }
 
     protected float InnerSize(Axis axis) => RectTransform.Rect.Size[(int)axis] - Padding.Along(axis);
