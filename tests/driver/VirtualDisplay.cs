@@ -18,10 +18,11 @@ public sealed class VirtualDisplay : IDisposable
 
     // The server runs under a shell that ends it, and removes its folder, once the shell's input closes: when the display is
     // disposed, or when its process ends in any way, a kill included. The server dies with the shell where setpriv can ask
-    // for that. The shell's own output goes, so that the reading of the display's number ends if the server fails.
+    // for that (older ones cannot, and the server then starts without it). The shell's own output goes, so that the reading
+    // of the display's number ends if the server fails.
     private const string Watcher = """
         folder=$1; shift
-        if command -v setpriv >/dev/null 2>&1; then setpriv --pdeathsig KILL "$@" & else "$@" & fi
+        if setpriv --pdeathsig KILL true >/dev/null 2>&1; then setpriv --pdeathsig KILL "$@" & else "$@" & fi
         server=$!
         exec >/dev/null
         read -r _

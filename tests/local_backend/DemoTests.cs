@@ -207,10 +207,21 @@ public class DemoTests : ServerTest
         GC.KeepAlive(held);
     }
 
-    /// <summary>The memory that the process holds.</summary>
-    private static long ResidentBytes() => OperatingSystem.IsLinux()
-        ? long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], CultureInfo.InvariantCulture) * Environment.SystemPageSize
-        : Environment.WorkingSet;
+    /// <summary>
+    /// The memory that the process holds once the collector's heap has given back all it can. The heap would otherwise move
+    /// with what the tests before have left on it by far more than a studio holds, either way.
+    /// </summary>
+    private static long ResidentBytes()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (!OperatingSystem.IsLinux())
+            return Environment.WorkingSet;
+
+        var pages = long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], CultureInfo.InvariantCulture);
+        return pages * Environment.SystemPageSize;
+    }
 
     private static long LastFullCollection() =>
         Math.Max(GC.GetGCMemoryInfo(GCKind.Background).Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
