@@ -2,6 +2,7 @@ using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using System.Reactive.Threading.Tasks;
+using System.Runtime.Versioning;
 using Agorion.Client;
 using Newtonsoft.Json;
 using Services.Datas;
@@ -222,6 +223,57 @@ public class CacheUtilityTests
             service.CallRx(() => service.MediaObject.DownloadMediaObjectItemToFileAsync("m", path))).ToTask()));
         Assert.False(UnkeptFiles.IsNoRoom(error));
         Assert.False(CacheUtility.HasEntry("m"));
+    }
+
+    /// <summary>
+    /// The start cleans the cache's folder of the files that no entry names any more; in a folder that refuses to let them go,
+    /// the first answer of the run still arrives, and the next start tries again.
+    /// </summary>
+    [Fact]
+    [SupportedOSPlatform("linux")]
+    public void The_first_answer_of_a_start_arrives_where_the_cache_s_old_files_cannot_be_deleted()
+    {
+        using var stage = new StageDriver();
+        Assert.Equal("1", stage.Await(Observable.Return("1").WithCache("k", skip: false).ToTask()));
+        string replaced = FileOf("k");
+        Assert.Equal("2", stage.Await(Observable.Return("2").WithCache("k", skip: false).ToTask()));
+        stage.Restart();
+
+        using (RefusingDeletion(replaced))
+            Assert.Equal("3", stage.Await(Observable.Return("3").WithCache("k", skip: false).ToTask()));
+        Assert.True(File.Exists(replaced));
+
+        stage.Restart();
+        Assert.Equal("4", stage.Await(Observable.Return("4").WithCache("k", skip: false).ToTask()));
+        Assert.False(File.Exists(replaced));
+    }
+
+    /// <summary>
+    /// Keeps the file from being deleted: its folder is made read-only, or, for a user whom that does not stop, the file is
+    /// made immutable.
+    /// </summary>
+    [SupportedOSPlatform("linux")]
+    private static IDisposable RefusingDeletion(string file)
+    {
+        var folder = Path.GetDirectoryName(file)!;
+        var mode = File.GetUnixFileMode(folder);
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        bool immutable = Environment.UserName == "root";
+        if (immutable)
+            Chattr("+i", file);
+        return System.Reactive.Disposables.Disposable.Create(() =>
+        {
+            if (immutable)
+                Chattr("-i", file);
+            File.SetUnixFileMode(folder, mode);
+        });
+
+        static void Chattr(string change, string file)
+        {
+            using var chattr = System.Diagnostics.Process.Start("chattr", [change, file]);
+            chattr.WaitForExit();
+            Assert.True(chattr.ExitCode == 0, $"chattr {change} failed");
+        }
     }
 
     [Theory]

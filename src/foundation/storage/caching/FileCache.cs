@@ -1,3 +1,5 @@
+using Stage;
+
 namespace Orvelle.Common.Caching;
 
 /// <summary>A cache that keeps each item in a file of its own, with a generated name.</summary>
@@ -28,9 +30,9 @@ public class FileCache<TEntry>(string name) : AbstractCache<TEntry>(name) where 
             {
                 File.Delete(orphan);
             }
-            catch (IOException)
+            catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
             {
-                // In use; the next start tries again.
+                // In use, or in a folder that refuses deletions; the next start tries again.
             }
         }
     }

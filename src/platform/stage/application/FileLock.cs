@@ -14,8 +14,13 @@ public static class FileLock
 
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(20);
 
+    // What the system says of a file that another holder has locked: EWOULDBLOCK on Linux and on macOS, and a sharing or a
+    // lock violation on Windows. Any other failure, as a read-only disk's for a lock file that is there, is a refusal.
+    private static readonly int[] HeldCodes = [11, 35, unchecked((int)0x80070020), unchecked((int)0x80070021)];
+
     /// <summary>The lock, or null when another holder has it. Makes the folder when it is missing.</summary>
     /// <exception cref="UnauthorizedAccessException">The file cannot be made or opened at all.</exception>
+    /// <exception cref="IOException">The same, as on a read-only or full disk.</exception>
     public static FileStream? TryTake(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -23,7 +28,7 @@ public static class FileLock
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException error) when (HeldCodes.Contains(error.HResult))
         {
             return null;
         }
