@@ -88,6 +88,39 @@ public class SavedLoginTests : ISecretStore
         Assert.DoesNotContain("s|a", File.ReadAllText(PersistentDataUtility.DefaultPersistentPath), StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// The automatic login remembers its login again at each start; on a full disk the saved login stays whole, with its
+    /// password, and is still the next start's. A new password that the disk refuses is not, and says why.
+    /// </summary>
+    [Fact]
+    public void A_full_disk_leaves_the_saved_login_whole_and_says_whether_it_is_remembered()
+    {
+        using var stage = new StageDriver();
+        SecretStore.Current = this;
+        TokenAccess Login(string password) => new() { Server = "s", Login = "a@x.org", Password = password, AccountId = "a" };
+        Assert.True(PersistentDataUtility.Remember(Login("Same1234")).IsKept);
+
+        var open = AtomicFile.OpenTemporary;
+        AtomicFile.OpenTemporary = _ => throw new IOException("No space left on device", 28);
+        Keeping again, changed;
+        try
+        {
+            again = PersistentDataUtility.Remember(Login("Same1234"));
+            changed = PersistentDataUtility.Remember(Login("Other1234"));
+        }
+        finally
+        {
+            AtomicFile.OpenTemporary = open;
+        }
+
+        Assert.Equal(Keeping.Kept, again);
+        Assert.False(changed.IsKept);
+        Assert.True(UnkeptFiles.IsNoRoom(changed.Refusal));
+        var last = PersistentDataUtility.GetLastAccessToken();
+        Assert.Equal(("a@x.org", "Same1234"), (last?.Login, last?.Password));
+        Assert.Equal(["s|a"], secrets.Keys);
+    }
+
     [Theory]
     [InlineData("5f3a", "User5f3a.json")]
     [InlineData("/../../x", "User%2F..%2F..%2Fx.json")]

@@ -53,6 +53,25 @@ public static class PersistentDataUtility
         }
     }
 
+    /// <summary>
+    /// Remembers the login for the next start's automatic login; one that the keyring does not take is not the next start's
+    /// either. Where the disk refuses the change, a login that the disk already holds as it is, as the automatic login's own,
+    /// is remembered all the same.
+    /// </summary>
+    public static Keeping Remember(TokenAccess login)
+    {
+        var kept = Remembering(() =>
+        {
+            bool isKept = AddTokenToConfig(login);
+            SetLastAccountId(isKept ? login.AccountId : "");
+            return isKept;
+        });
+        return kept.Refusal is not null && IsLastLogin(login) ? Keeping.Kept : kept;
+    }
+
+    private static bool IsLastLogin(TokenAccess login) =>
+        GetLastAccessToken() is { } last && last.Key == login.Key && last.Login == login.Login && last.Password == login.Password;
+
     /// <inheritdoc cref="InBackground{T}"/>
     public static Task InBackground(Action work) => InBackground(() =>
     {
@@ -118,7 +137,8 @@ public static class PersistentDataUtility
             if (newToken is null)
                 return;
 
-            Forget(data, record => record.AccountId == newToken.AccountId);
+            var replaced = data.Tokens.FindAll(record => record.AccountId == newToken.AccountId);
+            data.Tokens.RemoveAll(replaced.Contains);
             if (newToken.Password is not null && SecretStore.CanKeep && !(data.UnconfirmedKeys ??= []).Contains(newToken.Key))
             {
                 // On the disk before the keyring is asked, which may wait for a person to unlock it.
@@ -126,6 +146,8 @@ public static class PersistentDataUtility
                 SaveDatasToPath(path, data);
             }
 
+            // Only once the disk has taken the change: a refused write leaves the saved login whole, password and all.
+            replaced.ForEach(record => SecretStore.Current?.Remove(record.Key));
             isKept = StorePassword(newToken);
             if (!isKept)
                 return;
