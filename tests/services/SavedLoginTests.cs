@@ -100,18 +100,12 @@ public class SavedLoginTests : ISecretStore
         TokenAccess Login(string password) => new() { Server = "s", Login = "a@x.org", Password = password, AccountId = "a" };
         Assert.True(PersistentDataUtility.Remember(Login("Same1234")).IsKept);
 
-        var open = AtomicFile.OpenTemporary;
-        AtomicFile.OpenTemporary = _ => throw new IOException("No space left on device", 28);
-        Keeping again, changed;
-        try
+        Keeping again = default, changed = default;
+        WithoutRoom(() =>
         {
             again = PersistentDataUtility.Remember(Login("Same1234"));
             changed = PersistentDataUtility.Remember(Login("Other1234"));
-        }
-        finally
-        {
-            AtomicFile.OpenTemporary = open;
-        }
+        });
 
         Assert.Equal(Keeping.Kept, again);
         Assert.False(changed.IsKept);
@@ -119,6 +113,34 @@ public class SavedLoginTests : ISecretStore
         var last = PersistentDataUtility.GetLastAccessToken();
         Assert.Equal(("a@x.org", "Same1234"), (last?.Login, last?.Password));
         Assert.Equal(["s|a"], secrets.Keys);
+    }
+
+    [Fact]
+    public void A_sign_out_that_the_disk_refuses_still_signs_nobody_in_at_the_next_start()
+    {
+        using var stage = new StageDriver();
+        SecretStore.Current = this;
+        PersistentDataUtility.Remember(new TokenAccess { Server = "s", Login = "a@x.org", Password = "Same1234", AccountId = "a" });
+
+        WithoutRoom(() => Assert.Throws<IOException>(() => PersistentDataUtility.SetLastAccountId("")));
+
+        Assert.Null(PersistentDataUtility.GetLastAccessToken()?.Password);
+        Assert.Empty(secrets);
+    }
+
+    /// <summary>Every file that is written in place of another fails as on a full disk.</summary>
+    private static void WithoutRoom(Action work)
+    {
+        var open = AtomicFile.OpenTemporary;
+        AtomicFile.OpenTemporary = _ => throw new IOException("No space left on device", 28);
+        try
+        {
+            work();
+        }
+        finally
+        {
+            AtomicFile.OpenTemporary = open;
+        }
     }
 
     [Theory]

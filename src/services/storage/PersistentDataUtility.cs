@@ -193,7 +193,28 @@ public static class PersistentDataUtility
             data.LastAccountId = "";
     });
 
-    public static void SetLastAccountId(string? accountId, string? path = null) => Change(path, data => data.LastAccountId = accountId);
+    /// <summary>
+    /// An empty one signs nobody in at the next start, even where the disk refuses it: the last login's password then leaves the
+    /// keyring, which does not need the disk, and the refusal is thrown.
+    /// </summary>
+    public static void SetLastAccountId(string? accountId, string? path = null)
+    {
+        try
+        {
+            Change(path, data => data.LastAccountId = accountId);
+        }
+        catch (Exception error) when (string.IsNullOrEmpty(accountId) && UnkeptFiles.IsWriteFailure(error))
+        {
+            lock (gate)
+            {
+                string? last = GetDatasFromPath(path, createIfNull: false)?.LastAccountId;
+                if (!string.IsNullOrEmpty(last) && Records(path).Find(record => record.AccountId == last) is { } record)
+                    SecretStore.Current?.Remove(record.Key);
+            }
+
+            throw;
+        }
+    }
 
     private static T? Logged<T>(Func<T> work)
     {
