@@ -88,6 +88,61 @@ public class SavedLoginTests : ISecretStore
         Assert.DoesNotContain("s|a", File.ReadAllText(PersistentDataUtility.DefaultPersistentPath), StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// The automatic login remembers its login again at each start; on a full disk the saved login stays whole, with its
+    /// password, and is still the next start's. A new password that the disk refuses is not, and says why.
+    /// </summary>
+    [Fact]
+    public void A_full_disk_leaves_the_saved_login_whole_and_says_whether_it_is_remembered()
+    {
+        using var stage = new StageDriver();
+        SecretStore.Current = this;
+        TokenAccess Login(string password) => new() { Server = "s", Login = "a@x.org", Password = password, AccountId = "a" };
+        Assert.True(PersistentDataUtility.Remember(Login("Same1234")).IsKept);
+
+        Keeping again = default, changed = default;
+        WithoutRoom(() =>
+        {
+            again = PersistentDataUtility.Remember(Login("Same1234"));
+            changed = PersistentDataUtility.Remember(Login("Other1234"));
+        });
+
+        Assert.Equal(Keeping.Kept, again);
+        Assert.False(changed.IsKept);
+        Assert.True(UnkeptFiles.IsNoRoom(changed.Refusal));
+        var last = PersistentDataUtility.GetLastAccessToken();
+        Assert.Equal(("a@x.org", "Same1234"), (last?.Login, last?.Password));
+        Assert.Equal(["s|a"], secrets.Keys);
+    }
+
+    [Fact]
+    public void A_sign_out_that_the_disk_refuses_still_signs_nobody_in_at_the_next_start()
+    {
+        using var stage = new StageDriver();
+        SecretStore.Current = this;
+        PersistentDataUtility.Remember(new TokenAccess { Server = "s", Login = "a@x.org", Password = "Same1234", AccountId = "a" });
+
+        WithoutRoom(() => Assert.Throws<IOException>(() => PersistentDataUtility.SetLastAccountId("")));
+
+        Assert.Null(PersistentDataUtility.GetLastAccessToken()?.Password);
+        Assert.Empty(secrets);
+    }
+
+    /// <summary>Every file that is written in place of another fails as on a full disk.</summary>
+    private static void WithoutRoom(Action work)
+    {
+        var open = AtomicFile.OpenTemporary;
+        AtomicFile.OpenTemporary = _ => throw new IOException("No space left on device", 28);
+        try
+        {
+            work();
+        }
+        finally
+        {
+            AtomicFile.OpenTemporary = open;
+        }
+    }
+
     [Theory]
     [InlineData("5f3a", "User5f3a.json")]
     [InlineData("/../../x", "User%2F..%2F..%2Fx.json")]

@@ -53,6 +53,25 @@ public static class PersistentDataUtility
         }
     }
 
+    /// <summary>
+    /// Remembers the login for the next start's automatic login; one that the keyring does not take is not the next start's
+    /// either. Where the disk refuses the change, a login that the disk already holds as it is, as the automatic login's own,
+    /// is remembered all the same.
+    /// </summary>
+    public static Keeping Remember(TokenAccess login)
+    {
+        var kept = Remembering(() =>
+        {
+            bool isKept = AddTokenToConfig(login);
+            SetLastAccountId(isKept ? login.AccountId : "");
+            return isKept;
+        });
+        return kept.Refusal is not null && IsLastLogin(login) ? Keeping.Kept : kept;
+    }
+
+    private static bool IsLastLogin(TokenAccess login) =>
+        GetLastAccessToken() is { } last && last.Key == login.Key && last.Login == login.Login && last.Password == login.Password;
+
     /// <inheritdoc cref="InBackground{T}"/>
     public static Task InBackground(Action work) => InBackground(() =>
     {
@@ -118,7 +137,8 @@ public static class PersistentDataUtility
             if (newToken is null)
                 return;
 
-            Forget(data, record => record.AccountId == newToken.AccountId);
+            var replaced = data.Tokens.FindAll(record => record.AccountId == newToken.AccountId);
+            data.Tokens.RemoveAll(replaced.Contains);
             if (newToken.Password is not null && SecretStore.CanKeep && !(data.UnconfirmedKeys ??= []).Contains(newToken.Key))
             {
                 // On the disk before the keyring is asked, which may wait for a person to unlock it.
@@ -126,6 +146,8 @@ public static class PersistentDataUtility
                 SaveDatasToPath(path, data);
             }
 
+            // Only once the disk has taken the change: a refused write leaves the saved login whole, password and all.
+            replaced.ForEach(record => SecretStore.Current?.Remove(record.Key));
             isKept = StorePassword(newToken);
             if (!isKept)
                 return;
@@ -171,7 +193,28 @@ public static class PersistentDataUtility
             data.LastAccountId = "";
     });
 
-    public static void SetLastAccountId(string? accountId, string? path = null) => Change(path, data => data.LastAccountId = accountId);
+    /// <summary>
+    /// An empty one signs nobody in at the next start, even where the disk refuses it: the last login's password then leaves the
+    /// keyring, which does not need the disk, and the refusal is thrown.
+    /// </summary>
+    public static void SetLastAccountId(string? accountId, string? path = null)
+    {
+        try
+        {
+            Change(path, data => data.LastAccountId = accountId);
+        }
+        catch (Exception error) when (string.IsNullOrEmpty(accountId) && UnkeptFiles.IsWriteFailure(error))
+        {
+            lock (gate)
+            {
+                string? last = GetDatasFromPath(path, createIfNull: false)?.LastAccountId;
+                if (!string.IsNullOrEmpty(last) && Records(path).Find(record => record.AccountId == last) is { } record)
+                    SecretStore.Current?.Remove(record.Key);
+            }
+
+            throw;
+        }
+    }
 
     private static T? Logged<T>(Func<T> work)
     {

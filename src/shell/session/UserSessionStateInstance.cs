@@ -57,7 +57,7 @@ public class UserSessionStateInstance : AbstractStateInstanceWithSceneData<UserS
         }
 
         var record = new TokenAccess { Server = server, Login = message.Email, Password = message.Password, AccountId = message.AccountId };
-        Disposables.Add(PersistentDataUtility.InBackground(() => PersistentDataUtility.Remembering(() => Remember(record)))
+        Disposables.Add(PersistentDataUtility.InBackground(() => PersistentDataUtility.Remember(record))
             .ToObservable()
             .ObserveOnMainThread()
             .Subscribe(kept =>
@@ -80,14 +80,6 @@ public class UserSessionStateInstance : AbstractStateInstanceWithSceneData<UserS
             GetSharedData<SharedPopups>().SmallMessageUI.Tell(LateKeyringTitleTerm, LateKeyringTerm);
         else
             NotificationUtility.SendNotification(NotificationType.Warning, NotRememberedTerm);
-    }
-
-    /// <summary>A login whose password the keyring has not taken is not the next start's either.</summary>
-    private static bool Remember(TokenAccess record)
-    {
-        bool isKept = PersistentDataUtility.AddTokenToConfig(record);
-        PersistentDataUtility.SetLastAccountId(isKept ? record.AccountId : "");
-        return isKept;
     }
 
     private void LoadLastSession(string userId)
