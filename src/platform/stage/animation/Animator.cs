@@ -179,8 +179,23 @@ public sealed class Animator : Component
     private void Step(float seconds)
     {
         Advance(seconds);
-        if (triggers is not { Count: > 0 } && Array.TrueForAll(Players, static player => player.Rests))
+        if (Rests())
             restingSince = advanced;
+    }
+
+    // Asked after an advance, whose behaviours may have set a trigger or a flag that the next one must hear.
+    private bool Rests()
+    {
+        if (triggers is { Count: > 0 })
+            return false;
+
+        foreach (var player in Players)
+        {
+            if (!player.RestsWith(flags))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Gives the layers the time that has passed while it rested.</summary>
