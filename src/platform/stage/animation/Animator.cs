@@ -3,9 +3,9 @@ namespace Stage;
 /// <summary>Runs an <see cref="AnimatorController"/>: one state machine a layer, with eased, interruptible transitions.</summary>
 /// <remarks>
 /// It answers and takes triggers as soon as it has a controller, awake or not, and keeps its state while it is inactive.
-/// Time passes for it only while it is enabled. One that rests, with no transition under way, no clip that moves and no
-/// behaviour that asks for updates, is not advanced in each frame: the time that it rested is added when it is asked for
-/// or woken, so that a screen of thousands of still widgets or pages costs no frame anything.
+/// Time passes for it only while it is enabled. One that rests, with no transition under way, no flag that asks for another
+/// state, no clip that moves and no behaviour that asks for updates, is not advanced in each frame: the time that it rested
+/// is added when it is asked for or woken, so that a screen of thousands of still widgets or pages costs no frame anything.
 /// </remarks>
 public sealed class Animator : Component
 {
