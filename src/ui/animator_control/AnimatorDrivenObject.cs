@@ -72,6 +72,9 @@ public class AnimatorDrivenObject : Component, IAnimatorDrivenObject
             SetTrigger(triggerName, resetAllTriggers: true, forceUpdate: true);
     }
 
+    /// <summary>The layer's name as the controller reports it, a point and the state's, as in "Visibility.Visible".</summary>
+    protected string GetFullNameState(string stateName, int layerIndex) => $"{animator?.GetLayerName(layerIndex)}.{stateName}";
+
     // Controls ask in every frame, so the full name is not made for the question.
     protected bool IsCurrentStateNamed(string stateName, int layerIndex) =>
         IsInitialized() && animator.GetCurrentState(layerIndex).IsName(animator.GetLayerName(layerIndex), stateName);

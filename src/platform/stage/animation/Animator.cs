@@ -3,9 +3,9 @@ namespace Stage;
 /// <summary>Runs an <see cref="AnimatorController"/>: one state machine a layer, with eased, interruptible transitions.</summary>
 /// <remarks>
 /// It answers and takes triggers as soon as it has a controller, awake or not, and keeps its state while it is inactive.
-/// Time passes for it only while it is enabled. One that rests, with no transition under way, no clip that moves and no
-/// behaviour that asks for updates, is not advanced in each frame: the time that it rested is added when it is asked for
-/// or woken, so that a screen of thousands of still widgets or pages costs no frame anything.
+/// Time passes for it only while it is enabled. One that rests, with no transition under way, no flag that asks for another
+/// state, no clip that moves and no behaviour that asks for updates, is not advanced in each frame: the time that it rested
+/// is added when it is asked for or woken, so that a screen of thousands of still widgets or pages costs no frame anything.
 /// </remarks>
 public sealed class Animator : Component
 {
@@ -179,8 +179,23 @@ public sealed class Animator : Component
     private void Step(float seconds)
     {
         Advance(seconds);
-        if (triggers is not { Count: > 0 } && Array.TrueForAll(Players, static player => player.Rests))
+        if (Rests())
             restingSince = advanced;
+    }
+
+    // Asked after an advance, whose behaviours may have set a trigger or a flag that the next one must hear.
+    private bool Rests()
+    {
+        if (triggers is { Count: > 0 })
+            return false;
+
+        foreach (var player in Players)
+        {
+            if (!player.RestsWith(flags))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Gives the layers the time that has passed while it rested.</summary>

@@ -32,8 +32,13 @@ internal sealed class LayerPlayer
 
     public bool IsInTransition => next is not null;
 
-    /// <summary>Whether an advance would change nothing but the time of its state.</summary>
-    public bool Rests => next is null && current.Definition.Clip is not { Moves: true } && current.Behaviour is not { IsUpdated: true };
+    /// <summary>
+    /// Whether an advance without triggers would change nothing but the time of its state: the flags, which a behaviour may
+    /// have set in this very advance, ask for no other state.
+    /// </summary>
+    public bool RestsWith(HashSet<string>? flags) =>
+        next is null && current.Definition.Clip is not { Moves: true } && current.Behaviour is not { IsUpdated: true }
+        && (Wanted([], flags) ?? current) == current;
 
     public AnimatorStateInfo Current => current.Info;
 
@@ -51,22 +56,11 @@ internal sealed class LayerPlayer
     /// <summary>Starts the transition that the triggers or flags ask for, if any.</summary>
     public void React(ReadOnlySpan<string> triggers, HashSet<string>? flags)
     {
-        foreach (var state in states)
-        {
-            bool isWanted = state.Definition.Condition is { } condition
-                ? (flags?.Contains(condition.Flag) == true) == condition.Value
-                : triggers.Contains(state.Definition.Name);
-            if (!isWanted)
-                continue;
-
-            if (state != Heading)
-                Begin(state);
-
-            return;
-        }
+        if (Wanted(triggers, flags) is { } state && state != Heading)
+            Begin(state);
     }
 
-    /// <summary>Lets time pass for a layer that <see cref="Rests"/>.</summary>
+    /// <summary>Lets time pass for a layer that rests.</summary>
     public void Rest(float seconds) => current.Time += seconds;
 
     public void Advance(float seconds)
@@ -85,6 +79,21 @@ internal sealed class LayerPlayer
         var left = current;
         (current, next) = (next, null);
         left.Behaviour?.OnStateExit(animator, left.Info, index);
+    }
+
+    // The first state that the triggers or flags ask for.
+    private Playing? Wanted(ReadOnlySpan<string> triggers, HashSet<string>? flags)
+    {
+        foreach (var state in states)
+        {
+            bool isWanted = state.Definition.Condition is { } condition
+                ? (flags?.Contains(condition.Flag) == true) == condition.Value
+                : triggers.Contains(state.Definition.Name);
+            if (isWanted)
+                return state;
+        }
+
+        return null;
     }
 
     private void Begin(Playing target)
