@@ -28,9 +28,11 @@ public class RefusedIndexTests
         Application.SetPaused(true);
         Application.SetPaused(false);
         stage.Until(() => lost.Count == 1);
+        // The refused writes end before the disk takes them again, and the last write before the folder is read.
+        IndexWrites.WaitForAll();
         Directory.Delete(cache.EntriesFilepath());
         cache.Save();
-        stage.Until(() => File.Exists(cache.EntriesFilepath()));
+        IndexWrites.WaitForAll();
 
         Assert.Single(stage.Entries, entry => entry.Level == LogLevel.Warning);
         Assert.Single(lost);
