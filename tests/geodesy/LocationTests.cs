@@ -47,7 +47,12 @@ public class LocationTests
 
         Assert.True(fix.Equals(copy) && fix.GetHashCode() == copy.GetHashCode());
         Assert.All(others, other => Assert.NotEqual(fix, other));
-        Assert.Equal(new Location(0, 0), new Location(-0.0, 0));
         Assert.Equal(0, garbage);
+
+        // Fixes that are equal fall in one bucket of a set, whichever zero or NaN they hold.
+        var otherNaN = BitConverter.Int64BitsToDouble(BitConverter.DoubleToInt64Bits(double.NaN) ^ 1);
+        Location[] alike = [new(-0.0, 0), new(0, -0.0, -0f), new(0, 0, 0, otherNaN, float.NaN, -float.NaN)];
+        Assert.All(alike, other => Assert.Equal(new Location(0, 0), other));
+        Assert.Single(new HashSet<Location>([new(0, 0), .. alike]));
     }
 }

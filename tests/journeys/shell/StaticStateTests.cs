@@ -17,6 +17,7 @@ public class StaticStateTests
         "Orvelle.States.StateTypes.known", "Stage.ComponentTicker.overridden", "Stage.SubtreeCopier.fieldsToCopy",
         "Stage.UI.Icons.sprites", "Stage.UI.FontFace.byStyle", "Stage.UI.FontFace.byTypeface",
         "Agorion.Client.RecordList.items", // the record type of each list type, which the type alone decides
+        "Stage.Java.Dispatch.methods", "Stage.Java.Dispatch.values", // what a name finds on a class, which the class decides
         "Stage.Preferences.file", "Stage.Settings.file", // read again when the data folder changes
 
         // counters

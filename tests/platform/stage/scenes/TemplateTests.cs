@@ -61,6 +61,51 @@ public class TemplateTests
         Assert.Null(copy.Items);
     }
 
+    /// <summary>
+    /// The fields of every class up the line come across, generic ones too, and so do parts held in arrays, tuples and
+    /// dictionaries, an inactive child and a copy of another template inside this one.
+    /// </summary>
+    [Fact]
+    public void Inherited_fields_and_parts_held_in_collections_point_into_the_copy()
+    {
+        using var stage = new StageDriver();
+        var outside = new SceneObject("outside");
+        var inner = SceneObject.Template(() => new SceneObject("inner").Add(new Leaf { Count = 4 }));
+        var template = SceneObject.Template(() =>
+        {
+            var root = new SceneObject("root");
+            var leaf = root.AddChild("leaf").Add(new Leaf { Count = 3 });
+            var off = root.AddChild("off");
+            off.SetActive(false);
+            var nested = inner.Instantiate(off.Transform);
+            var holder = root.Add(new Holders
+            {
+                Leaves = [leaf, nested, null],
+                Objects = [leaf.SceneObject, outside],
+                Pairs = [(leaf, 1)],
+                Maybe = (nested, 2),
+                Named = { ["leaf"] = leaf },
+                Kept = leaf,
+            });
+            holder.Inherit(leaf, 9);
+            return holder;
+        });
+
+        var copy = template.Instantiate();
+        var leaf = copy.Transform.GetChild(0).SceneObject.GetComponent<Leaf>()!;
+        var off = copy.Transform.GetChild(1).SceneObject;
+        var nested = off.Transform.GetChild(0).SceneObject.GetComponent<Leaf>()!;
+
+        Assert.Equal((false, 3, 4), (off.ActiveSelf, leaf.Count, nested.Count));
+        Assert.Equal([leaf, nested, null], copy.Leaves);
+        Assert.Equal([leaf.SceneObject, outside], copy.Objects);
+        Assert.Equal([(leaf, 1)], copy.Pairs);
+        Assert.Equal((nested, 2), copy.Maybe);
+        Assert.Same(leaf, Assert.Single(copy.Named).Value);
+        Assert.Equal((leaf, 9, leaf), copy.Inherited);
+        Assert.Same(template.Transform.GetChild(0).SceneObject.GetComponent<Leaf>(), template.Kept);
+    }
+
     [Fact]
     public void Reparenting_keeps_the_world_pose_and_follows_the_new_parent()
     {
@@ -103,6 +148,33 @@ public class TemplateTests
         public int Secret { set => secret = value; }
 
         public int SecretValue => secret;
+    }
+
+    private sealed class Leaf : Component
+    {
+        public int Count;
+    }
+
+    private class Inheriting<T> : Component where T : Component
+    {
+        [Authored] private Leaf? inheritedLeaf;
+        [Authored] private int inheritedCount;
+
+        public T? Kept;
+
+        public (Leaf?, int, T?) Inherited => (inheritedLeaf, inheritedCount, Kept);
+
+        public void Inherit(Leaf leaf, int count) => (inheritedLeaf, inheritedCount) = (leaf, count);
+    }
+
+    private sealed class Holders : Inheriting<Leaf>
+    {
+        public Leaf?[] Leaves = [];
+        public List<SceneObject> Objects = [];
+        public (Leaf, int)[] Pairs = [];
+        public (Leaf, int)? Maybe;
+
+        public Dictionary<string, Leaf> Named { get; set; } = [];
     }
 
     [Serializable]
