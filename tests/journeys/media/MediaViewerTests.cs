@@ -262,6 +262,39 @@ public class MediaViewerTests
         Assert.True(stage.Sees($"1/{count}"));
     }
 
+    /// <summary>Closed while its pages come and scrolled, a long document leaves nothing behind, and opens again whole.</summary>
+    [Fact]
+    public void A_long_document_closed_while_its_pages_come_leaves_nothing_and_opens_again()
+    {
+        using var stage = new ViewerDriver();
+        using var pages = new GatedPages(1000);
+        pages.Gate.Set();
+        Decoders.Pdf = file =>
+        {
+            file.Dispose();
+            return pages;
+        };
+        File.WriteAllBytes(Path.Combine(stage.StoragePath, "report.pdf"), [1]);
+        PdfMedia[] report = [new() { Source = MediaSource.PersistentDataPath, FilePath = "report.pdf" }];
+        int objects = Scenes.AllObjects(includeInactive: true).Count();
+
+        stage.Viewer.OpenMedia(report, 0);
+        stage.Until(() => stage.Played.Count > 0);
+        var slider = Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>()!.slider;
+        var length = slider.Overflow.y;
+        slider.VerticalPosition = 0.25f;
+        stage.Step(2);
+        Assert.InRange(Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length, 1, 999);
+        stage.Close();
+        Assert.Equal(objects, Scenes.AllObjects(includeInactive: true).Count());
+
+        stage.Show(report);
+        Assert.Equal(1000, Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length);
+        Assert.Equal(length, Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>()!.slider.Overflow.y);
+        Assert.True(stage.Sees("1/1000"));
+        Assert.Empty(stage.Failures);
+    }
+
     /// <summary>A reader who scrolls to the middle before those pages are made reads the right number.</summary>
     [Fact]
     public void The_middle_of_a_long_document_can_be_reached_while_its_pages_are_still_being_made()
