@@ -117,7 +117,10 @@ internal static class MediaBudgets
     /// 16 MB that the collector lets its youngest generation take where the processor has a 32 MB cache, so none is collected
     /// while they are made. A regression reads 4 to 12: a collection
     /// in a frame that makes pages about 8, a column whose height moves while pages come 4 to 5, every page in the one column
-    /// 7 to 9, and a frame that lays every page out again 11 to 12.
+    /// 7 to 9, and a frame that lays every page out again 11 to 12. Those 10 MB are the pages themselves, nearly all alive
+    /// once made, so there is no garbage to cut. The young generation takes half the cache, so where the processor has less
+    /// than some 20 MB a collection lands all the same, copies the pages made since the one before, about a millisecond a
+    /// megabyte, and the budget reads 4 to 9: the line below the figure counts the long openings that saw one.
     /// </summary>
     [Budget("Opening a 5,000-page document: its longest frame, against one of 200 pages")]
     public static Result OpeningLongDocument()
@@ -126,11 +129,17 @@ internal static class MediaBudgets
         var viewer = OpenViewer();
         Write(stage, 200);
         Write(stage, PdfMediaPlayer.MaxPages);
-        int frames = 0;
-        return Measure.Against(
-            () => LongestOpeningFrame(stage, viewer, PdfMediaPlayer.MaxPages, ref frames),
-            () => LongestOpeningFrame(stage, viewer, 200, ref frames),
+        var (frames, openings, collected, unseen) = (0, 0, 0, 0);
+        var result = Measure.Against(
+            () =>
+            {
+                openings++;
+                return LongestOpeningFrame(stage, viewer, PdfMediaPlayer.MaxPages, ref frames, ref collected);
+            },
+            () => LongestOpeningFrame(stage, viewer, 200, ref frames, ref unseen),
             limit: 2);
+        Console.WriteLine($"  (a collection while the long document opened: {collected} of {openings} openings)");
+        return result;
     }
 
     /// <summary>Sheets of one line, so that what is measured is the making of their places.</summary>
@@ -148,13 +157,15 @@ internal static class MediaBudgets
 
     /// <summary>
     /// Steps from the asking until the last page is made, and on for at least <paramref name="frames"/> in all, which it
-    /// raises to its own count; the longest of those frames, in milliseconds.
+    /// raises to its own count; the longest of those frames, in milliseconds. Counts in <paramref name="collected"/> an
+    /// opening in which the youngest generation was collected.
     /// </summary>
-    private static double LongestOpeningFrame(StageDriver stage, MediaViewer viewer, int pages, ref int frames)
+    private static double LongestOpeningFrame(StageDriver stage, MediaViewer viewer, int pages, ref int frames, ref int collected)
     {
         // What the document before left is not this one's to collect.
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        var collections = GC.CollectionCount(0);
         var (played, longest) = (false, 0.0);
         void Played(AbstractMedia _) => played = true;
         viewer.MediaPlayed += Played;
@@ -178,6 +189,7 @@ internal static class MediaBudgets
         }
 
         frames = Math.Max(frames, frame);
+        collected += GC.CollectionCount(0) > collections ? 1 : 0;
         viewer.MediaPlayed -= Played;
         Close(stage, viewer);
         return longest;

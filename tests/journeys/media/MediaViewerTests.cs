@@ -194,6 +194,107 @@ public class MediaViewerTests
         stage.Screenshot($"media-document-long-end-{width}");
     }
 
+    /// <summary>
+    /// Documents of one page, of a frame's block of pages, of one more and of a few blocks, with pages of several shapes, in a
+    /// window whose width changes while the pages come: the column takes the whole height at each width and keeps it while
+    /// pages come, and every page ends up under the one before, at the column's width and its own shape.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(DefaultPdfMediaPlayerUserInterface.PagesPerFrame, 0)]
+    [InlineData(DefaultPdfMediaPlayerUserInterface.PagesPerFrame + 1, 0)]
+    [InlineData(DefaultPdfMediaPlayerUserInterface.PagesPerFrame + 1, 1)]
+    [InlineData(750, 2)]
+    [InlineData(750, 5)]
+    public void A_document_keeps_its_length_at_each_width_while_its_pages_come(int count, int resizedAfter)
+    {
+        using var stage = new ViewerDriver();
+        Vector2[] shapes = [new(842, 595), new(595, 842), new(842, 120), new(0, 0), new(595, 1684)];
+        using var pages = new GatedPages([.. Enumerable.Range(0, count).Select(i => shapes[i * 7 % shapes.Length])]);
+        pages.Gate.Set();
+        Decoders.Pdf = file =>
+        {
+            file.Dispose();
+            return pages;
+        };
+        File.WriteAllBytes(Path.Combine(stage.StoragePath, "report.pdf"), [1]);
+        stage.Viewer.OpenMedia([new PdfMedia { Source = MediaSource.PersistentDataPath, FilePath = "report.pdf" }], 0);
+        stage.Until(() => stage.Played.Count > 0);
+        var ui = Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>()!;
+
+        // The length of each frame from the one after the window last changed; a width changes it once.
+        var (lengths, widths, frame) = (new List<float>(), new HashSet<float>(), 0);
+        for (; Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length < count || frame <= resizedAfter; frame++)
+        {
+            if (frame == resizedAfter && resizedAfter > 0)
+            {
+                Screen.Resize(390, 844);
+                lengths.Clear();
+            }
+
+            stage.Step();
+            lengths.Add(ui.slider.Overflow.y);
+            widths.Add(((RectTransform)ui.pageLayout).Rect.width);
+            Assert.True(frame < count, "the pages never came whole");
+        }
+
+        stage.Step();
+        Assert.DoesNotContain(ui.pageLayout.GetComponents<Component>(), part => part.GetType().Name == "PagesToCome");
+        Assert.All(lengths, length => Assert.Equal(ui.slider.Overflow.y, length));
+        Assert.Equal(resizedAfter > 0 ? 2 : 1, widths.Count);
+
+        var column = (RectTransform)ui.pageLayout;
+        var (spacing, padding) = (column.GetComponent<Stage.UI.LinearLayout>()!.Spacing, column.GetComponent<Stage.UI.LinearLayout>()!.Padding);
+        var made = Scenes.FindComponents<DefaultPdfMediaPlayerPage>();
+
+        // Places read through the world, where a long column's far end holds a few bits less.
+        var (top, near) = (column.Rect.YMax - padding.Top + spacing, 2e-6f * column.Rect.height + 0.01f);
+        for (int i = 0; i < count; i++)
+        {
+            var (place, own, size) = (((RectTransform)made[i].Transform).RectIn(column), ((RectTransform)made[i].Transform).Rect, pages.PageSizes[i]);
+            Assert.Equal(column.Rect.width - padding.Along(Stage.UI.Axis.Horizontal), own.width);
+            Assert.Equal(own.width / (size.x / size.y is var ratio && float.IsNaN(ratio) ? 1 : Maths.Clamp(ratio, 0.001f, 1000)), own.height, 0.001f);
+            Assert.Equal(top - spacing, place.YMax, near);
+            top = place.YMin;
+        }
+
+        Assert.Equal(column.Rect.YMin + padding.Bottom, top, near);
+        Assert.True(stage.Sees($"1/{count}"));
+    }
+
+    /// <summary>Closed while its pages come and scrolled, a long document leaves nothing behind, and opens again whole.</summary>
+    [Fact]
+    public void A_long_document_closed_while_its_pages_come_leaves_nothing_and_opens_again()
+    {
+        using var stage = new ViewerDriver();
+        using var pages = new GatedPages(1000);
+        pages.Gate.Set();
+        Decoders.Pdf = file =>
+        {
+            file.Dispose();
+            return pages;
+        };
+        File.WriteAllBytes(Path.Combine(stage.StoragePath, "report.pdf"), [1]);
+        PdfMedia[] report = [new() { Source = MediaSource.PersistentDataPath, FilePath = "report.pdf" }];
+        int objects = Scenes.AllObjects(includeInactive: true).Count();
+
+        stage.Viewer.OpenMedia(report, 0);
+        stage.Until(() => stage.Played.Count > 0);
+        var slider = Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>()!.slider;
+        var length = slider.Overflow.y;
+        slider.VerticalPosition = 0.25f;
+        stage.Step(2);
+        Assert.InRange(Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length, 1, 999);
+        stage.Close();
+        Assert.Equal(objects, Scenes.AllObjects(includeInactive: true).Count());
+
+        stage.Show(report);
+        Assert.Equal(1000, Scenes.FindComponents<DefaultPdfMediaPlayerPage>().Length);
+        Assert.Equal(length, Scenes.FindComponent<DefaultPdfMediaPlayerUserInterface>()!.slider.Overflow.y);
+        Assert.True(stage.Sees("1/1000"));
+        Assert.Empty(stage.Failures);
+    }
+
     /// <summary>A reader who scrolls to the middle before those pages are made reads the right number.</summary>
     [Fact]
     public void The_middle_of_a_long_document_can_be_reached_while_its_pages_are_still_being_made()

@@ -85,4 +85,46 @@ public class LayoutTests
         Assert.Equal(new Rect(110, 200, 100, 100), cells[1].Rectangle().ScreenBounds);
         Assert.Equal(new Rect(0, 115, 100, 50), picture.Rectangle().ScreenBounds);
     }
+
+    /// <summary>
+    /// A fault in one rectangle's layout is logged, and the canvases changed in the same frame are laid out all the same,
+    /// before it and after it. Once the fault is mended, its own column comes right.
+    /// </summary>
+    [Fact]
+    public void A_child_whose_layout_throws_stops_no_other_canvas()
+    {
+        using var stage = new StageDriver();
+        RectTransform Lone(int order) =>
+            NewCanvas(order).AddChild("Other", At(0, 0, 100, 100), new VerticalLayout())
+                .AddChild("Lone", new LayoutElement { PreferredHeight = 20 }).Rectangle();
+        var before = Lone(0);
+        var faulty = new Faulty { Throws = true };
+        var column = NewCanvas(1).AddChild("Column", At(0, 0, 200, 600), new VerticalLayout { Spacing = 10, ExpandChildWidth = true });
+        var rows = Enumerable.Range(0, 3)
+            .Select(_ => column.AddChild("Row", new HorizontalLayout { Spacing = 5, ExpandChildWidth = true })).ToList();
+        var cells = rows.SelectMany(row => Enumerable.Range(0, 2)
+            .Select(_ => row.AddChild("Cell", new LayoutElement { PreferredWidth = 40, PreferredHeight = 30 }).Rectangle())).ToList();
+        rows[1].Add(faulty);
+        var after = Lone(2);
+
+        // In its own frame only, until something in it changes: any later one fails the test.
+        stage.Step();
+        stage.ExpectError("a child's fault");
+        stage.Step(2);
+        Assert.Equal((20f, 20f), (before.Rect.height, after.Rect.height));
+
+        faulty.Throws = false;
+        UiLayout.Invalidate(faulty.RectTransform);
+        stage.Step();
+        Assert.Equal(
+            [new(0, 570, 97.5f, 30), new(102.5f, 570, 97.5f, 30), new(0, 530, 97.5f, 30), new(102.5f, 530, 97.5f, 30), new(0, 490, 97.5f, 30), new(102.5f, 490, 97.5f, 30)],
+            cells.Select(cell => cell.RectIn(column.Transform)));
+    }
+
+    private sealed class Faulty : UiComponent, ILayoutSource
+    {
+        public bool Throws { get; set; }
+
+        public LayoutSize Measure(Axis axis) => Throws ? throw new InvalidOperationException("a child's fault") : LayoutSize.None;
+    }
 }

@@ -105,12 +105,17 @@ public static class UiLayout
         {
             var roots = markedRoots.ToArray();
             markedRoots.Clear();
+            // A fault in one canvas's layout is logged and keeps no other from being laid out; its own is tried again once
+            // something in it changes.
             foreach (var root in roots.Where(root => root.IsAlive() && root.SceneObject.ActiveInHierarchy))
-            {
-                Arrange(root, Axis.Horizontal);
-                Arrange(root, Axis.Vertical);
-            }
+                Guard.Run(root, ArrangeBoth);
         }
+    }
+
+    private static void ArrangeBoth(RectTransform root)
+    {
+        Arrange(root, Axis.Horizontal);
+        Arrange(root, Axis.Vertical);
     }
 
     private static void Arrange(RectTransform rectangle, Axis axis)
