@@ -239,41 +239,13 @@ public class CacheUtilityTests
         Assert.Equal("2", stage.Await(Observable.Return("2").WithCache("k", skip: false).ToTask()));
         stage.Restart();
 
-        using (RefusingDeletion(replaced))
+        using (new FrozenFile(replaced))
             Assert.Equal("3", stage.Await(Observable.Return("3").WithCache("k", skip: false).ToTask()));
         Assert.True(File.Exists(replaced));
 
         stage.Restart();
         Assert.Equal("4", stage.Await(Observable.Return("4").WithCache("k", skip: false).ToTask()));
         Assert.False(File.Exists(replaced));
-    }
-
-    /// <summary>
-    /// Keeps the file from being deleted: its folder is made read-only, or, for a user whom that does not stop, the file is
-    /// made immutable.
-    /// </summary>
-    [SupportedOSPlatform("linux")]
-    private static IDisposable RefusingDeletion(string file)
-    {
-        var folder = Path.GetDirectoryName(file)!;
-        var mode = File.GetUnixFileMode(folder);
-        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        bool immutable = Environment.UserName == "root";
-        if (immutable)
-            Chattr("+i", file);
-        return System.Reactive.Disposables.Disposable.Create(() =>
-        {
-            if (immutable)
-                Chattr("-i", file);
-            File.SetUnixFileMode(folder, mode);
-        });
-
-        static void Chattr(string change, string file)
-        {
-            using var chattr = System.Diagnostics.Process.Start("chattr", [change, file]);
-            chattr.WaitForExit();
-            Assert.True(chattr.ExitCode == 0, $"chattr {change} failed");
-        }
     }
 
     [Theory]
