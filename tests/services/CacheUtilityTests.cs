@@ -248,6 +248,53 @@ public class CacheUtilityTests
         Assert.False(File.Exists(replaced));
     }
 
+    /// <summary>
+    /// An index that the disk does not give, here a read that fails as a bad sector's does, leaves the cache empty for the run:
+    /// every road delivers its answer uncached, told once. The index and the files that it names are left as they are, and the
+    /// next start that can read it has them all.
+    /// </summary>
+    [Fact]
+    [SupportedOSPlatform("linux")]
+    public void Where_the_index_cannot_be_read_answers_are_delivered_uncached_and_the_index_stays_for_a_later_start()
+    {
+        using var stage = new StageDriver();
+        using var server = new LoopbackServer(_ => new Reply(200, [1, 2, 3]));
+        var service = new Service(server.Url);
+        Assert.Equal("old", stage.Await(Observable.Return("old").WithCache("k").ToTask()));
+        string file = FileOf("k"), index;
+        using (var cache = CacheUtility.FileCache)
+            index = cache.EntriesFilepath();
+        stage.Restart();
+        File.Move(index, index + ".whole");
+        File.CreateSymbolicLink(index, "/proc/self/mem");
+        var lost = new List<Exception>();
+        for (int run = 0; run < 2; run++)
+        {
+            UnkeptFiles.Lost += lost.Add;
+            CacheUtility.ReadAhead();
+            Assert.Equal("new", stage.Await(Observable.Return("new").WithCache("k").ToTask()));
+            Assert.Equal("newer", stage.Await(Observable.Return("newer").SubscribeOn(TaskPoolScheduler.Default)
+                .CacheAndObserveOnMainThread("k").ToTask()));
+            Assert.Throws<UnkeptFileException>(() => stage.Await(CacheUtility.WithCachedFile("m", path =>
+                service.CallRx(() => service.MediaObject.DownloadMediaObjectItemToFileAsync("m", path))).ToTask()));
+            Assert.False(CacheUtility.HasEntry("k"));
+            Application.SetPaused(true);
+            Application.SetPaused(false);
+            stage.Restart();
+        }
+
+        Assert.Equal(2, lost.Count);
+        Assert.Equal(2, stage.Entries.Count(entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("The cache index")));
+        Assert.Equal("/proc/self/mem", new FileInfo(index).LinkTarget);
+        Assert.Equal([Path.GetFileName(file)], Directory.GetFiles(Path.GetDirectoryName(index)!).Select(Path.GetFileName)
+            .Where(name => name != ".lock" && !name!.StartsWith("entries.json", StringComparison.Ordinal)));
+
+        File.Delete(index);
+        File.Move(index + ".whole", index);
+        stage.Restart();
+        Assert.Equal("old", stage.Await(Offline<string>().WithCache("k").ToTask()));
+    }
+
     [Theory]
     [InlineData("{ broken")]
     [InlineData("")]
