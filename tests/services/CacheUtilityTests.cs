@@ -239,7 +239,7 @@ public class CacheUtilityTests
         Assert.Equal("2", stage.Await(Observable.Return("2").WithCache("k", skip: false).ToTask()));
         stage.Restart();
 
-        using (RefusingDeletion(replaced))
+        using (new FrozenFile(replaced))
             Assert.Equal("3", stage.Await(Observable.Return("3").WithCache("k", skip: false).ToTask()));
         Assert.True(File.Exists(replaced));
 
@@ -249,31 +249,50 @@ public class CacheUtilityTests
     }
 
     /// <summary>
-    /// Keeps the file from being deleted: its folder is made read-only, or, for a user whom that does not stop, the file is
-    /// made immutable.
+    /// An index that the disk does not give, here a read that fails as a bad sector's does, leaves the cache empty for the run:
+    /// every road delivers its answer uncached, told once. The index and the files that it names are left as they are, and the
+    /// next start that can read it has them all.
     /// </summary>
+    [Fact]
     [SupportedOSPlatform("linux")]
-    private static IDisposable RefusingDeletion(string file)
+    public void Where_the_index_cannot_be_read_answers_are_delivered_uncached_and_the_index_stays_for_a_later_start()
     {
-        var folder = Path.GetDirectoryName(file)!;
-        var mode = File.GetUnixFileMode(folder);
-        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        bool immutable = Environment.UserName == "root";
-        if (immutable)
-            Chattr("+i", file);
-        return System.Reactive.Disposables.Disposable.Create(() =>
+        using var stage = new StageDriver();
+        using var server = new LoopbackServer(_ => new Reply(200, [1, 2, 3]));
+        var service = new Service(server.Url);
+        Assert.Equal("old", stage.Await(Observable.Return("old").WithCache("k").ToTask()));
+        string file = FileOf("k"), index;
+        using (var cache = CacheUtility.FileCache)
+            index = cache.EntriesFilepath();
+        stage.Restart();
+        File.Move(index, index + ".whole");
+        File.CreateSymbolicLink(index, "/proc/self/mem");
+        var lost = new List<Exception>();
+        for (int run = 0; run < 2; run++)
         {
-            if (immutable)
-                Chattr("-i", file);
-            File.SetUnixFileMode(folder, mode);
-        });
-
-        static void Chattr(string change, string file)
-        {
-            using var chattr = System.Diagnostics.Process.Start("chattr", [change, file]);
-            chattr.WaitForExit();
-            Assert.True(chattr.ExitCode == 0, $"chattr {change} failed");
+            UnkeptFiles.Lost += lost.Add;
+            CacheUtility.ReadAhead();
+            Assert.Equal("new", stage.Await(Observable.Return("new").WithCache("k").ToTask()));
+            Assert.Equal("newer", stage.Await(Observable.Return("newer").SubscribeOn(TaskPoolScheduler.Default)
+                .CacheAndObserveOnMainThread("k").ToTask()));
+            Assert.Throws<UnkeptFileException>(() => stage.Await(CacheUtility.WithCachedFile("m", path =>
+                service.CallRx(() => service.MediaObject.DownloadMediaObjectItemToFileAsync("m", path))).ToTask()));
+            Assert.False(CacheUtility.HasEntry("k"));
+            Application.SetPaused(true);
+            Application.SetPaused(false);
+            stage.Restart();
         }
+
+        Assert.Equal(2, lost.Count);
+        Assert.Equal(2, stage.Entries.Count(entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("The cache index")));
+        Assert.Equal("/proc/self/mem", new FileInfo(index).LinkTarget);
+        Assert.Equal([Path.GetFileName(file)], Directory.GetFiles(Path.GetDirectoryName(index)!).Select(Path.GetFileName)
+            .Where(name => name != ".lock" && !name!.StartsWith("entries.json", StringComparison.Ordinal)));
+
+        File.Delete(index);
+        File.Move(index + ".whole", index);
+        stage.Restart();
+        Assert.Equal("old", stage.Await(Offline<string>().WithCache("k").ToTask()));
     }
 
     [Theory]

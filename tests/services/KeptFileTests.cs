@@ -209,4 +209,29 @@ public class KeptFileTests
         Assert.True(UnsentStore.TryKeep(Account));
         Assert.Contains(stage.Entries, entry => entry.Message.Contains("cannot be kept on this device"));
     }
+
+    /// <summary>
+    /// A picture is written before the list that names it; where the list cannot be saved, the picture goes again, so that no
+    /// file is left that nothing would send or delete. One that the list already names stays.
+    /// </summary>
+    [Fact]
+    public void A_picture_whose_list_cannot_be_saved_leaves_no_file()
+    {
+        using var stage = new StageDriver();
+        var kept = new UnsentItem { Kind = UnsentKind.Picture, SurveyId = "s1", Picture = [1] };
+        var refused = new UnsentItem { Kind = UnsentKind.Picture, SurveyId = "s2", Picture = [2] };
+        Assert.True(UnsentStore.TryKeep(Account, kept));
+        string folder = Path.Combine(stage.StoragePath, $"Unsent{Account}");
+        string list = UnsentStore.PathOf(Account);
+        File.Move(list, list + ".whole");
+        Directory.CreateDirectory(list);
+
+        Assert.False(UnsentStore.TryKeep(Account, refused, kept, Answers));
+
+        Assert.Equal([$"{kept.Id}.png"], Directory.GetFiles(folder).Select(Path.GetFileName));
+        Directory.Delete(list);
+        File.Move(list + ".whole", list);
+        Assert.Equal([kept.Id], UnsentStore.Load(Account).Select(item => item.Id));
+        Assert.Equal([1], UnsentStore.ReadPicture(Account, kept));
+    }
 }

@@ -29,6 +29,34 @@ public class SavedLoginTests : ISecretStore
         Assert.Single(secrets);
     }
 
+    /// <summary>
+    /// An old file whose passwords cannot be moved out of it, for a disk that refuses the new file, still gives its logins for
+    /// the run, and stays whole for the next start to move them.
+    /// </summary>
+    [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void An_old_file_that_cannot_be_written_back_gives_its_logins_and_stays_whole()
+    {
+        using var stage = new StageDriver();
+        SecretStore.Current = this;
+        string path = PersistentDataUtility.DefaultPersistentPath;
+        const string Old = """{"lastAccountId":"a","tokens":[{"server":"s","login":"a@x.org","password":"Same1234","accountId":"a"}]}""";
+        File.WriteAllText(path, Old);
+
+        using (new FrozenFile(path))
+        {
+            Assert.Equal("Same1234", PersistentDataUtility.GetLastAccessToken()?.Password);
+            Assert.Equal(["a@x.org"], PersistentDataUtility.GetStoredAccounts());
+        }
+
+        Assert.Equal(Old, File.ReadAllText(path));
+        Assert.Single(stage.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(PersistentDataUtility.DefaultPersistentFile));
+        stage.Restart();
+        SecretStore.Current = this;
+        Assert.Equal("Same1234", PersistentDataUtility.GetLastAccessToken()?.Password);
+        Assert.DoesNotContain("Same1234", File.ReadAllText(path));
+    }
+
     [Fact]
     public void Without_a_keyring_no_login_is_kept_and_a_damaged_file_reads_as_empty()
     {

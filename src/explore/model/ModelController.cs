@@ -84,12 +84,7 @@ public static class ModelController
     internal static void AskModelViewChanged() => ModelViewChanged?.Invoke();
 
     /// <summary>Drops the cached bundle with this file, so that the next load downloads it again.</summary>
-    internal static void ForgetBundle(string bundlePath)
-    {
-        using var cache = CacheUtility.FileCache;
-        foreach (var key in cache.Entries.Where(entry => entry.Value.Filepath == bundlePath).Select(entry => entry.Key).ToList())
-            cache.RemoveEntry(key);
-    }
+    internal static void ForgetBundle(string bundlePath) => CacheUtility.ForgetFile(bundlePath);
 
     private static string CachedPathOf(string? key)
     {

@@ -9,11 +9,16 @@ public static class DataFolder
 
     private static PosixSignalRegistration? fileSizeLimit;
 
+    /// <summary>Makes the file that tries the folder; a test puts one here that fails as a full disk does.</summary>
+    internal static Func<string, FileStream> CreateProbe { get; set; } =
+        path => File.Create(path, 1, FileOptions.DeleteOnClose);
+
     /// <summary>
     /// Makes the folder, by default the product's own in the user's profile, and keeps everything there. A write past the
-    /// process's file size limit then fails as the disk's refusal, rather than ending the process.
+    /// process's file size limit then fails as the disk's refusal, rather than ending the process. A device with no room left
+    /// is used all the same: each file that cannot be kept is told as such, and the user once (<see cref="UnkeptFiles.Lost"/>).
     /// </summary>
-    /// <exception cref="DataFolderException">The folder cannot be made or written.</exception>
+    /// <exception cref="DataFolderException">The folder cannot be made or written for another reason than a lack of room.</exception>
     public static void Use(string? path)
     {
         if (!OperatingSystem.IsWindows())
@@ -31,7 +36,11 @@ public static class DataFolder
             else
                 Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 
-            File.Create(probe = Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            CreateProbe(probe = Path.Combine(path, Path.GetRandomFileName())).Dispose();
+        }
+        catch (Exception error) when (UnkeptFiles.IsNoRoom(error))
+        {
+            UnkeptFiles.Lose("Files of the data folder are", error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -243,6 +243,17 @@ public static class CacheUtility
             Remove(key);
     }
 
+    /// <summary>
+    /// Drops the entries whose file is at the path, so that the next request asks the server again. A file that the folder
+    /// refuses to delete keeps its entry, and that is only logged.
+    /// </summary>
+    public static void ForgetFile(string path)
+    {
+        using var cache = FileCache;
+        foreach (var key in cache.Entries.Where(entry => entry.Value.Filepath == path).Select(entry => entry.Key).ToList())
+            Remove(key);
+    }
+
     private static void Remove(string key)
     {
         try

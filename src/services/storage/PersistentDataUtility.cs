@@ -255,7 +255,10 @@ public static class PersistentDataUtility
         data.Tokens?.RemoveAll(match);
     }
 
-    /// <summary>With the password of an old file moved to the keyring; throws when the disk does not give the file.</summary>
+    /// <summary>
+    /// With the password of an old file moved to the keyring; throws when the disk does not give the file, but not when it
+    /// refuses the file without the password.
+    /// </summary>
     private static PersistentData? Load(string? path)
     {
         var data = LocalJsonFile.Read<PersistentData>(Resolve(path), mayHoldSecrets: true);
@@ -264,7 +267,15 @@ public static class PersistentDataUtility
         {
             // Out of the file even when the keyring cannot take it: a password never stays in a plain file.
             exposed.ForEach(record => StorePassword(record));
-            SaveDatasToPath(path, data);
+            try
+            {
+                SaveDatasToPath(path, data);
+            }
+            catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
+            {
+                // The old file stays whole, for the next start to move its passwords; this run uses what it read.
+                UnkeptFiles.Warn(NotSaved, error);
+            }
         }
 
         return data;

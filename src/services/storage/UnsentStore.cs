@@ -155,27 +155,41 @@ public static class UnsentStore
 
     /// <summary>
     /// Adds the items, or replaces those with the same id, and drops the points that they replace (<see cref="UnsentItem.Replaces"/>).
-    /// A picture's file is written before the list names it.
+    /// A picture's file is written before the list names it, and removed again when the list cannot be saved.
     /// </summary>
     /// <exception cref="IOException">The disk refused, or another process held the file too long.</exception>
     public static void Keep(string accountId, params IEnumerable<UnsentItem> items)
     {
         using var held = Hold(accountId);
         var (all, asWritten) = LoadAsWritten(accountId);
-        foreach (var item in items)
+        var written = new List<string>();
+        try
         {
-            if (item.Picture is { } png && !File.Exists(PictureOf(accountId, item)))
-                AtomicFile.WriteAllBytes(PictureOf(accountId, item), png);
+            foreach (var item in items)
+            {
+                if (item.Picture is { } png && PictureOf(accountId, item) is var picture && !File.Exists(picture))
+                {
+                    AtomicFile.WriteAllBytes(picture, png);
+                    written.Add(picture);
+                }
 
-            all.RemoveAll(item.Replaces);
-            int index = all.FindIndex(kept => kept.Id == item.Id);
-            if (index < 0)
-                all.Add(item);
-            else
-                all[index] = item;
+                all.RemoveAll(item.Replaces);
+                int index = all.FindIndex(kept => kept.Id == item.Id);
+                if (index < 0)
+                    all.Add(item);
+                else
+                    all[index] = item;
+            }
+
+            Save(accountId, all, asWritten);
+        }
+        catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
+        {
+            // No list names them, so nothing would ever send or delete them.
+            written.ForEach(UnkeptFiles.RemovePartial);
+            throw;
         }
 
-        Save(accountId, all, asWritten);
         foreach (var item in items)
             item.IsKept = true;
     }

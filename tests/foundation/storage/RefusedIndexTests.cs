@@ -39,4 +39,32 @@ public class RefusedIndexTests
         Assert.Empty(Directory.GetFiles(cache.CachePath(), "*.tmp"));
         Assert.Contains("\"k\"", File.ReadAllText(cache.EntriesFilepath()));
     }
+
+    /// <summary>
+    /// An index that the disk does not give is never written over in that run, whatever is asked of the cache: what it names
+    /// is not known, and a later start may read it.
+    /// </summary>
+    [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void An_index_that_cannot_be_read_is_never_written_over_in_that_run()
+    {
+        using var stage = new StageDriver();
+        var cache = new FileCache("Answers");
+        string index = cache.EntriesFilepath();
+        Directory.CreateDirectory(cache.CachePath());
+        File.CreateSymbolicLink(index, "/proc/self/mem");
+        stage.Restart();
+
+        cache = new FileCache("Answers");
+        Assert.False(cache.CanKeep);
+        Assert.Throws<IOException>(cache.GenerateFilepath);
+        cache.SetEntry(new FileCacheEntry("k", Path.Combine(stage.StoragePath, "elsewhere")));
+        cache.Save();
+        cache.Clear();
+        cache.Dispose();
+        Application.SetPaused(true);
+        stage.Restart();
+
+        Assert.Equal("/proc/self/mem", new FileInfo(index).LinkTarget);
+    }
 }

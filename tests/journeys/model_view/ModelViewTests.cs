@@ -254,6 +254,38 @@ public sealed class ModelViewTests : IDisposable
     }
 
     /// <summary>
+    /// A damaged model whose folder refuses to let its file go is told all the same, and the user goes on to another model; the
+    /// file stays with its entry.
+    /// </summary>
+    [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void ADamagedModelThatCannotBeDeletedIsToldAndTheUserGoesOn()
+    {
+        app.StartSignedIn().ViewInVr().LeaveModel();
+        string key = AppDriver.Shared<SessionData>().Project!.GetBundleId()!.Id!;
+        string path;
+        using (var cache = CacheUtility.FileCache)
+        {
+            var entry = cache.GetEntry(key);
+            (path, entry.Data) = (entry.Filepath, [1, 2, 3]);
+        }
+
+        using (new FrozenFile(path))
+        {
+            app.LoadModelOf(ModelViewSteps.TanneryYard, from: "CheckBundle");
+            app.Acknowledge("Loading/Model/Damaged/Message");
+            app.ExpectError("Load model error");
+            app.UntilIn("ModelUnloaded");
+            app.Click("ModelView/BackToMap");
+            app.UntilIn("Explore");
+        }
+
+        Assert.True(CacheUtility.HasEntry(key));
+        Assert.True(File.Exists(path));
+        app.ViewInVr(ModelViewSteps.RiversideSquare).LeaveModel();
+    }
+
+    /// <summary>
     /// The cached file is a pipe whose other end the test holds, writing nothing, until the user has left: its reading waits as
     /// long as a large model's would. The user leaves as after a model that cannot be read, without its popup. The reading left
     /// behind ends later, with nothing read, and decides nothing: the bundle stays cached, and the next visit reads it whole.

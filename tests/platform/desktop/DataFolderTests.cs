@@ -24,6 +24,40 @@ public class DataFolderTests
         }
     }
 
+    /// <summary>
+    /// A device with no room left for even an empty file, as one out of inodes, starts the app all the same, with the loss told
+    /// once; a folder that the system refuses still stops it.
+    /// </summary>
+    [Fact]
+    public void A_folder_on_a_device_without_room_is_used_and_the_loss_told()
+    {
+        using var stage = new StageDriver();
+        var lost = new List<Exception>();
+        UnkeptFiles.Lost += lost.Add;
+        var path = Path.Combine(stage.StoragePath, "data");
+        var create = DataFolder.CreateProbe;
+        DataFolder.CreateProbe = _ =>
+        {
+            // The system's own error of a full device.
+            using var full = new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            full.WriteByte(0);
+            throw new InvalidOperationException("/dev/full took a byte");
+        };
+        try
+        {
+            DataFolder.Use(path);
+            DataFolder.Use(path);
+        }
+        finally
+        {
+            DataFolder.CreateProbe = create;
+        }
+
+        Assert.Equal(path, Application.PersistentDataPath);
+        Assert.True(UnkeptFiles.IsNoRoom(Assert.Single(lost)));
+        Assert.Single(stage.Entries, entry => entry.Level == LogLevel.Warning);
+    }
+
     [Theory]
     [InlineData("one two three four", 9, "one two\nthree\nfour")]
     [InlineData("short", 9, "short")]

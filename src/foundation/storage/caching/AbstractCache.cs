@@ -27,6 +27,9 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
     private readonly string name;
     private readonly IDisposable? disposables;
 
+    // A copy of the loaded index's, which any thread may read.
+    private readonly Exception? unreadIndex;
+
     static AbstractCache() => ProcessState.OnReset(() =>
     {
         loadedCaches.Clear();
@@ -46,11 +49,11 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
             disposables = changes.TakeUntil(LifeStreams.ApplicationQuit).Subscribe(_ => Guard.Run(Save), Save);
         }
 
-        if (IsCacheLoaded)
-            return;
-
+        bool isFirst = !IsCacheLoaded;
         Load();
-        AfterFirstLoad();
+        unreadIndex = LoadedCache.unreadIndex;
+        if (isFirst)
+            AfterFirstLoad();
     }
 
     public bool IsCacheLoaded => loadedCaches.ContainsKey(name);
@@ -66,6 +69,17 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
     }
 
     public IReadOnlyDictionary<string, TEntry> Entries => LoadedCache.Entries;
+
+    /// <summary>
+    /// False for the run when the index is on the disk but could not be read: the cache then holds nothing, and the index and the
+    /// files that it names are left as they are for a later start.
+    /// </summary>
+    /// <remarks>Any thread.</remarks>
+    public bool CanKeep => unreadIndex is null;
+
+    /// <summary>Why <see cref="CanKeep"/> is false, as the error of a write that the cache cannot make.</summary>
+    protected IOException NotKept() =>
+        new($"The cache index {EntriesFilepath()} could not be read, so the cache keeps nothing in this run", unreadIndex);
 
     private LoadedCacheClass LoadedCache => loadedCaches[name];
 
@@ -123,7 +137,8 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
     /// </summary>
     public void Save()
     {
-        if (IsCacheLoaded && LoadedCache.NeedsSaving)
+        // An index that could not be read is not written over with what this run knows, which is nothing of it.
+        if (IsCacheLoaded && CanKeep && LoadedCache.NeedsSaving)
         {
             var (loaded, path) = (LoadedCache, EntriesFilepath());
             var text = Entries.Count > 0 ? JsonConvert.SerializeObject(Entries, indexFormat) : null;
@@ -166,7 +181,7 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
     private static LoadedCacheClass Read(string name)
     {
         var loaded = new LoadedCacheClass();
-        foreach (var (key, entry) in ReadIndex(EntriesFilepath(name)) ?? [])
+        foreach (var (key, entry) in ReadIndex(EntriesFilepath(name), loaded) ?? [])
         {
             if (entry is null)
                 continue;
@@ -179,7 +194,7 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
         return loaded;
     }
 
-    private static Dictionary<string, TEntry?>? ReadIndex(string path)
+    private static Dictionary<string, TEntry?>? ReadIndex(string path, LoadedCacheClass loaded)
     {
         try
         {
@@ -192,6 +207,12 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
             Log.Warning($"The cache index {path} is damaged, so the cache starts empty: {error.Message}");
             return null;
         }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The cache index {path} cannot be read, so the cache keeps nothing in this run and leaves it as it is: {error.Message}");
+            loaded.unreadIndex = error;
+            return null;
+        }
     }
 
     private sealed class LoadedCacheClass
@@ -200,6 +221,9 @@ public abstract class AbstractCache<TEntry> : IDisposable where TEntry : CacheEn
 
         /// <summary>Set by the writing thread: the next save tries again.</summary>
         public volatile bool writeFailed;
+
+        /// <summary>Why the index on the disk could not be read; set only while it is read, before it is shared.</summary>
+        public Exception? unreadIndex;
 
         public bool NeedsSaving => isDirty || writeFailed;
 

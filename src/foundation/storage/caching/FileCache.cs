@@ -9,8 +9,11 @@ public class FileCache<TEntry>(string name) : AbstractCache<TEntry>(name) where 
     /// A new path in the cache's folder. Write the file, then store an entry for it. Unlike the index, it may be asked for on any
     /// thread, so that a worker can write the file.
     /// </summary>
+    /// <exception cref="IOException">Also where the cache cannot keep anything in this run (<see cref="AbstractCache{TEntry}.CanKeep"/>).</exception>
     public string GenerateFilepath()
     {
+        if (!CanKeep)
+            throw NotKept();
         Directory.CreateDirectory(CachePath());
         return PathTools.Combine(CachePath(), StandardPaths.GenerateTemporaryFileName());
     }
@@ -18,9 +21,10 @@ public class FileCache<TEntry>(string name) : AbstractCache<TEntry>(name) where 
     public long ComputeDiskSize() => Entries.Values.Sum(entry => entry.DiskSize());
 
     /// <summary>Deletes the files of the folder that no entry names.</summary>
+    /// <remarks>Nothing, where the index could not be read: its files are not known.</remarks>
     public void Cleanup()
     {
-        if (!Directory.Exists(CachePath()))
+        if (!CanKeep || !Directory.Exists(CachePath()))
             return;
 
         var kept = Entries.Values.Select(entry => entry.Filepath).Append(EntriesFilepath());
