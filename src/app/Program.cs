@@ -30,13 +30,13 @@ internal static class Program
         }
         catch (DataFolderException error)
         {
-            // Started from the desktop, nobody reads the terminal.
-            TryWriteError(error.Message);
-            Localizer.Load(typeof(AgorionApp).Assembly);
-            Localizer.CurrentLanguage = Localizer.OfSystem?.Name ?? Localizer.CurrentLanguage;
-            var text = string.Format(
-                Localizer.CurrentCulture, Localizer.Translate(UnusableDataFolderTerm)!, error.Path, error.Reason);
-            GlWindow.ShowError(Application.ProductName, text);
+            TellUnusable(error.Message, error.Path, error.Reason);
+            return 1;
+        }
+        catch (LocalBackendException error) when (error is { Folder: { } folder, InnerException: { } cause })
+        {
+            // The demo keeps its records in the data folder: a folder that cannot take them is told as the data folder is.
+            TellUnusable(error.Message, folder, cause.Message);
             return 1;
         }
         catch (Exception error) when (error is HostException or LocalBackendException)
@@ -44,6 +44,16 @@ internal static class Program
             TryWriteError(error.Message);
             return 1;
         }
+    }
+
+    /// <summary>On the terminal and in a dialog of the desktop: started from the desktop, nobody reads the terminal.</summary>
+    private static void TellUnusable(string message, string folder, string reason)
+    {
+        TryWriteError(message);
+        Localizer.Load(typeof(AgorionApp).Assembly);
+        Localizer.CurrentLanguage = Localizer.OfSystem?.Name ?? Localizer.CurrentLanguage;
+        var text = string.Format(Localizer.CurrentCulture, Localizer.Translate(UnusableDataFolderTerm)!, folder, reason);
+        GlWindow.ShowError(Application.ProductName, text);
     }
 
     internal const string UnusableDataFolderTerm = "Start/DataFolder/Unusable";

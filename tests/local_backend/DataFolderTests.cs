@@ -22,10 +22,23 @@ public sealed class DataFolderTests : IDisposable
             await citizen.Put(path, new { fullName = "Changed" });
             var refusal = Assert.Throws<LocalBackendException>(() => LocalBackendServer.Start(Options));
             Assert.Contains($"port {first.Port} is taken", refusal.Message);
+            Assert.Null(refusal.Folder);
         }
 
         using var second = LocalBackendServer.Start(Options);
         Assert.Equal("Changed", (string)(await citizen.Get(path)).Json["fullName"]!);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeMadeIsNamedAsTheReason()
+    {
+        var blocked = Path.Combine(folder, "file", "records");
+        File.WriteAllText(Path.Combine(folder, "file"), "");
+
+        var refusal = Assert.Throws<LocalBackendException>(() => LocalBackendServer.Start(Options with { DataFolder = blocked }));
+
+        Assert.Equal(blocked, refusal.Folder);
+        Assert.NotNull(refusal.InnerException);
     }
 
     [Fact]

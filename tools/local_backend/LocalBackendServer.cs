@@ -103,7 +103,10 @@ public sealed class LocalBackendServer : IDisposable
             socket?.Dispose();
             store?.Dispose();
             if (error is IOException or UnauthorizedAccessException or SqliteException)
-                throw new LocalBackendException($"The local back end cannot use {options.DataFolder}: {error.Message}", error);
+                throw new LocalBackendException($"The local back end cannot use {options.DataFolder}: {error.Message}", error)
+                {
+                    Folder = options.DataFolder,
+                };
             throw;
         }
     }
