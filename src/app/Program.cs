@@ -36,7 +36,7 @@ internal static class Program
         catch (LocalBackendException error) when (error is { Folder: { } folder, InnerException: { } cause })
         {
             // The demo keeps its records in the data folder: a folder that cannot take them is told as the data folder is.
-            TellUnusable(error.Message, folder, cause.Message);
+            TellUnusable(error.Message, folder, WithoutPath(cause.Message));
             return 1;
         }
         catch (Exception error) when (error is HostException or LocalBackendException)
@@ -55,6 +55,10 @@ internal static class Program
         var text = string.Format(Localizer.CurrentCulture, Localizer.Translate(UnusableDataFolderTerm)!, folder, reason);
         GlWindow.ShowError(Application.ProductName, text);
     }
+
+    // The system's reason names the file after it, as in "No space left on device : '/home/…'"; the dialog names the folder.
+    private static string WithoutPath(string reason) =>
+        reason.LastIndexOf(" : '", StringComparison.Ordinal) is var at and > 0 && reason.EndsWith('\'') ? reason[..at] : reason;
 
     internal const string UnusableDataFolderTerm = "Start/DataFolder/Unusable";
 
