@@ -156,6 +156,31 @@ public class SavedLoginTests : ISecretStore
         Assert.Empty(secrets);
     }
 
+    /// <summary>
+    /// An old file that still holds the password in the clear would give it back to the next start: where the disk refuses the
+    /// sign-out, the file goes, with its logins and their copies in the keyring.
+    /// </summary>
+    [Fact]
+    public void A_sign_out_that_the_disk_refuses_on_an_old_file_signs_nobody_in_at_the_next_start()
+    {
+        using var stage = new StageDriver();
+        SecretStore.Current = this;
+        File.WriteAllText(
+            PersistentDataUtility.DefaultPersistentPath,
+            """{"lastAccountId":"a","tokens":[{"server":"s","login":"a@x.org","password":"Same1234","accountId":"a"},{"server":"s","login":"b@x.org","password":"Other1234","accountId":"b"}]}""");
+
+        WithoutRoom(() =>
+        {
+            Assert.Equal("Same1234", PersistentDataUtility.GetLastAccessToken()?.Password);
+            Assert.Throws<IOException>(() => PersistentDataUtility.SetLastAccountId(""));
+        });
+        stage.Restart();
+        SecretStore.Current = this;
+
+        Assert.Null(PersistentDataUtility.GetLastAccessToken());
+        Assert.Empty(secrets);
+    }
+
     /// <summary>Every file that is written in place of another fails as on a full disk.</summary>
     private static void WithoutRoom(Action work)
     {
