@@ -143,15 +143,25 @@ public class SavedLoginTests : ISecretStore
         Assert.Equal(["s|a"], secrets.Keys);
     }
 
-    [Fact]
-    public void A_sign_out_that_the_disk_refuses_still_signs_nobody_in_at_the_next_start()
+    /// <summary>Nor does the sign-in of another account, or of the same one again, that follows it on the same disk.</summary>
+    [Theory]
+    [InlineData("b", "Other1234")]
+    [InlineData("a", "Same1234")]
+    public void A_sign_out_that_the_disk_refuses_still_signs_nobody_in_at_the_next_start(string next, string password)
     {
         using var stage = new StageDriver();
         SecretStore.Current = this;
         PersistentDataUtility.Remember(new TokenAccess { Server = "s", Login = "a@x.org", Password = "Same1234", AccountId = "a" });
 
-        WithoutRoom(() => Assert.Throws<IOException>(() => PersistentDataUtility.SetLastAccountId("")));
+        Keeping signedIn = default;
+        WithoutRoom(() =>
+        {
+            Assert.Throws<IOException>(() => PersistentDataUtility.SetLastAccountId(""));
+            signedIn = PersistentDataUtility.Remember(
+                new TokenAccess { Server = "s", Login = $"{next}@x.org", Password = password, AccountId = next });
+        });
 
+        Assert.True(UnkeptFiles.IsNoRoom(signedIn.Refusal));
         Assert.Null(PersistentDataUtility.GetLastAccessToken()?.Password);
         Assert.Empty(secrets);
     }
