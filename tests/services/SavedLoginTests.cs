@@ -117,6 +117,32 @@ public class SavedLoginTests : ISecretStore
     }
 
     /// <summary>
+    /// At a start on a full disk the late secret still leaves the keyring, and stays listed for a start that can write; the
+    /// automatic login that follows is not stopped by it.
+    /// </summary>
+    [Fact]
+    public void A_start_on_a_full_disk_forgets_late_secrets_and_still_gives_the_automatic_login()
+    {
+        using var stage = new StageDriver();
+        SecretStore.Current = this;
+        (secrets["s|a"], secrets["s|b"]) = ("Same1234", "Late1234");
+        File.WriteAllText(
+            PersistentDataUtility.DefaultPersistentPath,
+            """{"lastAccountId":"a","tokens":[{"server":"s","login":"a@x.org","accountId":"a"}],"unconfirmedKeys":["s|b"]}""");
+
+        TokenAccess? last = null;
+        WithoutRoom(() =>
+        {
+            PersistentDataUtility.ForgetUnkeptSecrets();
+            last = PersistentDataUtility.GetLastAccessToken();
+        });
+
+        Assert.Equal("Same1234", last?.Password);
+        Assert.Equal(["s|a"], secrets.Keys);
+        Assert.Contains("s|b", File.ReadAllText(PersistentDataUtility.DefaultPersistentPath), StringComparison.Ordinal);
+    }
+
+    /// <summary>
     /// The automatic login remembers its login again at each start; on a full disk the saved login stays whole, with its
     /// password, and is still the next start's. A new password that the disk refuses is not, and says why.
     /// </summary>

@@ -160,7 +160,7 @@ public static class PersistentDataUtility
 
     /// <summary>
     /// Removes from the keyring the passwords that an earlier run asked it to keep and quit before it had: they belong to no
-    /// record. They stay listed while the keyring cannot be used, for the next start to try again.
+    /// record. They stay listed while the keyring cannot be used, or the disk refuses the change, for the next start to try again.
     /// </summary>
     public static void ForgetUnkeptSecrets(string? path = null)
     {
@@ -177,7 +177,15 @@ public static class PersistentDataUtility
                 return;
 
             data.UnconfirmedKeys = null;
-            SaveDatasToPath(path, data);
+            try
+            {
+                SaveDatasToPath(path, data);
+            }
+            catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
+            {
+                // Listed still, for a start that can write; the automatic login that follows goes on.
+                UnkeptFiles.Warn(NotSaved, error);
+            }
         }
     }
 
