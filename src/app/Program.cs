@@ -36,7 +36,7 @@ internal static class Program
         catch (LocalBackendException error) when (error is { Folder: { } folder, InnerException: { } cause })
         {
             // The demo keeps its records in the data folder: a folder that cannot take them is told as the data folder is.
-            TellUnusable(error.Message, folder, WithoutPath(cause.Message));
+            TellUnusable(error.Message, folder, ShownReason(cause.Message));
             return 1;
         }
         catch (Exception error) when (error is HostException or LocalBackendException)
@@ -56,9 +56,13 @@ internal static class Program
         GlWindow.ShowError(Application.ProductName, text);
     }
 
-    // The system's reason names the file after it, as in "No space left on device : '/home/…'"; the dialog names the folder.
-    private static string WithoutPath(string reason) =>
-        reason.LastIndexOf(" : '", StringComparison.Ordinal) is var at and > 0 && reason.EndsWith('\'') ? reason[..at] : reason;
+    /// <summary>
+    /// The reason as the dialog's sentence takes it: without the file that the system names after it, as in "No space left on
+    /// device : '/home/…'", since the dialog names the folder, and without a final stop, as in the database's "… error'.".
+    /// </summary>
+    internal static string ShownReason(string reason) =>
+        (reason.LastIndexOf(" : '", StringComparison.Ordinal) is var at and > 0 && reason.EndsWith('\'') ? reason[..at] : reason)
+            .TrimEnd('.');
 
     internal const string UnusableDataFolderTerm = "Start/DataFolder/Unusable";
 

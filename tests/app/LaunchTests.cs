@@ -27,6 +27,14 @@ public class LaunchTests
         Assert.NotEqual(0, process.ExitCode);
     }
 
+    /// <summary>The dialog names the folder and ends the reason's sentence itself.</summary>
+    [Theory]
+    [InlineData("No space left on device : '/data/DemoBackend/port'", "No space left on device")]
+    [InlineData("SQLite Error 10: 'disk I/O error'.", "SQLite Error 10: 'disk I/O error'")]
+    [InlineData("Read-only file system", "Read-only file system")]
+    public void The_reason_of_an_unusable_folder_is_shown_without_a_file_or_a_final_stop(string reason, string shown) =>
+        Assert.Equal(shown, Program.ShownReason(reason));
+
     [Fact]
     public void The_application_opens_its_window_and_quits_on_sigterm()
     {

@@ -117,6 +117,32 @@ public class SavedLoginTests : ISecretStore
     }
 
     /// <summary>
+    /// At a start on a full disk the late secret still leaves the keyring, and stays listed for a start that can write; the
+    /// automatic login that follows is not stopped by it.
+    /// </summary>
+    [Fact]
+    public void A_start_on_a_full_disk_forgets_late_secrets_and_still_gives_the_automatic_login()
+    {
+        using var stage = new StageDriver();
+        SecretStore.Current = this;
+        (secrets["s|a"], secrets["s|b"]) = ("Same1234", "Late1234");
+        File.WriteAllText(
+            PersistentDataUtility.DefaultPersistentPath,
+            """{"lastAccountId":"a","tokens":[{"server":"s","login":"a@x.org","accountId":"a"}],"unconfirmedKeys":["s|b"]}""");
+
+        TokenAccess? last = null;
+        WithoutRoom(() =>
+        {
+            PersistentDataUtility.ForgetUnkeptSecrets();
+            last = PersistentDataUtility.GetLastAccessToken();
+        });
+
+        Assert.Equal("Same1234", last?.Password);
+        Assert.Equal(["s|a"], secrets.Keys);
+        Assert.Contains("s|b", File.ReadAllText(PersistentDataUtility.DefaultPersistentPath), StringComparison.Ordinal);
+    }
+
+    /// <summary>
     /// The automatic login remembers its login again at each start; on a full disk the saved login stays whole, with its
     /// password, and is still the next start's. A new password that the disk refuses is not, and says why.
     /// </summary>
@@ -143,16 +169,51 @@ public class SavedLoginTests : ISecretStore
         Assert.Equal(["s|a"], secrets.Keys);
     }
 
-    [Fact]
-    public void A_sign_out_that_the_disk_refuses_still_signs_nobody_in_at_the_next_start()
+    /// <summary>Nor does the sign-in of another account, or of the same one again, that follows it on the same disk.</summary>
+    [Theory]
+    [InlineData("b", "Other1234")]
+    [InlineData("a", "Same1234")]
+    public void A_sign_out_that_the_disk_refuses_still_signs_nobody_in_at_the_next_start(string next, string password)
     {
         using var stage = new StageDriver();
         SecretStore.Current = this;
         PersistentDataUtility.Remember(new TokenAccess { Server = "s", Login = "a@x.org", Password = "Same1234", AccountId = "a" });
 
-        WithoutRoom(() => Assert.Throws<IOException>(() => PersistentDataUtility.SetLastAccountId("")));
+        Keeping signedIn = default;
+        WithoutRoom(() =>
+        {
+            Assert.Throws<IOException>(() => PersistentDataUtility.SetLastAccountId(""));
+            signedIn = PersistentDataUtility.Remember(
+                new TokenAccess { Server = "s", Login = $"{next}@x.org", Password = password, AccountId = next });
+        });
 
+        Assert.True(UnkeptFiles.IsNoRoom(signedIn.Refusal));
         Assert.Null(PersistentDataUtility.GetLastAccessToken()?.Password);
+        Assert.Empty(secrets);
+    }
+
+    /// <summary>
+    /// An old file that still holds the password in the clear would give it back to the next start: where the disk refuses the
+    /// sign-out, the file goes, with its logins and their copies in the keyring.
+    /// </summary>
+    [Fact]
+    public void A_sign_out_that_the_disk_refuses_on_an_old_file_signs_nobody_in_at_the_next_start()
+    {
+        using var stage = new StageDriver();
+        SecretStore.Current = this;
+        File.WriteAllText(
+            PersistentDataUtility.DefaultPersistentPath,
+            """{"lastAccountId":"a","tokens":[{"server":"s","login":"a@x.org","password":"Same1234","accountId":"a"},{"server":"s","login":"b@x.org","password":"Other1234","accountId":"b"}]}""");
+
+        WithoutRoom(() =>
+        {
+            Assert.Equal("Same1234", PersistentDataUtility.GetLastAccessToken()?.Password);
+            Assert.Throws<IOException>(() => PersistentDataUtility.SetLastAccountId(""));
+        });
+        stage.Restart();
+        SecretStore.Current = this;
+
+        Assert.Null(PersistentDataUtility.GetLastAccessToken());
         Assert.Empty(secrets);
     }
 

@@ -160,7 +160,7 @@ public static class PersistentDataUtility
 
     /// <summary>
     /// Removes from the keyring the passwords that an earlier run asked it to keep and quit before it had: they belong to no
-    /// record. They stay listed while the keyring cannot be used, for the next start to try again.
+    /// record. They stay listed while the keyring cannot be used, or the disk refuses the change, for the next start to try again.
     /// </summary>
     public static void ForgetUnkeptSecrets(string? path = null)
     {
@@ -177,7 +177,15 @@ public static class PersistentDataUtility
                 return;
 
             data.UnconfirmedKeys = null;
-            SaveDatasToPath(path, data);
+            try
+            {
+                SaveDatasToPath(path, data);
+            }
+            catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
+            {
+                // Listed still, for a start that can write; the automatic login that follows goes on.
+                UnkeptFiles.Warn(NotSaved, error);
+            }
         }
     }
 
@@ -195,7 +203,8 @@ public static class PersistentDataUtility
 
     /// <summary>
     /// An empty one signs nobody in at the next start, even where the disk refuses it: the last login's password then leaves the
-    /// keyring, which does not need the disk, and the refusal is thrown.
+    /// keyring, which does not need the disk, and the refusal is thrown. An old file that still holds that password in the
+    /// clear would give it back to the next start, so it is deleted, with its logins, where the folder lets it go.
     /// </summary>
     public static void SetLastAccountId(string? accountId, string? path = null)
     {
@@ -207,13 +216,34 @@ public static class PersistentDataUtility
         {
             lock (gate)
             {
-                string? last = GetDatasFromPath(path, createIfNull: false)?.LastAccountId;
-                if (!string.IsNullOrEmpty(last) && Records(path).Find(record => record.AccountId == last) is { } record)
-                    SecretStore.Current?.Remove(record.Key);
+                if (GetDatasFromPath(path, createIfNull: false) is { LastAccountId: { Length: > 0 } last, Tokens: { } records }
+                    && records.Find(record => record.AccountId == last) is { } record)
+                {
+                    if (record.Password is null)
+                        SecretStore.Current?.Remove(record.Key);
+                    else
+                        DeleteOldFile(path, records);
+                }
             }
 
             throw;
         }
+    }
+
+    /// <summary>Deletes a file of passwords in the clear, and the copies of them that its reading put in the keyring.</summary>
+    private static void DeleteOldFile(string? path, List<TokenAccess> records)
+    {
+        try
+        {
+            File.Delete(Resolve(path));
+            Log.Warning($"{DefaultPersistentFile} of an older version could not be changed, so it is deleted with its saved logins");
+        }
+        catch (Exception error) when (UnkeptFiles.IsWriteFailure(error))
+        {
+            Log.Warning($"{DefaultPersistentFile} of an older version can be neither changed nor deleted ({error.GetType().Name}), so the next start may sign in");
+        }
+
+        records.ForEach(record => SecretStore.Current?.Remove(record.Key));
     }
 
     private static T? Logged<T>(Func<T> work)
