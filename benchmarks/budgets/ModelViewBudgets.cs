@@ -70,13 +70,14 @@ internal static class ModelViewBudgets
     /// <summary>
     /// A site of 1,270 m by 1,270 m and 50 m high, whose glass grid takes 98,304 cells, loaded with 1,000 panes of glass and
     /// with one: the longest frame of each, from the file's arrival to the view. The grid is the same, so the panes' own cost
-    /// is what differs.
+    /// is what differs. Each visit starts on a collected heap: else the garbage of the visit before decides whether a
+    /// collection falls into this one's frames, and the one-pane side reads either its first view or such a collection.
     /// </summary>
     [Budget("Model view: longest frame loading 1,000 panes of glass over 98,304 cells, against one pane")]
     public static Result GlassPanes()
     {
         using var app = new App();
-        return Measure.Against(() => Longest(1000), () => Longest(1), limit: 3);
+        return Measure.InPairs(() => Longest(1000), () => Longest(1), limit: 3, pairs: 9);
 
         double Longest(int panes)
         {
