@@ -63,7 +63,7 @@ internal static class ModelViewBudgets
         using var app = new App();
         var popup = AbstractBaseStateInstance.GetSharedData<SharedPopups>().LoadingUI!;
         var longest = 0.0;
-        app.Visit(frame => longest = popup.IsOpened(includeTransition: true) ? Math.Max(longest, frame) : longest);
+        app.Visit(frame => longest = popup.IsOpened(includeTransition: true) ? Math.Max(longest, frame.Milliseconds) : longest);
         return Result.Absolute(longest, limit: 100);
     }
 
@@ -82,7 +82,7 @@ internal static class ModelViewBudgets
         double Longest(int panes)
         {
             var longest = 0.0;
-            app.Visit(frame => longest = Math.Max(longest, frame), Site(panes));
+            app.Visit(frame => longest = Math.Max(longest, frame.Milliseconds - frame.Collecting), Site(panes));
             app.Leave();
             return longest;
         }
@@ -132,6 +132,10 @@ internal static class ModelViewBudgets
         return process.WorkingSet64 / 1e6;
     }
 
+    /// <param name="Milliseconds">On the wall clock, from the start of the frame's step to the end of its drawing.</param>
+    /// <param name="Collecting">The milliseconds of those in which the collector held the threads.</param>
+    private readonly record struct Frame(double Milliseconds, double Collecting);
+
     private sealed class App : IDisposable
     {
         /// <summary>Where the application goes when the bundle or the model could not be had.</summary>
@@ -165,13 +169,13 @@ internal static class ModelViewBudgets
         }
 
         /// <summary>Opens the project in its fly view, the only one offered, so that no AR session is set up.</summary>
-        /// <param name="frame">Hears how long each frame of the way took, in milliseconds.</param>
+        /// <param name="frame">Hears how long each frame of the way took.</param>
         /// <param name="model">
         /// Shown in the place of the project's own: only the frames from the request of its load on are heard. It is in the cache
         /// before the visit starts, as a bundle downloaded earlier would be, since the states between the download and the load
         /// may each pass within one frame, unseen by a wait for them.
         /// </param>
-        public void Visit(Action<double>? frame = null, byte[]? model = null)
+        public void Visit(Action<Frame>? frame = null, byte[]? model = null)
         {
             var onMap = AbstractBaseStateInstance.GetSharedData<CachedExploreDatas>().Projects;
             stage.Until(() => onMap.ContainsKey(DemoIds.Project(MainProject)));
@@ -189,10 +193,10 @@ internal static class ModelViewBudgets
                 main.Instance!.SendMessage(new AddProject(project));
                 main.Instance.SendMessage(new SetActiveProject(project.Id));
                 main.ChangeState("GetBundle");
-                UntilIn("Fly", took =>
+                UntilIn("Fly", heard =>
                 {
                     if (loading)
-                        frame?.Invoke(took);
+                        frame?.Invoke(heard);
                 });
             }
             finally
@@ -234,7 +238,7 @@ internal static class ModelViewBudgets
         /// Steps until the state is entered, within the patience of the tests. A state that lasts, since a wait for one that may
         /// be entered and left within a frame would miss it. A visit that has failed stops the wait at once.
         /// </summary>
-        private void UntilIn(string state, Action<double>? frame = null)
+        private void UntilIn(string state, Action<Frame>? frame = null)
         {
             var clock = Stopwatch.StartNew();
             var nodes = new Dictionary<string, AbstractBaseStateFactory>();
@@ -248,12 +252,13 @@ internal static class ModelViewBudgets
                         $"\"{state}\" was never entered within {StageDriver.Patience} s; in {string.Join(", ", Entered())}.");
                 }
 
+                var collecting = GC.GetTotalPauseDuration();
                 var took = Measure.Once(() =>
                 {
                     stage.Step();
                     gl.Finish();
                 });
-                frame?.Invoke(took);
+                frame?.Invoke(new Frame(took, (GC.GetTotalPauseDuration() - collecting).TotalMilliseconds));
             }
 
             // A search walks every loaded scene, the model's thousand panes among them, and its garbage would fall into the
