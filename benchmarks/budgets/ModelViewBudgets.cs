@@ -69,15 +69,20 @@ internal static class ModelViewBudgets
 
     /// <summary>
     /// A site of 1,270 m by 1,270 m and 50 m high, whose glass grid takes 98,304 cells, loaded with 1,000 panes of glass and
-    /// with one: the longest frame of each, from the file's arrival to the view. The grid is the same, so the panes' own cost
-    /// is what differs. Each visit starts on a collected heap: else the garbage of the visit before decides whether a
-    /// collection falls into this one's frames, and the one-pane side reads either its first view or such a collection.
+    /// with one: the longest frame of each, from the file's arrival to the view, less the collector's pauses. The grid is the
+    /// same, so the panes' own cost is what differs: on both sides the longest frame is then the first view, which draws the
+    /// panes. The grid's cells are as many objects, and the first collection after they are made holds a frame about 15 ms:
+    /// longer than one pane's first view, so that the one-pane side read that collection whenever it fell among the frames
+    /// heard, and the ratio moved with the heap rather than with the panes. Each visit starts on a collected heap, and the
+    /// median of the pairs' ratios decides. Sound, it reads about 3.3 (2.2 where the machine draws quickly); with the panes'
+    /// cost doubled, 2,000 panes on the same grid, about 5 (3.5); with each pane filed by a search of every cell, about 13.
+    /// What the panes' garbage costs in collections is left to the loading popup's and the visits' budgets.
     /// </summary>
     [Budget("Model view: longest frame loading 1,000 panes of glass over 98,304 cells, against one pane")]
     public static Result GlassPanes()
     {
         using var app = new App();
-        return Measure.InPairs(() => Longest(1000), () => Longest(1), limit: 3, pairs: 9);
+        return Measure.InPairs(() => Longest(1000), () => Longest(1), limit: 4, pairs: 15);
 
         double Longest(int panes)
         {
