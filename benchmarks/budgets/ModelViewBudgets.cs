@@ -63,25 +63,31 @@ internal static class ModelViewBudgets
         using var app = new App();
         var popup = AbstractBaseStateInstance.GetSharedData<SharedPopups>().LoadingUI!;
         var longest = 0.0;
-        app.Visit(frame => longest = popup.IsOpened(includeTransition: true) ? Math.Max(longest, frame) : longest);
+        app.Visit(frame => longest = popup.IsOpened(includeTransition: true) ? Math.Max(longest, frame.Milliseconds) : longest);
         return Result.Absolute(longest, limit: 100);
     }
 
     /// <summary>
     /// A site of 1,270 m by 1,270 m and 50 m high, whose glass grid takes 98,304 cells, loaded with 1,000 panes of glass and
-    /// with one: the longest frame of each, from the file's arrival to the view. The grid is the same, so the panes' own cost
-    /// is what differs.
+    /// with one: the longest frame of each, from the file's arrival to the view, less the collector's pauses. The grid is the
+    /// same, so the panes' own cost is what differs: on both sides the longest frame is then the first view, which draws the
+    /// panes. The grid's cells are as many objects, and the first collection after they are made holds a frame about 15 ms:
+    /// longer than one pane's first view, so that the one-pane side read that collection whenever it fell among the frames
+    /// heard, and the ratio moved with the heap rather than with the panes. Each visit starts on a collected heap, and the
+    /// median of the pairs' ratios decides. Sound, it reads about 3.3 (2.2 where the machine draws quickly); with the panes'
+    /// cost doubled, 2,000 panes on the same grid, about 5 (3.5); with each pane filed by a search of every cell, about 13.
+    /// What the panes' garbage costs in collections is left to the loading popup's and the visits' budgets.
     /// </summary>
     [Budget("Model view: longest frame loading 1,000 panes of glass over 98,304 cells, against one pane")]
     public static Result GlassPanes()
     {
         using var app = new App();
-        return Measure.Against(() => Longest(1000), () => Longest(1), limit: 3);
+        return Measure.InPairs(() => Longest(1000), () => Longest(1), limit: 4, pairs: 15);
 
         double Longest(int panes)
         {
             var longest = 0.0;
-            app.Visit(frame => longest = Math.Max(longest, frame), Site(panes));
+            app.Visit(frame => longest = Math.Max(longest, frame.Milliseconds - frame.Collecting), Site(panes));
             app.Leave();
             return longest;
         }
@@ -131,6 +137,10 @@ internal static class ModelViewBudgets
         return process.WorkingSet64 / 1e6;
     }
 
+    /// <param name="Milliseconds">On the wall clock, from the start of the frame's step to the end of its drawing.</param>
+    /// <param name="Collecting">The milliseconds of those in which the collector held the threads.</param>
+    private readonly record struct Frame(double Milliseconds, double Collecting);
+
     private sealed class App : IDisposable
     {
         /// <summary>Where the application goes when the bundle or the model could not be had.</summary>
@@ -164,13 +174,13 @@ internal static class ModelViewBudgets
         }
 
         /// <summary>Opens the project in its fly view, the only one offered, so that no AR session is set up.</summary>
-        /// <param name="frame">Hears how long each frame of the way took, in milliseconds.</param>
+        /// <param name="frame">Hears how long each frame of the way took.</param>
         /// <param name="model">
         /// Shown in the place of the project's own: only the frames from the request of its load on are heard. It is in the cache
         /// before the visit starts, as a bundle downloaded earlier would be, since the states between the download and the load
         /// may each pass within one frame, unseen by a wait for them.
         /// </param>
-        public void Visit(Action<double>? frame = null, byte[]? model = null)
+        public void Visit(Action<Frame>? frame = null, byte[]? model = null)
         {
             var onMap = AbstractBaseStateInstance.GetSharedData<CachedExploreDatas>().Projects;
             stage.Until(() => onMap.ContainsKey(DemoIds.Project(MainProject)));
@@ -188,10 +198,10 @@ internal static class ModelViewBudgets
                 main.Instance!.SendMessage(new AddProject(project));
                 main.Instance.SendMessage(new SetActiveProject(project.Id));
                 main.ChangeState("GetBundle");
-                UntilIn("Fly", took =>
+                UntilIn("Fly", heard =>
                 {
                     if (loading)
-                        frame?.Invoke(took);
+                        frame?.Invoke(heard);
                 });
             }
             finally
@@ -233,7 +243,7 @@ internal static class ModelViewBudgets
         /// Steps until the state is entered, within the patience of the tests. A state that lasts, since a wait for one that may
         /// be entered and left within a frame would miss it. A visit that has failed stops the wait at once.
         /// </summary>
-        private void UntilIn(string state, Action<double>? frame = null)
+        private void UntilIn(string state, Action<Frame>? frame = null)
         {
             var clock = Stopwatch.StartNew();
             var nodes = new Dictionary<string, AbstractBaseStateFactory>();
@@ -247,12 +257,13 @@ internal static class ModelViewBudgets
                         $"\"{state}\" was never entered within {StageDriver.Patience} s; in {string.Join(", ", Entered())}.");
                 }
 
+                var collecting = GC.GetTotalPauseDuration();
                 var took = Measure.Once(() =>
                 {
                     stage.Step();
                     gl.Finish();
                 });
-                frame?.Invoke(took);
+                frame?.Invoke(new Frame(took, (GC.GetTotalPauseDuration() - collecting).TotalMilliseconds));
             }
 
             // A search walks every loaded scene, the model's thousand panes among them, and its garbage would fall into the

@@ -27,7 +27,11 @@ internal static class Measure
     /// pairs, in turns of which goes first. The ratio is the median of the pairs' ratios, for the given number of pairs; the
     /// figure and the baseline printed beside it are the medians of each side.
     /// </summary>
-    public static Result InPairs(Action subject, Action baseline, double limit, int pairs)
+    public static Result InPairs(Action subject, Action baseline, double limit, int pairs) =>
+        InPairs(() => Once(subject), () => Once(baseline), limit, pairs);
+
+    /// <summary>For runs that time themselves, in milliseconds.</summary>
+    public static Result InPairs(Func<double> subject, Func<double> baseline, double limit, int pairs)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < warmUp)
@@ -48,11 +52,11 @@ internal static class Measure
 
         return new Result(Median(subjects), Median(baselines), limit) { PairedRatio = Median(ratios) };
 
-        static double Collected(Action work)
+        static double Collected(Func<double> run)
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            return Once(work);
+            return run();
         }
 
         static double Median(double[] values) => values.Order().ElementAt(values.Length / 2);
